@@ -9,7 +9,16 @@ public static class Easing
 
     public static float Evaluate(Ease ease, float t)
     {
-        t = Math.Clamp(t, 0, 1);
+        if (t <= 0)
+        {
+            return 0;
+        }
+
+        if (t >= 1)
+        {
+            return 1;
+        }
+
         return ease switch
         {
             Ease.Linear => t,
@@ -24,9 +33,7 @@ public static class Easing
             Ease.OutBounce => OutBounce(t),
             Ease.InOutBounce => t < 0.5f ? (1 - OutBounce(1 - (2 * t))) / 2 : (1 + OutBounce((2 * t) - 1)) / 2,
             Ease.OutBack => 1 + ((BackOvershoot + 1) * Cube(t - 1)) + (BackOvershoot * Square(t - 1)),
-            Ease.OutElastic => t is 0 or 1
-                ? t
-                : (MathF.Pow(2, -10 * t) * MathF.Sin(((t * 10) - 0.75f) * ElasticPeriod)) + 1,
+            Ease.OutElastic => (MathF.Pow(2, -10 * t) * MathF.Sin(((t * 10) - 0.75f) * ElasticPeriod)) + 1,
             _ => throw new ArgumentOutOfRangeException(nameof(ease), ease, null),
         };
     }

@@ -54,14 +54,14 @@ public sealed class TweenRunner
         }
     }
 
-    /// <summary>Kills every tween whose target is <paramref name="target"/>; returns how many.</summary>
+    /// <summary>Kills every tween of <paramref name="target"/> (or of its object's components); returns how many.</summary>
     public int KillAll(object target, bool complete = false)
     {
         var killed = 0;
         for (var i = 0; i < tweens.Count; i++)
         {
             var tween = tweens[i];
-            if (tween.IsActive && ReferenceEquals(tween.Target, target))
+            if (tween.IsActive && tween.BelongsTo(target))
             {
                 tween.Kill(complete);
                 killed++;

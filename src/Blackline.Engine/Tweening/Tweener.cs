@@ -17,7 +17,7 @@ public abstract class Tweener
         Ease = ease;
     }
 
-    /// <summary>The object the tween belongs to, for killing all tweens of one object.</summary>
+    /// <summary>The object the tween belongs to: killing its tweens finds it, and the tween ends when it is destroyed.</summary>
     public object? Target { get; private set; }
 
     public float Duration { get; }
@@ -117,6 +117,13 @@ public abstract class Tweener
             return false;
         }
 
+        if (Target is EngineObject { IsDestroyed: true })
+        {
+            // The object is gone; writing into it would only keep it alive.
+            IsActive = false;
+            return false;
+        }
+
         if (delayLeft > 0)
         {
             delayLeft -= deltaTime;
@@ -158,6 +165,13 @@ public abstract class Tweener
     /// <summary>Writes the value at an eased progress (0 start, 1 end; may overshoot).</summary>
     protected abstract void Apply(float easedProgress);
 
+    /// <summary>Writes exactly the end value, or the start value when the last loop ran backwards.</summary>
+    protected abstract void ApplyEnd(bool atStart);
+
+    /// <summary>True when the tween belongs to <paramref name="target"/> or to a component of that object.</summary>
+    internal bool BelongsTo(object target) =>
+        ReferenceEquals(Target, target) || (Target is Component component && ReferenceEquals(component.GameObject, target));
+
     private void StartIfNeeded()
     {
         if (!started)
@@ -183,7 +197,7 @@ public abstract class Tweener
 
     private void Finish()
     {
-        Apply(Easing.Evaluate(Ease, Progress(1)));
+        ApplyEnd(atStart: Progress(1) == 0);
         CompletedLoops = Loops < 0 ? CompletedLoops + 1 : Loops;
         IsActive = false;
         IsComplete = true;

@@ -25,4 +25,6 @@ public sealed class ValueTweener<T> : Tweener
     protected override void Begin() => StartValue = getter();
 
     protected override void Apply(float easedProgress) => setter(interpolate(StartValue, EndValue, easedProgress));
+
+    protected override void ApplyEnd(bool atStart) => setter(atStart ? StartValue : EndValue);
 }

@@ -8,12 +8,14 @@ public class EasingTests
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void Every_ease_starts_at_zero_and_ends_at_one(Ease ease)
+    public void Every_ease_starts_at_zero_and_ends_at_one_without_a_jump(Ease ease)
     {
-        Assert.Equal(0, Easing.Evaluate(ease, 0), 5);
-        Assert.Equal(1, Easing.Evaluate(ease, 1), 5);
-        Assert.Equal(0, Easing.Evaluate(ease, -0.5f), 5);
-        Assert.Equal(1, Easing.Evaluate(ease, 1.5f), 5);
+        Assert.Equal(0, Easing.Evaluate(ease, 0));
+        Assert.Equal(1, Easing.Evaluate(ease, 1));
+        Assert.Equal(0, Easing.Evaluate(ease, 1e-4f), 2);
+        Assert.Equal(1, Easing.Evaluate(ease, 1 - 1e-4f), 2);
+        Assert.Equal(0, Easing.Evaluate(ease, -0.5f));
+        Assert.Equal(1, Easing.Evaluate(ease, 1.5f));
     }
 
     [Theory]
