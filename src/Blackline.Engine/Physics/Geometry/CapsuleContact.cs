@@ -10,31 +10,33 @@ internal static class CapsuleContact
 {
     /// <param name="reach">Largest separation still reported, so resting contacts count as touching.</param>
     /// <param name="normal">Unit direction from the shape towards the capsule.</param>
-    public static bool Find(Vector3 a, Vector3 b, float radius, in WorldShape shape, float reach, out Vector3 normal, out float separation)
+    /// <param name="point">Where the contact lies on the shape's surface.</param>
+    public static bool Find(Vector3 a, Vector3 b, float radius, in WorldShape shape, float reach, out Vector3 normal, out float separation, out Vector3 point)
     {
         switch (shape.Kind)
         {
             case ShapeKind.Sphere:
                 var onAxis = ClosestPoints.OnSegment(shape.Center, a, b, out _);
-                return FromPoints(onAxis, shape.Center, radius + shape.Radius, reach, out normal, out separation);
+                return FromPoints(onAxis, shape.Center, radius, shape.Radius, reach, out normal, out separation, out point);
             case ShapeKind.Capsule:
                 ClosestPoints.SegmentSegment(a, b, shape.PointA, shape.PointB, out var mine, out var theirs);
-                return FromPoints(mine, theirs, radius + shape.Radius, reach, out normal, out separation);
+                return FromPoints(mine, theirs, radius, shape.Radius, reach, out normal, out separation, out point);
             default:
-                return Box(a, b, radius, shape, reach, out normal, out separation);
+                return Box(a, b, radius, shape, reach, out normal, out separation, out point);
         }
     }
 
-    private static bool FromPoints(Vector3 mine, Vector3 theirs, float radii, float reach, out Vector3 normal, out float separation)
+    private static bool FromPoints(Vector3 mine, Vector3 theirs, float radius, float otherRadius, float reach, out Vector3 normal, out float separation, out Vector3 point)
     {
         var delta = mine - theirs;
         var distance = delta.Length();
-        separation = distance - radii;
+        separation = distance - radius - otherRadius;
         normal = distance > 1e-6f ? delta / distance : Vector3.UnitY;
+        point = theirs + (normal * otherRadius);
         return separation <= reach;
     }
 
-    private static bool Box(Vector3 a, Vector3 b, float radius, in WorldShape box, float reach, out Vector3 normal, out float separation)
+    private static bool Box(Vector3 a, Vector3 b, float radius, in WorldShape box, float reach, out Vector3 normal, out float separation, out Vector3 point)
     {
         var la = box.ToBoxLocal(a);
         var lb = box.ToBoxLocal(b);
@@ -45,6 +47,7 @@ internal static class CapsuleContact
         {
             normal = default;
             separation = 0f;
+            point = default;
             return false;
         }
 
@@ -53,6 +56,7 @@ internal static class CapsuleContact
             var distance = MathF.Sqrt(squared);
             normal = box.DirectionFromBoxLocal((onSegment - onBox) / distance);
             separation = distance - radius;
+            point = box.FromBoxLocal(onBox);
             return true;
         }
 
@@ -64,6 +68,7 @@ internal static class CapsuleContact
         Deepest(MathF.Min(la.Z, lb.Z), MathF.Max(la.Z, lb.Z), h.Z, Vector3.UnitZ, ref best, ref local);
         normal = box.DirectionFromBoxLocal(local);
         separation = -(best + radius);
+        point = box.FromBoxLocal(Vector3.Dot(la, local) < Vector3.Dot(lb, local) ? la : lb) - (normal * radius);
         return true;
     }
 

@@ -57,12 +57,13 @@ internal sealed class AabbTree
     }
 
     /// <param name="direction">Unit direction.</param>
-    public void RayCast<T>(Vector3 origin, Vector3 direction, float maxDistance, ref T visitor)
+    /// <returns>The reach left when the search ended: the nearest hit's distance after a hit.</returns>
+    public float RayCast<T>(Vector3 origin, Vector3 direction, float maxDistance, ref T visitor)
         where T : struct, IRayVisitor
     {
         if (_root == Null)
         {
-            return;
+            return maxDistance;
         }
 
         var inverse = new Vector3(Inverse(direction.X), Inverse(direction.Y), Inverse(direction.Z));
@@ -70,7 +71,7 @@ internal sealed class AabbTree
         Span<float> entries = stackalloc float[StackSize];
         if (!_nodes[_root].Box.RayHits(origin, inverse, maxDistance, out var rootEntry))
         {
-            return;
+            return maxDistance;
         }
 
         var top = 0;
@@ -114,6 +115,8 @@ internal sealed class AabbTree
                 entries[top++] = t2;
             }
         }
+
+        return maxDistance;
     }
 
     public void Query<T>(in Aabb box, ref T visitor)
