@@ -116,7 +116,7 @@ public sealed class NavGrid
         for (var s = first; s < end; s++)
         {
             var gap = MathF.Abs(HeightAt(s, point.X, point.Z) - point.Y);
-            if (gap <= bestGap)
+            if (gap < bestGap || (best < 0 && gap <= maxVertical))
             {
                 best = s;
                 bestGap = gap;
@@ -181,12 +181,18 @@ public sealed class NavGrid
             return;
         }
 
-        // Keep the sampled point a hair inside the cell so it maps back to the same column.
-        var inset = CellSize * 1e-3f;
-        var minX = Origin.X + (cx * CellSize) + inset;
-        var minZ = Origin.Y + (cz * CellSize) + inset;
-        var x = Math.Clamp(point.X, minX, minX + CellSize - (2 * inset));
-        var z = Math.Clamp(point.Z, minZ, minZ + CellSize - (2 * inset));
+        // A point outside the cell is brought a hair inside its edge, so it maps back to the same column.
+        var x = point.X;
+        var z = point.Z;
+        if (!TryCell(x, z, out var ox, out var oz) || ox != cx || oz != cz)
+        {
+            var inset = CellSize * 1e-3f;
+            var minX = Origin.X + (cx * CellSize) + inset;
+            var minZ = Origin.Y + (cz * CellSize) + inset;
+            x = Math.Clamp(x, minX, minX + CellSize - (2 * inset));
+            z = Math.Clamp(z, minZ, minZ + CellSize - (2 * inset));
+        }
+
         for (var s = first; s < end; s++)
         {
             if (onlyRegion >= 0 && region[s] != onlyRegion)
@@ -196,7 +202,7 @@ public sealed class NavGrid
 
             var candidate = new Vector3(x, HeightAt(s, x, z), z);
             var distance = Vector3.Distance(candidate, point);
-            if (distance <= bestDistance)
+            if (distance < bestDistance || (span < 0 && distance <= bestDistance))
             {
                 bestDistance = distance;
                 nearest = candidate;

@@ -30,13 +30,16 @@ internal static class NavSurfaceWalk
             var borderZ = sz > 0 ? iz + 1 : iz;
             var tx = sx != 0 ? (borderX - p.X) / d.X : float.PositiveInfinity;
             var tz = sz != 0 ? (borderZ - p.Y) / d.Y : float.PositiveInfinity;
-            if (tx >= 1f && tz >= 1f)
+            // A point on a border belongs to the cell above it, as floor() places it.
+            var crossX = sx > 0 ? tx <= 1f : sx < 0 && tx < 1f;
+            var crossZ = sz > 0 ? tz <= 1f : sz < 0 && tz < 1f;
+            if (!crossX && !crossZ)
             {
                 p = t;
                 break;
             }
 
-            var alongX = tx <= tz;
+            var alongX = crossX && (!crossZ || tx <= tz);
             var next = grid.Neighbour(span, alongX ? (sx > 0 ? 0 : 2) : (sz > 0 ? 1 : 3));
             p += d * (alongX ? tx : tz);
             if (next >= 0)
