@@ -1,32 +1,21 @@
 using System.Runtime.CompilerServices;
 
+using Blackline.Engine.Randomness;
+
 namespace Blackline.Engine.Audio.Synthesis;
 
-/// <summary>Seeded noise, so that a clip built twice is the same sample for sample.</summary>
-public struct NoiseGenerator
+/// <summary>Seeded noise from the engine's random source, so that a clip built twice is the same sample for
+/// sample on every machine.</summary>
+public sealed class NoiseGenerator
 {
-    private uint state;
+    private readonly RandomSource random;
     private float pink0, pink1, pink2, pink3, pink4, pink5, pink6;
     private float brown;
 
-    public NoiseGenerator(uint seed)
-    {
-        // Spread nearby seeds apart; xorshift must never hold zero.
-        state = Mix(seed + 0x9E3779B9u);
-        if (state == 0)
-        {
-            state = 0x6D2B79F5u;
-        }
-    }
+    public NoiseGenerator(ulong seed) => random = new RandomSource(seed);
 
     /// <summary>Uniform in [0, 1).</summary>
-    public float NextFloat()
-    {
-        state ^= state << 13;
-        state ^= state >> 17;
-        state ^= state << 5;
-        return (state >> 8) * (1f / 16777216f);
-    }
+    public float NextFloat() => (random.NextUInt64() >> 40) * (1f / 16777216f);
 
     public float Range(float min, float max) => min + ((max - min) * NextFloat());
 
@@ -62,15 +51,5 @@ public struct NoiseGenerator
         {
             destination[i] += Next(color) * gain;
         }
-    }
-
-    private static uint Mix(uint x)
-    {
-        x ^= x >> 16;
-        x *= 0x7FEB352Du;
-        x ^= x >> 15;
-        x *= 0x846CA68Bu;
-        x ^= x >> 16;
-        return x;
     }
 }
