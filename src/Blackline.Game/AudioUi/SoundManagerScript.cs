@@ -91,8 +91,9 @@ public sealed class SoundManagerScript : Component
         {
             musicSource.Clip = clip;
             musicSource.Volume = volume;
-            musicSource.Play();
+            // Looping is set before playing: changing it on a playing source restarts the voice.
             musicSource.Loop = loop;
+            musicSource.Play();
         }
 
         if (musicID == 1)
@@ -144,7 +145,7 @@ public sealed class SoundManagerScript : Component
     /// <summary>A bark now and then in gameplay scenes, never over another one-shot.</summary>
     public void TriggerDogSFX()
     {
-        if (!isSound || soundSource is null || soundSource.IsPlaying || SceneManager.ActiveScene.Name == MainMenuScene)
+        if (!isSound || soundSource is null || soundSource.IsPlaying || soundSource.OneShotsPlaying > 0 || SceneManager.ActiveScene.Name == MainMenuScene)
         {
             return;
         }
