@@ -97,6 +97,8 @@ public sealed class InputState
             controls.Set(i, value != 0);
         }
 
+        Virtual.EndFrame();
+
         pointerButtons.BeginFrame();
         keys.BeginFrame();
         Array.Clear(keyRepeats);
