@@ -28,6 +28,9 @@ public sealed class InputFrame
 
     public Vector2 PointerPosition { get; set; }
 
+    /// <summary>False while no pointer is over the window (mouse outside it).</summary>
+    public bool HasPointer { get; set; } = true;
+
     /// <summary>Wheel notches this frame, positive away from the user.</summary>
     public float WheelDelta { get; set; }
 
@@ -97,6 +100,7 @@ public sealed class InputFrame
         WheelDelta = 0;
         TypedCount = 0;
         IsFocused = true;
+        HasPointer = true;
     }
 
     private void EnsureSize()

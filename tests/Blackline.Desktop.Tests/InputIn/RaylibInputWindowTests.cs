@@ -64,7 +64,7 @@ public class RaylibInputWindowTests
         }
 
         Assert.Equal("whi", typed.ToString());
-        Assert.Superset(new HashSet<string> { "forward", "pause", "escape", "fire", "pointer" }, seen);
+        Assert.Superset(new HashSet<string> { "forward", "pause", "escape", "fire", "pointer", "over" }, seen);
         Assert.False(closedByEsc);
         Assert.Equal(10f, lookedWhileCaptured, 3);
     }
@@ -89,6 +89,11 @@ public class RaylibInputWindowTests
         if (input.GetButton(InputNames.Fire1))
         {
             seen.Add("fire");
+        }
+
+        if (input.HasPointer)
+        {
+            seen.Add("over");
         }
 
         if (input.GetPointerButtonDown(PointerButton.Left))
