@@ -63,8 +63,6 @@ public sealed class InputFrame
     /// <summary>Marks a button held this frame (also for a press and release that both fell inside it).</summary>
     public void Hold(string name) => AddAxis(name, 1);
 
-    public void Hold(int control) => AddAxis(control, 1);
-
     public void HoldPointerButton(PointerButton button) => PointerButtons[(int)button] = true;
 
     public void HoldKey(NavigationKey key) => Keys[(int)key] = true;
