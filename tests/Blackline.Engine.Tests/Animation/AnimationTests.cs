@@ -181,6 +181,31 @@ public class AnimationTests
         Assert.Throws<KeyNotFoundException>(() => animation["close"]);
     }
 
+    [Fact]
+    public void Copies_from_a_template_play_their_clips_apart()
+    {
+        var t = new TestWorld(frameStep: Frame);
+        LegacyAnimation first;
+        LegacyAnimation second;
+        using (t.Enter())
+        {
+            var template = Template.Create("gun");
+            var animation = template.AddComponent<LegacyAnimation>();
+            animation.AddClip(new AnimationClip("fire", 0.5f)).Speed = 2f;
+            animation.PlayAutomatically = false;
+            first = EngineObject.Instantiate(template).GetComponent<LegacyAnimation>()!;
+            second = EngineObject.Instantiate(template).GetComponent<LegacyAnimation>()!;
+        }
+
+        first.Play("fire");
+        t.Step(5);
+
+        Assert.True(first.IsPlaying("fire"));
+        Assert.False(second.IsPlaying());
+        Assert.Equal(2f, second["fire"].Speed);
+        Assert.Equal(0f, second["fire"].Time);
+    }
+
     private static (LegacyAnimation Animation, EventJournal Journal) Rig(TestWorld t, params AnimationClip[] clips)
     {
         using var scope = t.Enter();
