@@ -1,0 +1,27 @@
+using System.Diagnostics;
+using Blackline.Desktop.CommandLine;
+using Blackline.Engine.Hosting;
+
+namespace Blackline.Desktop.Hosting;
+
+/// <summary>Runs the game without a window through the engine's headless host, until a limit or the game quits.</summary>
+internal static class HeadlessRun
+{
+    public static int Run(DesktopOptions options, HeadlessHost host, RunSummary summary)
+    {
+        var limits = new RunLimits(options.Frames, options.Seconds);
+        var wall = Stopwatch.StartNew();
+        try
+        {
+            host.RunUntil(() => limits.Reached(host.World, host.Frames), int.MaxValue);
+        }
+        finally
+        {
+            host.Shutdown();
+            summary.Set("frames", host.Frames);
+            summary.Set("wallSeconds", Math.Round(wall.Elapsed.TotalSeconds, 3));
+        }
+
+        return 0;
+    }
+}
