@@ -1,0 +1,7 @@
+namespace Blackline.Engine;
+
+public enum Space
+{
+    World,
+    Self,
+}

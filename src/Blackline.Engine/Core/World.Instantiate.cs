@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace Blackline.Engine;
+
+public sealed partial class World
+{
+    /// <summary>
+    /// Copies an object tree (a template or a live object) into the active scene. Hooks of the copy run once the
+    /// whole tree is in place, so its references are already wired when the first Awake runs.
+    /// </summary>
+    internal GameObject Instantiate(GameObject original, Vector3? position, Quaternion? rotation, Transform? parent, bool placeInWorld)
+    {
+        if (original.IsDestroyed)
+        {
+            throw new ArgumentException($"'{original.Name}' is destroyed and cannot be copied.", nameof(original));
+        }
+
+        using var scope = Enter();
+        BeginDeferral();
+        try
+        {
+            var scene = parent?.GameObject.Scene ?? SceneForNewObjects;
+            var copy = ObjectCopier.Copy(this, original, scene);
+            if (parent is not null)
+            {
+                copy.Transform.SetParent(parent, placeInWorld && position is null);
+            }
+
+            if (position is { } p)
+            {
+                copy.Transform.Position = p;
+            }
+
+            if (rotation is { } r)
+            {
+                copy.Transform.Rotation = r;
+            }
+
+            return copy;
+        }
+        finally
+        {
+            EndDeferral();
+        }
+    }
+}

@@ -1,0 +1,16 @@
+using Blackline.Engine.Scenes;
+using Blackline.Engine.Storage;
+
+namespace Blackline.Engine;
+
+public sealed class WorldOptions
+{
+    /// <summary>Fixes every random draw of the run; null draws a seed from the host.</summary>
+    public ulong? Seed { get; init; }
+
+    public IPreferenceStore? Prefs { get; init; }
+
+    public ILog? Log { get; init; }
+
+    public SceneCatalogue? Catalogue { get; init; }
+}

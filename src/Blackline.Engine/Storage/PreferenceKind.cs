@@ -1,0 +1,8 @@
+namespace Blackline.Engine.Storage;
+
+public enum PreferenceKind
+{
+    Int,
+    Float,
+    String,
+}

@@ -1,0 +1,89 @@
+namespace Blackline.Engine.Timing;
+
+/// <summary>
+/// Calls operations by name after a delay of game time, once or repeating. A call keeps its schedule while its
+/// object is inactive and ends with its component's destruction or a cancel.
+/// </summary>
+internal sealed class CallScheduler(World world)
+{
+    private const double Epsilon = 1e-9;
+    private readonly List<ScheduledCall> _calls = [];
+    private bool _anyCancelled;
+
+    public void Add(Component owner, string method, float delay, float rate)
+    {
+        var target = world.Messages.FindParameterless(owner.GetType(), method)
+            ?? throw new InvalidOperationException($"{owner.GetType().Name} has no operation '{method}' to schedule.");
+        _calls.Add(new ScheduledCall(owner, method, target, world.Time.GameTimeAsDouble + Math.Max(0f, delay), rate));
+    }
+
+    public void Cancel(Component owner, string? method)
+    {
+        foreach (var call in _calls)
+        {
+            if (call.Owner == owner && (method is null || call.Method == method))
+            {
+                call.Cancelled = true;
+                _anyCancelled = true;
+            }
+        }
+    }
+
+    public bool IsScheduled(Component owner, string? method)
+    {
+        foreach (var call in _calls)
+        {
+            if (!call.Cancelled && call.Owner == owner && (method is null || call.Method == method))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Makes every call that is due; a repeating call fires at most once per frame.</summary>
+    public void Run()
+    {
+        var now = world.Time.GameTimeAsDouble;
+        var count = _calls.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var call = _calls[i];
+            if (call.Cancelled)
+            {
+                continue;
+            }
+
+            if (call.Owner.IsDestroyed)
+            {
+                call.Cancelled = true;
+                _anyCancelled = true;
+                continue;
+            }
+
+            if (now + Epsilon < call.Due)
+            {
+                continue;
+            }
+
+            if (call.Rate > 0)
+            {
+                call.Due += call.Rate;
+            }
+            else
+            {
+                call.Cancelled = true;
+                _anyCancelled = true;
+            }
+
+            world.CallSafely(call.Owner, call.Target, null, call.Method);
+        }
+
+        if (_anyCancelled)
+        {
+            _calls.RemoveAll(c => c.Cancelled);
+            _anyCancelled = false;
+        }
+    }
+}

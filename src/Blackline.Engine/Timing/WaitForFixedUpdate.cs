@@ -1,0 +1,9 @@
+namespace Blackline.Engine.Timing;
+
+/// <summary>Waits for the end of the next physics step.</summary>
+public sealed class WaitForFixedUpdate : YieldInstruction
+{
+    public static readonly WaitForFixedUpdate Instance = new();
+
+    internal override WaitKind Kind => WaitKind.FixedStep;
+}

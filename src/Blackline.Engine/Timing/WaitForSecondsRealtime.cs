@@ -1,0 +1,9 @@
+namespace Blackline.Engine.Timing;
+
+/// <summary>Waits seconds of real time, whatever the time scale.</summary>
+public sealed class WaitForSecondsRealtime(float seconds) : YieldInstruction
+{
+    public float Seconds { get; } = seconds;
+
+    internal override WaitKind Kind => WaitKind.RealSeconds;
+}
