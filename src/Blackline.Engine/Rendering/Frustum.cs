@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace Blackline.Desktop.Rendering;
+namespace Blackline.Engine.Rendering;
 
 /// <summary>The six planes of a view-projection (row-vector, OpenGL clip space); normals point inwards.</summary>
-internal readonly struct Frustum
+public readonly struct Frustum
 {
     private readonly Plane _left;
     private readonly Plane _right;

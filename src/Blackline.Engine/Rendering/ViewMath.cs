@@ -1,13 +1,13 @@
 using System.Numerics;
 
-namespace Blackline.Desktop.Rendering;
+namespace Blackline.Engine.Rendering;
 
 /// <summary>
 /// Camera matrices in System.Numerics' row-vector convention. The engine is left-handed (+Z forward);
 /// OpenGL's eye space looks down -Z, so the view flips Z, which mirrors the scene once: triangles keep their
-/// on-screen winding and the uploader reverses them to match OpenGL's counter-clockwise front faces.
+/// on-screen winding and the desktop uploader reverses them to match OpenGL's counter-clockwise front faces.
 /// </summary>
-internal static class ViewMath
+public static class ViewMath
 {
     private static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
