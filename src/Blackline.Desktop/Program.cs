@@ -1,6 +1,62 @@
+using Blackline.Content;
+using Blackline.Desktop.CommandLine;
+using Blackline.Desktop.Hosting;
+using Blackline.Engine;
+using Blackline.Engine.Scenes;
+using Blackline.Engine.Storage;
+
 namespace Blackline.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args)
+    {
+        var (options, error) = OptionParser.Parse(args);
+        if (error is not null)
+        {
+            Console.Error.WriteLine($"Blackline: {error}");
+            Console.Error.WriteLine(OptionParser.Usage);
+            return 2;
+        }
+
+        if (options.Help)
+        {
+            Console.WriteLine(OptionParser.Usage);
+            return 0;
+        }
+
+        var game = BlacklineGame.Definition();
+        var scene = options.Scene ?? game.FirstScene;
+        if (!game.Catalogue.Contains(scene))
+        {
+            Console.Error.WriteLine($"Blackline: unknown scene '{scene}'. Scenes: {string.Join(", ", game.Catalogue.Names.Order(StringComparer.Ordinal))}");
+            return 2;
+        }
+
+        var log = new ConsoleLog();
+        var world = new World(new WorldOptions
+        {
+            Seed = options.Seed,
+            Log = log,
+            Catalogue = game.Catalogue,
+            Prefs = new JsonFilePreferenceStore(options.PrefsPath ?? JsonFilePreferenceStore.DefaultPath(), log),
+        });
+        using (world.Enter())
+        {
+            game.Configure?.Invoke(world);
+            world.Scenes.LoadNow(scene, LoadSceneMode.Single);
+        }
+
+        var summary = new RunSummary();
+        var code = options.Headless ? HeadlessRun.Run(options, world, summary) : DesktopHost.Run(options, world, summary);
+        if (options.Json)
+        {
+            summary.Set("scene", world.Scenes.ActiveScene.Name);
+            summary.Set("simSeconds", Math.Round(world.Time.GameTimeAsDouble, 3));
+            summary.Set("seed", world.Random.Seed);
+            Console.WriteLine(summary.ToJson());
+        }
+
+        return code;
+    }
 }

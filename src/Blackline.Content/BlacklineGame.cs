@@ -1,0 +1,24 @@
+using Blackline.Content.Scenes;
+using Blackline.Engine.Hosting;
+using Blackline.Engine.Scenes;
+
+namespace Blackline.Content;
+
+/// <summary>The game as the hosts see it: every scene by name and the one it starts in.</summary>
+public static class BlacklineGame
+{
+    public const string FirstScene = RangeScene.Name;
+
+    public static SceneCatalogue Catalogue()
+    {
+        var catalogue = new SceneCatalogue();
+        catalogue.Register(RangeScene.Name, RangeScene.Build);
+        return catalogue;
+    }
+
+    public static GameDefinition Definition() => new()
+    {
+        Catalogue = Catalogue(),
+        FirstScene = FirstScene,
+    };
+}

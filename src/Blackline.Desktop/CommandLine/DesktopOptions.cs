@@ -1,0 +1,27 @@
+namespace Blackline.Desktop.CommandLine;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed class DesktopOptions
+{
+    public bool Headless { get; set; }
+
+    public int? Frames { get; set; }
+
+    public double? Seconds { get; set; }
+
+    public ulong? Seed { get; set; }
+
+    public string? PrefsPath { get; set; }
+
+    public string? Scene { get; set; }
+
+    public string? ScreenshotPath { get; set; }
+
+    public bool Json { get; set; }
+
+    public int Width { get; set; } = 1280;
+
+    public int Height { get; set; } = 720;
+
+    public bool Help { get; set; }
+}

@@ -1,0 +1,108 @@
+using System.Globalization;
+
+namespace Blackline.Desktop.CommandLine;
+
+internal static class OptionParser
+{
+    public const string Usage = """
+        Usage: Blackline.Desktop [options]
+          --headless            run without a window, as fast as possible
+          --frames N            stop after N frames
+          --seconds S           stop after S seconds of game time
+          --seed N              fix every random draw
+          --prefs FILE          keep the preference store in FILE
+          --scene NAME          start in scene NAME
+          --screenshot FILE     after --frames N (default 5), write the window to FILE (.png) and exit
+          --json                print a JSON summary on exit
+          --width W --height H  window size (default 1280x720)
+          --help                show this text
+        """;
+
+    /// <summary>Reads the arguments; the error is null on success.</summary>
+    public static (DesktopOptions Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new DesktopOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Next()
+            {
+                if (i + 1 >= args.Count)
+                {
+                    throw new FormatException($"{arg} needs a value");
+                }
+
+                return args[++i];
+            }
+
+            try
+            {
+                switch (arg)
+                {
+                    case "--headless":
+                        o.Headless = true;
+                        break;
+                    case "--frames":
+                        o.Frames = PositiveInt(arg, Next());
+                        break;
+                    case "--seconds":
+                        o.Seconds = double.Parse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture);
+                        if (o.Seconds <= 0 || !double.IsFinite(o.Seconds.Value))
+                        {
+                            throw new FormatException("--seconds needs a positive number");
+                        }
+
+                        break;
+                    case "--seed":
+                        o.Seed = ulong.Parse(Next(), NumberStyles.None, CultureInfo.InvariantCulture);
+                        break;
+                    case "--prefs":
+                        o.PrefsPath = Next();
+                        break;
+                    case "--scene":
+                        o.Scene = Next();
+                        break;
+                    case "--screenshot":
+                        o.ScreenshotPath = Next();
+                        if (!o.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                        {
+                            throw new FormatException("--screenshot needs a .png file name");
+                        }
+
+                        break;
+                    case "--json":
+                        o.Json = true;
+                        break;
+                    case "--width":
+                        o.Width = PositiveInt(arg, Next());
+                        break;
+                    case "--height":
+                        o.Height = PositiveInt(arg, Next());
+                        break;
+                    case "--help" or "-h":
+                        o.Help = true;
+                        break;
+                    default:
+                        return (o, $"unknown option '{arg}'");
+                }
+            }
+            catch (Exception e) when (e is FormatException or OverflowException)
+            {
+                return (o, e is OverflowException ? $"{arg}: value out of range" : e.Message.StartsWith("--", StringComparison.Ordinal) ? e.Message : $"{arg}: not a valid value");
+            }
+        }
+
+        if (o.ScreenshotPath is not null && o.Headless)
+        {
+            return (o, "--screenshot needs a window; drop --headless");
+        }
+
+        return (o, null);
+    }
+
+    private static int PositiveInt(string option, string text)
+    {
+        var value = int.Parse(text, NumberStyles.None, CultureInfo.InvariantCulture);
+        return value > 0 ? value : throw new FormatException($"{option} needs a positive whole number");
+    }
+}

@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using Blackline.Desktop.CommandLine;
+using Blackline.Desktop.Rendering;
+using Blackline.Engine;
+using Raylib_cs;
+
+namespace Blackline.Desktop.Hosting;
+
+/// <summary>Runs the game in a real window: real frame time, drawing, the screenshot option.</summary>
+internal static class DesktopHost
+{
+    private const int DefaultScreenshotFrames = 5;
+
+    public static int Run(DesktopOptions options, World world, RunSummary summary)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Width, options.Height, "Blackline");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
+        var limits = new RunLimits(frames, options.Seconds);
+        using ISceneDrawer drawer = new BoxSceneDrawer();
+        var wall = Stopwatch.StartNew();
+        var framesRun = 0;
+        var exitCode = 0;
+        try
+        {
+            while (!Raylib.WindowShouldClose() && !limits.Reached(world, framesRun))
+            {
+                ToggleFullscreenKeys();
+                world.Tick(Raylib.GetFrameTime());
+                framesRun++;
+                Raylib.BeginDrawing();
+                drawer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                if (options.ScreenshotPath is not null && framesRun == frames)
+                {
+                    exitCode = WriteScreenshot(options.ScreenshotPath);
+                }
+
+                Raylib.EndDrawing();
+            }
+        }
+        finally
+        {
+            world.Shutdown();
+            summary.Set("frames", framesRun);
+            summary.Set("wallSeconds", Math.Round(wall.Elapsed.TotalSeconds, 3));
+            Raylib.CloseWindow();
+        }
+
+        return exitCode;
+    }
+
+    private static void ToggleFullscreenKeys()
+    {
+        var altEnter = Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+    }
+
+    private static int WriteScreenshot(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            if (!Raylib.ExportImage(image, full))
+            {
+                Console.Error.WriteLine($"Could not write the screenshot to {full}.");
+                return 1;
+            }
+
+            return 0;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using System.Diagnostics;
+
+namespace Blackline.Desktop.Tests.Window;
+
+/// <summary>Starts the real desktop host, under Xvfb when there is no display.</summary>
+internal static class DesktopProcess
+{
+    public static string HostDll => Path.Combine(AppContext.BaseDirectory, "Blackline.Desktop.dll");
+
+    /// <summary>Runs the host with <paramref name="args"/> and a shell snippet beside it (xdotool), both under one X server.</summary>
+    public static (int ExitCode, string Stdout, string Stderr) Run(string args, string? alongside = null, int timeoutSeconds = 60)
+    {
+        var host = $"timeout {timeoutSeconds} dotnet \"{HostDll}\" {args}";
+        var script = alongside is null ? host : $"{host} & pid=$!; {alongside}; wait $pid";
+        var start = new ProcessStartInfo("xvfb-run")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", "bash", "-c", script })
+        {
+            start.ArgumentList.Add(a);
+        }
+
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(timeoutSeconds + 30)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The desktop host did not finish: {args}");
+        }
+
+        return (process.ExitCode, stdout.Result, stderr.Result);
+    }
+}

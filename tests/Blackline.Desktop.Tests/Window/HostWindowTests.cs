@@ -1,0 +1,46 @@
+namespace Blackline.Desktop.Tests.Window;
+
+public class HostWindowTests
+{
+    [Fact]
+    public void TheWindowShowsTheLiveSceneInTheScreenshot()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"blackline-host-{Guid.NewGuid():N}.png");
+        var prefs = Path.Combine(Path.GetTempPath(), $"blackline-prefs-{Guid.NewGuid():N}.json");
+        try
+        {
+            var (code, stdout, stderr) = DesktopProcess.Run($"--frames 5 --screenshot {shot} --json --prefs {prefs}");
+            Assert.True(code == 0, $"exit {code}: {stderr}");
+            Assert.Contains("\"frames\":5", stdout, StringComparison.Ordinal);
+            var png = PngPixels.Load(shot);
+            Assert.Equal((1280, 720), (png.Width, png.Height));
+            var colours = new HashSet<(byte, byte, byte)>();
+            for (var y = 0; y < png.Height; y += 16)
+            {
+                for (var x = 0; x < png.Width; x += 16)
+                {
+                    colours.Add(png[x, y]);
+                }
+            }
+
+            Assert.True(colours.Count > 8, $"the picture looks blank: {colours.Count} colours");
+        }
+        finally
+        {
+            File.Delete(shot);
+            File.Delete(prefs);
+        }
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames")]
+    [InlineData("--frames -3")]
+    [InlineData("--scene NoSuchScene --headless")]
+    public void BadCommandLinesPrintTheUsageAndExitTwo(string args)
+    {
+        var (code, _, stderr) = DesktopProcess.Run(args);
+        Assert.Equal(2, code);
+        Assert.Contains("Blackline:", stderr, StringComparison.Ordinal);
+    }
+}
