@@ -5,6 +5,7 @@ namespace Blackline.Desktop.Rendering;
 /// <summary>The lights and fog one view is drawn under, gathered once per camera.</summary>
 internal sealed class LightingEnvironment
 {
+    public Vector3 ViewPosition { get; set; }
     public Vector3 Ambient { get; set; }
     public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.3f, -1f, 0.5f));
     public Vector3 SunColor { get; set; }

@@ -16,8 +16,6 @@ namespace Blackline.Desktop.Rendering;
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
-    private static readonly Matrix4x4[] Identity = [Matrix4x4.Identity];
-
     private readonly MeshCache _meshes = new();
     private readonly LitShader _shader = new();
     private readonly EffectTextures _effectTextures = new();
@@ -124,7 +122,7 @@ internal sealed class WorldRenderer : IDisposable
         var projection = ViewMath.Perspective(camera.FieldOfView, (float)w / h, camera.Near, camera.Far);
         var frustum = new Frustum(view * projection);
         GatherLights(system, eye);
-        _shader.SetEnvironment(_env, eye);
+        _shader.SetEnvironment(_env);
 
         GlState.Begin3D(view, projection);
         DrawOpaque(system, camera, frustum, eye);
@@ -158,6 +156,7 @@ internal sealed class WorldRenderer : IDisposable
     private void GatherLights(RenderSystem system, Vector3 eye)
     {
         var settings = system.Settings;
+        _env.ViewPosition = eye;
         _env.Ambient = Rgb(settings.AmbientColor);
         _env.FogEnabled = settings.Fog;
         _env.FogColor = Rgb(settings.FogColor);
@@ -205,7 +204,7 @@ internal sealed class WorldRenderer : IDisposable
                 continue;
             }
 
-            _shader.Draw(_meshes.Get(batch.Mesh), batch.Material, Identity, worldPattern: true);
+            _shader.DrawWorld(_meshes.Get(batch.Mesh), batch.Material);
             Stats.MeshDraws++;
             Stats.Instances++;
         }
@@ -225,7 +224,7 @@ internal sealed class WorldRenderer : IDisposable
                 continue;
             }
 
-            _shader.Draw(_meshes.Get(mesh), material, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(transforms), worldPattern: false);
+            _shader.DrawInstances(_meshes.Get(mesh), material, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(transforms));
             Stats.MeshDraws++;
             Stats.Instances += transforms.Count;
         }
@@ -306,7 +305,7 @@ internal sealed class WorldRenderer : IDisposable
                     Rlgl.DrawRenderBatchActive();
                     _effects.SetBlend(r.Material!.Additive);
                     Span<Matrix4x4> one = [Matrix4x4.Transpose(r.LocalToWorld)];
-                    _shader.Draw(_meshes.Get(r.Mesh!), r.Material, one, worldPattern: false);
+                    _shader.DrawInstances(_meshes.Get(r.Mesh!), r.Material, one);
                     Stats.MeshDraws++;
                     Stats.Instances++;
                     break;
