@@ -1,0 +1,41 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Blackline.Desktop.InputIn;
+
+/// <summary>The window's keyboard, mouse and gamepad as the input source reads them; a seam for tests.</summary>
+internal interface IDesktopDevices
+{
+    bool IsWindowFocused { get; }
+
+    Vector2 MousePosition { get; }
+
+    Vector2 MouseDelta { get; }
+
+    float MouseWheel { get; }
+
+    /// <summary>Seconds since the last frame, for rate bindings.</summary>
+    float FrameTime { get; }
+
+    /// <summary>Held now, or pressed since the last frame (a press and release inside one frame still counts).</summary>
+    bool IsKeyActive(KeyboardKey key);
+
+    bool IsKeyRepeated(KeyboardKey key);
+
+    bool IsMouseButtonActive(MouseButton button);
+
+    bool IsGamepadAvailable(int gamepad);
+
+    bool IsGamepadButtonActive(int gamepad, GamepadButton button);
+
+    float GetGamepadAxis(int gamepad, GamepadAxis axis);
+
+    /// <summary>The next typed code point, or 0 when none is left this frame.</summary>
+    int NextCharacter();
+
+    /// <summary>Hides and holds the mouse for looking, or frees it.</summary>
+    void SetCursorCaptured(bool captured);
+
+    /// <summary>Stops the window closing on a key, since Esc pauses the game.</summary>
+    void DisableExitKey();
+}

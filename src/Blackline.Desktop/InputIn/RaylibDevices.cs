@@ -1,0 +1,47 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Blackline.Desktop.InputIn;
+
+internal sealed class RaylibDevices : IDesktopDevices
+{
+    public bool IsWindowFocused => Raylib.IsWindowFocused();
+
+    public Vector2 MousePosition => Raylib.GetMousePosition();
+
+    public Vector2 MouseDelta => Raylib.GetMouseDelta();
+
+    public float MouseWheel => Raylib.GetMouseWheelMove();
+
+    public float FrameTime => Raylib.GetFrameTime();
+
+    public bool IsKeyActive(KeyboardKey key) => Raylib.IsKeyDown(key) || Raylib.IsKeyPressed(key);
+
+    public bool IsKeyRepeated(KeyboardKey key) => Raylib.IsKeyPressedRepeat(key);
+
+    public bool IsMouseButtonActive(MouseButton button) =>
+        Raylib.IsMouseButtonDown(button) || Raylib.IsMouseButtonPressed(button);
+
+    public bool IsGamepadAvailable(int gamepad) => Raylib.IsGamepadAvailable(gamepad);
+
+    public bool IsGamepadButtonActive(int gamepad, GamepadButton button) =>
+        Raylib.IsGamepadButtonDown(gamepad, button) || Raylib.IsGamepadButtonPressed(gamepad, button);
+
+    public float GetGamepadAxis(int gamepad, GamepadAxis axis) => Raylib.GetGamepadAxisMovement(gamepad, axis);
+
+    public int NextCharacter() => Raylib.GetCharPressed();
+
+    public void SetCursorCaptured(bool captured)
+    {
+        if (captured)
+        {
+            Raylib.DisableCursor();
+        }
+        else
+        {
+            Raylib.EnableCursor();
+        }
+    }
+
+    public void DisableExitKey() => Raylib.SetExitKey(KeyboardKey.Null);
+}

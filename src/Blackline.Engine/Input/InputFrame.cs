@@ -1,0 +1,109 @@
+using System.Numerics;
+using System.Text;
+
+namespace Blackline.Engine.Input;
+
+/// <summary>One frame of device state as a source reports it. Several bindings may feed one control; their values add up.</summary>
+public sealed class InputFrame
+{
+    /// <summary>Characters kept per frame; a burst beyond this is dropped rather than grown into.</summary>
+    public const int MaxTypedCharacters = 64;
+
+    private static readonly int PointerButtonCount = Enum.GetValues<PointerButton>().Length;
+    private static readonly int NavigationKeyCount = Enum.GetValues<NavigationKey>().Length;
+
+    private readonly char[] typed = new char[MaxTypedCharacters];
+    private float[] values;
+
+    public InputFrame(InputMap map)
+    {
+        Map = map;
+        values = new float[map.Count];
+        PointerButtons = new bool[PointerButtonCount];
+        Keys = new bool[NavigationKeyCount];
+        KeyRepeats = new bool[NavigationKeyCount];
+    }
+
+    public InputMap Map { get; }
+
+    public Vector2 PointerPosition { get; set; }
+
+    /// <summary>Wheel notches this frame, positive away from the user.</summary>
+    public float WheelDelta { get; set; }
+
+    /// <summary>False while the window does not have the keyboard and mouse; device state is then ignored.</summary>
+    public bool IsFocused { get; set; } = true;
+
+    /// <summary>Whether the game currently wants the mouse captured; a device source applies it.</summary>
+    public bool CursorLockRequested { get; internal set; }
+
+    public int TypedCount { get; private set; }
+
+    internal ReadOnlySpan<float> Values => values;
+
+    internal bool[] PointerButtons { get; }
+
+    internal bool[] Keys { get; }
+
+    internal bool[] KeyRepeats { get; }
+
+    internal ReadOnlySpan<char> Typed => typed.AsSpan(0, TypedCount);
+
+    public void AddAxis(string name, float value) => AddAxis(Map.IndexOf(name), value);
+
+    public void AddAxis(int control, float value)
+    {
+        EnsureSize();
+        values[control] += value;
+    }
+
+    /// <summary>Marks a button held this frame (also for a press and release that both fell inside it).</summary>
+    public void Hold(string name) => AddAxis(name, 1);
+
+    public void Hold(int control) => AddAxis(control, 1);
+
+    public void HoldPointerButton(PointerButton button) => PointerButtons[(int)button] = true;
+
+    public void HoldKey(NavigationKey key) => Keys[(int)key] = true;
+
+    /// <summary>The key's auto-repeat fired this frame.</summary>
+    public void RepeatKey(NavigationKey key) => KeyRepeats[(int)key] = true;
+
+    /// <summary>Adds a typed character by code point; control characters are not text and are dropped.</summary>
+    public void AddCharacter(int codePoint)
+    {
+        if (!Rune.TryCreate(codePoint, out var rune) || Rune.IsControl(rune))
+        {
+            return;
+        }
+
+        var needed = rune.Utf16SequenceLength;
+        if (TypedCount + needed > MaxTypedCharacters)
+        {
+            return;
+        }
+
+        rune.EncodeToUtf16(typed.AsSpan(TypedCount));
+        TypedCount += needed;
+    }
+
+    internal void Clear()
+    {
+        EnsureSize();
+        Array.Clear(values);
+        Array.Clear(PointerButtons);
+        Array.Clear(Keys);
+        Array.Clear(KeyRepeats);
+        WheelDelta = 0;
+        TypedCount = 0;
+        IsFocused = true;
+    }
+
+    private void EnsureSize()
+    {
+        if (values.Length < Map.Count)
+        {
+            Array.Resize(ref values, Map.Count);
+        }
+    }
+}

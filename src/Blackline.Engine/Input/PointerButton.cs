@@ -1,0 +1,8 @@
+namespace Blackline.Engine.Input;
+
+public enum PointerButton
+{
+    Left,
+    Right,
+    Middle,
+}

@@ -1,0 +1,103 @@
+namespace Blackline.Engine.Tweening;
+
+/// <summary>Keeps the running tweens and advances each by its own kind of time.</summary>
+public sealed class TweenRunner
+{
+    private readonly List<Tweener> tweens = [];
+
+    /// <summary>The ease a new tween gets unless it sets one.</summary>
+    public Ease DefaultEase { get; set; } = Ease.OutQuad;
+
+    /// <summary>Tweens added and not yet finished or killed.</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var tween in tweens)
+            {
+                if (tween.IsActive)
+                {
+                    count++;
+                }
+            }
+
+            return count;
+        }
+    }
+
+    public T Add<T>(T tween)
+        where T : Tweener
+    {
+        tweens.Add(tween);
+        return tween;
+    }
+
+    /// <summary>
+    /// Advances every tween: game-time tweens by <paramref name="deltaTime"/>, real-time ones by
+    /// <paramref name="unscaledDeltaTime"/>. Tweens added by a completion callback start on the next advance.
+    /// </summary>
+    public void Advance(float deltaTime, float unscaledDeltaTime)
+    {
+        var count = tweens.Count;
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var tween = tweens[i];
+                tween.Step(tween.IsRealTime ? unscaledDeltaTime : deltaTime);
+            }
+        }
+        finally
+        {
+            RemoveInactive();
+        }
+    }
+
+    /// <summary>Kills every tween of <paramref name="target"/> (or of its object's components); returns how many.</summary>
+    public int KillAll(object target, bool complete = false)
+    {
+        var killed = 0;
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            var tween = tweens[i];
+            if (tween.IsActive && tween.BelongsTo(target))
+            {
+                tween.Kill(complete);
+                killed++;
+            }
+        }
+
+        return killed;
+    }
+
+    /// <summary>Kills every tween; returns how many.</summary>
+    public int KillAll()
+    {
+        var killed = 0;
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            if (tweens[i].IsActive)
+            {
+                tweens[i].Kill();
+                killed++;
+            }
+        }
+
+        return killed;
+    }
+
+    private void RemoveInactive()
+    {
+        var kept = 0;
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            if (tweens[i].IsActive)
+            {
+                tweens[kept++] = tweens[i];
+            }
+        }
+
+        tweens.RemoveRange(kept, tweens.Count - kept);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Blackline.Desktop.InputIn;
+using Raylib_cs;
+
+namespace Blackline.Desktop.Tests.InputIn;
+
+internal sealed class FakeDevices : IDesktopDevices
+{
+    public HashSet<KeyboardKey> Keys { get; } = [];
+
+    public HashSet<KeyboardKey> Repeats { get; } = [];
+
+    public HashSet<MouseButton> MouseButtons { get; } = [];
+
+    public HashSet<GamepadButton> PadButtons { get; } = [];
+
+    public Dictionary<GamepadAxis, float> PadAxes { get; } = [];
+
+    public Queue<int> Characters { get; } = new();
+
+    public List<bool> CaptureCalls { get; } = [];
+
+    public bool HasGamepad { get; set; }
+
+    public bool ExitKeyDisabled { get; private set; }
+
+    public bool IsWindowFocused { get; set; } = true;
+
+    public Vector2 MousePosition { get; set; }
+
+    public Vector2 MouseDelta { get; set; }
+
+    public float MouseWheel { get; set; }
+
+    public float FrameTime { get; set; } = 0.5f;
+
+    public bool IsKeyActive(KeyboardKey key) => Keys.Contains(key);
+
+    public bool IsKeyRepeated(KeyboardKey key) => Repeats.Contains(key);
+
+    public bool IsMouseButtonActive(MouseButton button) => MouseButtons.Contains(button);
+
+    public bool IsGamepadAvailable(int gamepad) => HasGamepad && gamepad == 0;
+
+    public bool IsGamepadButtonActive(int gamepad, GamepadButton button) => PadButtons.Contains(button);
+
+    public float GetGamepadAxis(int gamepad, GamepadAxis axis) =>
+        PadAxes.TryGetValue(axis, out var value) ? value : axis is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger ? -1 : 0;
+
+    public int NextCharacter() => Characters.TryDequeue(out var c) ? c : 0;
+
+    public void SetCursorCaptured(bool captured) => CaptureCalls.Add(captured);
+
+    public void DisableExitKey() => ExitKeyDisabled = true;
+}

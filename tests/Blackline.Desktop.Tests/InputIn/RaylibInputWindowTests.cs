@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using Blackline.Desktop.InputIn;
+using Blackline.Desktop.Tests.Window;
+using Blackline.Engine.Input;
+using Raylib_cs;
+
+namespace Blackline.Desktop.Tests.InputIn;
+
+[Collection(WindowCollection.Name)]
+public class RaylibInputWindowTests
+{
+    private const string Title = "blackline-input-test";
+
+    [WindowFact]
+    public void Real_keys_and_mouse_reach_the_named_controls()
+    {
+        var input = new InputState();
+        var source = new RaylibInputSource();
+        var seen = new HashSet<string>();
+        var typed = new System.Text.StringBuilder();
+        var lookedWhileCaptured = 0f;
+        var closedByEsc = false;
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(320, 240, Title);
+        Raylib.SetTargetFPS(60);
+        try
+        {
+            using var driver = Xdotool(
+                $"search --sync --name {Title}",
+                "sleep 0.3", "keydown w", "sleep 0.3", "keyup w",
+                "keydown Escape", "sleep 0.2", "keyup Escape",
+                "mousedown 1", "sleep 0.3", "mouseup 1",
+                "type hi",
+                "sleep 0.3", "mousemove_relative 40 0", "sleep 0.3", "mousemove_relative 60 0", "sleep 0.5");
+            var frames = 0;
+            while (!driver.HasExited || frames < 5)
+            {
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Color.Black);
+                Raylib.EndDrawing();
+                input.Update(source, Raylib.GetFrameTime());
+                closedByEsc |= Raylib.WindowShouldClose();
+                Note(input, seen);
+                typed.Append(input.TypedCharacters);
+                if (typed.ToString().EndsWith("hi", StringComparison.Ordinal))
+                {
+                    input.CursorLocked = true;
+                    lookedWhileCaptured += input.GetAxisRaw(InputNames.MouseX);
+                }
+
+                if (++frames > 60 * 20)
+                {
+                    break;
+                }
+            }
+
+            Assert.Equal(0, driver.ExitCode);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+
+        Assert.Equal("whi", typed.ToString());
+        Assert.Superset(new HashSet<string> { "forward", "pause", "escape", "fire", "pointer" }, seen);
+        Assert.False(closedByEsc);
+        Assert.Equal(10f, lookedWhileCaptured, 3);
+    }
+
+    private static void Note(InputState input, HashSet<string> seen)
+    {
+        if (input.GetAxisRaw(InputNames.Vertical) == 1)
+        {
+            seen.Add("forward");
+        }
+
+        if (input.GetButtonDown(InputNames.Pause))
+        {
+            seen.Add("pause");
+        }
+
+        if (input.GetKeyDown(NavigationKey.Escape))
+        {
+            seen.Add("escape");
+        }
+
+        if (input.GetButton(InputNames.Fire1))
+        {
+            seen.Add("fire");
+        }
+
+        if (input.GetPointerButtonDown(PointerButton.Left))
+        {
+            seen.Add("pointer");
+        }
+    }
+
+    private static Process Xdotool(params string[] steps)
+    {
+        var script = "set -e; " + string.Join("; ", steps.Select(s => s.StartsWith("sleep", StringComparison.Ordinal) ? s : $"xdotool {s}"));
+        return Process.Start(new ProcessStartInfo("bash", ["-c", script]) { UseShellExecute = false })!;
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Blackline.Engine.Tweening;
+
+namespace Blackline.Engine.Tests.Tweening;
+
+public class TweenSystemTests
+{
+    private readonly TestWorld t = new(0.1);
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.00001f)]
+    public void A_real_time_tween_completes_while_the_game_is_frozen(float timeScale)
+    {
+        var completed = 0;
+        Transform coin;
+        using (t.Enter())
+        {
+            Time.TimeScale = timeScale;
+            coin = new GameObject("coin").Transform;
+            Tween.Position(coin, new Vector3(10, 0, 0), 0.3f)
+                .SetEase(Ease.InOutFlash)
+                .SetUpdate(realTime: true)
+                .OnComplete(() => completed++);
+        }
+
+        t.Step(2);
+        Assert.Equal(0, completed);
+        t.Step(5);
+
+        Assert.Equal(new Vector3(10, 0, 0), coin.Position);
+        Assert.Equal(1, completed);
+    }
+
+    [Fact]
+    public void A_game_time_tween_waits_for_the_time_scale()
+    {
+        Transform panel;
+        using (t.Enter())
+        {
+            Time.TimeScale = 0;
+            panel = new GameObject("panel").Transform;
+            Tween.LocalPosition(panel, Vector3.One, 1).SetEase(Ease.Linear);
+        }
+
+        t.Step(20);
+        Assert.Equal(Vector3.Zero, panel.LocalPosition);
+
+        using (t.Enter())
+        {
+            Time.TimeScale = 1;
+        }
+
+        t.Step(5);
+        Assert.Equal(0.5f, panel.LocalPosition.X, 4);
+    }
+
+    [Fact]
+    public void Destroying_the_target_ends_its_tweens_quietly()
+    {
+        var completed = false;
+        GameObject thing;
+        using (t.Enter())
+        {
+            thing = new GameObject("thing");
+            Tween.Scale(thing.Transform, 2f, 1).OnComplete(() => completed = true);
+            EngineObject.Destroy(thing);
+        }
+
+        t.Step(20);
+
+        Assert.False(completed);
+        Assert.Equal(0, t.World.GetSystem<TweenSystem>().Runner.ActiveCount);
+        Assert.Empty(t.Log.Lines);
+    }
+
+    [Fact]
+    public void Kill_all_on_an_object_reaches_its_transform_tweens()
+    {
+        Transform a;
+        Transform b;
+        using (t.Enter())
+        {
+            a = new GameObject("a").Transform;
+            b = new GameObject("b").Transform;
+            Tween.Position(a, Vector3.One, 1);
+            Tween.Scale(a, 3f, 1);
+            Tween.Position(b, Vector3.One, 1);
+            Assert.Equal(2, Tween.KillAll(a.GameObject));
+        }
+
+        t.Step(11);
+
+        Assert.Equal(Vector3.Zero, a.Position);
+        Assert.Equal(Vector3.One, a.LocalScale);
+        Assert.Equal(Vector3.One, b.Position);
+    }
+
+    [Fact]
+    public void Anchored_slides_keep_the_other_axis_and_fades_stay_in_range()
+    {
+        var rect = new Rect { AnchoredPosition = new Vector2(-400, 30) };
+        var group = new Group();
+        using (t.Enter())
+        {
+            Tween.AnchoredPositionX(rect, 0, 0.5f).SetUpdate(realTime: true);
+            Tween.Fade(group, 1, 0.5f).SetEase(Ease.OutBack);
+        }
+
+        t.Step(3);
+        Assert.Equal(30, rect.AnchoredPosition.Y);
+        Assert.InRange(group.Alpha, 0, 1);
+        Assert.Equal(1, group.Alpha);
+
+        rect.AnchoredPosition = rect.AnchoredPosition with { Y = 80 };
+        t.Step(3);
+        Assert.Equal(new Vector2(0, 80), rect.AnchoredPosition);
+    }
+
+    private sealed class Rect : IAnchoredPositionTarget
+    {
+        public Vector2 AnchoredPosition { get; set; }
+    }
+
+    private sealed class Group : IAlphaTarget
+    {
+        public float Alpha { get; set; }
+    }
+}
