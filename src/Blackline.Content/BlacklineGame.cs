@@ -13,6 +13,7 @@ public static class BlacklineGame
     {
         var catalogue = new SceneCatalogue();
         catalogue.Register(RangeScene.Name, RangeScene.Build);
+        catalogue.Register(GalleryScene.Name, GalleryScene.Build);
         return catalogue;
     }
 

@@ -73,6 +73,7 @@ internal static class RenderBench
         for (var frame = 0; frame < WarmUp + Timed; frame++)
         {
             watch.Restart();
+            drawer.BeforeFrame(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             world.Tick(1.0 / 60.0);
             Raylib.BeginDrawing();
             drawer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

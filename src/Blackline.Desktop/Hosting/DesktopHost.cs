@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using Blackline.Desktop.CommandLine;
+using Blackline.Desktop.InputIn;
 using Blackline.Desktop.Rendering;
 using Blackline.Engine;
+using Blackline.Engine.Input;
+using Blackline.Engine.UI;
 using Raylib_cs;
 
 namespace Blackline.Desktop.Hosting;
@@ -20,6 +23,8 @@ internal static class DesktopHost
         var frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
         var limits = new RunLimits(frames, options.Seconds);
         ISceneDrawer drawer = new SceneDrawer();
+        world.GetSystem<InputSystem>().Source = new RaylibInputSource();
+        world.GetSystem<UiDeviceInput>();
         var wall = Stopwatch.StartNew();
         var framesRun = 0;
         var exitCode = 0;
@@ -28,6 +33,7 @@ internal static class DesktopHost
             while (!Raylib.WindowShouldClose() && !limits.Reached(world, framesRun))
             {
                 ToggleFullscreenKeys();
+                drawer.BeforeFrame(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 world.Tick(Raylib.GetFrameTime());
                 framesRun++;
                 Raylib.BeginDrawing();
