@@ -34,6 +34,7 @@ public static class GalleryScene
 
     public const string MinimapName = "Minimap";
     public const float MinimapSize = 220f;
+    public const float MinimapBorder = 6f;
     public static readonly Color MinimapFrameColor = Color.FromHex("#2D6BD2");
 
     public const string BadgeName = "Corner badge";

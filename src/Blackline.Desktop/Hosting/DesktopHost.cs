@@ -20,7 +20,7 @@ internal static class DesktopHost
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, "Blackline");
         Raylib.SetExitKey(KeyboardKey.Null);
-        var frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
+        var frames = options.Frames ?? (options.ScreenshotPath is null || options.Seconds is not null ? null : DefaultScreenshotFrames);
         var limits = new RunLimits(frames, options.Seconds);
         ISceneDrawer drawer = new SceneDrawer();
         world.GetSystem<InputSystem>().Source = new RaylibInputSource();
@@ -38,7 +38,8 @@ internal static class DesktopHost
                 framesRun++;
                 Raylib.BeginDrawing();
                 drawer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                if (options.ScreenshotPath is not null && framesRun == frames)
+                // The last frame of the run is the one written, whether the run is cut by frames or by seconds.
+                if (options.ScreenshotPath is not null && limits.Reached(world, framesRun))
                 {
                     exitCode = WriteScreenshot(options.ScreenshotPath);
                 }

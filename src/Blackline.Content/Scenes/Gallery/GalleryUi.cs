@@ -180,7 +180,7 @@ internal static class GalleryUi
     {
         var frame = Anchor(canvas, GalleryScene.MinimapName, new Vector2(1, 1), new Vector2(-GalleryScene.Margin, -GalleryScene.Margin), new Vector2(GalleryScene.MinimapSize, GalleryScene.MinimapSize));
         Image(frame, GalleryScene.MinimapFrameColor, "white");
-        var mapRt = Anchor(frame.GetComponent<Image>()!, "Map", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(GalleryScene.MinimapSize - 8, GalleryScene.MinimapSize - 8));
+        var mapRt = Anchor(frame.GetComponent<Image>()!, "Map", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(GalleryScene.MinimapSize - (2 * GalleryScene.MinimapBorder), GalleryScene.MinimapSize - (2 * GalleryScene.MinimapBorder)));
         mapRt.GameObject.AddComponent<RawImage>().Texture = minimap;
         Label(frame.GetComponent<Image>()!, "Map label", "MINIMAP", 8, GalleryScene.MinimapSize - 28, 120, 24, 14, Ink, bold: true);
 
