@@ -10,7 +10,7 @@ namespace Blackline.Content.Scenes.Menus;
 /// The picture behind the splash and the loading overlay: a dusk skyline, the title, the count's ring with its
 /// percentage, the long bar and a tip line. The window tests read where things are from the constants here.
 /// </summary>
-internal static class LoadingView
+public static class LoadingView
 {
     public const string Title = "BLACKLINE";
     public const float TitleY = 120f;
@@ -23,10 +23,10 @@ internal static class LoadingView
     public const float TipY = 34f;
 
     /// <summary>The labels and bars a count drives.</summary>
-    public sealed record Parts(Text Tip, Text Percent, Image ShortBar, Image LongBar);
+    internal sealed record Parts(Text Tip, Text Percent, Image ShortBar, Image LongBar);
 
     /// <summary>Builds the view over the whole of <paramref name="parent"/>, which it blocks the pointer on.</summary>
-    public static Parts Build(Component parent, string subtitle)
+    internal static Parts Build(Component parent, string subtitle)
     {
         Picture(Fill(parent, "Backdrop"), Night, blocksPointer: true);
         Picture(Fill(parent, "Skyline"), new Color(0.62f, 0.6f, 0.66f), "env_1");

@@ -6,7 +6,7 @@ using Blackline.Engine.UI;
 namespace Blackline.Content.Scenes.Menus;
 
 /// <summary>Builders and colours shared by the boot and menu screens; positions are canvas units from an anchor, y up.</summary>
-internal static class MenuUi
+public static class MenuUi
 {
     public const float ReferenceWidth = 1280f;
     public const float ReferenceHeight = 720f;
