@@ -1,6 +1,7 @@
 using Blackline.Content.Scenes;
 using Blackline.Engine.Hosting;
 using Blackline.Engine.Scenes;
+using Blackline.Game.Launch;
 
 namespace Blackline.Content;
 
@@ -13,12 +14,14 @@ public static class BlacklineGame
     {
         var catalogue = new SceneCatalogue();
         catalogue.Register(RangeScene.Name, RangeScene.Build);
+        catalogue.Register(GalleryScene.Name, GalleryScene.Build);
         return catalogue;
     }
 
-    public static GameDefinition Definition() => new()
+    public static GameDefinition Definition(LaunchOptions? launch = null) => new()
     {
         Catalogue = Catalogue(),
         FirstScene = FirstScene,
+        Configure = world => LaunchOptions.Current = launch ?? new LaunchOptions(),
     };
 }
