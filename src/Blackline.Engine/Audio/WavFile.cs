@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 
 namespace Blackline.Engine.Audio;
 
@@ -77,7 +78,9 @@ public static class WavFile
         for (var i = 0; i < samples.Length; i++)
         {
             var value = float.IsFinite(samples[i]) ? Math.Clamp(samples[i], -1f, 1f) : 0f;
-            BinaryPrimitives.WriteInt16LittleEndian(output[(i * 2)..], (short)MathF.Round(value * short.MaxValue));
+            // The same scale as decoding, so a round trip is off by at most half a step (full scale by one).
+            var level = Math.Clamp(MathF.Round(value * 32768f), short.MinValue, short.MaxValue);
+            BinaryPrimitives.WriteInt16LittleEndian(output[(i * 2)..], (short)level);
         }
 
         return bytes;
@@ -119,6 +122,7 @@ public static class WavFile
         return new Format(tag == FormatFloat, channels, (int)sampleRate, bits / 8);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] DecodeSamples(ReadOnlySpan<byte> data, Format format)
     {
         var frameBytes = format.Channels * format.BytesPerSample;
@@ -139,6 +143,7 @@ public static class WavFile
         return samples;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float ReadSample(ReadOnlySpan<byte> at, Format format)
     {
         if (format.IsFloat)
