@@ -2,6 +2,7 @@ using Blackline.Content;
 using Blackline.Content.Scenes;
 using Blackline.Engine;
 using Blackline.Engine.Hosting;
+using Blackline.Engine.Scenes;
 using Blackline.Engine.Storage;
 using Blackline.Engine.UI;
 using Blackline.Game.AudioUi;
@@ -62,14 +63,32 @@ public class BootToMenuTests
         Assert.True(host.RunUntil(() => !Overlay(world).IsShowing, maxFrames: 1_000));
         host.RunFrames(120);
         Assert.Equal(1, missionLoads);
+        MMDataPersistenceHolderScript carried;
         using (world.Enter())
         {
-            var holder = MMDataPersistenceHolderScript.Instance!;
-            Assert.Equal((0, 0, 0), (holder.selectedMode, holder.selectedEpisode, holder.selectedMission));
-            Assert.Single(EngineObject.FindObjectsOfType<MMDataPersistenceHolderScript>());
-            Assert.Single(EngineObject.FindObjectsOfType<SoundManagerScript>());
-            Assert.Single(EngineObject.FindObjectsOfType<LoadingScreen>(includeInactive: true));
+            carried = MMDataPersistenceHolderScript.Instance!;
+            Assert.Equal((0, 0, 0), (carried.selectedMode, carried.selectedEpisode, carried.selectedMission));
+            AssertOneOfEach();
+
+            // Back to the menu the way the mission screens leave: the menu's own holders give way to the first ones.
+            LoadingScreen.instance!.ShowLoading(() => SceneManager.LoadScene(MainMenuScene.Name));
         }
+
+        Assert.True(host.RunUntil(() => world.Scenes.ActiveScene.Name == MainMenuScene.Name, maxFrames: 1_000));
+        host.RunFrames(120);
+        using (world.Enter())
+        {
+            Assert.Same(carried, MMDataPersistenceHolderScript.Instance);
+            Assert.Equal((0, 0, 0), (carried.selectedMode, carried.selectedEpisode, carried.selectedMission));
+            AssertOneOfEach();
+        }
+    }
+
+    private static void AssertOneOfEach()
+    {
+        Assert.Single(EngineObject.FindObjectsOfType<MMDataPersistenceHolderScript>());
+        Assert.Single(EngineObject.FindObjectsOfType<SoundManagerScript>());
+        Assert.Single(EngineObject.FindObjectsOfType<LoadingScreen>(includeInactive: true));
     }
 
     private static LoadingScreen Overlay(World world)
