@@ -1,7 +1,11 @@
 using System.Diagnostics;
+using Blackline.Desktop.AudioOut;
 using Blackline.Desktop.CommandLine;
+using Blackline.Desktop.InputIn;
 using Blackline.Desktop.Rendering;
 using Blackline.Engine;
+using Blackline.Engine.Audio;
+using Blackline.Engine.Input;
 using Raylib_cs;
 
 namespace Blackline.Desktop.Hosting;
@@ -17,6 +21,8 @@ internal static class DesktopHost
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, "Blackline");
         Raylib.SetExitKey(KeyboardKey.Null);
+        world.GetSystem<InputSystem>().Source = new RaylibInputSource();
+        world.GetSystem<AudioSystem>().Backend = RaylibAudioBackend.Open(world.Log);
         var frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
         var limits = new RunLimits(frames, options.Seconds);
         using ISceneDrawer drawer = new BoxSceneDrawer();
