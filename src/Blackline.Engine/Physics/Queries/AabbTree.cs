@@ -29,10 +29,6 @@ internal sealed class AabbTree
 
     public int Count { get; private set; }
 
-    public int Height => _root == Null ? 0 : _nodes[_root].Height;
-
-    public Aabb FatBox(int node) => _nodes[node].Box;
-
     public int Insert(in Aabb box, int item)
     {
         var leaf = Allocate();
