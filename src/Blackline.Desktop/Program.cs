@@ -2,7 +2,7 @@ using Blackline.Content;
 using Blackline.Desktop.CommandLine;
 using Blackline.Desktop.Hosting;
 using Blackline.Engine;
-using Blackline.Engine.Scenes;
+using Blackline.Engine.Hosting;
 using Blackline.Engine.Storage;
 
 namespace Blackline.Desktop;
@@ -34,21 +34,29 @@ internal static class Program
         }
 
         var log = new ConsoleLog();
-        var world = new World(new WorldOptions
+        var hostOptions = new HostOptions
         {
             Seed = options.Seed,
             Log = log,
-            Catalogue = game.Catalogue,
+            Scene = scene,
             Prefs = new JsonFilePreferenceStore(options.PrefsPath ?? JsonFilePreferenceStore.DefaultPath(), log),
-        });
-        using (world.Enter())
-        {
-            game.Configure?.Invoke(world);
-            world.Scenes.LoadNow(scene, LoadSceneMode.Single);
-        }
+        };
 
         var summary = new RunSummary();
-        var code = options.Headless ? HeadlessRun.Run(options, world, summary) : DesktopHost.Run(options, world, summary);
+        World world;
+        int code;
+        if (options.Headless)
+        {
+            var host = new HeadlessHost(game, hostOptions);
+            world = host.World;
+            code = HeadlessRun.Run(options, host, summary);
+        }
+        else
+        {
+            world = GameBoot.CreateWorld(game, hostOptions);
+            code = DesktopHost.Run(options, world, summary);
+        }
+
         if (options.Json)
         {
             summary.Set("scene", world.Scenes.ActiveScene.Name);

@@ -14,12 +14,12 @@ internal static class DesktopHost
     public static int Run(DesktopOptions options, World world, RunSummary summary)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, "Blackline");
         Raylib.SetExitKey(KeyboardKey.Null);
         var frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
         var limits = new RunLimits(frames, options.Seconds);
-        using ISceneDrawer drawer = new BoxSceneDrawer();
+        ISceneDrawer drawer = new SceneDrawer();
         var wall = Stopwatch.StartNew();
         var framesRun = 0;
         var exitCode = 0;
@@ -43,6 +43,8 @@ internal static class DesktopHost
         finally
         {
             world.Shutdown();
+            // GPU resources go before the context that owns them.
+            drawer.Dispose();
             summary.Set("frames", framesRun);
             summary.Set("wallSeconds", Math.Round(wall.Elapsed.TotalSeconds, 3));
             Raylib.CloseWindow();

@@ -1,31 +1,24 @@
 using System.Diagnostics;
 using Blackline.Desktop.CommandLine;
-using Blackline.Engine;
+using Blackline.Engine.Hosting;
 
 namespace Blackline.Desktop.Hosting;
 
-/// <summary>Runs the game without a window at a fixed 1/60 s step, as fast as the machine allows.</summary>
+/// <summary>Runs the game without a window through the engine's headless host, until a limit or the game quits.</summary>
 internal static class HeadlessRun
 {
-    private const double FrameStep = 1.0 / 60.0;
-
-    public static int Run(DesktopOptions options, World world, RunSummary summary)
+    public static int Run(DesktopOptions options, HeadlessHost host, RunSummary summary)
     {
         var limits = new RunLimits(options.Frames, options.Seconds);
         var wall = Stopwatch.StartNew();
-        var framesRun = 0;
         try
         {
-            while (!limits.Reached(world, framesRun))
-            {
-                world.Tick(FrameStep);
-                framesRun++;
-            }
+            host.RunUntil(() => limits.Reached(host.World, host.Frames), int.MaxValue);
         }
         finally
         {
-            world.Shutdown();
-            summary.Set("frames", framesRun);
+            host.Shutdown();
+            summary.Set("frames", host.Frames);
             summary.Set("wallSeconds", Math.Round(wall.Elapsed.TotalSeconds, 3));
         }
 

@@ -1,5 +1,3 @@
-using Blackline.Engine.Scenes;
-
 namespace Blackline.Engine.Hosting;
 
 /// <summary>Runs a game without a window at a fixed frame step, as fast as the machine allows.</summary>
@@ -9,18 +7,7 @@ public sealed class HeadlessHost
     {
         options ??= new HostOptions();
         FrameStep = options.FrameStep;
-        World = new World(new WorldOptions
-        {
-            Seed = options.Seed,
-            Prefs = options.Prefs,
-            Log = options.Log,
-            Catalogue = game.Catalogue,
-        });
-        using (World.Enter())
-        {
-            game.Configure?.Invoke(World);
-            World.Scenes.LoadNow(options.Scene ?? game.FirstScene, LoadSceneMode.Single);
-        }
+        World = GameBoot.CreateWorld(game, options);
     }
 
     public World World { get; }

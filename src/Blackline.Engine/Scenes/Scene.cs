@@ -13,15 +13,21 @@ public sealed class Scene
 
     public IReadOnlyList<GameObject> RootObjects => _roots;
 
-    internal void AddRoot(GameObject go)
+    /// <summary>Set while the scene tears itself down, so each root need not be taken out one by one.</summary>
+    internal bool IsUnloading { get; set; }
+
+    /// <summary>Callers add an object only when it is not a root yet: a new object, or one that just lost its parent.</summary>
+    internal void AddRoot(GameObject go) => _roots.Add(go);
+
+    internal void RemoveRoot(GameObject go)
     {
-        if (!_roots.Contains(go))
+        if (!IsUnloading)
         {
-            _roots.Add(go);
+            _roots.Remove(go);
         }
     }
 
-    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+    internal void ClearRoots() => _roots.Clear();
 
     public override string ToString() => Name;
 }

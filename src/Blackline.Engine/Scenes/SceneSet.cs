@@ -184,11 +184,13 @@ public sealed class SceneSet
 
     private void Unload(Scene scene)
     {
+        scene.IsUnloading = true;
         foreach (var root in scene.RootObjects.ToArray())
         {
             _world.DestroyImmediate(root);
         }
 
+        scene.ClearRoots();
         scene.IsLoaded = false;
         _loaded.Remove(scene);
         if (_active == scene)

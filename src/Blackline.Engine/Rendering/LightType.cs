@@ -1,0 +1,7 @@
+namespace Blackline.Engine.Rendering;
+
+public enum LightType
+{
+    Directional,
+    Point,
+}
