@@ -1,4 +1,5 @@
 using System.Collections;
+using Blackline.Engine.Physics;
 using Blackline.Engine.Timing;
 
 namespace Blackline.Engine;
@@ -158,6 +159,12 @@ public abstract class Component : EngineObject
 
     internal void RunOnDestroy() => OnDestroy();
 
+    internal void RunTriggerEnter(Collider other) => OnTriggerEnter(other);
+
+    internal void RunTriggerStay(Collider other) => OnTriggerStay(other);
+
+    internal void RunTriggerExit(Collider other) => OnTriggerExit(other);
+
     /// <summary>Called once, when the component first becomes part of an active object.</summary>
     protected virtual void Awake()
     {
@@ -195,6 +202,21 @@ public abstract class Component : EngineObject
 
     /// <summary>Called once, when the component or its object is destroyed.</summary>
     protected virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>Called on the physics step when another collider starts overlapping a trigger of this object, or this object's collider enters a trigger.</summary>
+    protected virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    /// <summary>Called on every later physics step while the overlap lasts.</summary>
+    protected virtual void OnTriggerStay(Collider other)
+    {
+    }
+
+    /// <summary>Called when the overlap ends, also when either side is disabled, deactivated or destroyed.</summary>
+    protected virtual void OnTriggerExit(Collider other)
     {
     }
 }

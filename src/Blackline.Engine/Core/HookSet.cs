@@ -18,6 +18,9 @@ internal sealed class HookSet
         LateUpdate = Overrides(type, "LateUpdate");
         OnDisable = Overrides(type, "OnDisable");
         OnDestroy = Overrides(type, "OnDestroy");
+        OnTriggerEnter = Overrides(type, "OnTriggerEnter", typeof(Physics.Collider));
+        OnTriggerStay = Overrides(type, "OnTriggerStay", typeof(Physics.Collider));
+        OnTriggerExit = Overrides(type, "OnTriggerExit", typeof(Physics.Collider));
     }
 
     public bool Awake { get; }
@@ -36,11 +39,17 @@ internal sealed class HookSet
 
     public bool OnDestroy { get; }
 
+    public bool OnTriggerEnter { get; }
+
+    public bool OnTriggerStay { get; }
+
+    public bool OnTriggerExit { get; }
+
     public static HookSet For(Type type) => Cache.GetOrAdd(type, t => new HookSet(t));
 
-    private static bool Overrides(Type type, string hook)
+    private static bool Overrides(Type type, string hook, params Type[] parameters)
     {
-        var method = type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        var method = type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, parameters);
         return method is not null && method.GetBaseDefinition().DeclaringType == typeof(Component) && method.DeclaringType != typeof(Component);
     }
 }

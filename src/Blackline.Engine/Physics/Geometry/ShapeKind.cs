@@ -1,0 +1,8 @@
+namespace Blackline.Engine.Physics;
+
+internal enum ShapeKind : byte
+{
+    Box,
+    Sphere,
+    Capsule,
+}

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using JWorld = Jitter2.World;
+
+namespace Blackline.Engine.Physics;
+
+/// <summary>
+/// The world's physics: the Jitter simulation of rigidbodies and the solid colliders they hit, the index that
+/// queries, triggers and character controllers search, and the trigger events. Steps on the fixed step.
+/// </summary>
+public sealed partial class PhysicsSystem : WorldSystem
+{
+    private readonly List<Collider> _colliders = [];
+    private readonly List<Collider> _triggers = [];
+    private readonly List<Rigidbody> _bodies = [];
+    private JWorld _jitter = null!;
+    private int _nextId;
+
+    /// <summary>Runs after the other systems' fixed steps, so the step sees everything they moved.</summary>
+    public override int Order => 100;
+
+    public Vector3 Gravity
+    {
+        get => JitterMath.FromJ(_jitter.Gravity);
+        set => _jitter.Gravity = JitterMath.ToJ(value);
+    }
+
+    /// <summary>Whether queries asked with <see cref="QueryTriggerInteraction.UseGlobal"/> report triggers.</summary>
+    public bool QueriesHitTriggers { get; set; }
+
+    /// <summary>Physics steps taken so far.</summary>
+    public int StepCount { get; private set; }
+
+    internal ColliderIndex Index { get; } = new();
+
+    internal LayerCollisionMatrix Matrix { get; } = new();
+
+    internal TriggerTracker Triggers { get; private set; } = null!;
+
+    internal CharacterMotor Motor { get; private set; } = null!;
+
+    internal float StepLength => World.Time.FixedDeltaTime;
+
+    internal IReadOnlyList<Collider> TriggerColliders => _triggers;
+
+    public override void Initialize()
+    {
+        _jitter = new JWorld { BroadPhaseFilter = new ContactFilter(Matrix) };
+        Triggers = new TriggerTracker(this);
+        Motor = new CharacterMotor(this);
+    }
+
+    public override void BeginFrame() => SyncTransforms();
+
+    public override void FixedStep() => Step(World.Time.FixedDeltaTime);
+
+    public override void Shutdown() => _jitter.Dispose();
+
+    public void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => Matrix.Ignore(layer1, layer2, ignore);
+
+    public bool GetIgnoreLayerCollision(int layer1, int layer2) => !Matrix.Collides(layer1, layer2);
+
+    /// <summary>One simulation step of <paramref name="dt"/> seconds, then poses back to transforms, then triggers.</summary>
+    public void Step(float dt)
+    {
+        SyncTransforms();
+        foreach (var rb in _bodies)
+        {
+            if (!rb.IsKinematic)
+            {
+                rb.Body!.Damping = (Math.Clamp(rb.Drag * dt, 0f, 1f), Math.Clamp(rb.AngularDrag * dt, 0f, 1f));
+            }
+        }
+
+        _jitter.Step(dt, false);
+        StepCount++;
+        WriteBackPoses();
+        Triggers.Step();
+    }
+
+    /// <summary>
+    /// Brings the simulation and the index up to date with transforms moved since the last look: static
+    /// colliders that moved, teleported or kinematic bodies, layer changes. Runs each frame and before each step.
+    /// </summary>
+    public void SyncTransforms()
+    {
+        foreach (var rb in _bodies)
+        {
+            var t = rb.Transform;
+            if (t.Version != rb.SyncedVersion)
+            {
+                rb.SyncedVersion = t.Version;
+                rb.Body!.Position = JitterMath.ToJ(t.Position);
+                rb.Body.Orientation = JitterMath.ToJ(t.Rotation);
+            }
+        }
+
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            var layer = c.GameObject.Layer;
+            if (layer != c.SyncedLayer)
+            {
+                c.SyncedLayer = layer;
+                Index.SetFilter(c.Proxy, layer, c.IsTrigger);
+                c.JitterShape?.Layer = layer;
+            }
+
+            var version = c.Transform.Version;
+            if (version == c.SyncedVersion)
+            {
+                continue;
+            }
+
+            c.SyncedVersion = version;
+            if (c.Body is null)
+            {
+                MovedWithoutBody(c);
+            }
+            else
+            {
+                Index.Update(c.Proxy, c.ComputeWorldShape(), true);
+            }
+        }
+    }
+
+    private void WriteBackPoses()
+    {
+        foreach (var rb in _bodies)
+        {
+            var body = rb.Body!;
+            if (rb.IsKinematic || !body.IsActive)
+            {
+                continue;
+            }
+
+            var spin = JitterMath.FromJ(body.AngularVelocity);
+            if (spin.LengthSquared() > rb.MaxAngularVelocity * rb.MaxAngularVelocity)
+            {
+                body.AngularVelocity = JitterMath.ToJ(Vector3.Normalize(spin) * rb.MaxAngularVelocity);
+            }
+
+            var t = rb.Transform;
+            t.SetPositionAndRotation(JitterMath.FromJ(body.Position), JitterMath.FromJ(body.Orientation));
+            rb.SyncedVersion = t.Version;
+            foreach (var c in rb.Colliders)
+            {
+                Index.Update(c.Proxy, c.ComputeWorldShape(), true);
+                c.SyncedVersion = c.Transform.Version;
+            }
+        }
+    }
+
+    private void MovedWithoutBody(Collider c)
+    {
+        if (FindBody(c) is { } body)
+        {
+            Reattach(c, body);
+            return;
+        }
+
+        Index.Update(c.Proxy, c.ComputeWorldShape(), true);
+        var scale = c.AbsoluteScale;
+        if (scale != c.SyncedScale)
+        {
+            c.SyncedScale = scale;
+            DetachJitter(c);
+            AttachJitter(c);
+        }
+        else if (c.OwnBody is { } own)
+        {
+            PlaceOwnBody(c, own);
+        }
+    }
+
+    private static void PlaceOwnBody(Collider c, RigidBody own)
+    {
+        own.Position = JitterMath.ToJ(c.Transform.Position);
+        own.Orientation = JitterMath.ToJ(c.ShapeRotation);
+    }
+}

@@ -1,0 +1,373 @@
+using System.Numerics;
+
+namespace Blackline.Engine.Physics;
+
+/// <summary>
+/// Dynamic bounding-volume tree over integer items: cost-guided insertion and height-balancing rotations keep it
+/// shallow as items come, go and move. Moving items get a margin so small moves do not touch the tree.
+/// </summary>
+internal sealed class AabbTree
+{
+    private const int Null = -1;
+    private const int StackSize = 256;
+    private Node[] _nodes = new Node[64];
+    private int _root = Null;
+    private int _free = Null;
+    private int _used;
+
+    public int Count { get; private set; }
+
+    public int Height => _root == Null ? 0 : _nodes[_root].Height;
+
+    public ref readonly Aabb FatBox(int node) => ref _nodes[node].Box;
+
+    public int Insert(in Aabb box, int item)
+    {
+        var leaf = Allocate();
+        ref var n = ref _nodes[leaf];
+        n.Box = box;
+        n.Item = item;
+        n.Height = 0;
+        n.Child1 = Null;
+        n.Child2 = Null;
+        InsertLeaf(leaf);
+        Count++;
+        return leaf;
+    }
+
+    public void Remove(int leaf)
+    {
+        RemoveLeaf(leaf);
+        Release(leaf);
+        Count--;
+    }
+
+    /// <summary>Moves a leaf when its box has left the stored one; returns false when the tree was untouched.</summary>
+    public bool Update(int leaf, in Aabb box, float margin)
+    {
+        if (_nodes[leaf].Box.Contains(box))
+        {
+            return false;
+        }
+
+        RemoveLeaf(leaf);
+        _nodes[leaf].Box = margin > 0f ? box.Inflated(margin) : box;
+        InsertLeaf(leaf);
+        return true;
+    }
+
+    /// <param name="direction">Unit direction.</param>
+    /// <returns>The reach left when the search ended: the nearest hit's distance after a hit.</returns>
+    public float RayCast<T>(Vector3 origin, Vector3 direction, float maxDistance, ref T visitor)
+        where T : struct, IRayVisitor
+    {
+        if (_root == Null)
+        {
+            return maxDistance;
+        }
+
+        var inverse = new Vector3(Inverse(direction.X), Inverse(direction.Y), Inverse(direction.Z));
+        Span<int> stack = stackalloc int[StackSize];
+        Span<float> entries = stackalloc float[StackSize];
+        if (!_nodes[_root].Box.RayHits(origin, inverse, maxDistance, out var rootEntry))
+        {
+            return maxDistance;
+        }
+
+        var top = 0;
+        stack[top] = _root;
+        entries[top++] = rootEntry;
+        var nodes = _nodes;
+        while (top > 0)
+        {
+            top--;
+            if (entries[top] > maxDistance)
+            {
+                continue;
+            }
+
+            ref readonly var node = ref nodes[stack[top]];
+            if (node.Child1 == Null)
+            {
+                maxDistance = visitor.Visit(node.Item, maxDistance);
+                continue;
+            }
+
+            var hit1 = nodes[node.Child1].Box.RayHits(origin, inverse, maxDistance, out var t1);
+            var hit2 = nodes[node.Child2].Box.RayHits(origin, inverse, maxDistance, out var t2);
+            if (hit1 && hit2)
+            {
+                // Nearer child on top, so a close hit shortens the ray before the far side is opened.
+                var (near, far, tn, tf) = t1 <= t2 ? (node.Child1, node.Child2, t1, t2) : (node.Child2, node.Child1, t2, t1);
+                stack[top] = far;
+                entries[top++] = tf;
+                stack[top] = near;
+                entries[top++] = tn;
+            }
+            else if (hit1)
+            {
+                stack[top] = node.Child1;
+                entries[top++] = t1;
+            }
+            else if (hit2)
+            {
+                stack[top] = node.Child2;
+                entries[top++] = t2;
+            }
+        }
+
+        return maxDistance;
+    }
+
+    public void Query<T>(in Aabb box, ref T visitor)
+        where T : struct, IBoxVisitor
+    {
+        if (_root == Null)
+        {
+            return;
+        }
+
+        Span<int> stack = stackalloc int[StackSize];
+        var top = 0;
+        stack[top++] = _root;
+        var nodes = _nodes;
+        while (top > 0)
+        {
+            ref readonly var node = ref nodes[stack[--top]];
+            if (!node.Box.Overlaps(box))
+            {
+                continue;
+            }
+
+            if (node.Child1 == Null)
+            {
+                if (!visitor.Visit(node.Item))
+                {
+                    return;
+                }
+
+                continue;
+            }
+
+            stack[top++] = node.Child1;
+            stack[top++] = node.Child2;
+        }
+    }
+
+    // Axis-parallel rays get a huge finite inverse: an infinity times a zero offset would give NaN in the slab test.
+    private static float Inverse(float d) => MathF.Abs(d) > 1e-20f ? 1f / d : MathF.CopySign(1e30f, d);
+
+    private int Allocate()
+    {
+        if (_free != Null)
+        {
+            var reused = _free;
+            _free = _nodes[reused].Parent;
+            _nodes[reused].Parent = Null;
+            return reused;
+        }
+
+        if (_used == _nodes.Length)
+        {
+            Array.Resize(ref _nodes, _nodes.Length * 2);
+        }
+
+        _nodes[_used].Parent = Null;
+        return _used++;
+    }
+
+    private void Release(int node)
+    {
+        _nodes[node].Parent = _free;
+        _nodes[node].Height = -1;
+        _free = node;
+    }
+
+    private void InsertLeaf(int leaf)
+    {
+        if (_root == Null)
+        {
+            _root = leaf;
+            _nodes[leaf].Parent = Null;
+            return;
+        }
+
+        var box = _nodes[leaf].Box;
+        var index = _root;
+        while (_nodes[index].Child1 != Null)
+        {
+            ref readonly var node = ref _nodes[index];
+            var area = node.Box.SurfaceArea;
+            var combined = Aabb.Union(node.Box, box).SurfaceArea;
+            var cost = 2f * combined;
+            var inheritance = 2f * (combined - area);
+            var cost1 = DescendCost(node.Child1, box, inheritance);
+            var cost2 = DescendCost(node.Child2, box, inheritance);
+            if (cost < cost1 && cost < cost2)
+            {
+                break;
+            }
+
+            index = cost1 < cost2 ? node.Child1 : node.Child2;
+        }
+
+        var sibling = index;
+        var oldParent = _nodes[sibling].Parent;
+        var newParent = Allocate();
+        ref var parent = ref _nodes[newParent];
+        parent.Parent = oldParent;
+        parent.Box = Aabb.Union(box, _nodes[sibling].Box);
+        parent.Height = _nodes[sibling].Height + 1;
+        parent.Child1 = sibling;
+        parent.Child2 = leaf;
+        parent.Item = Null;
+        if (oldParent != Null)
+        {
+            if (_nodes[oldParent].Child1 == sibling)
+            {
+                _nodes[oldParent].Child1 = newParent;
+            }
+            else
+            {
+                _nodes[oldParent].Child2 = newParent;
+            }
+        }
+        else
+        {
+            _root = newParent;
+        }
+
+        _nodes[sibling].Parent = newParent;
+        _nodes[leaf].Parent = newParent;
+        Refit(newParent);
+    }
+
+    private float DescendCost(int child, in Aabb box, float inheritance)
+    {
+        ref readonly var node = ref _nodes[child];
+        var union = Aabb.Union(box, node.Box).SurfaceArea;
+        return node.Child1 == Null ? union + inheritance : union - node.Box.SurfaceArea + inheritance;
+    }
+
+    private void RemoveLeaf(int leaf)
+    {
+        if (leaf == _root)
+        {
+            _root = Null;
+            return;
+        }
+
+        var parent = _nodes[leaf].Parent;
+        var grandParent = _nodes[parent].Parent;
+        var sibling = _nodes[parent].Child1 == leaf ? _nodes[parent].Child2 : _nodes[parent].Child1;
+        if (grandParent != Null)
+        {
+            if (_nodes[grandParent].Child1 == parent)
+            {
+                _nodes[grandParent].Child1 = sibling;
+            }
+            else
+            {
+                _nodes[grandParent].Child2 = sibling;
+            }
+
+            _nodes[sibling].Parent = grandParent;
+            Release(parent);
+            Refit(grandParent);
+        }
+        else
+        {
+            _root = sibling;
+            _nodes[sibling].Parent = Null;
+            Release(parent);
+        }
+    }
+
+    private void Refit(int index)
+    {
+        while (index != Null)
+        {
+            index = Balance(index);
+            ref var node = ref _nodes[index];
+            node.Height = 1 + Math.Max(_nodes[node.Child1].Height, _nodes[node.Child2].Height);
+            node.Box = Aabb.Union(_nodes[node.Child1].Box, _nodes[node.Child2].Box);
+            index = node.Parent;
+        }
+    }
+
+    /// <summary>Rotates the taller grandchild up when the two sides differ in height by more than one.</summary>
+    private int Balance(int a)
+    {
+        ref var nodeA = ref _nodes[a];
+        if (nodeA.Child1 == Null || nodeA.Height < 2)
+        {
+            return a;
+        }
+
+        var b = nodeA.Child1;
+        var c = nodeA.Child2;
+        var balance = _nodes[c].Height - _nodes[b].Height;
+        if (balance > 1)
+        {
+            return Rotate(a, c, b, isRight: true);
+        }
+
+        return balance < -1 ? Rotate(a, b, c, isRight: false) : a;
+    }
+
+    /// <summary>Lifts <paramref name="up"/> (a child of <paramref name="a"/>) above it; <paramref name="other"/> stays under a.</summary>
+    private int Rotate(int a, int up, int other, bool isRight)
+    {
+        ref var nodeA = ref _nodes[a];
+        ref var nodeUp = ref _nodes[up];
+        var f = nodeUp.Child1;
+        var g = nodeUp.Child2;
+        nodeUp.Child1 = a;
+        nodeUp.Parent = nodeA.Parent;
+        nodeA.Parent = up;
+        if (nodeUp.Parent != Null)
+        {
+            ref var grand = ref _nodes[nodeUp.Parent];
+            if (grand.Child1 == a)
+            {
+                grand.Child1 = up;
+            }
+            else
+            {
+                grand.Child2 = up;
+            }
+        }
+        else
+        {
+            _root = up;
+        }
+
+        var (keep, give) = _nodes[f].Height > _nodes[g].Height ? (f, g) : (g, f);
+        nodeUp.Child2 = keep;
+        if (isRight)
+        {
+            nodeA.Child2 = give;
+        }
+        else
+        {
+            nodeA.Child1 = give;
+        }
+
+        _nodes[give].Parent = a;
+        nodeA.Box = Aabb.Union(_nodes[other].Box, _nodes[give].Box);
+        nodeA.Height = 1 + Math.Max(_nodes[other].Height, _nodes[give].Height);
+        nodeUp.Box = Aabb.Union(nodeA.Box, _nodes[keep].Box);
+        nodeUp.Height = 1 + Math.Max(nodeA.Height, _nodes[keep].Height);
+        return up;
+    }
+
+    private struct Node
+    {
+        public Aabb Box;
+        public int Parent;
+        public int Child1;
+        public int Child2;
+        public int Height;
+        public int Item;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Blackline.Engine.Physics;
+
+internal enum TriggerPhase : byte
+{
+    Enter,
+    Stay,
+    Exit,
+}
