@@ -1,0 +1,378 @@
+using System.Numerics;
+
+namespace Blackline.Engine.Navigation;
+
+/// <summary>
+/// A* over a grid's eight-way links, then string-pulled to corners with straight-line checks.
+/// Keeps its search buffers between queries, so a query allocates nothing beyond the path it fills.
+/// </summary>
+public sealed class NavPathfinder
+{
+    private const float Diagonal = 1.41421356f;
+
+    // Slightly over-weighting the estimate breaks ties towards the goal on open ground.
+    private const float TieBreak = 1.001f;
+
+    private readonly NavGrid grid;
+    private readonly NavSearchNode[] nodes;
+    private readonly int[] cells;
+    private readonly int[] runStop;
+    private readonly int[] runLength;
+    private readonly int[] diagonalStop;
+    private readonly int[] diagonalLength;
+    private readonly NavNodeHeap open = new();
+    private readonly List<int> route = [];
+    private readonly List<int> turns = [];
+    private int query;
+    private int seenStamp;
+    private int targetSpan;
+    private int targetCell;
+
+    public NavPathfinder(NavGrid grid)
+    {
+        this.grid = grid;
+        nodes = new NavSearchNode[grid.SpanCount];
+        cells = new int[grid.SpanCount];
+        for (var s = 0; s < cells.Length; s++)
+        {
+            cells[s] = grid.CellX(s) | (grid.CellZ(s) << 16);
+        }
+
+        runStop = new int[grid.SpanCount * 4];
+        runLength = new int[grid.SpanCount * 4];
+        diagonalStop = new int[grid.SpanCount * 4];
+        diagonalLength = new int[grid.SpanCount * 4];
+        PrecomputeRuns();
+    }
+
+    public NavGrid Grid => grid;
+
+    /// <summary>
+    /// Fills <paramref name="path"/> with a route from <paramref name="from"/> to <paramref name="to"/>;
+    /// both ends are first moved to walkable ground within <paramref name="sampleDistance"/>. An unreachable
+    /// target gives a partial route to the reachable point nearest to it.
+    /// </summary>
+    public bool CalculatePath(Vector3 from, Vector3 to, float sampleDistance, NavMeshPath path)
+    {
+        path.Begin();
+        if (!grid.TrySample(from, sampleDistance, -1, out var start, out var startSpan)
+            || !grid.TrySample(to, sampleDistance, -1, out var goal, out var goalSpan))
+        {
+            path.Finish(NavMeshPathStatus.PathInvalid);
+            return false;
+        }
+
+        var status = NavMeshPathStatus.PathComplete;
+        var startRegion = grid.Region(startSpan);
+        if (grid.Region(goalSpan) != startRegion)
+        {
+            grid.TrySample(to, float.PositiveInfinity, startRegion, out goal, out goalSpan);
+            status = NavMeshPathStatus.PathPartial;
+        }
+
+        // Jump-point pruning assumes open cells link freely; where a ledge breaks that, search every link.
+        if (!Search(startSpan, goalSpan, prune: true) && !Search(startSpan, goalSpan, prune: false))
+        {
+            goal = start;
+            status = NavMeshPathStatus.PathPartial;
+        }
+
+        PullString(start, goal, path);
+        path.Finish(status);
+        return true;
+    }
+
+    private bool Search(int startSpan, int goalSpan, bool prune)
+    {
+        // Stamps mark a node seen (2q) or closed (2q + 1) in query q, so nothing is cleared between queries.
+        query++;
+        if (query >= (int.MaxValue / 2) - 1)
+        {
+            Array.Clear(nodes);
+            query = 1;
+        }
+
+        seenStamp = query * 2;
+        targetSpan = goalSpan;
+        targetCell = cells[goalSpan];
+        var closedStamp = seenStamp + 1;
+        open.Clear();
+        nodes[startSpan] = new NavSearchNode(0, -1, seenStamp, -1);
+        open.Push(Estimate(cells[startSpan]), startSpan);
+        var reached = false;
+        while (open.Count > 0)
+        {
+            var s = open.Pop();
+            ref var current = ref nodes[s];
+            if (current.Stamp == closedStamp)
+            {
+                continue;
+            }
+
+            current.Stamp = closedStamp;
+            if (s == goalSpan)
+            {
+                reached = true;
+                break;
+            }
+
+            var arrival = prune ? current.Arrival : -1;
+            if (arrival < 0)
+            {
+                for (var dir = 0; dir < 8; dir++)
+                {
+                    Expand(s, dir, prune);
+                }
+            }
+            else if (NavDirections.IsDiagonal(arrival))
+            {
+                Expand(s, NavDirections.XPart(arrival), prune);
+                Expand(s, NavDirections.ZPart(arrival), prune);
+                Expand(s, arrival, prune);
+            }
+            else
+            {
+                var side = (arrival + 1) & 3;
+                var otherSide = (arrival + 3) & 3;
+                Expand(s, arrival, prune);
+                Expand(s, side, prune);
+                Expand(s, otherSide, prune);
+                Expand(s, NavDirections.Diagonal(arrival, side), prune);
+                Expand(s, NavDirections.Diagonal(arrival, otherSide), prune);
+            }
+        }
+
+        route.Clear();
+        if (reached)
+        {
+            for (var s = goalSpan; s >= 0; s = nodes[s].Parent)
+            {
+                route.Add(s);
+            }
+
+            route.Reverse();
+        }
+        else
+        {
+            route.Add(startSpan);
+        }
+
+        return reached;
+    }
+
+    private void Expand(int s, int dir, bool prune)
+    {
+        var t = !prune ? grid.Neighbour(s, dir) : NavDirections.IsDiagonal(dir) ? JumpDiagonal(s, dir) : JumpStraight(s, dir);
+        if (t < 0)
+        {
+            return;
+        }
+
+        ref var node = ref nodes[t];
+        if (node.Stamp > seenStamp)
+        {
+            return;
+        }
+
+        var next = nodes[s].Cost + Octile(cells[s], cells[t]);
+        if (node.Stamp < seenStamp || next < node.Cost)
+        {
+            node = new NavSearchNode(next, s, seenStamp, dir);
+            open.Push(next + Estimate(cells[t]), t);
+        }
+    }
+
+    /// <summary>
+    /// The next node worth stopping at along a straight direction: the goal, or the stop found when the
+    /// pathfinder was made (a node where a side opens up that was closed beside the previous one).
+    /// </summary>
+    private int JumpStraight(int s, int dir)
+    {
+        var index = (s * 4) + dir;
+        var length = runLength[index];
+        var dx = (targetCell & 0xFFFF) - (cells[s] & 0xFFFF);
+        var dz = (targetCell >> 16) - (cells[s] >> 16);
+        var ahead = NavGrid.DirX[dir] != 0 ? dx * NavGrid.DirX[dir] : dz * NavGrid.DirZ[dir];
+        var across = NavGrid.DirX[dir] != 0 ? dz : dx;
+        if (across == 0 && ahead > 0 && ahead <= length && Walk(s, dir, ahead) == targetSpan)
+        {
+            return targetSpan;
+        }
+
+        return runStop[index];
+    }
+
+    private int Walk(int s, int dir, int steps)
+    {
+        for (var i = 0; i < steps && s >= 0; i++)
+        {
+            s = grid.Neighbour(s, dir);
+        }
+
+        return s;
+    }
+
+    /// <summary>For every node and straight direction: where a straight run stops and how many steps it covers.</summary>
+    private void PrecomputeRuns()
+    {
+        for (var s = 0; s < cells.Length; s++)
+        {
+            for (var dir = 0; dir < 4; dir++)
+            {
+                var back = NavDirections.Opposite(dir);
+                var side = (dir + 1) & 3;
+                var otherSide = (dir + 3) & 3;
+                var t = s;
+                var length = 0;
+                var stop = -1;
+                while (true)
+                {
+                    t = grid.Neighbour(t, dir);
+                    if (t < 0)
+                    {
+                        break;
+                    }
+
+                    length++;
+                    var a = grid.Neighbour(t, side);
+                    var b = grid.Neighbour(t, otherSide);
+                    if ((a >= 0 && grid.Neighbour(a, back) < 0) || (b >= 0 && grid.Neighbour(b, back) < 0))
+                    {
+                        stop = t;
+                        break;
+                    }
+                }
+
+                runStop[(s * 4) + dir] = stop;
+                runLength[(s * 4) + dir] = length;
+            }
+        }
+
+        for (var s = 0; s < cells.Length; s++)
+        {
+            for (var dir = 4; dir < 8; dir++)
+            {
+                var x = NavDirections.XPart(dir);
+                var z = NavDirections.ZPart(dir);
+                var t = s;
+                var length = 0;
+                var stop = -1;
+                while (true)
+                {
+                    t = grid.Neighbour(t, dir);
+                    if (t < 0)
+                    {
+                        break;
+                    }
+
+                    length++;
+                    if (runStop[(t * 4) + x] >= 0 || runStop[(t * 4) + z] >= 0)
+                    {
+                        stop = t;
+                        break;
+                    }
+                }
+
+                diagonalStop[(s * 4) + dir - 4] = stop;
+                diagonalLength[(s * 4) + dir - 4] = length;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The next node worth stopping at along a diagonal: one from which a straight run stops, found when the
+    /// pathfinder was made, or, when the goal lies ahead in this quarter, the node level with its row or column.
+    /// </summary>
+    private int JumpDiagonal(int s, int dir)
+    {
+        var index = (s * 4) + dir - 4;
+        var length = diagonalLength[index];
+        var dx = ((targetCell & 0xFFFF) - (cells[s] & 0xFFFF)) * NavGrid.DirX[dir];
+        var dz = ((targetCell >> 16) - (cells[s] >> 16)) * NavGrid.DirZ[dir];
+        if (dx > 0 && dz > 0)
+        {
+            var level = Math.Min(dx, dz);
+            if (level <= length)
+            {
+                return Walk(s, dir, level);
+            }
+        }
+
+        return diagonalStop[index];
+    }
+
+    private float Estimate(int cell) => Octile(cell, targetCell) * TieBreak;
+
+    private static float Octile(int a, int b)
+    {
+        var dx = Math.Abs((a & 0xFFFF) - (b & 0xFFFF));
+        var dz = Math.Abs((a >> 16) - (b >> 16));
+        return Math.Max(dx, dz) + ((Diagonal - 1f) * Math.Min(dx, dz));
+    }
+
+    /// <summary>
+    /// From each corner, skips ahead to the farthest turn of the grid route still in straight view.
+    /// </summary>
+    private void PullString(Vector3 start, Vector3 goal, NavMeshPath path)
+    {
+        var last = route.Count - 1;
+        turns.Clear();
+        for (var i = 1; i < last; i++)
+        {
+            if (Step(route[i - 1], route[i]) != Step(route[i], route[i + 1]))
+            {
+                turns.Add(i);
+            }
+        }
+
+        turns.Add(last);
+        path.Add(start);
+        var anchor = 0;
+        var anchorPoint = start;
+        var next = 0;
+        while (anchor < last)
+        {
+            var reached = -1;
+            var reachedPoint = anchorPoint;
+            while (next < turns.Count)
+            {
+                var index = turns[next];
+                var point = index == last ? goal : grid.SpanCenter(route[index]);
+                if (!InView(route[anchor], anchorPoint, point, route[index]))
+                {
+                    break;
+                }
+
+                reached = index;
+                reachedPoint = point;
+                next++;
+            }
+
+            if (reached < 0)
+            {
+                // A corner clipped by the line: fall back to the next grid step, which is always linked.
+                reached = anchor + 1;
+                reachedPoint = reached == last ? goal : grid.SpanCenter(route[reached]);
+                if (next < turns.Count && turns[next] == reached)
+                {
+                    next++;
+                }
+            }
+
+            anchor = reached;
+            anchorPoint = reachedPoint;
+            path.Add(anchorPoint);
+        }
+
+        if (last == 0)
+        {
+            path.Add(goal);
+        }
+    }
+
+    private bool InView(int fromSpan, Vector3 from, Vector3 to, int toSpan) =>
+        NavSurfaceWalk.Walk(grid, fromSpan, from, to, slide: false, out _, out var end) && end == toSpan;
+
+    private int Step(int a, int b) =>
+        ((Math.Sign(grid.CellX(b) - grid.CellX(a)) + 1) * 3) + Math.Sign(grid.CellZ(b) - grid.CellZ(a)) + 1;
+}

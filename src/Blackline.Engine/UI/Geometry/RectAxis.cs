@@ -1,0 +1,7 @@
+namespace Blackline.Engine.UI;
+
+public enum RectAxis
+{
+    Horizontal,
+    Vertical,
+}
