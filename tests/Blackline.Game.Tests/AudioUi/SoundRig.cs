@@ -28,8 +28,6 @@ internal sealed class SoundRig
 
     public RecordingAudioBackend Backend { get; }
 
-    public static SoundManagerScript? Manager => SoundManagerScript.Instance;
-
     public static AudioClip Clip(string name, float seconds = 0.2f) => new(name, new float[(int)(seconds * 1000)], 1000);
 
     /// <summary>Loads <paramref name="scene"/> now and returns the live manager.</summary>
