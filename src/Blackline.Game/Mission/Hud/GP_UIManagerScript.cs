@@ -3,6 +3,7 @@ using Blackline.Engine;
 using Blackline.Engine.Timing;
 using Blackline.Engine.UI;
 using Blackline.Game.AudioUi;
+using Blackline.Game.Player;
 using Blackline.Game.State;
 
 namespace Blackline.Game.Mission;
@@ -11,7 +12,7 @@ namespace Blackline.Game.Mission;
 /// The in-game UI manager: the in-game screens (0 pause, 1 mission complete, 2 mission failed), the HUD groups
 /// around them, the victory tag and the HUD coin counter. It freezes the game while a screen is open.
 /// </summary>
-public sealed class GP_UIManagerScript : Component
+public sealed partial class GP_UIManagerScript : Component
 {
     public const int PauseScreen = 0;
     public const int MissionCompleteScreen = 1;
@@ -153,7 +154,10 @@ public sealed class GP_UIManagerScript : Component
         if (!Alive(instance))
         {
             instance = this;
+            PlayerLinks.Hud = this;
         }
+
+        ScheduleDefaultSensitivity();
     }
 
     protected override void OnEnable() => LabelNumber.Set(inGameCashCount, Prefs.GetInt(PrefKeys.HaveCoins));
@@ -163,6 +167,11 @@ public sealed class GP_UIManagerScript : Component
         if (instance == this)
         {
             instance = null;
+        }
+
+        if (PlayerLinks.Hud == this)
+        {
+            PlayerLinks.Hud = null;
         }
     }
 

@@ -4,6 +4,7 @@ using Blackline.Engine;
 using Blackline.Engine.Timing;
 using Blackline.Engine.UI;
 using Blackline.Game.AudioUi;
+using Blackline.Game.Player;
 using Blackline.Game.State;
 using Blackline.Game.Story;
 
@@ -91,6 +92,7 @@ public sealed partial class GameManagerScript : Component, IHeadshotBannerOwner
     protected override void Awake()
     {
         Instance = this;
+        PlayerLinks.Mission = this;
         mmStatsHolder = MMDataPersistenceHolderScript.Instance;
         MissionOutcome.Reset();
         if (SelectedMode == 0)
@@ -133,6 +135,11 @@ public sealed partial class GameManagerScript : Component, IHeadshotBannerOwner
         if (Instance == this)
         {
             Instance = null;
+        }
+
+        if (PlayerLinks.Mission == this)
+        {
+            PlayerLinks.Mission = null;
         }
     }
 
