@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using Blackline.Desktop.CommandLine;
+using Blackline.Desktop.InputIn;
 using Blackline.Desktop.Rendering;
 using Blackline.Engine;
+using Blackline.Engine.Input;
 using Raylib_cs;
 
 namespace Blackline.Desktop.Hosting;
@@ -17,6 +19,7 @@ internal static class DesktopHost
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, "Blackline");
         Raylib.SetExitKey(KeyboardKey.Null);
+        world.GetSystem<InputSystem>().Source = new RaylibInputSource();
         var frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
         var limits = new RunLimits(frames, options.Seconds);
         ISceneDrawer drawer = new SceneDrawer();

@@ -1,5 +1,9 @@
+using System.Collections;
 using System.Globalization;
 using Blackline.Engine;
+using Blackline.Engine.Timing;
+using Blackline.Engine.UI;
+using Blackline.Game.AudioUi;
 using Blackline.Game.Story;
 
 namespace Blackline.Game.State;
@@ -10,7 +14,9 @@ namespace Blackline.Game.State;
 /// </summary>
 public sealed class MMDataPersistenceHolderScript : Component
 {
+    private const float CoinTickSeconds = 0.05f;
     private static readonly WorldLocal<MMDataPersistenceHolderScript?> InstanceSlot = new();
+    private static readonly WaitForSecondsRealtime CoinTick = new(CoinTickSeconds);
 
     /// <summary>Zero-based mission within the episode, or index into <see cref="Levels"/> in the story campaign.</summary>
     public int selectedMission;
@@ -69,6 +75,22 @@ public sealed class MMDataPersistenceHolderScript : Component
         }
     }
 
+    /// <summary>
+    /// Stores a coin gain at once, then counts <paramref name="achievedCoinsTM"/> up in ten ticks on real time with a
+    /// coin sound each. The gain is stored when this is called, so it is kept even if the count never runs.
+    /// </summary>
+    public IEnumerator AddTotalCoins(int amount, Text? achievedCoinsTM)
+    {
+        Prefs.SetInt(PrefKeys.HaveCoins, Prefs.GetInt(PrefKeys.HaveCoins) + amount);
+        return CountCoins(amount, true, achievedCoinsTM);
+    }
+
+    /// <summary>Counts a payment down on the label; the caller has already lowered the stored total.</summary>
+    public IEnumerator ReductCash(int amount, Text? achievedCoinsTM) => CountCoins(amount, false, achievedCoinsTM);
+
+    /// <summary>Runs the count-down here, so it finishes even when the calling screen closes.</summary>
+    public void ReductAmountM(int amount, Text? achievedCoinsTM) => StartCoroutine(ReductCash(amount, achievedCoinsTM));
+
     public void ResetTrailVideoData()
     {
         isTrailWeapon = false;
@@ -92,5 +114,30 @@ public sealed class MMDataPersistenceHolderScript : Component
 
         // Every scene with a holder ends a story-level selection.
         StoryMode_handler.ModeFromMainMenu = StoryModeType.NonStory;
+    }
+
+    // A tenth of the amount per tick; at least one, so amounts below ten still finish.
+    private static IEnumerator CountCoins(int amount, bool up, Text? label)
+    {
+        var step = Math.Max(1, amount / 10);
+        for (long counted = 0; counted < amount; counted += step)
+        {
+            if (up)
+            {
+                SoundManagerScript.Instance?.TriggerCoinSFX();
+            }
+
+            yield return CoinTick;
+            ShiftLabel(label, up ? step : -step);
+        }
+    }
+
+    // A label that does not show a whole number is left as it is rather than stopping the count.
+    private static void ShiftLabel(Text? label, long by)
+    {
+        if (Alive(label) && long.TryParse(label!.Value.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown))
+        {
+            label.Value = (shown + by).ToString(CultureInfo.InvariantCulture);
+        }
     }
 }
