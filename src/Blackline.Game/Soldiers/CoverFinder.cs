@@ -1,5 +1,4 @@
 using System.Numerics;
-using Blackline.Engine;
 using Blackline.Engine.Navigation;
 using Blackline.Engine.Physics;
 

@@ -1,4 +1,5 @@
 using Blackline.Engine;
+using Blackline.Game.Player;
 
 namespace Blackline.Game.Soldiers;
 
@@ -7,7 +8,7 @@ namespace Blackline.Game.Soldiers;
 /// of enemy hit volumes. It takes the "Damage" message that shots and blasts send and passes it to the soldier's
 /// health, which itself answers to no message so that a hit sent upwards counts once.
 /// </summary>
-public sealed class SoldierHitBox : Component
+public sealed class SoldierHitBox : Component, IHitBoxTarget
 {
     public const string HeadTag = "Headshot";
     public const string BodyTag = "HitBox";
@@ -25,6 +26,16 @@ public sealed class SoldierHitBox : Component
         if (EngineObject.Alive(health))
         {
             health!.TakeDamage(damage);
+        }
+    }
+
+    /// <summary>The player's bullet records its shooter on the health, so the kill is credited to it.</summary>
+    public void SetHitBy(int playerID)
+    {
+        health ??= GetComponentInParent<SoldierHealth>();
+        if (health is not null)
+        {
+            health.hitBy = playerID;
         }
     }
 
