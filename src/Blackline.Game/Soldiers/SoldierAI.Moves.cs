@@ -4,6 +4,9 @@ namespace Blackline.Game.Soldiers;
 
 public sealed partial class SoldierAI
 {
+    // Seconds a soldier that heard something stands listening towards it before it goes to look.
+    private const float AlertListen = 1f;
+
     [NonSerialized]
     private float _nextIdleMove;
 
@@ -23,7 +26,13 @@ public sealed partial class SoldierAI
     private bool _alertTurned;
 
     [NonSerialized]
+    private float _alertWalk;
+
+    [NonSerialized]
     private float _nextStrafe;
+
+    [NonSerialized]
+    private bool _closingIn;
 
     private void UpdateIdle(float now)
     {
@@ -126,10 +135,23 @@ public sealed partial class SoldierAI
             if (TurnTowards(_alertPoint, 10f))
             {
                 _alertTurned = true;
-                MoveTo(_alertPoint, now - _lastHurt < 3f ? runSpeed : walkSpeed);
+                // A hurt soldier runs at once; one that only heard something listens a moment first.
+                _alertWalk = now - _lastHurt < 3f ? now : now + AlertListen;
             }
 
             return;
+        }
+
+        if (now < _alertWalk)
+        {
+            TurnTowards(_alertPoint, 2f);
+            return;
+        }
+
+        if (_alertWalk >= 0f)
+        {
+            _alertWalk = -1f;
+            MoveTo(_alertPoint, now - _lastHurt < 3f ? runSpeed : walkSpeed);
         }
 
         SetSteering(true);
@@ -146,6 +168,7 @@ public sealed partial class SoldierAI
         State = SoldierState.Engage;
         SetSteering(false);
         _nextStrafe = World.Time.GameTime + World.Random.Range(0.4f, 1.2f);
+        _closingIn = false;
         Halt();
     }
 
@@ -164,7 +187,14 @@ public sealed partial class SoldierAI
         var distance = new Vector2(offset.X, offset.Z).Length();
         if (!TargetVisible || distance > engageDistance)
         {
+            _closingIn = true;
             MoveTo(TargetVisible ? Target.Position : LastKnownPosition, runSpeed);
+        }
+        else if (_closingIn)
+        {
+            // Near enough: stop closing in and fight from here.
+            _closingIn = false;
+            Halt();
         }
         else if (now >= _nextStrafe)
         {

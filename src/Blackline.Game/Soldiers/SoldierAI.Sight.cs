@@ -115,8 +115,7 @@ public sealed partial class SoldierAI
 
         BeginAlert(last);
         _alertTurned = true;
-        _alertUntil = now + alertDuration;
-        MoveTo(last, walkSpeed);
+        _alertWalk = now;
     }
 
     /// <summary>The nearest soldier of another team or, for the enemies, the player; in sight only when asked.</summary>

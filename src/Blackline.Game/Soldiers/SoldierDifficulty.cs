@@ -10,11 +10,11 @@ public readonly record struct SoldierDifficulty(float ReactionTime, float Spread
     /// <summary>Mission by mission: the rows sit every <see cref="MissionsPerRow"/> missions, values in between are interpolated.</summary>
     public static readonly SoldierDifficulty[] Table =
     [
-        new(1.1f, 6.0f, 0.70f, 1.00f),
-        new(0.9f, 4.8f, 0.85f, 1.15f),
-        new(0.7f, 3.8f, 1.00f, 1.30f),
-        new(0.55f, 3.0f, 1.15f, 1.45f),
-        new(0.45f, 2.2f, 1.30f, 1.60f),
+        new(1.1f, 4.0f, 0.70f, 1.00f),
+        new(0.9f, 3.2f, 0.85f, 1.15f),
+        new(0.7f, 2.5f, 1.00f, 1.30f),
+        new(0.55f, 1.9f, 1.15f, 1.45f),
+        new(0.45f, 1.4f, 1.30f, 1.60f),
     ];
 
     public const int MissionsPerRow = 6;
