@@ -168,7 +168,7 @@ public class SlowMotionAndScreensTests
 
         for (var i = 0; i < 5; i++)
         {
-            rig.ReportKill();
+            rig.KillNext();
         }
 
         Assert.True(rig.Ui.cashAnimText!.ActiveSelf);
