@@ -148,7 +148,7 @@ public sealed class HealthTests
     public void Death_in_a_team_match_reports_it_and_waits_for_the_respawn()
     {
         var teamMatch = new RecordingTeamMatch();
-        var s = PlayerScene.Create(_ =>
+        var s = PlayerScene.Create(before: () =>
         {
             PlayerLinks.TeamMatch = teamMatch;
             new GameObject("Holder").AddComponent<MMDataPersistenceHolderScript>().selectedMode = 1;

@@ -34,7 +34,12 @@ internal sealed class PlayerScene
 
     public IPreferenceStore Prefs => World.Prefs;
 
-    public static PlayerScene Create(Action<PlayerScene>? build = null, Vector3? at = null, float yaw = 0, Action<IPreferenceStore>? prefs = null)
+    public static PlayerScene Create(
+        Action<PlayerScene>? build = null,
+        Vector3? at = null,
+        float yaw = 0,
+        Action<IPreferenceStore>? prefs = null,
+        Action? before = null)
     {
         var store = new MemoryPreferenceStore();
         prefs?.Invoke(store);
@@ -44,6 +49,7 @@ internal sealed class PlayerScene
             PlayerLinks.Hud = scene.Hud;
             PlayerLinks.Mission = scene.Mission;
             Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(60, 1, 60));
+            before?.Invoke();
             scene.Rig = PlayerRigBuilder.Build(at ?? Vector3.Zero, yaw);
             build?.Invoke(scene);
         });
