@@ -182,6 +182,24 @@ public sealed class MovementTests
     }
 
     [Fact]
+    public void On_a_ladder_the_body_turns_to_within_the_look_arc_of_the_ladder()
+    {
+        var s = PlayerScene.Create().Settle();
+        using var scope = s.Enter();
+        var look = s.Rig.HorizontalLook;
+        s.Player.Enabled = false;
+        look.climbing = true;
+        look.ladderforward = Vector3.UnitX;
+        s.Player.Transform.Position = new Vector3(0, 0, -20);
+        s.Seconds(1);
+        Assert.Equal(30f, look.Yaw, 1f);
+
+        s.Input.SetAxis(InputNames.MouseX, -10);
+        s.Seconds(0.5f);
+        Assert.Equal(30f, look.Yaw, 1f);
+    }
+
+    [Fact]
     public void Crouched_player_cannot_climb()
     {
         var s = PlayerScene.Create(LadderScene.Build).Settle();
