@@ -1,15 +1,34 @@
+using Blackline.Engine.Rendering;
+
 namespace Blackline.Desktop.Rendering;
 
 /// <summary>
 /// GLSL 330 for every lit surface: one directional light, ambient, up to four point lights, linear fog,
 /// emission and procedural patterns worked out from position so no texture memory is needed.
-/// Every draw is instanced (static batches as one instance), so one program serves all meshes.
+/// Each pattern, and instanced versus world-space (merged) geometry, is its own compiled variant: the software
+/// rasteriser pays for every branch it cannot rule out, so nothing is left to a run-time switch.
 /// </summary>
 internal static class LitShaderSource
 {
     public const int MaxPointLights = 4;
 
-    public const string Vertex = """
+    public static string Vertex(bool instanced) => instanced ? InstancedVertex : WorldVertex;
+
+    /// <summary>Merged geometry takes its pattern from world space (its own vertices), saving a varying.</summary>
+    public static string Fragment(TextureKind pattern, bool instanced) =>
+        FragmentTemplate
+        .Replace("PATTERN_INPUT", instanced ? "in vec3 fragPattern;" : string.Empty, StringComparison.Ordinal)
+        .Replace("PATTERN_SOURCE", instanced ? "fragPattern" : "fragWorld", StringComparison.Ordinal)
+        .Replace("PATTERN_MIX", pattern switch
+        {
+            TextureKind.Checker => "vec3 c = floor(q); return mod(c.x + c.y + c.z, 2.0);",
+            TextureKind.Stripes => "return step(0.5, fract(q.x + q.z));",
+            TextureKind.Noise => "return valueNoise(q);",
+            _ => "return 0.0;",
+        }, StringComparison.Ordinal).Replace("HAS_PATTERN", pattern == TextureKind.None ? "0" : "1", StringComparison.Ordinal);
+
+    /// <summary>Moving meshes: the model matrix is a per-instance attribute; patterns follow the object.</summary>
+    private const string InstancedVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -17,7 +36,6 @@ internal static class LitShaderSource
         in mat4 instanceTransform;
 
         uniform mat4 mvp;
-        uniform int patternWorld;
 
         out vec3 fragWorld;
         out vec3 fragPattern;
@@ -30,24 +48,45 @@ internal static class LitShaderSource
             mat3 basis = mat3(instanceTransform);
             vec3 scale = vec3(length(basis[0]), length(basis[1]), length(basis[2]));
             fragWorld = world.xyz;
-            fragPattern = patternWorld == 1 ? world.xyz : vertexPosition * scale;
-            fragNormal = normalize(basis * (vertexNormal / (scale * scale)));
+            fragPattern = vertexPosition * scale;
+            fragNormal = basis * (vertexNormal / (scale * scale));
             fragColor = vertexColor;
             gl_Position = mvp * world;
         }
         """;
 
-    public const string Fragment = """
+    /// <summary>Merged level geometry: vertices are already in world space.</summary>
+    private const string WorldVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+
+        uniform mat4 mvp;
+
+        out vec3 fragWorld;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+
+        void main()
+        {
+            fragWorld = vertexPosition;
+            fragNormal = vertexNormal;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentTemplate = """
         #version 330
         in vec3 fragWorld;
-        in vec3 fragPattern;
+        PATTERN_INPUT
         in vec3 fragNormal;
         in vec4 fragColor;
 
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform vec4 secondColor;
-        uniform int pattern;
         uniform float patternScale;
         uniform int unlit;
 
@@ -84,35 +123,24 @@ internal static class LitShaderSource
 
         float patternMix(vec3 p, vec3 n)
         {
-            // Nudge off the face so that cells do not flicker on surfaces lying exactly on a cell border.
+            // Nudged off the face so that cells do not flicker on faces lying exactly on a cell border.
             vec3 q = (p - n * 0.001) * patternScale;
-            if (pattern == 1)
-            {
-                vec3 c = floor(q);
-                return mod(c.x + c.y + c.z, 2.0);
-            }
-            if (pattern == 2)
-            {
-                return step(0.5, fract(q.x + q.z));
-            }
-            return valueNoise(q) * 0.6 + valueNoise(q * 3.1) * 0.4;
+            PATTERN_MIX
         }
 
         void main()
         {
             vec3 n = normalize(fragNormal);
             vec4 albedo = colDiffuse * fragColor;
-            if (pattern != 0)
-            {
-                albedo.rgb = mix(albedo.rgb, secondColor.rgb * fragColor.rgb, patternMix(fragPattern, n));
-            }
+        #if HAS_PATTERN
+            albedo.rgb = mix(albedo.rgb, secondColor.rgb * fragColor.rgb, patternMix(PATTERN_SOURCE, n));
+        #endif
             if (unlit == 1)
             {
                 finalColor = vec4(albedo.rgb + emission, albedo.a);
                 return;
             }
-            vec3 light = ambient * (0.8 + 0.2 * n.y);
-            light += lightColor * max(dot(n, -lightDir), 0.0);
+            vec3 light = ambient * (0.8 + 0.2 * n.y) + lightColor * max(dot(n, -lightDir), 0.0);
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 d = pointPos[i] - fragWorld;
