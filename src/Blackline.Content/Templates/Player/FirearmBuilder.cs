@@ -17,7 +17,7 @@ internal static class FirearmBuilder
     {
         var gun = new GameObject($"Gun {spec.Id} {spec.Name}") { Layer = PlayerLayers.FirstPersonWeapon };
         gun.Transform.SetParent(weaponRoot, false);
-        var rest = new Vector3(0.2f, -0.22f, 0.42f);
+        var rest = new Vector3(0.2f, -0.17f, 0.85f);
         gun.Transform.LocalPosition = rest;
         gun.SetActive(false);
 
@@ -63,9 +63,9 @@ internal static class FirearmBuilder
 
         var shooter = gun.AddComponent<genericShooter>();
         shooter.normalposition = rest;
-        shooter.aimposition = new Vector3(0, -0.16f, 0.36f);
-        shooter.retractPos = new Vector3(0.2f, -0.6f, 0.3f);
-        shooter.runposition = new Vector3(0.14f, -0.26f, 0.36f);
+        shooter.aimposition = new Vector3(0, -0.085f, 0.7f);
+        shooter.retractPos = new Vector3(0.2f, -0.6f, 0.7f);
+        shooter.runposition = new Vector3(0.12f, -0.24f, 0.75f);
         shooter.aimFOV = spec.AimFieldOfView;
         shooter.weaponcamera = links.WeaponCamera;
         shooter.projectilecount = spec.ProjectileCount;

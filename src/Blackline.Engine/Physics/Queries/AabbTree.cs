@@ -1,7 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
-using System.Runtime.Intrinsics;
 
 namespace Blackline.Engine.Physics;
 
@@ -9,7 +6,7 @@ namespace Blackline.Engine.Physics;
 /// Dynamic bounding-volume tree over integer items: cost-guided insertion and height-balancing rotations keep it
 /// shallow as items come, go and move. Moving items get a margin so small moves do not touch the tree.
 /// </summary>
-internal sealed class AabbTree
+internal sealed partial class AabbTree
 {
     private const int Null = -1;
     private const int StackSize = 256;
@@ -17,9 +14,8 @@ internal sealed class AabbTree
     private Node[] _nodes = new Node[64];
     private int[] _leaves = new int[64];
 
-    // Search stacks kept between calls: queries never run inside one another.
+    // Search stack kept between calls: queries never run inside one another.
     private readonly int[] _stack = new int[StackSize];
-    private readonly float[] _entries = new float[StackSize];
     private int _root = Null;
     private int _free = Null;
     private int _used;
@@ -27,11 +23,10 @@ internal sealed class AabbTree
     /// <summary>Items added or removed since the last rebuild; insertion alone builds a looser tree than a full build.</summary>
     private int _churn;
 
+    /// <summary>Bumps on every change of shape, so the packed copy for ray casts knows when it is stale.</summary>
+    private int _version;
+
     public int Count { get; private set; }
-
-    public int Height => _root == Null ? 0 : _nodes[_root].Height;
-
-    public Aabb FatBox(int node) => _nodes[node].Box;
 
     public int Insert(in Aabb box, int item)
     {
@@ -45,6 +40,7 @@ internal sealed class AabbTree
         InsertLeaf(leaf);
         Count++;
         _churn++;
+        _version++;
         return leaf;
     }
 
@@ -54,6 +50,7 @@ internal sealed class AabbTree
         Release(leaf);
         Count--;
         _churn++;
+        _version++;
     }
 
     /// <summary>Rebuilds the inner nodes top-down by surface area once many items came or went (a level load).</summary>
@@ -94,6 +91,7 @@ internal sealed class AabbTree
         }
 
         _root = Build(_leaves.AsSpan(0, leafCount), Null);
+        _version++;
     }
 
     /// <summary>Moves a leaf when its box has left the stored one; returns false when the tree was untouched.</summary>
@@ -107,87 +105,8 @@ internal sealed class AabbTree
         RemoveLeaf(leaf);
         _nodes[leaf].Box = margin > 0f ? box.Inflated(margin) : box;
         InsertLeaf(leaf);
+        _version++;
         return true;
-    }
-
-    /// <param name="direction">Unit direction.</param>
-    /// <returns>The reach left when the search ended: the nearest hit's distance after a hit.</returns>
-    public float RayCast<T>(Vector3 origin, Vector3 direction, float maxDistance, ref T visitor)
-        where T : struct, IRayVisitor
-    {
-        if (_root == Null)
-        {
-            return maxDistance;
-        }
-
-        var inverse = Vector128.Create(Inverse(direction.X), Inverse(direction.Y), Inverse(direction.Z), 0f);
-        var from = origin.AsVector128();
-        ref var nodes = ref MemoryMarshal.GetArrayDataReference(_nodes);
-        ref var stack = ref MemoryMarshal.GetArrayDataReference(_stack);
-        ref var entries = ref MemoryMarshal.GetArrayDataReference(_entries);
-        ref readonly var root = ref Unsafe.Add(ref nodes, _root);
-        if (!root.RayHits(from, inverse, maxDistance, out var rootEntry))
-        {
-            return maxDistance;
-        }
-
-        if (root.Child1 == Null)
-        {
-            return visitor.Visit(root.Item, maxDistance);
-        }
-
-        var top = 0;
-        Unsafe.Add(ref stack, top) = _root;
-        Unsafe.Add(ref entries, top++) = rootEntry;
-        while (top > 0)
-        {
-            top--;
-            if (Unsafe.Add(ref entries, top) > maxDistance)
-            {
-                continue;
-            }
-
-            ref readonly var node = ref Unsafe.Add(ref nodes, Unsafe.Add(ref stack, top));
-            ref readonly var left = ref Unsafe.Add(ref nodes, node.Child1);
-            ref readonly var right = ref Unsafe.Add(ref nodes, node.Child2);
-            var hitLeft = left.RayHits(from, inverse, maxDistance, out var tLeft);
-            var hitRight = right.RayHits(from, inverse, maxDistance, out var tRight);
-
-            // Leaves are tested at once rather than stacked; a hit shortens the ray for everything after it.
-            if (hitLeft && left.Child1 == Null)
-            {
-                maxDistance = visitor.Visit(left.Item, maxDistance);
-                hitLeft = false;
-            }
-
-            if (hitRight && right.Child1 == Null)
-            {
-                maxDistance = visitor.Visit(right.Item, maxDistance);
-                hitRight = false;
-            }
-
-            if (hitLeft && hitRight)
-            {
-                // Nearer child on top, so a close hit shortens the ray before the far side is opened.
-                var leftFirst = tLeft <= tRight;
-                Unsafe.Add(ref stack, top) = leftFirst ? node.Child2 : node.Child1;
-                Unsafe.Add(ref entries, top++) = leftFirst ? tRight : tLeft;
-                Unsafe.Add(ref stack, top) = leftFirst ? node.Child1 : node.Child2;
-                Unsafe.Add(ref entries, top++) = leftFirst ? tLeft : tRight;
-            }
-            else if (hitLeft)
-            {
-                Unsafe.Add(ref stack, top) = node.Child1;
-                Unsafe.Add(ref entries, top++) = tLeft;
-            }
-            else if (hitRight)
-            {
-                Unsafe.Add(ref stack, top) = node.Child2;
-                Unsafe.Add(ref entries, top++) = tRight;
-            }
-        }
-
-        return maxDistance;
     }
 
     public void Query<T>(in Aabb box, ref T visitor)
@@ -357,9 +276,6 @@ internal sealed class AabbTree
         1 => v.Y,
         _ => v.Z,
     };
-
-    // Axis-parallel rays get a huge finite inverse: an infinity times a zero offset would give NaN in the slab test.
-    private static float Inverse(float d) => MathF.Abs(d) > 1e-20f ? 1f / d : MathF.CopySign(1e30f, d);
 
     private int Allocate()
     {
@@ -567,39 +483,11 @@ internal sealed class AabbTree
 
     private struct Node
     {
-        // Corners as four-lane vectors with a zero fourth lane, so the ray test runs on whole registers.
-        public Vector128<float> Min;
-        public Vector128<float> Max;
+        public Aabb Box;
         public int Parent;
         public int Child1;
         public int Child2;
         public int Height;
         public int Item;
-
-        public Aabb Box
-        {
-            readonly get => new(Min.AsVector3(), Max.AsVector3());
-            set
-            {
-                Min = value.Min.AsVector128();
-                Max = value.Max.AsVector128();
-            }
-        }
-
-        /// <summary>Slab test against a ray whose origin and inverse direction carry a zero fourth lane.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public readonly bool RayHits(Vector128<float> origin, Vector128<float> inverse, float maxDistance, out float entry)
-        {
-            var t1 = (Min - origin) * inverse;
-            var t2 = (Max - origin) * inverse;
-            var near = Vector128.MinNative(t1, t2);
-            var far = Vector128.MaxNative(t1, t2) + Vector128.Create(0f, 0f, 0f, maxDistance);
-            near = Vector128.MaxNative(near, Vector128.Shuffle(near, Vector128.Create(2, 3, 0, 1)));
-            near = Vector128.MaxNative(near, Vector128.Shuffle(near, Vector128.Create(1, 0, 3, 2)));
-            far = Vector128.MinNative(far, Vector128.Shuffle(far, Vector128.Create(2, 3, 0, 1)));
-            far = Vector128.MinNative(far, Vector128.Shuffle(far, Vector128.Create(1, 0, 3, 2)));
-            entry = near.ToScalar();
-            return entry <= far.ToScalar();
-        }
     }
 }
