@@ -1,9 +1,12 @@
 using System.Diagnostics;
+using Blackline.Desktop.AudioOut;
 using Blackline.Desktop.CommandLine;
 using Blackline.Desktop.InputIn;
 using Blackline.Desktop.Rendering;
 using Blackline.Engine;
+using Blackline.Engine.Audio;
 using Blackline.Engine.Input;
+using Blackline.Engine.UI;
 using Raylib_cs;
 
 namespace Blackline.Desktop.Hosting;
@@ -19,10 +22,12 @@ internal static class DesktopHost
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, "Blackline");
         Raylib.SetExitKey(KeyboardKey.Null);
-        world.GetSystem<InputSystem>().Source = new RaylibInputSource();
-        var frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
+        world.GetSystem<AudioSystem>().Backend = RaylibAudioBackend.Open(world.Log);
+        var frames = options.Frames ?? (options.ScreenshotPath is null || options.Seconds is not null ? null : DefaultScreenshotFrames);
         var limits = new RunLimits(frames, options.Seconds);
         ISceneDrawer drawer = new SceneDrawer();
+        world.GetSystem<InputSystem>().Source = new RaylibInputSource();
+        world.GetSystem<UiDeviceInput>();
         var wall = Stopwatch.StartNew();
         var framesRun = 0;
         var exitCode = 0;
@@ -31,11 +36,13 @@ internal static class DesktopHost
             while (!Raylib.WindowShouldClose() && !limits.Reached(world, framesRun))
             {
                 ToggleFullscreenKeys();
+                drawer.BeforeFrame(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 world.Tick(Raylib.GetFrameTime());
                 framesRun++;
                 Raylib.BeginDrawing();
                 drawer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                if (options.ScreenshotPath is not null && framesRun == frames)
+                // The last frame of the run is the one written, whether the run is cut by frames or by seconds.
+                if (options.ScreenshotPath is not null && limits.Reached(world, framesRun))
                 {
                     exitCode = WriteScreenshot(options.ScreenshotPath);
                 }

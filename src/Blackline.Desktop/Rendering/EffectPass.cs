@@ -105,8 +105,7 @@ internal sealed class EffectPass
     private void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color, float u0, float u1)
     {
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(_textures.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
+        UiBatch.BeginPrimitive(DrawMode.Quads, _textures.Texture.Id);
         var (r, g, bl, al) = color.ToBytes();
         Rlgl.Color4ub(r, g, bl, al);
         Rlgl.TexCoord2f(u0, 1f);

@@ -8,6 +8,7 @@ internal sealed class FrameStats
     public int Instances { get; set; }
     public int Culled { get; set; }
     public int EffectQuads { get; set; }
+    public int UiQuads { get; set; }
 
     public void Reset()
     {
@@ -16,8 +17,9 @@ internal sealed class FrameStats
         Instances = 0;
         Culled = 0;
         EffectQuads = 0;
+        UiQuads = 0;
     }
 
     public override string ToString() =>
-        $"cameras {Cameras}, mesh draws {MeshDraws}, instances {Instances}, culled {Culled}, effect quads {EffectQuads}";
+        $"cameras {Cameras}, mesh draws {MeshDraws}, instances {Instances}, culled {Culled}, effect quads {EffectQuads}, UI quads {UiQuads}";
 }

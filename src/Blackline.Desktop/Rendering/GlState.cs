@@ -13,8 +13,9 @@ internal static class GlState
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        // Not pushed: raylib's push in model-view mode redirects later calls to its per-vertex transform.
         Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -27,7 +28,7 @@ internal static class GlState
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PopMatrix();
+        Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.SetBlendMode(BlendMode.Alpha);
@@ -64,7 +65,7 @@ internal static class GlState
         Rlgl.ColorMask(true, true, true, true);
     }
 
-    /// <summary>A vertical gradient filling the current viewport, drawn in clip space.</summary>
+    /// <summary>A vertical gradient filling the current viewport, drawn in clip space (model-view is identity in 2D).</summary>
     public static void FillGradient(Vector4 bottom, Vector4 top)
     {
         Rlgl.DrawRenderBatchActive();
@@ -72,8 +73,6 @@ internal static class GlState
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
         Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
         Rlgl.Begin(DrawMode.Quads);
         Vertex(bottom, -1f, -1f);
@@ -85,7 +84,6 @@ internal static class GlState
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PopMatrix();
     }
 
     private static void Vertex(Vector4 c, float x, float y)

@@ -1,4 +1,7 @@
+using Blackline.Content.Fonts;
 using Blackline.Engine;
+using Blackline.Engine.Rendering;
+using Blackline.Engine.UI;
 
 namespace Blackline.Desktop.Rendering;
 
@@ -6,14 +9,51 @@ namespace Blackline.Desktop.Rendering;
 internal sealed class SceneDrawer : ISceneDrawer
 {
     private readonly WorldRenderer _world = new();
+    private readonly UiTexturePage _page = new(StandardPictures.Atlas);
+    private readonly FontCache _fonts;
+    private readonly UiRenderer _ui;
+
+    public SceneDrawer()
+    {
+        _fonts = new FontCache(GameFonts.RegularPath, GameFonts.BoldPath, GameFonts.Measurer, _page);
+        _ui = new UiRenderer(_fonts, _world.Targets, _page);
+    }
 
     public FrameStats Stats => _world.Stats;
+
+    public void BeforeFrame(World world, int width, int height)
+    {
+        var ui = world.GetSystem<UiSystem>();
+        ui.ScreenWidth = width;
+        ui.ScreenHeight = height;
+        ui.TextMeasurer = _fonts.Metrics;
+        ui.WorldToScreen = point =>
+        {
+            var camera = world.GetSystem<RenderSystem>().MainCamera;
+            if (camera is null)
+            {
+                return null;
+            }
+
+            var p = camera.WorldToScreenPoint(point, width, height);
+            return p.Z > camera.Near ? p : null;
+        };
+        ui.ViewRotation = world.GetSystem<RenderSystem>().MainCamera?.Transform.Rotation;
+    }
 
     public void Draw(World world, int width, int height)
     {
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
         _world.Render(world, width, height);
+        _ui.Draw(world, width, height);
+        Stats.UiQuads = _ui.Quads;
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        _ui.Dispose();
+        _fonts.Dispose();
+        _page.Dispose();
+        _world.Dispose();
+    }
 }
