@@ -3,6 +3,7 @@ using System.Numerics;
 using Blackline.Engine;
 using Blackline.Engine.Timing;
 using Blackline.Engine.Tweening;
+using Blackline.Engine.UI;
 
 namespace Blackline.Game.Mission;
 
@@ -26,6 +27,13 @@ public sealed class CoinAnim : Component
 
     protected override void OnEnable()
     {
+        // A screen that has just been shown is not laid out yet; the burst needs its real place.
+        var rect = GetComponent<RectTransform>();
+        if (rect is not null)
+        {
+            LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
+        }
+
         var centre = Transform.Position;
         for (var i = 0; i < Transform.ChildCount; i++)
         {

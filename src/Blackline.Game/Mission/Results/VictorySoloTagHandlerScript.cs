@@ -29,11 +29,13 @@ public sealed class VictorySoloTagHandlerScript : Component
     private static bool IsSinglePlayer => (MMDataPersistenceHolderScript.Instance?.selectedMode ?? 0) == 0;
 
     /// <summary>
-    /// The end of the tag's animation. In a mission the screen opens through the in-game UI manager when it is one
-    /// of its screens, so the screen rules hold: nothing opens over a lost mission, and the game stays frozen.
+    /// The end of the tag's animation: the tag gives way to the result screen. In a mission the screen opens through
+    /// the in-game UI manager when it is one of its screens, so the screen rules hold: nothing opens over a lost
+    /// mission, and the game stays frozen.
     /// </summary>
     public void TriggerMCScreen()
     {
+        GameObject.SetActive(false);
         if (!IsSinglePlayer)
         {
             tdmScreen?.SetActive(true);
