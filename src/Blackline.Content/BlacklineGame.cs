@@ -1,6 +1,7 @@
 using Blackline.Content.Scenes;
 using Blackline.Engine.Hosting;
 using Blackline.Engine.Scenes;
+using Blackline.Game.Launch;
 
 namespace Blackline.Content;
 
@@ -17,9 +18,10 @@ public static class BlacklineGame
         return catalogue;
     }
 
-    public static GameDefinition Definition() => new()
+    public static GameDefinition Definition(LaunchOptions? launch = null) => new()
     {
         Catalogue = Catalogue(),
         FirstScene = FirstScene,
+        Configure = world => LaunchOptions.Current = launch ?? new LaunchOptions(),
     };
 }

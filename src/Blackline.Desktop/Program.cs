@@ -25,7 +25,7 @@ internal static class Program
             return 0;
         }
 
-        var game = BlacklineGame.Definition();
+        var game = BlacklineGame.Definition(options.Launch);
         var scene = options.Scene ?? game.FirstScene;
         if (!game.Catalogue.Contains(scene))
         {

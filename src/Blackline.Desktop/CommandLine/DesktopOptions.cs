@@ -1,3 +1,5 @@
+using Blackline.Game.Launch;
+
 namespace Blackline.Desktop.CommandLine;
 
 /// <summary>What the command line asked for.</summary>
@@ -24,4 +26,23 @@ internal sealed class DesktopOptions
     public int Height { get; set; } = 720;
 
     public bool Help { get; set; }
+
+    public int? Mode { get; set; }
+
+    public int? Episode { get; set; }
+
+    public int? Mission { get; set; }
+
+    public string? Autoplay { get; set; }
+
+    public int Missions { get; set; } = 1;
+
+    public LaunchOptions Launch => new()
+    {
+        Mode = Mode,
+        Episode = Episode,
+        Mission = Mission,
+        Autoplay = Autoplay,
+        Missions = Missions,
+    };
 }

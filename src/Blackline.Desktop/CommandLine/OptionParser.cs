@@ -15,6 +15,11 @@ internal static class OptionParser
           --screenshot FILE     after --frames N (default 5), write the window to FILE (.png) and exit
           --json                print a JSON summary on exit
           --width W --height H  window size (default 1280x720)
+          --mode N              preset the play mode (0 missions, 1 team match, 2 environment levels)
+          --episode N           preset the episode (0-based)
+          --mission N           preset the mission (0-based)
+          --autoplay PLAN       let the built-in bot play: mission
+          --missions K          the bot plays K missions in a row (default 1)
           --help                show this text
         """;
 
@@ -79,6 +84,26 @@ internal static class OptionParser
                     case "--height":
                         o.Height = PositiveInt(arg, Next());
                         break;
+                    case "--mode":
+                        o.Mode = NonNegativeInt(arg, Next());
+                        break;
+                    case "--episode":
+                        o.Episode = NonNegativeInt(arg, Next());
+                        break;
+                    case "--mission":
+                        o.Mission = NonNegativeInt(arg, Next());
+                        break;
+                    case "--autoplay":
+                        o.Autoplay = Next();
+                        if (!AutoplayPlans.Contains(o.Autoplay))
+                        {
+                            throw new FormatException($"--autoplay knows the plans: {string.Join(", ", AutoplayPlans)}");
+                        }
+
+                        break;
+                    case "--missions":
+                        o.Missions = PositiveInt(arg, Next());
+                        break;
                     case "--help" or "-h":
                         o.Help = true;
                         break;
@@ -99,6 +124,13 @@ internal static class OptionParser
 
         return (o, null);
     }
+
+    private static readonly string[] AutoplayPlans = ["mission"];
+
+    private static int NonNegativeInt(string option, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new FormatException($"{option} needs a whole number of 0 or more");
 
     private static int PositiveInt(string option, string text)
     {

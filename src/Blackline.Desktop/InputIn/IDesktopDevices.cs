@@ -10,6 +10,8 @@ internal interface IDesktopDevices
 
     Vector2 MousePosition { get; }
 
+    bool IsCursorOnScreen { get; }
+
     Vector2 MouseDelta { get; }
 
     float MouseWheel { get; }

@@ -11,6 +11,8 @@ internal sealed class RaylibDevices : IDesktopDevices
 
     public Vector2 MouseDelta => Raylib.GetMouseDelta();
 
+    public bool IsCursorOnScreen => Raylib.IsCursorOnScreen();
+
     public float MouseWheel => Raylib.GetMouseWheelMove();
 
     public float FrameTime => Raylib.GetFrameTime();

@@ -62,6 +62,7 @@ internal sealed class RaylibInputSource : IInputSource
         }
 
         frame.PointerPosition = devices.MousePosition;
+        frame.HasPointer = devices.IsCursorOnScreen;
         frame.WheelDelta = devices.MouseWheel;
         var gamepad = devices.IsGamepadAvailable(Gamepad);
         var motion = motionFramesToSkip > 0 ? default : devices.MouseDelta;

@@ -28,6 +28,9 @@ public sealed class InputFrame
 
     public Vector2 PointerPosition { get; set; }
 
+    /// <summary>False while no pointer is over the window (mouse outside it).</summary>
+    public bool HasPointer { get; set; } = true;
+
     /// <summary>Wheel notches this frame, positive away from the user.</summary>
     public float WheelDelta { get; set; }
 
@@ -59,8 +62,6 @@ public sealed class InputFrame
 
     /// <summary>Marks a button held this frame (also for a press and release that both fell inside it).</summary>
     public void Hold(string name) => AddAxis(name, 1);
-
-    public void Hold(int control) => AddAxis(control, 1);
 
     public void HoldPointerButton(PointerButton button) => PointerButtons[(int)button] = true;
 
@@ -97,6 +98,7 @@ public sealed class InputFrame
         WheelDelta = 0;
         TypedCount = 0;
         IsFocused = true;
+        HasPointer = true;
     }
 
     private void EnsureSize()

@@ -3,11 +3,10 @@ namespace Blackline.Engine.Input;
 /// <summary>The set of named controls: every axis and button the game can read, with its settings.</summary>
 public sealed class InputMap
 {
-    private readonly List<string> names = [];
     private readonly List<AxisSettings> settings = [];
     private readonly Dictionary<string, int> indices = new(StringComparer.Ordinal);
 
-    public int Count => names.Count;
+    public int Count => settings.Count;
 
     /// <summary>The game's axes and buttons.</summary>
     public static InputMap CreateDefault()
@@ -39,10 +38,9 @@ public sealed class InputMap
             return existing;
         }
 
-        indices.Add(name, names.Count);
-        names.Add(name);
+        indices.Add(name, settings.Count);
         settings.Add(axisSettings);
-        return names.Count - 1;
+        return settings.Count - 1;
     }
 
     public bool TryGetIndex(string name, out int index) => indices.TryGetValue(name, out index);
@@ -57,8 +55,6 @@ public sealed class InputMap
 
         return index;
     }
-
-    public string NameOf(int index) => names[index];
 
     public AxisSettings SettingsOf(int index) => settings[index];
 }

@@ -41,6 +41,9 @@ public sealed class InputState
 
     public Vector2 PointerDelta { get; private set; }
 
+    /// <summary>A pointer is over the window.</summary>
+    public bool HasPointer { get; private set; } = true;
+
     public float WheelDelta { get; private set; }
 
     /// <summary>Text typed this frame, in order.</summary>
@@ -72,6 +75,7 @@ public sealed class InputState
         IsFocused = frame.IsFocused;
         var previousPointer = PointerPosition;
         PointerPosition = frame.PointerPosition;
+        HasPointer = frame.HasPointer;
         PointerDelta = PointerPosition - previousPointer;
 
         var device = frame.Values;
@@ -96,6 +100,8 @@ public sealed class InputState
             smoothed[i] = Smooth(smoothed[i], value, settings, unscaledDeltaTime);
             controls.Set(i, value != 0);
         }
+
+        Virtual.EndFrame();
 
         pointerButtons.BeginFrame();
         keys.BeginFrame();

@@ -21,6 +21,8 @@ public sealed class ScriptedInput : IInputSource
 
     public Vector2 PointerPosition { get; set; }
 
+    public bool HasPointer { get; set; } = true;
+
     public bool IsFocused { get; set; } = true;
 
     /// <summary>Whether the game asked for the mouse to be captured at the last sample.</summary>
@@ -115,6 +117,7 @@ public sealed class ScriptedInput : IInputSource
         CursorLocked = frame.CursorLockRequested;
         frame.IsFocused = IsFocused;
         frame.PointerPosition = PointerPosition;
+        frame.HasPointer = HasPointer;
         foreach (var (name, value) in current)
         {
             frame.AddAxis(name, value);

@@ -10,6 +10,7 @@ public sealed class VirtualInputState
 
     private readonly InputMap map;
     private readonly List<List<Holding>?> holdings = [];
+    private float[] sinceLastFrame = [];
 
     public VirtualInputState(InputMap map)
     {
@@ -30,6 +31,7 @@ public sealed class VirtualInputState
 
         var list = holdings[control];
         var at = IndexOfHolder(list, holder);
+        Latch(control, value);
         if (value == 0)
         {
             if (at >= 0)
@@ -60,12 +62,15 @@ public sealed class VirtualInputState
         }
     }
 
-    /// <summary>The strongest value any holder feeds into a control.</summary>
+    /// <summary>
+    /// The strongest value any holder feeds into a control; a press already released again since the last frame
+    /// still counts once, so a quick tap is never lost.
+    /// </summary>
     public float ValueOf(int control)
     {
         if (control >= holdings.Count || holdings[control] is not { Count: > 0 } list)
         {
-            return 0;
+            return control < sinceLastFrame.Length ? sinceLastFrame[control] : 0;
         }
 
         var strongest = 0f;
@@ -78,6 +83,27 @@ public sealed class VirtualInputState
         }
 
         return strongest;
+    }
+
+    /// <summary>Called once the frame has read the values: presses from now on belong to the next frame.</summary>
+    internal void EndFrame() => Array.Clear(sinceLastFrame);
+
+    private void Latch(int control, float value)
+    {
+        if (value == 0)
+        {
+            return;
+        }
+
+        if (sinceLastFrame.Length <= control)
+        {
+            Array.Resize(ref sinceLastFrame, map.Count);
+        }
+
+        if (MathF.Abs(value) > MathF.Abs(sinceLastFrame[control]))
+        {
+            sinceLastFrame[control] = value;
+        }
     }
 
     private static int IndexOfHolder(List<Holding>? list, object holder)

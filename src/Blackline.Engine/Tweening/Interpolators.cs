@@ -1,8 +1,9 @@
 using System.Numerics;
+using Blackline.Engine.Rendering;
 
 namespace Blackline.Engine.Tweening;
 
-/// <summary>Unclamped interpolation, so overshooting eases carry the value past its end; shared, never allocated per tween.</summary>
+/// <summary>Shared interpolation functions, so a tween never allocates one. Positions are unclamped, so overshooting eases carry them past their end.</summary>
 public static class Interpolators
 {
     public static Func<float, float, float, float> Float { get; } = (a, b, t) => a + ((b - a) * t);
@@ -11,7 +12,6 @@ public static class Interpolators
 
     public static Func<Vector3, Vector3, float, Vector3> Vector3 { get; } = System.Numerics.Vector3.Lerp;
 
-    /// <summary>Colours as RGBA in [0, 1]: clamped, since a channel cannot overshoot.</summary>
-    public static Func<Vector4, Vector4, float, Vector4> Color { get; } =
-        (a, b, t) => System.Numerics.Vector4.Clamp(System.Numerics.Vector4.Lerp(a, b, t), System.Numerics.Vector4.Zero, System.Numerics.Vector4.One);
+    /// <summary>Clamped: a colour stops at its end instead of overshooting into another hue.</summary>
+    public static Func<Color, Color, float, Color> Color { get; } = Rendering.Color.Lerp;
 }

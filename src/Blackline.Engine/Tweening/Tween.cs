@@ -1,4 +1,6 @@
 using System.Numerics;
+using Blackline.Engine.Rendering;
+using Blackline.Engine.UI;
 
 namespace Blackline.Engine.Tweening;
 
@@ -28,11 +30,11 @@ public static class Tween
 
     public static Tweener Scale(Transform transform, float to, float duration) => Scale(transform, new Vector3(to), duration);
 
-    public static Tweener AnchoredPosition(IAnchoredPositionTarget rect, Vector2 to, float duration) =>
+    public static Tweener AnchoredPosition(RectTransform rect, Vector2 to, float duration) =>
         Add(rect, () => rect.AnchoredPosition, v => rect.AnchoredPosition = v, to, duration, Interpolators.Vector2);
 
     /// <summary>Slides along x only; y stays wherever it is at each step.</summary>
-    public static Tweener AnchoredPositionX(IAnchoredPositionTarget rect, float to, float duration) =>
+    public static Tweener AnchoredPositionX(RectTransform rect, float to, float duration) =>
         Add(
             rect,
             () => rect.AnchoredPosition.X,
@@ -42,7 +44,7 @@ public static class Tween
             Interpolators.Float);
 
     /// <summary>Slides along y only; x stays wherever it is at each step.</summary>
-    public static Tweener AnchoredPositionY(IAnchoredPositionTarget rect, float to, float duration) =>
+    public static Tweener AnchoredPositionY(RectTransform rect, float to, float duration) =>
         Add(
             rect,
             () => rect.AnchoredPosition.Y,
@@ -51,9 +53,23 @@ public static class Tween
             duration,
             Interpolators.Float);
 
-    /// <summary>Fades opacity, held inside [0, 1] even under an overshooting ease.</summary>
-    public static Tweener Fade(IAlphaTarget target, float to, float duration) =>
-        Add(target, () => target.Alpha, a => target.Alpha = Math.Clamp(a, 0, 1), to, duration, Interpolators.Float);
+    /// <summary>Fades a whole group, held inside [0, 1] even under an overshooting ease.</summary>
+    public static Tweener Fade(CanvasGroup group, float to, float duration) =>
+        Add(group, () => group.Alpha, a => group.Alpha = a, to, duration, Interpolators.Float);
+
+    /// <summary>Fades a picture's or a text's colour alpha, keeping its hue.</summary>
+    public static Tweener Fade(Graphic graphic, float to, float duration) =>
+        Add(
+            graphic,
+            () => graphic.Color.A,
+            a => graphic.Color = graphic.Color with { A = Math.Clamp(a, 0, 1) },
+            to,
+            duration,
+            Interpolators.Float);
+
+    /// <summary>Tints a picture or a text, alpha included.</summary>
+    public static Tweener Color(Graphic graphic, Color to, float duration) =>
+        Add(graphic, () => graphic.Color, c => graphic.Color = c, to, duration, Interpolators.Color);
 
     public static Tweener To(Func<float> getter, Action<float> setter, float to, float duration) =>
         Add(null, getter, setter, to, duration, Interpolators.Float);

@@ -30,6 +30,8 @@ internal sealed class FakeDevices : IDesktopDevices
 
     public Vector2 MouseDelta { get; set; }
 
+    public bool IsCursorOnScreen { get; set; } = true;
+
     public float MouseWheel { get; set; }
 
     public float FrameTime { get; set; } = 0.5f;

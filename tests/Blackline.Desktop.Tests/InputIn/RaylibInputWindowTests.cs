@@ -21,13 +21,14 @@ public class RaylibInputWindowTests
         var lookedWhileCaptured = 0f;
         var closedByEsc = false;
 
+        using var display = XDisplay.Open();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(320, 240, Title);
         Raylib.SetTargetFPS(60);
         try
         {
             using var driver = Xdotool(
-                $"search --sync --name {Title}",
+                $"search --sync --name {Title} >/dev/null",
                 "sleep 0.3", "keydown w", "sleep 0.3", "keyup w",
                 "keydown Escape", "sleep 0.2", "keyup Escape",
                 "mousedown 1", "sleep 0.3", "mouseup 1",
@@ -63,7 +64,7 @@ public class RaylibInputWindowTests
         }
 
         Assert.Equal("whi", typed.ToString());
-        Assert.Superset(new HashSet<string> { "forward", "pause", "escape", "fire", "pointer" }, seen);
+        Assert.Superset(new HashSet<string> { "forward", "pause", "escape", "fire", "pointer", "over" }, seen);
         Assert.False(closedByEsc);
         Assert.Equal(10f, lookedWhileCaptured, 3);
     }
@@ -88,6 +89,11 @@ public class RaylibInputWindowTests
         if (input.GetButton(InputNames.Fire1))
         {
             seen.Add("fire");
+        }
+
+        if (input.HasPointer)
+        {
+            seen.Add("over");
         }
 
         if (input.GetPointerButtonDown(PointerButton.Left))

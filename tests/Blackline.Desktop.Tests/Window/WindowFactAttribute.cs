@@ -1,14 +1,14 @@
 namespace Blackline.Desktop.Tests.Window;
 
-/// <summary>A test that needs an X display and xdotool; skipped (not passed) where there is none. Run under xvfb-run.</summary>
+/// <summary>A test that opens a window in this process and drives it with xdotool; skipped (not passed) where neither can run.</summary>
 [AttributeUsage(AttributeTargets.Method)]
 internal sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!XDisplay.CanOpen)
         {
-            Skip = "No X display: run under xvfb-run -a.";
+            Skip = "No X display and no Xvfb.";
         }
         else if (!File.Exists("/usr/bin/xdotool"))
         {

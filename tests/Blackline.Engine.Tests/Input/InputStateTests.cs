@@ -160,6 +160,22 @@ public class InputStateTests
     }
 
     [Fact]
+    public void An_on_screen_tap_released_before_the_frame_still_counts_once()
+    {
+        input.Virtual.SetButton(InputNames.ThrowGrenade, true);
+        input.Virtual.SetButton(InputNames.ThrowGrenade, false);
+
+        input.Update(null, Frame);
+        Assert.True(input.GetButtonDown(InputNames.ThrowGrenade));
+
+        input.Update(null, Frame);
+        Assert.True(input.GetButtonUp(InputNames.ThrowGrenade));
+
+        input.Update(null, Frame);
+        Assert.False(input.GetButton(InputNames.ThrowGrenade));
+    }
+
+    [Fact]
     public void Two_on_screen_buttons_on_one_name_do_not_release_each_other()
     {
         var left = new object();

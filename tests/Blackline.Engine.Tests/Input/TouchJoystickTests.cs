@@ -31,6 +31,8 @@ public class TouchJoystickTests
         var stick = new TouchJoystick(input.Virtual, 50);
         stick.Begin(new Vector2(100, 100), new Vector2(100, 0));
         Assert.Equal(new Vector2(100, 50), stick.KnobPosition);
+        input.Update(null, 0.1f);
+        Assert.Equal(1, input.GetAxisRaw(InputNames.Vertical));
 
         stick.End();
         input.Update(null, 0.1f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blackline.Engine.Rendering;
 using Blackline.Engine.Tweening;
 
 namespace Blackline.Engine.Tests.Tweening;
@@ -148,14 +149,14 @@ public class TweenRunnerTests
     public void Overshooting_eases_carry_positions_past_the_end_but_not_colours()
     {
         var position = Vector3.Zero;
-        var colour = Vector4.Zero;
+        var colour = Color.Clear;
         runner.Add(new ValueTweener<Vector3>(() => position, v => position = v, Vector3.One, 1, Interpolators.Vector3, Ease.OutBack));
-        runner.Add(new ValueTweener<Vector4>(() => colour, v => colour = v, Vector4.One, 1, Interpolators.Color, Ease.OutBack));
+        runner.Add(new ValueTweener<Color>(() => colour, v => colour = v, Color.White, 1, Interpolators.Color, Ease.OutBack));
 
         runner.Advance(0.6f, 0.6f);
 
         Assert.True(position.X > 1);
-        Assert.Equal(Vector4.One, colour);
+        Assert.Equal(Color.White, colour);
     }
 
     [Fact]

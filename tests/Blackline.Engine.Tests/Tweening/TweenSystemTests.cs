@@ -1,5 +1,7 @@
 using System.Numerics;
+using Blackline.Engine.Rendering;
 using Blackline.Engine.Tweening;
+using Blackline.Engine.UI;
 
 namespace Blackline.Engine.Tests.Tweening;
 
@@ -99,31 +101,54 @@ public class TweenSystemTests
     [Fact]
     public void Anchored_slides_keep_the_other_axis_and_fades_stay_in_range()
     {
-        var rect = new Rect { AnchoredPosition = new Vector2(-400, 30) };
-        var group = new Group();
+        RectTransform rect;
+        CanvasGroup group;
+        Image image;
         using (t.Enter())
         {
+            var go = new GameObject("panel");
+            rect = go.AddComponent<RectTransform>();
+            rect.AnchoredPosition = new Vector2(-400, 30);
+            group = go.AddComponent<CanvasGroup>();
+            group.Alpha = 0;
+            image = go.AddComponent<Image>();
+            image.Color = new Color(1, 0, 0, 0);
             Tween.AnchoredPositionX(rect, 0, 0.5f).SetUpdate(realTime: true);
             Tween.Fade(group, 1, 0.5f).SetEase(Ease.OutBack);
+            Tween.Fade(image, 1, 0.5f).SetEase(Ease.OutElastic);
         }
 
         t.Step(3);
         Assert.Equal(30, rect.AnchoredPosition.Y);
-        Assert.InRange(group.Alpha, 0, 1);
         Assert.Equal(1, group.Alpha);
+        Assert.InRange(image.Color.A, 0, 1);
+        Assert.Equal((1f, 0f, 0f), (image.Color.R, image.Color.G, image.Color.B));
 
         rect.AnchoredPosition = rect.AnchoredPosition with { Y = 80 };
         t.Step(3);
         Assert.Equal(new Vector2(0, 80), rect.AnchoredPosition);
+        Assert.Equal(1, image.Color.A);
     }
 
-    private sealed class Rect : IAnchoredPositionTarget
+    [Fact]
+    public void A_tint_stops_at_its_colour_under_an_overshooting_ease()
     {
-        public Vector2 AnchoredPosition { get; set; }
-    }
+        Text label;
+        var seen = new List<Color>();
+        using (t.Enter())
+        {
+            label = new GameObject("label").AddComponent<Text>();
+            label.Color = Color.White with { A = 0 };
+            Tween.Color(label, new Color(0.2f, 0.4f, 0.6f, 1), 1).SetEase(Ease.OutBack).SetUpdate(realTime: true);
+        }
 
-    private sealed class Group : IAlphaTarget
-    {
-        public float Alpha { get; set; }
+        for (var i = 0; i < 11; i++)
+        {
+            t.Step();
+            seen.Add(label.Color);
+        }
+
+        Assert.All(seen, c => Assert.InRange(c.B, 0.6f - 1e-4f, 1f));
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 1), label.Color);
     }
 }

@@ -252,6 +252,26 @@ public class WidgetTests
     }
 
     [Fact]
+    public void AHeldButtonStaysHeldUntilThePointerIsReleasedWithoutClickingWhenReleasedElsewhere()
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.Canvas();
+        var clicks = 0;
+        var fire = UiFixture.Button(canvas, "Fire", 600, 100, 120, 120, () => clicks++);
+        ui.Frame();
+
+        ui.Press(650, 450);
+        ui.MoveHeld(655, 455);
+        Assert.True(fire.IsHeld);
+        ui.MoveHeld(100, 100);
+        Assert.True(fire.IsHeld);
+        ui.Release(100, 100);
+
+        Assert.False(fire.IsHeld);
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
     public void ButtonTintFollowsHoverPressAndDisabledStates()
     {
         using var ui = new UiFixture();

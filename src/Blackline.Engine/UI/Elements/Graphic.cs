@@ -89,6 +89,13 @@ public abstract class Graphic : Component
     {
     }
 
+    /// <summary>A graphic that stops taking part is no longer drawn, even before the next layout.</summary>
+    protected override void OnDisable()
+    {
+        IsDrawn = false;
+        SetDirty();
+    }
+
     internal void AdvanceTint(float scaledDelta, float unscaledDelta)
     {
         if (_tintElapsed >= _tintDuration)

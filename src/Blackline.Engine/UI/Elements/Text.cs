@@ -27,6 +27,9 @@ public sealed class Text : Graphic
     private readonly List<string> _lines = [];
 
     [NonSerialized]
+    private readonly List<float> _lineWidths = [];
+
+    [NonSerialized]
     private (string Text, int Size, FontStyle Style, float Width, HorizontalWrapMode Wrap, ITextMeasurer? Measurer) _wrappedFor;
 
     public Text()
@@ -120,6 +123,9 @@ public sealed class Text : Graphic
     /// <summary>The lines to draw, top to bottom, as of the last layout (already cut to the height when truncating).</summary>
     public IReadOnlyList<string> Lines => _lines;
 
+    /// <summary>Width of each of <see cref="Lines"/> in canvas units, measured with the installed metrics (for alignment).</summary>
+    public IReadOnlyList<float> LineWidths => _lineWidths;
+
     /// <summary>Font size in screen pixels.</summary>
     public float ScreenFontSize { get; private set; }
 
@@ -161,6 +167,12 @@ public sealed class Text : Graphic
                 {
                     _lines.RemoveRange(fit, _lines.Count - fit);
                 }
+            }
+
+            _lineWidths.Clear();
+            foreach (var line in _lines)
+            {
+                _lineWidths.Add(measurer.MeasureWidth(line, _fontSize, Bold));
             }
 
             SetDirty();

@@ -33,6 +33,9 @@ public sealed class Sprite
 
     public bool IsSliced => Border.Left > 0 || Border.Right > 0 || Border.Top > 0 || Border.Bottom > 0;
 
+    /// <summary>The sprite's part of the atlas in 0..1 texture coordinates (v down, like the atlas rows).</summary>
+    public UiRect UvRect => new((float)X / Atlas.Width, (float)Y / Atlas.Height, (float)Width / Atlas.Width, (float)Height / Atlas.Height);
+
     public float AspectRatio => (float)Width / Height;
 
     public override string ToString() => $"Sprite {Name} ({Width}x{Height})";

@@ -39,6 +39,7 @@ internal sealed class UiPointer
         if (_pressed == s)
         {
             _pressed = null;
+            s.IsHeld = false;
         }
 
         if (_dragging == s)
@@ -90,6 +91,7 @@ internal sealed class UiPointer
 
         if (_pressed is { } s && s.IsInteractable())
         {
+            s.IsHeld = true;
             _ui.SetSelected(s);
             if (s.DragsOnPress)
             {
@@ -144,6 +146,11 @@ internal sealed class UiPointer
         if (_scrolling)
         {
             _scroll?.EndDrag();
+        }
+
+        if (_pressed is { } held)
+        {
+            held.IsHeld = false;
         }
 
         _pressActive = false;

@@ -29,6 +29,10 @@ public class Selectable : Component
     /// <summary>State as of the last frame.</summary>
     public SelectionState State { get; private set; }
 
+    /// <summary>The pointer went down on this widget and is still down (on-screen fire and aim buttons read it).</summary>
+    [field: NonSerialized]
+    public bool IsHeld { get; internal set; }
+
     public bool IsSelected => World.FindSystem<UiSystem>()?.Selected == this;
 
     public RectTransform RectTransform => UiObjects.RectOf(GameObject);

@@ -1,0 +1,302 @@
+namespace Blackline.Engine.Audio;
+
+/// <summary>Plays clips from its object: one main clip (play, pause, stop, loop, seek) and any number of
+/// fire-and-forget one-shots on top. Playback runs on real time, so sounds go on while the game is slowed or
+/// frozen, and the playing state is the engine's own: it is the same headless and on a device.</summary>
+public sealed class AudioSource : Component
+{
+    private AudioClip? clip;
+    private float volume = 1f;
+    private float pitch = 1f;
+    private bool loop;
+    private bool mute;
+    private float spatialBlend;
+    private float distanceGain = 1f;
+    private float pan;
+    private Playback? main;
+    private readonly List<Playback> oneShots = [];
+
+    public AudioClip? Clip
+    {
+        get => clip;
+        set
+        {
+            if (!ReferenceEquals(clip, value))
+            {
+                // A new clip replaces the one playing, as a tape change would.
+                StopMain();
+                clip = value;
+            }
+        }
+    }
+
+    /// <summary>0 to 1; also scales the one-shots already playing.</summary>
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = Math.Clamp(float.IsFinite(value) ? value : 0f, 0f, 1f);
+            PushVolumes();
+        }
+    }
+
+    /// <summary>Playback rate: 2 is an octave up and twice as fast; 0 holds the sound still. From 0 to 3.</summary>
+    public float Pitch
+    {
+        get => pitch;
+        set
+        {
+            pitch = Math.Clamp(float.IsFinite(value) ? value : 1f, 0f, 3f);
+            foreach (var playback in Playbacks())
+            {
+                Backend?.SetPitch(playback.Voice, pitch);
+            }
+        }
+    }
+
+    public bool Loop
+    {
+        get => loop;
+        set
+        {
+            if (loop == value)
+            {
+                return;
+            }
+
+            loop = value;
+            if (main is not null)
+            {
+                // The voice was started looping or not; restart it where it is with the new mode.
+                main = new Playback(main.Clip, loop, 1f, main.Voice) { Time = main.Time, Paused = main.Paused };
+                Restart(main);
+            }
+        }
+    }
+
+    /// <summary>Silences the source and its one-shots without stopping them: they keep time.</summary>
+    public bool Mute
+    {
+        get => mute;
+        set
+        {
+            mute = value;
+            PushVolumes();
+        }
+    }
+
+    /// <summary>Starts the clip each time the source is enabled.</summary>
+    public bool PlayOnAwake { get; set; } = true;
+
+    /// <summary>0 plays flat (music, interface), 1 fully placed in the world: quieter with distance from the
+    /// listener and panned to its side.</summary>
+    public float SpatialBlend
+    {
+        get => spatialBlend;
+        set => spatialBlend = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Within this distance a placed sound is at full volume; beyond it falls off as 1/distance.</summary>
+    public float MinDistance { get; set; } = 1f;
+
+    /// <summary>Beyond this distance a placed sound gets no quieter.</summary>
+    public float MaxDistance { get; set; } = 500f;
+
+    /// <summary>True while the main clip plays; false when stopped, paused or played out. One-shots do not
+    /// count.</summary>
+    public bool IsPlaying => main is { Paused: false };
+
+    /// <summary>Seconds into the main clip, at the clip's own rate. Setting it seeks a playing or paused clip.
+    /// </summary>
+    public float Time
+    {
+        get => (float)(main?.Time ?? 0d);
+        set
+        {
+            if (main is null)
+            {
+                return;
+            }
+
+            main.Time = Math.Clamp(value, 0f, Math.Max(0f, main.Clip.Length - (1f / main.Clip.SampleRate)));
+            Restart(main);
+        }
+    }
+
+    /// <summary>The one-shots still sounding.</summary>
+    public int OneShotsPlaying => oneShots.Count;
+
+    private AudioSystem? System { get; set; }
+
+    private IAudioBackend? Backend => System?.Backend;
+
+    /// <summary>Plays the clip from its start, restarting it if it was playing or paused.</summary>
+    public void Play()
+    {
+        StopMain();
+        if (clip is null || !IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        var system = Join();
+        main = new Playback(clip, loop, 1f, 0);
+        main.Voice = system.Backend.Play(clip, VoiceVolume(1f), pitch, pan, loop, 0f);
+    }
+
+    /// <summary>Holds the main clip and the one-shots where they are.</summary>
+    public void Pause()
+    {
+        foreach (var playback in Playbacks().Where(p => !p.Paused))
+        {
+            playback.Paused = true;
+            Backend?.Pause(playback.Voice);
+        }
+    }
+
+    public void UnPause()
+    {
+        foreach (var playback in Playbacks().Where(p => p.Paused))
+        {
+            playback.Paused = false;
+            Backend?.Resume(playback.Voice);
+        }
+    }
+
+    /// <summary>Stops the main clip and the one-shots; the time goes back to 0.</summary>
+    public void Stop()
+    {
+        StopMain();
+        foreach (var shot in oneShots)
+        {
+            Backend?.Stop(shot.Voice);
+        }
+
+        oneShots.Clear();
+    }
+
+    /// <summary>Plays <paramref name="shot"/> once over whatever else this source plays, at the source's volume
+    /// times <paramref name="volumeScale"/>. Does not change <see cref="IsPlaying"/>; a missing clip plays
+    /// nothing.</summary>
+    public void PlayOneShot(AudioClip? shot, float volumeScale = 1f)
+    {
+        if (shot is null || !IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        var system = Join();
+        var scale = Math.Max(0f, float.IsFinite(volumeScale) ? volumeScale : 0f);
+        var playback = new Playback(shot, false, scale, 0);
+        playback.Voice = system.Backend.Play(shot, VoiceVolume(scale), pitch, pan, false, 0f);
+        oneShots.Add(playback);
+    }
+
+    /// <summary>Moves every clip on by <paramref name="realSeconds"/>; false once nothing is left sounding.
+    /// </summary>
+    internal bool Advance(double realSeconds)
+    {
+        if (main is not null && !main.Advance(realSeconds, pitch))
+        {
+            StopMain();
+        }
+
+        for (var i = oneShots.Count - 1; i >= 0; i--)
+        {
+            if (!oneShots[i].Advance(realSeconds, pitch))
+            {
+                Backend?.Stop(oneShots[i].Voice);
+                oneShots.RemoveAt(i);
+            }
+        }
+
+        return main is not null || oneShots.Count > 0;
+    }
+
+    /// <summary>Called by the audio system after the frame's movement with this frame's distance gain and pan.
+    /// </summary>
+    internal void Place(float gain, float newPan)
+    {
+        if (gain == distanceGain && newPan == pan)
+        {
+            return;
+        }
+
+        distanceGain = gain;
+        pan = newPan;
+        PushVolumes();
+        foreach (var playback in Playbacks())
+        {
+            Backend?.SetPan(playback.Voice, pan);
+        }
+    }
+
+    /// <summary>Restarts every voice on a new backend at the position it had reached.</summary>
+    internal void MoveTo(IAudioBackend backend)
+    {
+        foreach (var playback in Playbacks())
+        {
+            Start(backend, playback);
+        }
+    }
+
+    /// <summary>Sends the current volume of each voice again, after the master volume changed.</summary>
+    internal void PushVolumes()
+    {
+        foreach (var playback in Playbacks())
+        {
+            Backend?.SetVolume(playback.Voice, VoiceVolume(playback.VolumeScale));
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (PlayOnAwake && clip is not null)
+        {
+            Play();
+        }
+    }
+
+    protected override void OnDisable() => Stop();
+
+    private float VoiceVolume(float scale) =>
+        mute ? 0f : Math.Clamp(volume * scale * distanceGain * (System?.MasterVolume ?? 1f), 0f, 1f);
+
+    private AudioSystem Join()
+    {
+        System ??= World.GetSystem<AudioSystem>();
+        System.Track(this);
+        return System;
+    }
+
+    private void Restart(Playback playback)
+    {
+        if (Backend is { } backend)
+        {
+            backend.Stop(playback.Voice);
+            Start(backend, playback);
+        }
+    }
+
+    private void Start(IAudioBackend backend, Playback playback)
+    {
+        playback.Voice = backend.Play(playback.Clip, VoiceVolume(playback.VolumeScale), pitch, pan, playback.Loop,
+            (float)playback.Time);
+        if (playback.Paused)
+        {
+            backend.Pause(playback.Voice);
+        }
+    }
+
+    private void StopMain()
+    {
+        if (main is not null)
+        {
+            Backend?.Stop(main.Voice);
+            main = null;
+        }
+    }
+
+    private IEnumerable<Playback> Playbacks() => main is null ? oneShots : oneShots.Prepend(main);
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+
+namespace Blackline.Engine.Audio;
+
+/// <summary>Keeps the world's sounds going: at the start of each frame every playing clip moves on by the real
+/// time that passed (pitch applied, loops wrapped, finished clips stopped), so game logic in the frame reads an
+/// up-to-date playing state; after the frame's movement, placed sounds get their distance volume and pan, and
+/// the backend is given its turn.</summary>
+public sealed class AudioSystem : WorldSystem
+{
+    private readonly List<AudioSource> sounding = [];
+    private readonly List<AudioListener> listeners = [];
+    private IAudioBackend backend = new SilentAudioBackend();
+    private double lastRealtime;
+    private float masterVolume = 1f;
+
+    /// <summary>Where sound goes; silent until a host sets a device backend. Setting it moves every playing
+    /// voice over at its current position; the system owns the backend and disposes it at shutdown or when
+    /// replaced.</summary>
+    public IAudioBackend Backend
+    {
+        get => backend;
+        set
+        {
+            if (ReferenceEquals(backend, value))
+            {
+                return;
+            }
+
+            var old = backend;
+            backend = value;
+            foreach (var source in sounding)
+            {
+                source.MoveTo(value);
+            }
+
+            old.Dispose();
+        }
+    }
+
+    /// <summary>Scales every source, 0 to 1.</summary>
+    public float MasterVolume
+    {
+        get => masterVolume;
+        set
+        {
+            masterVolume = Math.Clamp(value, 0f, 1f);
+            foreach (var source in sounding)
+            {
+                source.PushVolumes();
+            }
+        }
+    }
+
+    /// <summary>The listener placed sounds are heard from: the first enabled one.</summary>
+    public AudioListener? Listener => listeners.Count > 0 ? listeners[0] : null;
+
+    /// <summary>Sources with a clip or one-shot sounding.</summary>
+    public int SoundingSources => sounding.Count;
+
+    public override void Initialize() => lastRealtime = World.Time.RealtimeSinceStartup;
+
+    public override void BeginFrame()
+    {
+        // Real time, uncapped: a device keeps playing through a hitch and through any time scale.
+        var now = World.Time.RealtimeSinceStartup;
+        var elapsed = now - lastRealtime;
+        lastRealtime = now;
+        for (var i = sounding.Count - 1; i >= 0; i--)
+        {
+            if (!sounding[i].Advance(elapsed))
+            {
+                sounding.RemoveAt(i);
+            }
+        }
+    }
+
+    public override void AfterLateUpdate()
+    {
+        var listener = Listener;
+        foreach (var source in sounding)
+        {
+            if (source.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (listener is null || source.SpatialBlend <= 0f)
+            {
+                source.Place(1f, 0f);
+                continue;
+            }
+
+            var (gain, pan) = Spatialise(source, listener.Transform);
+            source.Place(1f + ((gain - 1f) * source.SpatialBlend), pan * source.SpatialBlend);
+        }
+
+        backend.Update();
+    }
+
+    public override void Shutdown()
+    {
+        foreach (var source in sounding.ToArray())
+        {
+            source.Stop();
+        }
+
+        sounding.Clear();
+        backend.Dispose();
+    }
+
+    internal void Track(AudioSource source)
+    {
+        if (!sounding.Contains(source))
+        {
+            sounding.Add(source);
+        }
+    }
+
+    internal void AddListener(AudioListener listener)
+    {
+        if (!listeners.Contains(listener))
+        {
+            listeners.Add(listener);
+        }
+    }
+
+    internal void RemoveListener(AudioListener listener) => listeners.Remove(listener);
+
+    // Inverse-distance fall-off between the near and far distances; pan from the side the sound is on.
+    private static (float Gain, float Pan) Spatialise(AudioSource source, Transform listener)
+    {
+        var offset = source.Transform.Position - listener.Position;
+        var distance = offset.Length();
+        var near = Math.Max(source.MinDistance, 1e-3f);
+        var far = Math.Max(source.MaxDistance, near);
+        var gain = near / Math.Clamp(distance, near, far);
+        var pan = distance > 1e-4f ? Vector3.Dot(offset / distance, listener.Right) : 0f;
+        return (gain, Math.Clamp(pan, -1f, 1f));
+    }
+}

@@ -1,0 +1,52 @@
+namespace Blackline.Engine.Audio;
+
+/// <summary>Plays nothing but remembers what it was asked to sound, so headless runs and tests can see it.
+/// Timing is the engine's (see <see cref="AudioSystem"/>), so a source stays playing for its clip's length over
+/// its pitch here exactly as it does on a device.</summary>
+public sealed class SilentAudioBackend : IAudioBackend
+{
+    private readonly Dictionary<int, SilentVoice> voices = [];
+    private int nextHandle = 1;
+
+    public bool IsAudible => false;
+
+    /// <summary>Voices started and not yet stopped.</summary>
+    public IReadOnlyCollection<SilentVoice> Voices => voices.Values;
+
+    /// <summary>Every voice ever started, for counting shots in tests.</summary>
+    public int Started { get; private set; }
+
+    public int Play(AudioClip clip, float volume, float pitch, float pan, bool loop, float startTime)
+    {
+        var handle = nextHandle++;
+        voices[handle] = new SilentVoice(handle, clip, loop, startTime) { Volume = volume, Pitch = pitch, Pan = pan };
+        Started++;
+        return handle;
+    }
+
+    public void Stop(int voice) => voices.Remove(voice);
+
+    public void Pause(int voice) => With(voice, v => v.Paused = true);
+
+    public void Resume(int voice) => With(voice, v => v.Paused = false);
+
+    public void SetVolume(int voice, float volume) => With(voice, v => v.Volume = volume);
+
+    public void SetPitch(int voice, float pitch) => With(voice, v => v.Pitch = pitch);
+
+    public void SetPan(int voice, float pan) => With(voice, v => v.Pan = pan);
+
+    public void Update()
+    {
+    }
+
+    public void Dispose() => voices.Clear();
+
+    private void With(int voice, Action<SilentVoice> change)
+    {
+        if (voices.TryGetValue(voice, out var v))
+        {
+            change(v);
+        }
+    }
+}

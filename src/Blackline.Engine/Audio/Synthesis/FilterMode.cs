@@ -1,0 +1,8 @@
+namespace Blackline.Engine.Audio.Synthesis;
+
+public enum FilterMode
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}

@@ -1,0 +1,146 @@
+namespace Blackline.Engine.Audio.Synthesis.Recipes;
+
+/// <summary>Gun shots per class and the mechanical sounds around them.</summary>
+internal static class WeaponSounds
+{
+    public static readonly GunshotVoice Pistol = new(0.6f, 0.035f, 3200f, 190f, 70f, 0.12f, 0.18f, 6000f, 1.5f, 0.25f, 0f);
+    public static readonly GunshotVoice Rifle = new(0.8f, 0.045f, 4200f, 150f, 55f, 0.14f, 0.26f, 7500f, 2f, 0.3f, 0f);
+    public static readonly GunshotVoice Shotgun = new(1.0f, 0.05f, 2200f, 115f, 40f, 0.3f, 0.42f, 4200f, 3f, 0.35f, 0f);
+    public static readonly GunshotVoice Sniper = new(1.7f, 0.06f, 5000f, 125f, 38f, 0.26f, 0.35f, 8000f, 2.5f, 0.2f, 0.31f);
+    public static readonly GunshotVoice Minigun = new(0.2f, 0.02f, 3800f, 210f, 90f, 0.05f, 0.08f, 6500f, 1.8f, 0f, 0f);
+
+    public static Signal Shot(GunshotVoice voice, uint seed)
+    {
+        var crack = new Signal(voice.CrackDecay, Signal.DefaultSampleRate)
+            .Noise(NoiseColor.White, seed)
+            .HighPass(voice.CrackTone * 0.4f)
+            .BandPass(voice.CrackTone, 0.6f)
+            .Decay(0.0003f, voice.CrackDecay);
+        var boom = new Signal(voice.BoomDecay)
+            .Tone(Waveform.Sine, Sweep.Exponential(voice.BoomFrom, voice.BoomTo, voice.BoomDecay * 0.6f))
+            .Decay(0.0008f, voice.BoomDecay);
+        var blast = new Signal(voice.BlastDecay)
+            .Noise(NoiseColor.Pink, seed + 1)
+            .LowPass(Sweep.Exponential(voice.BlastTone, 500f, voice.BlastDecay), 0.9f)
+            .Decay(0.0005f, voice.BlastDecay);
+        var shot = new Signal(voice.Length)
+            .Mix(blast, 0f, 1f)
+            .Mix(boom, 0f, 0.9f)
+            .Mix(crack, 0f, 0.8f)
+            .SoftClip(voice.Drive);
+        if (voice.EchoDelay > 0f)
+        {
+            shot.Echo(voice.EchoDelay, 0.35f, 0.45f, 1800f);
+        }
+
+        if (voice.Room > 0f)
+        {
+            shot.Reverb(0.45f, 0.55f, voice.Room);
+        }
+
+        return shot.FadeOut(0.05f).Normalize(0.95f);
+    }
+
+    /// <summary>Launcher: a hollow thump and the rocket's rising whoosh.</summary>
+    public static Signal Launcher(uint seed)
+    {
+        var thump = new Signal(0.35f)
+            .Tone(Waveform.Sine, Sweep.Exponential(95f, 42f, 0.2f))
+            .Noise(NoiseColor.Brown, seed, 0.4f)
+            .Decay(0.002f, 0.35f);
+        var whoosh = new Signal(0.75f)
+            .Noise(NoiseColor.White, seed + 1)
+            .BandPass(Sweep.Exponential(350f, 2600f, 0.6f), 1.4f)
+            .Envelope(new Adsr(0.08f, 0.3f, 0.4f, 0.3f), 0.45f);
+        return new Signal(0.9f)
+            .Mix(thump, 0f, 1f)
+            .Mix(whoosh, 0.02f, 0.7f)
+            .SoftClip(2f)
+            .Reverb(0.5f, 0.5f, 0.25f)
+            .FadeOut(0.05f)
+            .Normalize(0.95f);
+    }
+
+    /// <summary>Dry-fire: a small spring click with a thin metallic ring.</summary>
+    public static Signal EmptyClick(uint seed)
+    {
+        var ring = new Signal(0.06f).Tone(Waveform.Sine, 2900f, 0.3f).Tone(Waveform.Sine, 4700f, 0.15f).Decay(0f, 0.05f);
+        return new Signal(0.12f)
+            .Mix(Clack(seed, 3500f, 2f, 0.012f))
+            .Mix(ring, 0.002f)
+            .Normalize(0.8f);
+    }
+
+    /// <summary>Magazine out, magazine in, charging handle back and forward.</summary>
+    public static Signal Reload(uint seed)
+    {
+        var slide = new Signal(0.09f)
+            .Noise(NoiseColor.White, seed + 9)
+            .BandPass(Sweep.Linear(1800f, 4200f, 0.09f), 2f)
+            .Envelope(new Adsr(0.02f, 0.05f, 0.3f, 0.02f), 0.07f);
+        var thump = new Signal(0.1f).Tone(Waveform.Sine, Sweep.Exponential(180f, 110f, 0.05f)).Decay(0.001f, 0.09f);
+        return new Signal(1.05f)
+            .Mix(Clack(seed, 1900f, 3f, 0.05f, 1250f), 0.05f, 0.8f)
+            .Mix(Clack(seed + 1, 900f, 2.5f, 0.07f, 640f), 0.46f, 1f)
+            .Mix(thump, 0.46f, 0.6f)
+            .Mix(Clack(seed + 2, 3000f, 3f, 0.03f), 0.52f, 0.5f)
+            .Mix(slide, 0.74f, 0.5f)
+            .Mix(Clack(seed + 3, 2400f, 3f, 0.05f, 1600f), 0.84f, 0.9f)
+            .Reverb(0.2f, 0.6f, 0.12f)
+            .Normalize(0.9f);
+    }
+
+    /// <summary>Weapon raised and cocked: two quick clacks.</summary>
+    public static Signal Ready(uint seed) => new Signal(0.4f)
+        .Mix(Clack(seed, 2200f, 3f, 0.04f, 1400f), 0f, 0.8f)
+        .Mix(Clack(seed + 1, 2800f, 3f, 0.05f, 1800f), 0.13f, 1f)
+        .Reverb(0.2f, 0.6f, 0.1f)
+        .Normalize(0.85f);
+
+    /// <summary>A brass casing hitting the floor and bouncing twice more, each time weaker.</summary>
+    public static Signal Shell(uint seed)
+    {
+        var shell = new Signal(0.6f);
+        (float At, float Gain)[] bounces = [(0f, 1f), (0.13f, 0.55f), (0.22f, 0.3f), (0.27f, 0.15f)];
+        var noise = new NoiseGenerator(seed);
+        foreach (var (at, gain) in bounces)
+        {
+            var ring = new Signal(0.25f);
+            foreach (var partial in (float[])[3150f, 4720f, 6930f, 9100f])
+            {
+                var partialRing = new Signal(0.25f)
+                    .Tone(Waveform.Sine, partial * noise.Range(0.98f, 1.02f), noise.Range(0.2f, 0.4f))
+                    .Decay(0f, 0.06f + (0.1f * gain));
+                ring.Mix(partialRing);
+            }
+
+            shell.Mix(ring.Mix(Clack(seed + (uint)(at * 100), 6000f, 1f, 0.006f), 0f, 0.5f), at, gain);
+        }
+
+        return shell.Normalize(0.7f);
+    }
+
+    /// <summary>Blade through air: a band of noise sweeping up in pitch and swelling.</summary>
+    public static Signal KnifeSwing(uint seed) => new Signal(0.35f)
+        .Noise(NoiseColor.White, seed)
+        .BandPass(Sweep.Exponential(600f, 3200f, 0.22f), 2.2f)
+        .Envelope(new Adsr(0.12f, 0.18f, 0f, 0.02f), 0.3f)
+        .Normalize(0.8f);
+
+    /// <summary>A hard mechanical contact: a resonant band of noise and, optionally, the part ringing.</summary>
+    internal static Signal Clack(uint seed, float centre, float q, float decay, float ring = 0f)
+    {
+        var clack = new Signal(decay * 1.5f)
+            .Noise(NoiseColor.White, seed)
+            .BandPass(centre, q)
+            .Decay(0.0005f, decay)
+            .Gain(2f);
+        if (ring > 0f)
+        {
+            var tone = new Signal(decay * 1.5f).Tone(Waveform.Sine, ring, 0.35f).Decay(0f, decay * 1.2f);
+            clack.Mix(tone);
+        }
+
+        return clack;
+    }
+}

@@ -1,0 +1,72 @@
+namespace Blackline.Engine.Audio.Synthesis;
+
+/// <summary>A value (frequency, cut-off) moving from one level to another over some seconds, then holding.</summary>
+public readonly record struct Sweep(float From, float To, float Seconds, SweepCurve Curve)
+{
+    public static Sweep Constant(float value) => new(value, value, 0f, SweepCurve.Linear);
+
+    public static Sweep Linear(float from, float to, float seconds) => new(from, to, seconds, SweepCurve.Linear);
+
+    /// <summary>Equal ratios in equal times, as the ear hears pitch; both ends must be positive.</summary>
+    public static Sweep Exponential(float from, float to, float seconds)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(from);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(to);
+        return new(from, to, seconds, SweepCurve.Exponential);
+    }
+
+    public static implicit operator Sweep(float value) => Constant(value);
+
+    public bool IsConstant => From == To || Seconds <= 0f;
+
+    public float At(float seconds)
+    {
+        if (Seconds <= 0f || seconds >= Seconds)
+        {
+            return To;
+        }
+
+        var t = Math.Max(seconds, 0f) / Seconds;
+        return Curve == SweepCurve.Exponential ? From * MathF.Pow(To / From, t) : From + ((To - From) * t);
+    }
+
+    /// <summary>Walks the sweep sample by sample with one multiply or add per step.</summary>
+    internal Stepper Start(int sampleRate) => new(this, sampleRate);
+
+    internal struct Stepper
+    {
+        private readonly int steps;
+        private readonly float step;
+        private readonly bool exponential;
+        private readonly float end;
+        private int index;
+
+        public Stepper(Sweep sweep, int sampleRate)
+        {
+            Value = sweep.From;
+            end = sweep.To;
+            steps = sweep.IsConstant ? 0 : Math.Max(1, (int)(sweep.Seconds * sampleRate));
+            exponential = sweep.Curve == SweepCurve.Exponential;
+            step = steps == 0 ? 0f
+                : exponential ? MathF.Pow(sweep.To / sweep.From, 1f / steps)
+                : (sweep.To - sweep.From) / steps;
+            if (steps == 0)
+            {
+                Value = sweep.To;
+            }
+        }
+
+        public float Value { get; private set; }
+
+        public void Advance()
+        {
+            if (index >= steps)
+            {
+                return;
+            }
+
+            index++;
+            Value = index == steps ? end : exponential ? Value * step : Value + step;
+        }
+    }
+}

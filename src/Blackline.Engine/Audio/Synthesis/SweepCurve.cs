@@ -1,0 +1,7 @@
+namespace Blackline.Engine.Audio.Synthesis;
+
+public enum SweepCurve
+{
+    Linear,
+    Exponential,
+}

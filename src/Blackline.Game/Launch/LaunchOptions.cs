@@ -1,0 +1,31 @@
+namespace Blackline.Game.Launch;
+
+/// <summary>
+/// What the command line asks of the game itself: a preset selection for direct play, a bot plan, and how many
+/// missions the bot plays in a row. Kept per world.
+/// </summary>
+public sealed class LaunchOptions
+{
+    private static readonly Engine.WorldLocal<LaunchOptions> Slot = new(() => new LaunchOptions());
+
+    /// <summary>The running world's options; empty unless a host set them.</summary>
+    public static LaunchOptions Current
+    {
+        get => Slot.Value;
+        set => Slot.Value = value;
+    }
+
+    public int? Mode { get; init; }
+
+    public int? Episode { get; init; }
+
+    public int? Mission { get; init; }
+
+    /// <summary>The built-in bot's plan ("mission"), or null when a person plays.</summary>
+    public string? Autoplay { get; init; }
+
+    /// <summary>Missions the bot plays in a row.</summary>
+    public int Missions { get; init; } = 1;
+
+    public bool HasSelection => Mode is not null || Episode is not null || Mission is not null;
+}

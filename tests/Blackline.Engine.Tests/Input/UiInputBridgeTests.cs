@@ -1,0 +1,60 @@
+using Blackline.Engine.Input;
+using Blackline.Engine.Tests.UI;
+
+namespace Blackline.Engine.Tests.Input;
+
+public class UiInputBridgeTests
+{
+    private readonly ScriptedInput script = new() { PointerPosition = new(100, 560) };
+
+    [Fact]
+    public void A_scripted_click_presses_an_on_screen_button()
+    {
+        using var ui = new UiFixture();
+        var clicks = 0;
+        UiFixture.Button(ui.Canvas(), "fire", 50, 10, 100, 60, () => clicks++);
+        ui.World.GetSystem<InputSystem>().Source = script;
+
+        ui.World.Tick(1.0 / 60.0);
+        script.SetPointerButton(PointerButton.Left, true);
+        ui.World.Tick(1.0 / 60.0);
+        script.SetPointerButton(PointerButton.Left, false);
+        ui.World.Tick(1.0 / 60.0);
+
+        Assert.Equal(1, clicks);
+        Assert.Empty(ui.Log.Lines);
+    }
+
+    [Fact]
+    public void A_captured_mouse_fires_instead_of_clicking_menus()
+    {
+        using var ui = new UiFixture();
+        var clicks = 0;
+        UiFixture.Button(ui.Canvas(), "menu", 50, 10, 100, 60, () => clicks++);
+        ui.World.GetSystem<InputSystem>().Source = script;
+        Engine.Input.Input.CursorLocked = true;
+
+        script.SetPointerButton(PointerButton.Left, true);
+        ui.World.Tick(1.0 / 60.0);
+        Assert.False(ui.Ui.IsPointerOverUi);
+        script.SetPointerButton(PointerButton.Left, false);
+        ui.World.Tick(1.0 / 60.0);
+
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void Esc_reaches_the_menus_as_cancel()
+    {
+        using var ui = new UiFixture();
+        var cancelled = 0;
+        ui.Ui.Cancelled += () => cancelled++;
+        ui.World.GetSystem<InputSystem>().Source = script;
+
+        script.TapKey(NavigationKey.Escape);
+        ui.World.Tick(1.0 / 60.0);
+        ui.World.Tick(1.0 / 60.0);
+
+        Assert.Equal(1, cancelled);
+    }
+}
