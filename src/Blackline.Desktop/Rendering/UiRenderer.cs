@@ -33,7 +33,7 @@ internal sealed class UiRenderer : IDisposable
         _page = page;
     }
 
-    public int Quads => _batch.Quads;
+    public int Quads => _batch.QuadCount;
 
     private Sprite? White => _white ??= _page.Atlas.TryGet("white", out var white) ? white : null;
 
@@ -253,13 +253,7 @@ internal sealed class UiRenderer : IDisposable
         Emit(glyphs, origin, text.DrawColor);
     }
 
-    private void Emit(TextGlyphs glyphs, Vector2 origin, Color color)
-    {
-        foreach (var (screen, uv) in glyphs.Quads)
-        {
-            _batch.Quad(screen with { X = screen.X + origin.X, Y = screen.Y + origin.Y }, uv, color);
-        }
-    }
+    private void Emit(TextGlyphs glyphs, Vector2 origin, Color color) => _batch.Quads(glyphs.Quads, origin, color);
 
     private Texture2D Atlas(PictureAtlas atlas)
     {
