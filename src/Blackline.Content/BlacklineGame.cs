@@ -8,13 +8,16 @@ namespace Blackline.Content;
 /// <summary>The game as the hosts see it: every scene by name and the one it starts in.</summary>
 public static class BlacklineGame
 {
-    public const string FirstScene = RangeScene.Name;
+    public const string FirstScene = SplashScene.Name;
 
     public static SceneCatalogue Catalogue()
     {
         var catalogue = new SceneCatalogue();
         catalogue.Register(RangeScene.Name, RangeScene.Build);
         catalogue.Register(GalleryScene.Name, GalleryScene.Build);
+        catalogue.Register(SplashScene.Name, SplashScene.Build);
+        catalogue.Register(LoadingOverlayScene.Name, LoadingOverlayScene.Build);
+        catalogue.Register(MainMenuScene.Name, MainMenuScene.Build);
         return catalogue;
     }
 
@@ -22,6 +25,12 @@ public static class BlacklineGame
     {
         Catalogue = Catalogue(),
         FirstScene = FirstScene,
-        Configure = world => LaunchOptions.Current = launch ?? new LaunchOptions(),
+        Configure = world =>
+        {
+            LaunchOptions.Current = launch ?? new LaunchOptions();
+            // The overlay keeps itself across scene loads and serves every scene change of the run, whichever
+            // scene the run starts in, so its scene is loaded here and nowhere else.
+            world.Scenes.LoadNow(LoadingOverlayScene.Name, LoadSceneMode.Additive);
+        },
     };
 }

@@ -22,11 +22,11 @@ internal static class DesktopHost
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, "Blackline");
         Raylib.SetExitKey(KeyboardKey.Null);
-        world.GetSystem<InputSystem>().Source = new RaylibInputSource();
         world.GetSystem<AudioSystem>().Backend = RaylibAudioBackend.Open(world.Log);
         var frames = options.Frames ?? (options.ScreenshotPath is null || options.Seconds is not null ? null : DefaultScreenshotFrames);
         var limits = new RunLimits(frames, options.Seconds);
         ISceneDrawer drawer = new SceneDrawer();
+        world.GetSystem<InputSystem>().Source = new RaylibInputSource();
         world.GetSystem<UiDeviceInput>();
         var wall = Stopwatch.StartNew();
         var framesRun = 0;
