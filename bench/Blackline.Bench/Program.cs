@@ -2,8 +2,20 @@ using BenchmarkDotNet.Running;
 
 namespace Blackline.Bench;
 
-/// <summary>Runs the benchmarks: pass BenchmarkDotNet's arguments, for example --filter *Frame*.</summary>
+/// <summary>
+/// Runs the benchmarks: pass BenchmarkDotNet's arguments, for example --filter *Frame*; or "render [name]"
+/// for the window's frame times (under Xvfb where there is no display).
+/// </summary>
 internal static class Program
 {
-    private static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    private static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "render")
+        {
+            return Rendering.RenderBench.Run(args[1..]);
+        }
+
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

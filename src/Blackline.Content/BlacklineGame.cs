@@ -14,6 +14,7 @@ public static class BlacklineGame
     {
         var catalogue = new SceneCatalogue();
         catalogue.Register(RangeScene.Name, RangeScene.Build);
+        catalogue.Register(GalleryScene.Name, GalleryScene.Build);
         return catalogue;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Blackline.Engine;
+using Blackline.Engine.Rendering;
 using Blackline.Engine.Scenes;
 
 namespace Blackline.Content.Scenes;
@@ -8,6 +9,9 @@ namespace Blackline.Content.Scenes;
 public static class RangeScene
 {
     public const string Name = "Range";
+
+    private static readonly Material WallMaterial = new(new Color(0.55f, 0.56f, 0.6f)) { Name = "Concrete", Texture = TextureKind.Noise, TextureScale = 1.5f, SecondColor = new Color(0.45f, 0.46f, 0.5f) };
+    private static readonly Material CrateMaterial = new(new Color(0.6f, 0.42f, 0.22f)) { Name = "Crate", Texture = TextureKind.Stripes, TextureScale = 2f, SecondColor = new Color(0.5f, 0.34f, 0.17f) };
 
     public static void Build(Scene scene)
     {
@@ -22,9 +26,14 @@ public static class RangeScene
             Box($"Crate {i + 1}", new Vector3(MathF.Cos(angle) * 8f, 0.75f, MathF.Sin(angle) * 8f), new Vector3(1.5f, 1.5f, 1.5f));
         }
 
-        var eye = new GameObject("Eye");
+        var eye = new GameObject("Eye") { Tag = Camera.MainCameraTag };
         eye.Transform.Position = new Vector3(0, 6, -16);
         eye.Transform.LookAt(Vector3.Zero);
+        eye.AddComponent<Camera>();
+
+        var sun = new GameObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(50, -30, 0);
+        sun.AddComponent<Light>().Color = new Color(1f, 0.95f, 0.85f);
     }
 
     private static void Box(string name, Vector3 position, Vector3 size)
@@ -32,5 +41,9 @@ public static class RangeScene
         var go = new GameObject(name);
         go.Transform.Position = position;
         go.Transform.LocalScale = size;
+        go.AddComponent<MeshFilter>().Mesh = Primitives.Cube;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Material = name.StartsWith("Crate", StringComparison.Ordinal) ? CrateMaterial : WallMaterial;
+        renderer.Static = true;
     }
 }

@@ -4,6 +4,7 @@ using Blackline.Desktop.InputIn;
 using Blackline.Desktop.Rendering;
 using Blackline.Engine;
 using Blackline.Engine.Input;
+using Blackline.Engine.UI;
 using Raylib_cs;
 
 namespace Blackline.Desktop.Hosting;
@@ -16,13 +17,14 @@ internal static class DesktopHost
     public static int Run(DesktopOptions options, World world, RunSummary summary)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, "Blackline");
         Raylib.SetExitKey(KeyboardKey.Null);
-        world.GetSystem<InputSystem>().Source = new RaylibInputSource();
-        var frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
+        var frames = options.Frames ?? (options.ScreenshotPath is null || options.Seconds is not null ? null : DefaultScreenshotFrames);
         var limits = new RunLimits(frames, options.Seconds);
-        using ISceneDrawer drawer = new BoxSceneDrawer();
+        ISceneDrawer drawer = new SceneDrawer();
+        world.GetSystem<InputSystem>().Source = new RaylibInputSource();
+        world.GetSystem<UiDeviceInput>();
         var wall = Stopwatch.StartNew();
         var framesRun = 0;
         var exitCode = 0;
@@ -31,11 +33,13 @@ internal static class DesktopHost
             while (!Raylib.WindowShouldClose() && !limits.Reached(world, framesRun))
             {
                 ToggleFullscreenKeys();
+                drawer.BeforeFrame(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 world.Tick(Raylib.GetFrameTime());
                 framesRun++;
                 Raylib.BeginDrawing();
                 drawer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                if (options.ScreenshotPath is not null && framesRun == frames)
+                // The last frame of the run is the one written, whether the run is cut by frames or by seconds.
+                if (options.ScreenshotPath is not null && limits.Reached(world, framesRun))
                 {
                     exitCode = WriteScreenshot(options.ScreenshotPath);
                 }
@@ -46,6 +50,8 @@ internal static class DesktopHost
         finally
         {
             world.Shutdown();
+            // GPU resources go before the context that owns them.
+            drawer.Dispose();
             summary.Set("frames", framesRun);
             summary.Set("wallSeconds", Math.Round(wall.Elapsed.TotalSeconds, 3));
             Raylib.CloseWindow();

@@ -8,8 +8,8 @@ namespace Blackline.Engine.Rendering;
 /// </summary>
 public static class Primitives
 {
-    private const int Segments = 24;
-    private const int Rings = 12;
+    private const int Segments = 16;
+    private const int Rings = 8;
 
     private static readonly Lazy<Mesh> CubeMesh = new(BuildCube);
     private static readonly Lazy<Mesh> SphereMesh = new(() => BuildRoundedColumn("Sphere", 0f, Rings));

@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using Blackline.Desktop.Rendering;
+using Blackline.Engine;
+using Blackline.Engine.Scenes;
+using Raylib_cs;
+
+namespace Blackline.Bench.Rendering;
+
+/// <summary>
+/// Frame times of the real window drawing at 1280×720: 60 frames of warm-up, then 600 timed frames of
+/// tick + draw + present, vsync off. Run under Xvfb: <c>xvfb-run -a dotnet run -c Release -- render</c>.
+/// </summary>
+internal static class RenderBench
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private const int WarmUp = 60;
+    private const int Timed = 600;
+
+    public static int Run(string[] args)
+    {
+        var only = args.Length > 0 ? args[0] : null;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, "Blackline bench");
+        Raylib.SetTargetFPS(0);
+        var results = new List<FrameTimes>();
+        try
+        {
+            foreach (var (name, build) in Scenarios())
+            {
+                if (only is null || name.Contains(only, StringComparison.OrdinalIgnoreCase))
+                {
+                    results.Add(Measure(name, build));
+                }
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+
+        var empty = results.Find(r => r.Name == "empty frame");
+        Console.WriteLine($"{"scenario",-28} {"median ms",10} {"p99 ms",8} {"over empty",11}  detail");
+        foreach (var r in results)
+        {
+            var over = empty is null ? "" : $"{r.MedianMs - empty.MedianMs:+0.00;-0.00}";
+            Console.WriteLine($"{r.Name,-28} {r.MedianMs,10:0.00} {r.P99Ms,8:0.00} {over,11}  {r.Detail}");
+        }
+
+        return 0;
+    }
+
+    private static IEnumerable<(string Name, Action<Scene> Build)> Scenarios()
+    {
+        yield return ("empty frame", _ => { });
+        yield return ("2,000 static lit meshes", _ => MeshFieldScene.Build(isStatic: true, mixed: false));
+        yield return ("2,000 moving lit meshes", _ => MeshFieldScene.Build(isStatic: false, mixed: false));
+        yield return ("2,000 mixed primitives", _ => MeshFieldScene.Build(isStatic: true, mixed: true));
+    }
+
+    private static FrameTimes Measure(string name, Action<Scene> build)
+    {
+        var catalogue = new SceneCatalogue().Register("Bench", build);
+        var world = new World(new WorldOptions { Seed = 1, Catalogue = catalogue, Log = new ListLog() });
+        using (world.Enter())
+        {
+            world.Scenes.LoadNow("Bench", LoadSceneMode.Single);
+        }
+
+        var samples = new List<double>(Timed);
+        var watch = new Stopwatch();
+        using var drawer = new SceneDrawer();
+        for (var frame = 0; frame < WarmUp + Timed; frame++)
+        {
+            watch.Restart();
+            drawer.BeforeFrame(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            world.Tick(1.0 / 60.0);
+            Raylib.BeginDrawing();
+            drawer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Raylib.EndDrawing();
+            if (frame >= WarmUp)
+            {
+                samples.Add(watch.Elapsed.TotalMilliseconds);
+            }
+        }
+
+        world.Shutdown();
+        return FrameTimes.Of(name, samples, drawer.Stats.ToString());
+    }
+}

@@ -1,0 +1,96 @@
+using Blackline.Engine.UI;
+using Raylib_cs;
+
+namespace Blackline.Desktop.Rendering;
+
+/// <summary>
+/// The shipped TTF rasterised once per pixel size and style, so text is drawn at the size it is shown (crisp,
+/// no scaling). Advances come from the same metrics the UI lays text out with, so lines end where they were
+/// measured to end.
+/// </summary>
+internal sealed class FontCache : IDisposable
+{
+    private const int MaxPixelSize = 200;
+
+    private static readonly int[] Codepoints = BuildCodepoints();
+
+    private readonly string _regularPath;
+    private readonly string _boldPath;
+    private readonly FontMeasurer _metrics;
+    private readonly Dictionary<(int Size, bool Bold), FontFace> _faces = [];
+
+    public FontCache(string regularPath, string boldPath, FontMeasurer metrics)
+    {
+        foreach (var path in (string[])[regularPath, boldPath])
+        {
+            if (!File.Exists(path))
+            {
+                throw new FileNotFoundException($"The UI font is missing: {path}", path);
+            }
+        }
+
+        _regularPath = regularPath;
+        _boldPath = boldPath;
+        _metrics = metrics;
+    }
+
+    public FontMeasurer Metrics => _metrics;
+
+    public int LoadedFaces => _faces.Count;
+
+    /// <summary>
+    /// raylib sizes a face by ascender-to-descender height, the UI by the em: the pixel size that shows an em
+    /// of <paramref name="emPixels"/>.
+    /// </summary>
+    public float PixelSizeFor(float emPixels, bool bold)
+    {
+        var face = bold ? _metrics.BoldFace : _metrics.Regular;
+        return emPixels * (face.Ascender - face.Descender) / face.UnitsPerEm;
+    }
+
+    public FontFace Get(int pixelSize, bool bold)
+    {
+        pixelSize = Math.Clamp(pixelSize, 4, MaxPixelSize);
+        if (!_faces.TryGetValue((pixelSize, bold), out var face))
+        {
+            var font = Raylib.LoadFontEx(bold ? _boldPath : _regularPath, pixelSize, Codepoints, Codepoints.Length);
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            face = new FontFace(font, pixelSize);
+            _faces.Add((pixelSize, bold), face);
+        }
+
+        return face;
+    }
+
+    /// <summary>Advance of one character at an em of <paramref name="emPixels"/>.</summary>
+    public float Advance(char c, float emPixels, bool bold) => (bold ? _metrics.BoldFace : _metrics.Regular).Advance(c, emPixels);
+
+    public float MeasureWidth(ReadOnlySpan<char> text, float emPixels, bool bold) => _metrics.MeasureWidth(text, emPixels, bold);
+
+    public void Dispose()
+    {
+        foreach (var face in _faces.Values)
+        {
+            face.Dispose();
+        }
+
+        _faces.Clear();
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++)
+        {
+            list.Add(c);
+        }
+
+        for (var c = 160; c < 256; c++)
+        {
+            list.Add(c);
+        }
+
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713, 0x2715]);
+        return [.. list];
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Blackline.Engine.Rendering;
+using Raylib_cs;
+using Material = Blackline.Engine.Rendering.Material;
+using RlMaterial = Raylib_cs.Material;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Blackline.Desktop.Rendering;
+
+/// <summary>One compiled variant of the lighting shader with its uniform locations.</summary>
+internal sealed unsafe class LitProgram : IDisposable
+{
+    private readonly Shader _shader;
+    private readonly RlMaterial _material;
+    private readonly bool _instanced;
+    private readonly int _emission;
+    private readonly int _secondColor;
+    private readonly int _patternScale;
+    private readonly int _unlit;
+    private readonly int _ambient;
+    private readonly int _lightDir;
+    private readonly int _lightColor;
+    private readonly int _pointCount;
+    private readonly int _pointPos;
+    private readonly int _pointColor;
+    private readonly int _pointRange;
+    private readonly int _viewPos;
+    private readonly int _fogColor;
+    private readonly int _fogRange;
+    private int _environmentStamp = -1;
+
+    public LitProgram(TextureKind pattern, bool instanced)
+    {
+        _instanced = instanced;
+        _shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(instanced), LitShaderSource.Fragment(pattern, instanced));
+        if (!Raylib.IsShaderValid(_shader))
+        {
+            throw new InvalidOperationException($"The lighting shader ({pattern}, instanced {instanced}) did not compile.");
+        }
+
+        if (instanced)
+        {
+            _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
+        }
+
+        _emission = Raylib.GetShaderLocation(_shader, "emission");
+        _secondColor = Raylib.GetShaderLocation(_shader, "secondColor");
+        _patternScale = Raylib.GetShaderLocation(_shader, "patternScale");
+        _unlit = Raylib.GetShaderLocation(_shader, "unlit");
+        _ambient = Raylib.GetShaderLocation(_shader, "ambient");
+        _lightDir = Raylib.GetShaderLocation(_shader, "lightDir");
+        _lightColor = Raylib.GetShaderLocation(_shader, "lightColor");
+        _pointCount = Raylib.GetShaderLocation(_shader, "pointCount");
+        _pointPos = Raylib.GetShaderLocation(_shader, "pointPos");
+        _pointColor = Raylib.GetShaderLocation(_shader, "pointColor");
+        _pointRange = Raylib.GetShaderLocation(_shader, "pointRange");
+        _viewPos = Raylib.GetShaderLocation(_shader, "viewPos");
+        _fogColor = Raylib.GetShaderLocation(_shader, "fogColor");
+        _fogRange = Raylib.GetShaderLocation(_shader, "fogRange");
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader;
+    }
+
+    /// <summary>Uploads the view's lights and fog unless this program already has that view's (same stamp).</summary>
+    public void Prepare(LightingEnvironment env, int stamp)
+    {
+        if (stamp == _environmentStamp)
+        {
+            return;
+        }
+
+        _environmentStamp = stamp;
+        SetVec3(_ambient, env.Ambient);
+        SetVec3(_lightDir, env.SunDirection);
+        SetVec3(_lightColor, env.SunColor);
+        SetVec3(_viewPos, env.ViewPosition);
+        SetVec3(_fogColor, env.FogColor);
+        var fog = env.FogEnabled ? new Vector2(env.FogStart, env.FogEnd) : new Vector2(1e9f, 2e9f);
+        Raylib.SetShaderValue(_shader, _fogRange, fog, ShaderUniformDataType.Vec2);
+        var count = Math.Min(env.PointCount, LitShaderSource.MaxPointLights);
+        Raylib.SetShaderValue(_shader, _pointCount, count, ShaderUniformDataType.Int);
+        if (count > 0)
+        {
+            Raylib.SetShaderValueV(_shader, _pointPos, env.PointPositions, ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(_shader, _pointColor, env.PointColors, ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(_shader, _pointRange, env.PointRanges, ShaderUniformDataType.Float, count);
+        }
+    }
+
+    /// <summary>Instanced variant: world matrices already transposed into raylib's layout.</summary>
+    public void DrawInstances(RlMesh mesh, Material material, Span<Matrix4x4> transposedTransforms)
+    {
+        SetMaterial(material);
+        fixed (Matrix4x4* p = transposedTransforms)
+        {
+            Raylib.DrawMeshInstanced(mesh, _material, p, transposedTransforms.Length);
+        }
+    }
+
+    /// <summary>World-space variant: one plain draw of a merged batch.</summary>
+    public void DrawWorld(RlMesh mesh, Material material)
+    {
+        SetMaterial(material);
+        Raylib.DrawMesh(mesh, _material, Matrix4x4.Identity);
+    }
+
+    public bool Instanced => _instanced;
+
+    public void Dispose() => Raylib.UnloadShader(_shader);
+
+    private void SetMaterial(Material material)
+    {
+        var (r, g, b, a) = material.Color.ToBytes();
+        _material.Maps[(int)MaterialMapIndex.Diffuse].Color = new Raylib_cs.Color(r, g, b, a);
+        SetVec3(_emission, new Vector3(material.Emission.R, material.Emission.G, material.Emission.B));
+        Raylib.SetShaderValue(_shader, _secondColor, material.SecondColor.ToVector4(), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(_shader, _patternScale, material.TextureScale, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _unlit, material.Unlit ? 1 : 0, ShaderUniformDataType.Int);
+    }
+
+    private void SetVec3(int location, Vector3 value) => Raylib.SetShaderValue(_shader, location, value, ShaderUniformDataType.Vec3);
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Blackline.Engine.Rendering;
+using Material = Blackline.Engine.Rendering.Material;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Blackline.Desktop.Rendering;
+
+/// <summary>The lighting shader's variants, compiled on first use, and the current view's environment.</summary>
+internal sealed class LitShader : IDisposable
+{
+    private readonly Dictionary<(TextureKind, bool), LitProgram> _programs = [];
+    private LightingEnvironment _env = new();
+    private int _stamp;
+
+    /// <summary>Sets the lights and fog for the draws that follow (one view).</summary>
+    public void SetEnvironment(LightingEnvironment env)
+    {
+        _env = env;
+        _stamp++;
+    }
+
+    public void DrawInstances(RlMesh mesh, Material material, Span<Matrix4x4> transposedTransforms) =>
+        Program(material.Texture, instanced: true).DrawInstances(mesh, material, transposedTransforms);
+
+    public void DrawWorld(RlMesh mesh, Material material) =>
+        Program(material.Texture, instanced: false).DrawWorld(mesh, material);
+
+    public void Dispose()
+    {
+        foreach (var p in _programs.Values)
+        {
+            p.Dispose();
+        }
+
+        _programs.Clear();
+    }
+
+    private LitProgram Program(TextureKind pattern, bool instanced)
+    {
+        if (!_programs.TryGetValue((pattern, instanced), out var program))
+        {
+            program = new LitProgram(pattern, instanced);
+            _programs.Add((pattern, instanced), program);
+        }
+
+        program.Prepare(_env, _stamp);
+        return program;
+    }
+}

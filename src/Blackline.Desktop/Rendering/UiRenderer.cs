@@ -1,0 +1,268 @@
+using System.Numerics;
+using Blackline.Engine;
+using Blackline.Engine.UI;
+using Raylib_cs;
+using Color = Blackline.Engine.Rendering.Color;
+using Image = Blackline.Engine.UI.Image;
+
+namespace Blackline.Desktop.Rendering;
+
+/// <summary>
+/// Draws the UI canvases over the 3D views: world-space canvases first (already projected by the UI system),
+/// then overlay canvases by sorting order. Pictures come from the uploaded atlas, texts from cached glyph quads.
+/// </summary>
+internal sealed class UiRenderer : IDisposable
+{
+    private static readonly UiRect FullUv = new(0f, 0f, 1f, 1f);
+
+    private readonly FontCache _fonts;
+    private readonly RenderTargets _targets;
+    private readonly UiBatch _batch = new();
+    private readonly Dictionary<PictureAtlas, Texture2D> _atlases = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Text, TextGlyphs> _texts = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Vector2> _fan = [];
+    private readonly List<Canvas> _order = [];
+    private int _frame;
+    private Sprite? _white;
+
+    public UiRenderer(FontCache fonts, RenderTargets targets)
+    {
+        _fonts = fonts;
+        _targets = targets;
+    }
+
+    public int Quads => _batch.Quads;
+
+    public void Draw(World world, int screenWidth, int screenHeight)
+    {
+        var ui = world.FindSystem<UiSystem>();
+        if (ui is null)
+        {
+            return;
+        }
+
+        _frame++;
+        _order.Clear();
+        _order.AddRange(ui.Canvases.Where(c => c.RenderMode == RenderMode.WorldSpace));
+        _order.AddRange(ui.Canvases.Where(c => c.RenderMode != RenderMode.WorldSpace));
+        _batch.Begin(screenHeight);
+        foreach (var canvas in _order)
+        {
+            foreach (var graphic in canvas.DrawList)
+            {
+                if (graphic.IsDrawn)
+                {
+                    DrawGraphic(graphic);
+                }
+            }
+        }
+
+        _batch.End();
+        ForgetUnusedTexts();
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _atlases.Values)
+        {
+            Raylib.UnloadTexture(t);
+        }
+
+        _atlases.Clear();
+    }
+
+    private void DrawGraphic(Graphic graphic)
+    {
+        _batch.SetClip(graphic.ClipRect);
+        var rt = graphic.RectTransform;
+        _batch.SetRotation(rt.ScreenRotation, rt.ScreenPivot);
+        switch (graphic)
+        {
+            case Image image:
+                DrawImage(image);
+                break;
+            case Text text:
+                DrawText(text);
+                break;
+            case RawImage raw:
+                DrawRaw(raw);
+                break;
+        }
+    }
+
+    private void DrawImage(Image image)
+    {
+        var color = image.DrawColor;
+        var sprite = image.Sprite;
+        var rect = image.DrawRect;
+        UiRect uv;
+        if (sprite is null)
+        {
+            // Plain colour: raylib's white texel, unless the atlas has a white picture to stay in one batch.
+            if (_white is null && StandardPictures.Atlas.TryGet("white", out var white))
+            {
+                _white = white;
+            }
+
+            sprite = _white;
+        }
+
+        if (sprite is null)
+        {
+            _batch.SetTexture(Rlgl.GetTextureIdDefault());
+            uv = FullUv;
+        }
+        else
+        {
+            var atlas = Atlas(sprite.Atlas);
+            _batch.SetTexture(atlas.Id);
+            // Half a texel in from the edges, so bilinear filtering does not pull in the neighbouring pictures.
+            uv = new UiRect(
+                (sprite.X + 0.5f) / atlas.Width,
+                (sprite.Y + 0.5f) / atlas.Height,
+                (sprite.Width - 1f) / atlas.Width,
+                (sprite.Height - 1f) / atlas.Height);
+        }
+
+        switch (image.Type)
+        {
+            case ImageType.Sliced when sprite is not null && sprite.IsSliced:
+                DrawSliced(rect, uv, sprite, color, image.Canvas?.ScaleFactor ?? 1f);
+                break;
+            case ImageType.Filled when image.FillMethod == FillMethod.Radial360:
+                ImageGeometry.RadialFan(image.FillAmount, image.FillOrigin, image.FillClockwise, _fan);
+                _batch.Fan(rect, uv, _fan, color);
+                break;
+            case ImageType.Filled:
+                var (screen, part) = ImageGeometry.LinearFill(rect, image.FillMethod, image.FillOrigin, image.FillAmount);
+                if (screen.Width > 0f && screen.Height > 0f)
+                {
+                    _batch.Quad(screen, Sub(uv, part), color);
+                }
+
+                break;
+            default:
+                _batch.Quad(rect, uv, color);
+                break;
+        }
+    }
+
+    /// <summary>Nine quads: corners keep their pixel size (times the canvas scale), edges and middle stretch.</summary>
+    private void DrawSliced(UiRect rect, UiRect uv, Sprite sprite, Color color, float scale)
+    {
+        var b = sprite.Border;
+        var l = MathF.Min(b.Left * scale, rect.Width * 0.5f);
+        var r = MathF.Min(b.Right * scale, rect.Width * 0.5f);
+        var t = MathF.Min(b.Top * scale, rect.Height * 0.5f);
+        var bo = MathF.Min(b.Bottom * scale, rect.Height * 0.5f);
+        Span<float> xs = [rect.X, rect.X + l, rect.XMax - r, rect.XMax];
+        Span<float> ys = [rect.Y, rect.Y + t, rect.YMax - bo, rect.YMax];
+        Span<float> us = [uv.X, uv.X + (uv.Width * b.Left / sprite.Width), uv.XMax - (uv.Width * b.Right / sprite.Width), uv.XMax];
+        Span<float> vs = [uv.Y, uv.Y + (uv.Height * b.Top / sprite.Height), uv.YMax - (uv.Height * b.Bottom / sprite.Height), uv.YMax];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var col = 0; col < 3; col++)
+            {
+                if (xs[col + 1] > xs[col] && ys[row + 1] > ys[row])
+                {
+                    _batch.Quad(
+                        new UiRect(xs[col], ys[row], xs[col + 1] - xs[col], ys[row + 1] - ys[row]),
+                        new UiRect(us[col], vs[row], us[col + 1] - us[col], vs[row + 1] - vs[row]),
+                        color);
+                }
+            }
+        }
+    }
+
+    private void DrawRaw(RawImage raw)
+    {
+        if (raw.Texture is null || !_targets.TryGet(raw.Texture, out var target))
+        {
+            return;
+        }
+
+        _batch.SetTexture(target.Texture.Id);
+        // Render textures are stored bottom row first.
+        var uv = raw.UvRect;
+        _batch.Quad(raw.ScreenRect, new UiRect(uv.X, 1f - uv.Y, uv.Width, -uv.Height), raw.DrawColor);
+    }
+
+    private void DrawText(Text text)
+    {
+        if (!_texts.TryGetValue(text, out var glyphs))
+        {
+            _texts[text] = glyphs = new TextGlyphs();
+        }
+
+        var rect = text.ScreenRect;
+        var key = (text.Version, rect.Width, rect.Height, text.ScreenFontSize);
+        if (glyphs.Key != key)
+        {
+            glyphs.Build(text, _fonts);
+            glyphs.Key = key;
+        }
+
+        glyphs.LastUsedFrame = _frame;
+        if (glyphs.Face is null || glyphs.Quads.Count == 0)
+        {
+            return;
+        }
+
+        _batch.SetTexture(glyphs.Face.TextureId);
+        var origin = new Vector2(MathF.Round(rect.X), MathF.Round(rect.Y));
+        var alpha = text.DrawColor.A;
+        var pixel = text.ScreenFontSize / MathF.Max(text.FontSize, 1);
+        if (text.Shadow)
+        {
+            var offset = new Vector2(text.ShadowOffset.X, -text.ShadowOffset.Y) * pixel;
+            Emit(glyphs, origin + offset, text.ShadowColor with { A = text.ShadowColor.A * alpha });
+        }
+
+        if (text.Outline)
+        {
+            var w = MathF.Max(1f, text.OutlineWidth * pixel);
+            var outline = text.OutlineColor with { A = text.OutlineColor.A * alpha };
+            foreach (var d in (ReadOnlySpan<Vector2>)[new(-w, 0), new(w, 0), new(0, -w), new(0, w)])
+            {
+                Emit(glyphs, origin + d, outline);
+            }
+        }
+
+        Emit(glyphs, origin, text.DrawColor);
+    }
+
+    private void Emit(TextGlyphs glyphs, Vector2 origin, Color color)
+    {
+        foreach (var (screen, uv) in glyphs.Quads)
+        {
+            _batch.Quad(screen with { X = screen.X + origin.X, Y = screen.Y + origin.Y }, uv, color);
+        }
+    }
+
+    private Texture2D Atlas(PictureAtlas atlas)
+    {
+        if (!_atlases.TryGetValue(atlas, out var texture))
+        {
+            texture = TextureUpload.FromRgba(atlas.Pixels, atlas.Width, atlas.Height);
+            _atlases[atlas] = texture;
+        }
+
+        return texture;
+    }
+
+    private void ForgetUnusedTexts()
+    {
+        if (_frame % 300 != 0)
+        {
+            return;
+        }
+
+        foreach (var text in _texts.Where(p => _frame - p.Value.LastUsedFrame > 300).Select(p => p.Key).ToList())
+        {
+            _texts.Remove(text);
+        }
+    }
+
+    private static UiRect Sub(UiRect uv, UiRect part) =>
+        new(uv.X + (part.X * uv.Width), uv.Y + (part.Y * uv.Height), part.Width * uv.Width, part.Height * uv.Height);
+}

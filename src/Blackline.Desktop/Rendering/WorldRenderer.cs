@@ -1,0 +1,330 @@
+using System.Numerics;
+using Blackline.Engine;
+using Blackline.Engine.Rendering;
+using Raylib_cs;
+using Camera = Blackline.Engine.Rendering.Camera;
+using Color = Blackline.Engine.Rendering.Color;
+using Material = Blackline.Engine.Rendering.Material;
+using Mesh = Blackline.Engine.Rendering.Mesh;
+
+namespace Blackline.Desktop.Rendering;
+
+/// <summary>
+/// Draws a world's cameras in depth order: texture cameras into their targets, the rest onto the screen
+/// (through a scaled target when the quality level lowers the resolution). Per camera: clear, opaque static
+/// batches and instanced groups of moving meshes, then the blended pass sorted far to near.
+/// </summary>
+internal sealed class WorldRenderer : IDisposable
+{
+    private readonly MeshCache _meshes = new();
+    private readonly LitShader _shader = new();
+    private readonly EffectTextures _effectTextures = new();
+    private readonly EffectPass _effects;
+    private readonly StaticBatches _static;
+    private readonly LightingEnvironment _env = new();
+    private readonly Dictionary<(Mesh, Material), List<Matrix4x4>> _groups = [];
+    private readonly List<TransparentItem> _transparent = [];
+    private readonly List<Light> _points = [];
+    private RenderTexture2D _scaled;
+
+    public WorldRenderer()
+    {
+        _effects = new EffectPass(_effectTextures);
+        _static = new StaticBatches(_meshes);
+    }
+
+    public RenderTargets Targets { get; } = new();
+
+    public FrameStats Stats { get; } = new();
+
+    /// <summary>Draws every camera of the world; the caller is between BeginDrawing and EndDrawing.</summary>
+    public void Render(World world, int screenWidth, int screenHeight)
+    {
+        Stats.Reset();
+        var system = world.GetSystem<RenderSystem>();
+        _static.Update(system);
+        var cameras = system.CamerasByDepth.ToList();
+        foreach (var camera in cameras.Where(c => c.TargetTexture is not null))
+        {
+            var target = Targets.Get(camera.TargetTexture!);
+            Raylib.BeginTextureMode(target);
+            RenderCamera(system, camera, target.Texture.Width, target.Texture.Height);
+            Raylib.EndTextureMode();
+        }
+
+        var scale = Math.Clamp(system.Settings.Quality.ResolutionScale, 0.25f, 1f);
+        var screenCameras = cameras.Where(c => c.TargetTexture is null);
+        if (scale >= 0.999f)
+        {
+            foreach (var camera in screenCameras)
+            {
+                RenderCamera(system, camera, screenWidth, screenHeight);
+            }
+
+            return;
+        }
+
+        var w = Math.Max(1, (int)(screenWidth * scale));
+        var h = Math.Max(1, (int)(screenHeight * scale));
+        if (_scaled.Texture.Width != w || _scaled.Texture.Height != h)
+        {
+            if (_scaled.Id != 0)
+            {
+                Raylib.UnloadRenderTexture(_scaled);
+            }
+
+            _scaled = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(_scaled.Texture, TextureFilter.Bilinear);
+        }
+
+        Raylib.BeginTextureMode(_scaled);
+        foreach (var camera in screenCameras)
+        {
+            RenderCamera(system, camera, w, h);
+        }
+
+        Raylib.EndTextureMode();
+        Raylib.DrawTexturePro(
+            _scaled.Texture,
+            new Rectangle(0, 0, w, -h),
+            new Rectangle(0, 0, screenWidth, screenHeight),
+            Vector2.Zero,
+            0f,
+            Raylib_cs.Color.White);
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _shader.Dispose();
+        _effectTextures.Dispose();
+        Targets.Dispose();
+        if (_scaled.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(_scaled);
+        }
+    }
+
+    private void RenderCamera(RenderSystem system, Camera camera, int targetWidth, int targetHeight)
+    {
+        var r = camera.Rect;
+        var x = (int)MathF.Round(r.X * targetWidth);
+        var y = (int)MathF.Round(r.Y * targetHeight);
+        var w = Math.Max(1, (int)MathF.Round(r.Width * targetWidth));
+        var h = Math.Max(1, (int)MathF.Round(r.Height * targetHeight));
+        Stats.Cameras++;
+        GlState.SetRegion(x, y, w, h);
+        Clear(camera, system.Settings);
+
+        var eye = camera.Transform.Position;
+        var rotation = camera.Transform.Rotation;
+        var view = ViewMath.View(eye, rotation);
+        var projection = ViewMath.Perspective(camera.FieldOfView, (float)w / h, camera.Near, camera.Far);
+        var frustum = new Frustum(view * projection);
+        GatherLights(system, eye);
+        _shader.SetEnvironment(_env);
+
+        GlState.Begin3D(view, projection);
+        DrawOpaque(system, camera, frustum, eye);
+        DrawTransparent(system, camera, frustum, eye, rotation);
+        GlState.End3D();
+        GlState.ResetRegion(targetWidth, targetHeight);
+    }
+
+    private static void Clear(Camera camera, RenderSettings settings)
+    {
+        var bg = camera.BackgroundColor.ToVector4();
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.Skybox:
+                GlState.ClearColorAndDepth(bg);
+                var horizon = settings.Fog ? Color.Lerp(camera.BackgroundColor, settings.FogColor, 0.6f) : camera.BackgroundColor;
+                var zenith = Color.Lerp(camera.BackgroundColor, new Color(0.1f, 0.2f, 0.45f), 0.55f);
+                GlState.FillGradient(horizon.ToVector4(), zenith.ToVector4());
+                break;
+            case CameraClearFlags.SolidColor:
+                GlState.ClearColorAndDepth(bg);
+                break;
+            case CameraClearFlags.DepthOnly:
+                GlState.ClearDepth();
+                break;
+            case CameraClearFlags.Nothing:
+                break;
+        }
+    }
+
+    private void GatherLights(RenderSystem system, Vector3 eye)
+    {
+        var settings = system.Settings;
+        _env.ViewPosition = eye;
+        _env.Ambient = Rgb(settings.AmbientColor);
+        _env.FogEnabled = settings.Fog;
+        _env.FogColor = Rgb(settings.FogColor);
+        _env.FogStart = settings.EffectiveFogStart;
+        _env.FogEnd = settings.EffectiveFogEnd;
+        _env.SunColor = Vector3.Zero;
+        _points.Clear();
+        var sunSet = false;
+        foreach (var light in system.Lights)
+        {
+            if (light.Type == LightType.Directional)
+            {
+                if (!sunSet)
+                {
+                    _env.SunDirection = Vector3.Normalize(light.Transform.Forward);
+                    _env.SunColor = Rgb(light.Color) * light.Intensity;
+                    sunSet = true;
+                }
+            }
+            else if (light.Intensity > 0f && light.Range > 0f)
+            {
+                _points.Add(light);
+            }
+        }
+
+        // Nearest lights first, measured to the edge of their reach.
+        _points.Sort((a, b) => Reach(a, eye).CompareTo(Reach(b, eye)));
+        _env.PointCount = Math.Min(_points.Count, LitShaderSource.MaxPointLights);
+        for (var i = 0; i < _env.PointCount; i++)
+        {
+            var p = _points[i];
+            _env.PointPositions[i] = p.Transform.Position;
+            _env.PointColors[i] = Rgb(p.Color) * p.Intensity;
+            _env.PointRanges[i] = p.Range;
+        }
+    }
+
+    private void DrawOpaque(RenderSystem system, Camera camera, Frustum frustum, Vector3 eye)
+    {
+        foreach (var batch in _static.Batches)
+        {
+            if (!camera.Sees(batch.Layer) || !frustum.IntersectsSphere(batch.Center, batch.Radius))
+            {
+                Stats.Culled++;
+                continue;
+            }
+
+            _shader.DrawWorld(_meshes.Get(batch.Mesh), batch.Material);
+            Stats.MeshDraws++;
+            Stats.Instances++;
+        }
+
+        foreach (var list in _groups.Values)
+        {
+            list.Clear();
+        }
+
+        _transparent.Clear();
+        Collect(system.DynamicRenderers, camera, frustum, eye);
+        Collect(_static.Loose, camera, frustum, eye);
+        foreach (var ((mesh, material), transforms) in _groups)
+        {
+            if (transforms.Count == 0)
+            {
+                continue;
+            }
+
+            _shader.DrawInstances(_meshes.Get(mesh), material, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(transforms));
+            Stats.MeshDraws++;
+            Stats.Instances += transforms.Count;
+        }
+    }
+
+    private void Collect(IReadOnlyList<MeshRenderer> renderers, Camera camera, Frustum frustum, Vector3 eye)
+    {
+        foreach (var r in renderers)
+        {
+            var mesh = r.Mesh;
+            var material = r.Material;
+            if (mesh is null || material is null || !camera.Sees(r.Layer))
+            {
+                continue;
+            }
+
+            var bounds = r.WorldBounds;
+            if (!frustum.IntersectsSphere(bounds.Center, bounds.Extents.Length()))
+            {
+                Stats.Culled++;
+                continue;
+            }
+
+            if (material.IsTransparent)
+            {
+                _transparent.Add(new TransparentItem(Vector3.DistanceSquared(eye, bounds.Center), r));
+                continue;
+            }
+
+            if (!_groups.TryGetValue((mesh, material), out var list))
+            {
+                _groups[(mesh, material)] = list = [];
+            }
+
+            list.Add(Matrix4x4.Transpose(r.LocalToWorld));
+        }
+    }
+
+    private void DrawTransparent(RenderSystem system, Camera camera, Frustum frustum, Vector3 eye, Quaternion rotation)
+    {
+        foreach (var line in system.Lines)
+        {
+            if (line.Points.Count >= 2 && camera.Sees(line.GameObject.Layer))
+            {
+                _transparent.Add(new TransparentItem(Vector3.DistanceSquared(eye, line.WorldPoint(0)), line));
+            }
+        }
+
+        foreach (var p in system.Particles)
+        {
+            if (p.HasParticles && camera.Sees(p.GameObject.Layer))
+            {
+                _transparent.Add(new TransparentItem(Vector3.DistanceSquared(eye, p.Particles[0].Position), p));
+            }
+        }
+
+        foreach (var b in system.Billboards)
+        {
+            var c = b.Transform.Position;
+            if (camera.Sees(b.GameObject.Layer) && frustum.IntersectsSphere(c, MathF.Max(b.Size.X, b.Size.Y)))
+            {
+                _transparent.Add(new TransparentItem(Vector3.DistanceSquared(eye, c), b));
+            }
+        }
+
+        if (_transparent.Count == 0)
+        {
+            return;
+        }
+
+        _transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+        _effects.Begin(eye, rotation);
+        foreach (var item in _transparent)
+        {
+            switch (item.Item)
+            {
+                case MeshRenderer r:
+                    Rlgl.DrawRenderBatchActive();
+                    _effects.SetBlend(r.Material!.Additive);
+                    Span<Matrix4x4> one = [Matrix4x4.Transpose(r.LocalToWorld)];
+                    _shader.DrawInstances(_meshes.Get(r.Mesh!), r.Material, one);
+                    Stats.MeshDraws++;
+                    Stats.Instances++;
+                    break;
+                case LineRenderer line:
+                    _effects.Line(line);
+                    break;
+                case ParticleSystem particles:
+                    _effects.Particles(particles);
+                    break;
+                case Billboard board:
+                    _effects.Billboard(board);
+                    break;
+            }
+        }
+
+        Stats.EffectQuads += _effects.End();
+    }
+
+    private static float Reach(Light light, Vector3 eye) => Vector3.Distance(light.Transform.Position, eye) - light.Range;
+
+    private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
+}

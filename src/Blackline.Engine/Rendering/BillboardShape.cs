@@ -1,0 +1,16 @@
+namespace Blackline.Engine.Rendering;
+
+public enum BillboardShape
+{
+    /// <summary>Soft round spot: smoke puffs, dust, glows.</summary>
+    Disc,
+
+    /// <summary>Star burst: muzzle flashes, sparks.</summary>
+    Flash,
+
+    /// <summary>Plain quad.</summary>
+    Square,
+
+    /// <summary>Ring: impact marks, shock waves.</summary>
+    Ring,
+}
