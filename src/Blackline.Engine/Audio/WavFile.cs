@@ -77,7 +77,9 @@ public static class WavFile
         for (var i = 0; i < samples.Length; i++)
         {
             var value = float.IsFinite(samples[i]) ? Math.Clamp(samples[i], -1f, 1f) : 0f;
-            BinaryPrimitives.WriteInt16LittleEndian(output[(i * 2)..], (short)MathF.Round(value * short.MaxValue));
+            // The same scale as decoding, so a round trip is off by at most half a step (full scale by one).
+            var level = Math.Clamp(MathF.Round(value * 32768f), short.MinValue, short.MaxValue);
+            BinaryPrimitives.WriteInt16LittleEndian(output[(i * 2)..], (short)level);
         }
 
         return bytes;

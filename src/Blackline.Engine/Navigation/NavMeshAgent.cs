@@ -173,27 +173,25 @@ public sealed class NavMeshAgent : Component
         }
     }
 
-    /// <summary>Where the path takes the agent this frame, braking so it halts on its stopping distance.</summary>
+    /// <summary>
+    /// Where the path takes the agent this frame: it speeds up and brakes at its acceleration, halting on its
+    /// stopping distance; stopped, it brakes along the path; crowded near its goal, it stands at once.
+    /// </summary>
     private Vector3 Advance(Vector3 position, float dt, out Vector3 heading)
     {
         heading = Vector3.Zero;
-        var targetSpeed = 0f;
-        var left = 0f;
-        if (HasPath && !IsStopped)
+        var left = HasPath ? RemainingDistance - StoppingDistance : 0f;
+        if (left <= 0f || Crowded(position, left))
         {
-            left = RemainingDistance - StoppingDistance;
-            if (left > 0f && !Crowded(position, left))
-            {
-                targetSpeed = AutoBraking ? MathF.Min(Speed, MathF.Sqrt(2f * Acceleration * left)) : Speed;
-            }
-            else
-            {
-                left = 0f;
-            }
+            speedNow = 0f;
+        }
+        else
+        {
+            var targetSpeed = IsStopped ? 0f : AutoBraking ? MathF.Min(Speed, MathF.Sqrt(2f * Acceleration * left)) : Speed;
+            speedNow = MoveTowards(speedNow, targetSpeed, Acceleration * dt);
         }
 
-        settled = targetSpeed == 0f;
-        speedNow = MoveTowards(speedNow, targetSpeed, Acceleration * dt);
+        settled = speedNow == 0f;
         var step = MathF.Min(speedNow * dt, MathF.Max(left, 0f));
         var corners = path.Corners;
         var at = position;

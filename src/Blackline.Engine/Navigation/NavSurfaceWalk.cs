@@ -39,6 +39,27 @@ internal static class NavSurfaceWalk
                 break;
             }
 
+            // Through a corner (to a thousandth of a cell): both cells beside it must be open, which is what
+            // a diagonal link means.
+            if (crossX && crossZ && MathF.Abs(tx - tz) * MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y)) < 1e-3f)
+            {
+                var diagonal = grid.Neighbour(span, NavDirections.Diagonal(sx > 0 ? 0 : 2, sz > 0 ? 1 : 3));
+                if (diagonal >= 0)
+                {
+                    p = new Vector2(borderX, borderZ);
+                    ix += sx;
+                    iz += sz;
+                    span = diagonal;
+                    continue;
+                }
+
+                if (!slide)
+                {
+                    clear = false;
+                    break;
+                }
+            }
+
             var alongX = crossX && (!crossZ || tx <= tz);
             var next = grid.Neighbour(span, alongX ? (sx > 0 ? 0 : 2) : (sz > 0 ? 1 : 3));
             p += d * (alongX ? tx : tz);

@@ -1,28 +1,40 @@
 using System.Numerics;
+using Blackline.Engine.Physics;
 
 namespace Blackline.Engine.Navigation;
 
 /// <summary>
-/// The world's walkable ground and its agents: builds the grid, answers path and position queries, and moves
-/// every enabled <see cref="NavMeshAgent"/> once per frame after the updates.
+/// The world's walkable ground and its agents: builds the grid from the static colliders of the loaded scenes
+/// (again after each scene load, when next needed), answers path and position queries, and moves every enabled
+/// <see cref="NavMeshAgent"/> once per frame after the updates.
 /// </summary>
 public sealed class NavigationSystem : WorldSystem
 {
     private readonly List<NavMeshAgent> agents = [];
     private NavPathfinder? pathfinder;
+    private bool stale = true;
 
     public NavBuildSettings Settings { get; set; } = new();
 
     /// <summary>How far from walkable ground a query's point may be and still be moved onto it.</summary>
     public float SampleDistance { get; set; } = 2f;
 
-    public NavGrid? Grid => pathfinder?.Grid;
+    /// <summary>Layers whose colliders make ground and obstacles; soldiers' hit volumes, for one, should not.</summary>
+    public LayerMask ObstacleLayers { get; set; } = LayerMask.Everything;
+
+    public NavGrid? Grid => Ready()?.Grid;
 
     internal IReadOnlyList<NavMeshAgent> Agents => agents;
+
+    public override void Initialize() => World.Scenes.SceneLoaded += (_, _) => stale = true;
+
+    /// <summary>Builds the walkable ground from the enabled, non-trigger colliders that no rigidbody moves.</summary>
+    public void Rebuild() => Build(StaticColliders());
 
     /// <summary>Builds the walkable ground from these boxes, replacing any built before.</summary>
     public void Build(IReadOnlyList<NavObstacle> obstacles)
     {
+        stale = false;
         pathfinder = new NavPathfinder(NavGridBuilder.Build(obstacles, Settings));
         foreach (var agent in agents)
         {
@@ -32,13 +44,13 @@ public sealed class NavigationSystem : WorldSystem
 
     public bool CalculatePath(Vector3 from, Vector3 to, NavMeshPath path)
     {
-        if (pathfinder is null)
+        if (Ready() is not { } finder)
         {
             path.ClearCorners();
             return false;
         }
 
-        return pathfinder.CalculatePath(from, to, SampleDistance, path);
+        return finder.CalculatePath(from, to, SampleDistance, path);
     }
 
     /// <summary>The walkable point nearest to <paramref name="position"/> within <paramref name="maxDistance"/>.</summary>
@@ -80,14 +92,14 @@ public sealed class NavigationSystem : WorldSystem
     public override void AfterUpdate()
     {
         var dt = World.Time.DeltaTime;
-        if (dt <= 0f || pathfinder is null)
+        if (dt <= 0f || agents.Count == 0 || Ready() is not { } finder)
         {
             return;
         }
 
         for (var i = 0; i < agents.Count; i++)
         {
-            agents[i].Step(pathfinder, dt);
+            agents[i].Step(finder, dt);
         }
     }
 
@@ -95,7 +107,40 @@ public sealed class NavigationSystem : WorldSystem
 
     internal void Unregister(NavMeshAgent agent) => agents.Remove(agent);
 
-    internal NavPathfinder? Pathfinder => pathfinder;
+    private NavPathfinder? Ready()
+    {
+        if (stale)
+        {
+            Rebuild();
+        }
+
+        return pathfinder;
+    }
+
+    private List<NavObstacle> StaticColliders()
+    {
+        var obstacles = new List<NavObstacle>();
+        foreach (var c in World.FindObjectsOfType<Collider>())
+        {
+            if (!c.IsActiveAndEnabled || c.IsTrigger || c.IsController || c.AttachedRigidbody is not null || !ObstacleLayers.Contains(c.Layer))
+            {
+                continue;
+            }
+
+            var shape = c.ComputeWorldShape();
+            if (shape.Kind == ShapeKind.Box)
+            {
+                obstacles.Add(new NavObstacle(shape.Center, shape.HalfExtents, c.ShapeRotation));
+            }
+            else
+            {
+                var bounds = shape.Bounds;
+                obstacles.Add(NavObstacle.FromBounds(bounds.Min, bounds.Max));
+            }
+        }
+
+        return obstacles;
+    }
 
     internal static float HorizontalDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 }

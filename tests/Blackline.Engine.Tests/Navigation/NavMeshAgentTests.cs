@@ -72,6 +72,8 @@ public class NavMeshAgentTests
 
         t.Step(60);
         agent.IsStopped = true;
+        t.Step();
+        Assert.InRange(agent.Velocity.Length(), 0.1f, agent.Speed - 0.1f);
         t.Step(60);
         var standing = agent.Transform.Position;
         t.Step(30);

@@ -18,7 +18,7 @@ public static class Shaping
             // Padé form of tanh; it reaches exactly 1 with zero slope at 3, so clamping there leaves no corner.
             var x = Math.Clamp(samples[i] * drive, -3f, 3f);
             var squared = x * x;
-            samples[i] = x * (27f + squared) / (27f + (9f * squared));
+            samples[i] = Math.Clamp(x * (27f + squared) / (27f + (9f * squared)), -1f, 1f);
         }
     }
 

@@ -14,6 +14,9 @@ internal sealed class CharacterMotor(PhysicsSystem system)
     private const int Iterations = 4;
     private const float Tolerance = 1e-4f;
     private const float BelowNormal = 0.1f;
+
+    /// <summary>Surfaces closer than this stop motion into them; farther ones within the skin only count as touched.</summary>
+    private const float Touching = 1e-3f;
     private readonly List<int> _found = [];
     private readonly List<int> _candidates = [];
 
@@ -32,20 +35,12 @@ internal sealed class CharacterMotor(PhysicsSystem system)
         var horizontal = new Vector3(motion.X, 0f, motion.Z);
         var canStep = wasGrounded && controller.StepOffset > 0f && horizontal.LengthSquared() > 1e-12f;
         var end = Run(ref walker, start, horizontal, motion.Y, canStep ? controller.StepOffset : 0f);
-        if (canStep && walker.HasGround && walker.GroundNormalY < walker.CosLimit && end.Y > start.Y + 1e-3f)
-        {
-            // Stepping up put the feet on a slope too steep to stand on: walk without the step instead.
-            walker.Reset();
-            end = Run(ref walker, start, horizontal, motion.Y, 0f);
-        }
-
         flags = walker.Flags;
         return end;
     }
 
     private Vector3 Run(ref Walker w, Vector3 start, Vector3 horizontal, float vertical, float step)
     {
-        w.Stepping = step > 0f;
         w.ClimbTop = start.Y + w.Offset.Y - w.Half - w.Radius + step + 0.01f;
         var position = start;
         var rise = MathF.Max(vertical, 0f) + step;
@@ -116,23 +111,18 @@ internal sealed class CharacterMotor(PhysicsSystem system)
             var planeCount = 0;
             foreach (var id in _candidates)
             {
-                if (!CapsuleContact.Find(a, b, w.Radius, entries[id].Shape, w.Skin, out var normal, out var separation, out var point))
+                if (!CapsuleContact.Find(a, b, w.Radius, entries[id].Shape, w.Skin, out var normal, out var separation, out var point, out var surface))
                 {
                     continue;
                 }
 
-                var raw = normal;
-                if (pass == MotionPass.Side && (normal.Y < w.CosLimit || (w.Stepping && point.Y > w.ClimbTop)))
-                {
-                    Flatten(ref normal, ref separation);
-                }
-
+                Shape(ref normal, ref separation, point, surface, w, pass);
                 if (separation < -Tolerance || Vector3.Dot(passMotion, normal) <= 1e-6f)
                 {
-                    Classify(ref w, normal, raw, pass);
+                    Classify(ref w, normal);
                 }
 
-                if (planeCount < planes.Length)
+                if (separation <= Touching && planeCount < planes.Length)
                 {
                     planes[planeCount++] = normal;
                 }
@@ -154,11 +144,23 @@ internal sealed class CharacterMotor(PhysicsSystem system)
         }
     }
 
-    /// <summary>Treats a contact as a vertical wall; the push grows so it still clears the overlap.</summary>
-    private static void Flatten(ref Vector3 normal, ref float separation)
+    /// <summary>
+    /// Support (a walkable surface no higher than a step above where the feet started) holds the controller up
+    /// straight, so it neither slides down walkable slopes nor slows on them and stands on step edges; anything
+    /// else acts as a vertical wall, except that a ceiling stops a rise as it is. The separation is rescaled so
+    /// the bent push still clears the overlap.
+    /// </summary>
+    private static void Shape(ref Vector3 normal, ref float separation, Vector3 point, Vector3 surface, in Walker w, MotionPass pass)
     {
+        if (surface.Y >= w.CosLimit && normal.Y > 0f && point.Y <= w.ClimbTop)
+        {
+            separation /= MathF.Max(normal.Y, 0.25f);
+            normal = Vector3.UnitY;
+            return;
+        }
+
         var across = MathF.Sqrt((normal.X * normal.X) + (normal.Z * normal.Z));
-        if (across < 1e-3f)
+        if (pass == MotionPass.Up || across < 1e-3f)
         {
             return;
         }
@@ -167,16 +169,11 @@ internal sealed class CharacterMotor(PhysicsSystem system)
         normal = new Vector3(normal.X / across, 0f, normal.Z / across);
     }
 
-    private static void Classify(ref Walker w, Vector3 normal, Vector3 raw, MotionPass pass)
+    private static void Classify(ref Walker w, Vector3 normal)
     {
         if (normal.Y > BelowNormal)
         {
             w.Flags |= CollisionFlags.Below;
-            if (pass == MotionPass.Down)
-            {
-                w.GroundNormalY = w.HasGround ? MathF.Max(w.GroundNormalY, raw.Y) : raw.Y;
-                w.HasGround = true;
-            }
         }
         else if (normal.Y < -BelowNormal)
         {
@@ -235,17 +232,9 @@ internal sealed class CharacterMotor(PhysicsSystem system)
         public float Skin;
         public float CosLimit;
         public CharacterController Self;
-        public bool Stepping;
+
+        /// <summary>Highest contact that still supports: the feet's starting height plus the step allowed.</summary>
         public float ClimbTop;
         public CollisionFlags Flags;
-        public bool HasGround;
-        public float GroundNormalY;
-
-        public void Reset()
-        {
-            Flags = CollisionFlags.None;
-            HasGround = false;
-            GroundNormalY = 0f;
-        }
     }
 }

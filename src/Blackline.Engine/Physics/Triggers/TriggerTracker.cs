@@ -133,7 +133,8 @@ internal sealed class TriggerTracker(PhysicsSystem system)
 
     private static void SendTo(TriggerPhase phase, GameObject target, Collider other)
     {
-        if (target.IsDestroyed)
+        // An object being switched off or torn down hears nothing, even from components not yet reached.
+        if (target.IsDestroyed || !target.ActiveInHierarchy)
         {
             return;
         }

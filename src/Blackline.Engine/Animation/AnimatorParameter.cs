@@ -1,0 +1,4 @@
+namespace Blackline.Engine.Animation;
+
+/// <summary>A parameter a controller declares, with the value an animator starts with.</summary>
+public sealed record AnimatorParameter(string Name, AnimatorParameterType Type, float DefaultValue = 0f);
