@@ -14,6 +14,11 @@ public static class BlacklineGame
     {
         var catalogue = new SceneCatalogue();
         catalogue.Register(RangeScene.Name, RangeScene.Build);
+        for (var episode = 0; episode < EpisodeScene.Names.Count; episode++)
+        {
+            catalogue.Register(EpisodeScene.Names[episode], EpisodeScene.Builder(episode));
+        }
+
         catalogue.Register(GalleryScene.Name, GalleryScene.Build);
         return catalogue;
     }

@@ -1,0 +1,15 @@
+using Blackline.Content.Levels;
+using Blackline.Engine.Scenes;
+
+namespace Blackline.Content.Scenes;
+
+/// <summary>An episode's environment scene: its level layout, and the gameplay scene loaded over it.</summary>
+public static class EpisodeScene
+{
+    /// <summary>Scene names of the episodes by index; the level layout of each is assets/levels/episode_N.json.</summary>
+    public static readonly IReadOnlyList<string> Names = ["Episode_1"];
+
+    public static string LevelName(int episode) => $"episode_{episode + 1}";
+
+    public static Action<Scene> Builder(int episode) => _ => LevelBuilder.Build(LevelFile.Load(LevelName(episode)));
+}
