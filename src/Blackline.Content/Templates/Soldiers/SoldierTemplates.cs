@@ -1,0 +1,127 @@
+using System.Numerics;
+using Blackline.Engine;
+using Blackline.Engine.Audio;
+using Blackline.Engine.Navigation;
+using Blackline.Engine.Physics;
+using Blackline.Engine.Rendering;
+using Blackline.Game.Soldiers;
+
+namespace Blackline.Content.Templates.Soldiers;
+
+/// <summary>
+/// Soldier templates: the mission manager's enemy slots (0 pistol, 1 shotgun, 2 assault, 3 boss, 4 rifle), the
+/// mini-boss, the boss, and the player's companion. Each is a jointed low-poly body with team colours, hit volumes,
+/// a gun with flash, trace and sound, the soldier's mind on the navigation ground, and a health bar over its head.
+/// </summary>
+public static class SoldierTemplates
+{
+    public const int EnemyTeam = 1;
+
+    private static readonly Color FlashColor = new(1f, 0.78f, 0.35f);
+    private static readonly Color TraceColor = new(1f, 0.9f, 0.6f, 0.8f);
+    private static readonly Material GunMaterial = new(Color.White) { Name = "Soldier gun" };
+
+    /// <summary>The five ordinary enemy templates in slot order.</summary>
+    public static GameObject[] Enemies()
+    {
+        var templates = new GameObject[SoldierKind.EnemySlots.Length];
+        for (var i = 0; i < templates.Length; i++)
+        {
+            templates[i] = Build(SoldierKind.EnemySlots[i], EnemyTeam);
+        }
+
+        return templates;
+    }
+
+    public static GameObject MiniBoss() => Build(SoldierKind.MiniBoss, EnemyTeam);
+
+    public static GameObject Boss() => Build(SoldierKind.Boss, EnemyTeam);
+
+    /// <summary>A soldier on the player's side: team 0, hit volumes on the companion layer.</summary>
+    public static GameObject Companion() => Build(SoldierKind.Companion, SoldierSystem.PlayerTeam);
+
+    /// <summary>A template of <paramref name="kind"/> fighting for <paramref name="teamID"/>.</summary>
+    public static GameObject Build(SoldierKind kind, int teamID)
+    {
+        var root = Template.Create(kind.Name);
+        root.Transform.LocalScale = new Vector3(kind.Scale);
+        var hitLayer = teamID == SoldierSystem.PlayerTeam ? SoldierHitBox.CompanionLayer : SoldierHitBox.EnemyLayer;
+
+        // The health comes first so that it scales its own value before anything else sets one.
+        var health = root.AddComponent<SoldierHealth>();
+        health.health = kind.Health;
+        health.isCompanion = teamID == SoldierSystem.PlayerTeam;
+        var ai = root.AddComponent<SoldierAI>();
+        var agent = root.AddComponent<NavMeshAgent>();
+        agent.Speed = 2f;
+        agent.Radius = 0.4f * kind.Scale;
+        agent.Acceleration = 12f;
+        agent.AngularSpeed = 360f;
+        agent.StoppingDistance = 0.2f;
+        var voice = root.AddComponent<AudioSource>();
+        voice.PlayOnAwake = false;
+        voice.SpatialBlend = 1f;
+        voice.MinDistance = 4f;
+
+        var rig = new SoldierRig(root, kind, hitLayer);
+        var gun = Arm(rig, SoldierGunSpec.For(kind.Gun), voice);
+
+        ai.teamID = teamID;
+        ai.runSpeed = kind.RunSpeed;
+        ai.eyes = rig.Eyes;
+        ai.eyeHeight = 1.75f * kind.Scale;
+        ai.gun = gun;
+        ai.pose = rig.Pose;
+        ai.agent = agent;
+        ai.health = health;
+        SoldierHealthBar.Build(root, kind.Name);
+        return root;
+    }
+
+    private static SoldierGun Arm(SoldierRig rig, SoldierGunSpec spec, AudioSource voice)
+    {
+        var holder = rig.Gun;
+        holder.GetComponent<MeshRenderer>()!.Material = GunMaterial;
+        // A held gun is no obstacle for shots or sight; dropped, it falls as a body of its own.
+        holder.Layer = Physics.IgnoreRaycastLayerIndex;
+        var body = holder.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.Mass = 3f;
+        var shape = holder.AddComponent<BoxCollider>();
+        shape.Center = new Vector3(0f, 0.02f, rig.Muzzle.LocalPosition.Z * 0.4f);
+        shape.Size = new Vector3(0.08f, 0.14f, rig.Muzzle.LocalPosition.Z * 1.1f);
+
+        var flash = rig.Muzzle.GameObject.CreateChild("Muzzle flash");
+        var billboard = flash.AddComponent<Billboard>();
+        billboard.Shape = BillboardShape.Flash;
+        billboard.Additive = true;
+        billboard.Color = FlashColor;
+        billboard.Size = new Vector2(spec.Kind == SoldierGunKind.Pistol ? 0.25f : 0.45f);
+        flash.SetActive(false);
+
+        var traceObject = holder.CreateChild("Trace");
+        var trace = traceObject.AddComponent<LineRenderer>();
+        trace.Width = 0.025f;
+        trace.Color = TraceColor;
+        trace.Additive = true;
+        trace.Enabled = false;
+
+        var gun = holder.AddComponent<SoldierGun>();
+        gun.damage = spec.Damage;
+        gun.fireRate = spec.FireRate;
+        gun.burstCount = spec.BurstCount;
+        gun.burstPause = spec.BurstPause;
+        gun.spread = spec.Spread;
+        gun.range = spec.Range;
+        gun.pellets = spec.Pellets;
+        gun.clipSize = spec.ClipSize;
+        gun.reloadTime = spec.ReloadTime;
+        gun.muzzle = rig.Muzzle;
+        gun.muzzleFlash = flash;
+        gun.trace = trace;
+        gun.audioSource = voice;
+        gun.fireSound = SoundBank.Get(spec.Sound);
+        gun.reloadSound = SoundBank.Get("reload");
+        return gun;
+    }
+}
