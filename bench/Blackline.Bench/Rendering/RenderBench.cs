@@ -56,6 +56,9 @@ internal static class RenderBench
         yield return ("2,000 static lit meshes", _ => MeshFieldScene.Build(isStatic: true, mixed: false));
         yield return ("2,000 moving lit meshes", _ => MeshFieldScene.Build(isStatic: false, mixed: false));
         yield return ("2,000 mixed primitives", _ => MeshFieldScene.Build(isStatic: true, mixed: true));
+        yield return ("gallery", Blackline.Content.Scenes.GalleryScene.Build);
+        yield return ("gallery, 300 UI elements", BusyGalleryScene.Gallery);
+        yield return ("300 UI elements alone", BusyGalleryScene.CardsOnly);
     }
 
     private static FrameTimes Measure(string name, Action<Scene> build)
@@ -84,7 +87,9 @@ internal static class RenderBench
             }
         }
 
+        var ui = world.FindSystem<Blackline.Engine.UI.UiSystem>();
+        var elements = ui?.Canvases.Sum(c => c.DrawList.Count(g => g.IsDrawn)) ?? 0;
         world.Shutdown();
-        return FrameTimes.Of(name, samples, drawer.Stats.ToString());
+        return FrameTimes.Of(name, samples, $"{drawer.Stats}, UI elements drawn {elements}");
     }
 }

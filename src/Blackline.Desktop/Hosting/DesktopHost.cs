@@ -1,8 +1,10 @@
 using System.Diagnostics;
+using Blackline.Desktop.AudioOut;
 using Blackline.Desktop.CommandLine;
 using Blackline.Desktop.InputIn;
 using Blackline.Desktop.Rendering;
 using Blackline.Engine;
+using Blackline.Engine.Audio;
 using Blackline.Engine.Input;
 using Blackline.Engine.UI;
 using Raylib_cs;
@@ -20,6 +22,7 @@ internal static class DesktopHost
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, "Blackline");
         Raylib.SetExitKey(KeyboardKey.Null);
+        world.GetSystem<AudioSystem>().Backend = RaylibAudioBackend.Open(world.Log);
         var frames = options.Frames ?? (options.ScreenshotPath is null || options.Seconds is not null ? null : DefaultScreenshotFrames);
         var limits = new RunLimits(frames, options.Seconds);
         ISceneDrawer drawer = new SceneDrawer();

@@ -1,5 +1,4 @@
 using Blackline.Engine.UI;
-using Raylib_cs;
 
 namespace Blackline.Desktop.Rendering;
 
@@ -14,12 +13,13 @@ internal sealed class FontCache : IDisposable
 
     private static readonly int[] Codepoints = BuildCodepoints();
 
-    private readonly string _regularPath;
-    private readonly string _boldPath;
+    private readonly byte[] _regular;
+    private readonly byte[] _bold;
     private readonly FontMeasurer _metrics;
+    private readonly UiTexturePage? _page;
     private readonly Dictionary<(int Size, bool Bold), FontFace> _faces = [];
 
-    public FontCache(string regularPath, string boldPath, FontMeasurer metrics)
+    public FontCache(string regularPath, string boldPath, FontMeasurer metrics, UiTexturePage? page)
     {
         foreach (var path in (string[])[regularPath, boldPath])
         {
@@ -29,9 +29,10 @@ internal sealed class FontCache : IDisposable
             }
         }
 
-        _regularPath = regularPath;
-        _boldPath = boldPath;
+        _regular = File.ReadAllBytes(regularPath);
+        _bold = File.ReadAllBytes(boldPath);
         _metrics = metrics;
+        _page = page;
     }
 
     public FontMeasurer Metrics => _metrics;
@@ -53,9 +54,7 @@ internal sealed class FontCache : IDisposable
         pixelSize = Math.Clamp(pixelSize, 4, MaxPixelSize);
         if (!_faces.TryGetValue((pixelSize, bold), out var face))
         {
-            var font = Raylib.LoadFontEx(bold ? _boldPath : _regularPath, pixelSize, Codepoints, Codepoints.Length);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            face = new FontFace(font, pixelSize);
+            face = new FontFace(bold ? _bold : _regular, pixelSize, Codepoints, _page);
             _faces.Add((pixelSize, bold), face);
         }
 

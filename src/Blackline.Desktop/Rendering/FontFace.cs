@@ -2,48 +2,95 @@ using Raylib_cs;
 
 namespace Blackline.Desktop.Rendering;
 
-/// <summary>One font loaded at one pixel size, with a direct codepoint-to-glyph table (raylib searches linearly).</summary>
+/// <summary>
+/// One font rasterised at one pixel size: its glyph metrics, where each glyph sits in a texture (the shared UI
+/// page when there is room), and a direct codepoint-to-glyph table (raylib searches linearly).
+/// </summary>
 internal sealed unsafe class FontFace : IDisposable
 {
-    private readonly int[] _index;
+    private const int Padding = 2;
 
-    public FontFace(Font font, int pixelSize)
+    private readonly GlyphInfo* _glyphs;
+    private readonly Rectangle[] _rects;
+    private readonly int[] _index;
+    private readonly Texture2D? _ownTexture;
+
+    public FontFace(byte[] file, int pixelSize, int[] codepoints, UiTexturePage? page)
     {
-        Font = font;
         PixelSize = pixelSize;
-        var max = 0;
-        for (var i = 0; i < font.GlyphCount; i++)
+        fixed (byte* data = file)
         {
-            max = Math.Max(max, font.Glyphs[i].Value);
+            fixed (int* cps = codepoints)
+            {
+                _glyphs = Raylib.LoadFontData(data, file.Length, pixelSize, cps, codepoints.Length, FontType.Default);
+            }
         }
 
+        Count = codepoints.Length;
+        Rectangle* recs = null;
+        var sheet = Raylib.GenImageFontAtlas(_glyphs, &recs, Count, pixelSize, Padding, 0);
+        Raylib.ImageFormat(ref sheet, PixelFormat.UncompressedR8G8B8A8);
+        var (dx, dy) = (0, 0);
+        if (page is not null && page.TryPlace(sheet, out dx, out dy))
+        {
+            TextureId = page.Texture.Id;
+            TextureWidth = page.Width;
+            TextureHeight = page.Height;
+        }
+        else
+        {
+            var own = Raylib.LoadTextureFromImage(sheet);
+            Raylib.SetTextureFilter(own, TextureFilter.Bilinear);
+            _ownTexture = own;
+            TextureId = own.Id;
+            TextureWidth = own.Width;
+            TextureHeight = own.Height;
+        }
+
+        Raylib.UnloadImage(sheet);
+        _rects = new Rectangle[Count];
+        var max = 0;
+        for (var i = 0; i < Count; i++)
+        {
+            _rects[i] = new Rectangle(recs[i].X + dx, recs[i].Y + dy, recs[i].Width, recs[i].Height);
+            max = Math.Max(max, _glyphs[i].Value);
+        }
+
+        Raylib.MemFree(recs);
         _index = new int[max + 1];
         Array.Fill(_index, -1);
-        for (var i = 0; i < font.GlyphCount; i++)
+        for (var i = 0; i < Count; i++)
         {
-            _index[font.Glyphs[i].Value] = i;
+            _index[_glyphs[i].Value] = i;
         }
 
-        Fallback = GlyphIndex('?');
+        Fallback = Math.Max(0, GlyphIndex('?'));
     }
-
-    public Font Font { get; }
 
     public int PixelSize { get; }
 
+    public int Count { get; }
+
     public int Fallback { get; }
 
-    public uint TextureId => Font.Texture.Id;
+    public uint TextureId { get; }
 
-    public float TextureWidth => Font.Texture.Width;
+    public float TextureWidth { get; }
 
-    public float TextureHeight => Font.Texture.Height;
+    public float TextureHeight { get; }
 
     public int GlyphIndex(int codepoint) => codepoint >= 0 && codepoint < _index.Length && _index[codepoint] >= 0 ? _index[codepoint] : Fallback;
 
-    public GlyphInfo Glyph(int index) => Font.Glyphs[index];
+    public GlyphInfo Glyph(int index) => _glyphs[index];
 
-    public Rectangle Rect(int index) => Font.Recs[index];
+    public Rectangle Rect(int index) => _rects[index];
 
-    public void Dispose() => Raylib.UnloadFont(Font);
+    public void Dispose()
+    {
+        Raylib.UnloadFontData(_glyphs, Count);
+        if (_ownTexture is { } own)
+        {
+            Raylib.UnloadTexture(own);
+        }
+    }
 }

@@ -27,7 +27,11 @@ internal sealed unsafe class LitProgram : IDisposable
     private readonly int _viewPos;
     private readonly int _fogColor;
     private readonly int _fogRange;
+    private readonly Vector3[] _lightPositions = new Vector3[LitShaderSource.MaxPointLights];
+    private readonly Vector3[] _lightColors = new Vector3[LitShaderSource.MaxPointLights];
+    private readonly float[] _lightRanges = new float[LitShaderSource.MaxPointLights];
     private int _environmentStamp = -1;
+    private int _lightMask = -1;
 
     public LitProgram(TextureKind pattern, bool instanced)
     {
@@ -70,6 +74,7 @@ internal sealed unsafe class LitProgram : IDisposable
         }
 
         _environmentStamp = stamp;
+        _lightMask = -1;
         SetVec3(_ambient, env.Ambient);
         SetVec3(_lightDir, env.SunDirection);
         SetVec3(_lightColor, env.SunColor);
@@ -77,13 +82,35 @@ internal sealed unsafe class LitProgram : IDisposable
         SetVec3(_fogColor, env.FogColor);
         var fog = env.FogEnabled ? new Vector2(env.FogStart, env.FogEnd) : new Vector2(1e9f, 2e9f);
         Raylib.SetShaderValue(_shader, _fogRange, fog, ShaderUniformDataType.Vec2);
-        var count = Math.Min(env.PointCount, LitShaderSource.MaxPointLights);
+    }
+
+    /// <summary>Uploads the point lights picked by <paramref name="mask"/> (bits of the environment's candidates).</summary>
+    public void UseLights(LightingEnvironment env, int mask)
+    {
+        if (mask == _lightMask)
+        {
+            return;
+        }
+
+        _lightMask = mask;
+        var count = 0;
+        for (var i = 0; i < env.PointCount && count < LitShaderSource.MaxPointLights; i++)
+        {
+            if ((mask & (1 << i)) != 0)
+            {
+                _lightPositions[count] = env.PointPositions[i];
+                _lightColors[count] = env.PointColors[i];
+                _lightRanges[count] = env.PointRanges[i];
+                count++;
+            }
+        }
+
         Raylib.SetShaderValue(_shader, _pointCount, count, ShaderUniformDataType.Int);
         if (count > 0)
         {
-            Raylib.SetShaderValueV(_shader, _pointPos, env.PointPositions, ShaderUniformDataType.Vec3, count);
-            Raylib.SetShaderValueV(_shader, _pointColor, env.PointColors, ShaderUniformDataType.Vec3, count);
-            Raylib.SetShaderValueV(_shader, _pointRange, env.PointRanges, ShaderUniformDataType.Float, count);
+            Raylib.SetShaderValueV(_shader, _pointPos, _lightPositions, ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(_shader, _pointColor, _lightColors, ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(_shader, _pointRange, _lightRanges, ShaderUniformDataType.Float, count);
         }
     }
 

@@ -19,11 +19,12 @@ internal sealed class LitShader : IDisposable
         _stamp++;
     }
 
-    public void DrawInstances(RlMesh mesh, Material material, Span<Matrix4x4> transposedTransforms) =>
-        Program(material.Texture, instanced: true).DrawInstances(mesh, material, transposedTransforms);
+    /// <summary>Instances of one mesh under the environment's point lights picked by <paramref name="lights"/>.</summary>
+    public void DrawInstances(RlMesh mesh, Material material, Span<Matrix4x4> transposedTransforms, int lights) =>
+        Program(material.Texture, instanced: true, lights).DrawInstances(mesh, material, transposedTransforms);
 
-    public void DrawWorld(RlMesh mesh, Material material) =>
-        Program(material.Texture, instanced: false).DrawWorld(mesh, material);
+    public void DrawWorld(RlMesh mesh, Material material, int lights) =>
+        Program(material.Texture, instanced: false, lights).DrawWorld(mesh, material);
 
     public void Dispose()
     {
@@ -35,7 +36,7 @@ internal sealed class LitShader : IDisposable
         _programs.Clear();
     }
 
-    private LitProgram Program(TextureKind pattern, bool instanced)
+    private LitProgram Program(TextureKind pattern, bool instanced, int lights)
     {
         if (!_programs.TryGetValue((pattern, instanced), out var program))
         {
@@ -44,6 +45,7 @@ internal sealed class LitShader : IDisposable
         }
 
         program.Prepare(_env, _stamp);
+        program.UseLights(_env, lights);
         return program;
     }
 }

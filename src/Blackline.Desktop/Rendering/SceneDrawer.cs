@@ -9,12 +9,14 @@ namespace Blackline.Desktop.Rendering;
 internal sealed class SceneDrawer : ISceneDrawer
 {
     private readonly WorldRenderer _world = new();
-    private readonly FontCache _fonts = new(GameFonts.RegularPath, GameFonts.BoldPath, GameFonts.Measurer);
+    private readonly UiTexturePage _page = new(StandardPictures.Atlas);
+    private readonly FontCache _fonts;
     private readonly UiRenderer _ui;
 
     public SceneDrawer()
     {
-        _ui = new UiRenderer(_fonts, _world.Targets);
+        _fonts = new FontCache(GameFonts.RegularPath, GameFonts.BoldPath, GameFonts.Measurer, _page);
+        _ui = new UiRenderer(_fonts, _world.Targets, _page);
     }
 
     public FrameStats Stats => _world.Stats;
@@ -51,6 +53,7 @@ internal sealed class SceneDrawer : ISceneDrawer
     {
         _ui.Dispose();
         _fonts.Dispose();
+        _page.Dispose();
         _world.Dispose();
     }
 }

@@ -17,6 +17,7 @@ internal sealed class UiRenderer : IDisposable
 
     private readonly FontCache _fonts;
     private readonly RenderTargets _targets;
+    private readonly UiTexturePage _page;
     private readonly UiBatch _batch = new();
     private readonly Dictionary<PictureAtlas, Texture2D> _atlases = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Text, TextGlyphs> _texts = new(ReferenceEqualityComparer.Instance);
@@ -25,10 +26,11 @@ internal sealed class UiRenderer : IDisposable
     private int _frame;
     private Sprite? _white;
 
-    public UiRenderer(FontCache fonts, RenderTargets targets)
+    public UiRenderer(FontCache fonts, RenderTargets targets, UiTexturePage page)
     {
         _fonts = fonts;
         _targets = targets;
+        _page = page;
     }
 
     public int Quads => _batch.Quads;
@@ -98,8 +100,8 @@ internal sealed class UiRenderer : IDisposable
         UiRect uv;
         if (sprite is null)
         {
-            // Plain colour: raylib's white texel, unless the atlas has a white picture to stay in one batch.
-            if (_white is null && StandardPictures.Atlas.TryGet("white", out var white))
+            // Plain colour: the page's white picture, so fills stay in the same batch as everything else.
+            if (_white is null && _page.Atlas.TryGet("white", out var white))
             {
                 _white = white;
             }
@@ -241,6 +243,11 @@ internal sealed class UiRenderer : IDisposable
 
     private Texture2D Atlas(PictureAtlas atlas)
     {
+        if (ReferenceEquals(atlas, _page.Atlas))
+        {
+            return _page.Texture;
+        }
+
         if (!_atlases.TryGetValue(atlas, out var texture))
         {
             texture = TextureUpload.FromRgba(atlas.Pixels, atlas.Width, atlas.Height);

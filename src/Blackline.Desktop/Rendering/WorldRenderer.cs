@@ -22,7 +22,8 @@ internal sealed class WorldRenderer : IDisposable
     private readonly EffectPass _effects;
     private readonly StaticBatches _static;
     private readonly LightingEnvironment _env = new();
-    private readonly Dictionary<(Mesh, Material), List<Matrix4x4>> _groups = [];
+    private readonly Dictionary<(Mesh, Material), InstanceGroup> _groups = [];
+    private readonly List<(float Distance, object Draw)> _opaque = [];
     private readonly List<TransparentItem> _transparent = [];
     private readonly List<Light> _points = [];
     private RenderTexture2D _scaled;
@@ -184,7 +185,7 @@ internal sealed class WorldRenderer : IDisposable
 
         // Nearest lights first, measured to the edge of their reach.
         _points.Sort((a, b) => Reach(a, eye).CompareTo(Reach(b, eye)));
-        _env.PointCount = Math.Min(_points.Count, LitShaderSource.MaxPointLights);
+        _env.PointCount = Math.Min(_points.Count, LightingEnvironment.MaxCandidates);
         for (var i = 0; i < _env.PointCount; i++)
         {
             var p = _points[i];
@@ -194,8 +195,13 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Static batches and instanced groups, nearest first so that the depth test throws away hidden pixels
+    /// before they are shaded; each draw gets only the point lights that reach it.
+    /// </summary>
     private void DrawOpaque(RenderSystem system, Camera camera, Frustum frustum, Vector3 eye)
     {
+        _opaque.Clear();
         foreach (var batch in _static.Batches)
         {
             if (!camera.Sees(batch.Layer) || !frustum.IntersectsSphere(batch.Center, batch.Radius))
@@ -204,31 +210,52 @@ internal sealed class WorldRenderer : IDisposable
                 continue;
             }
 
-            _shader.DrawWorld(_meshes.Get(batch.Mesh), batch.Material);
-            Stats.MeshDraws++;
-            Stats.Instances++;
+            _opaque.Add((NearestDistance(eye, batch.Bounds), batch));
         }
 
-        foreach (var list in _groups.Values)
+        if (_groups.Count > 512)
         {
-            list.Clear();
+            _groups.Clear();
+        }
+
+        foreach (var group in _groups.Values)
+        {
+            group.Clear();
         }
 
         _transparent.Clear();
         Collect(system.DynamicRenderers, camera, frustum, eye);
         Collect(_static.Loose, camera, frustum, eye);
-        foreach (var ((mesh, material), transforms) in _groups)
+        foreach (var group in _groups.Values)
         {
-            if (transforms.Count == 0)
+            if (group.Transforms.Count > 0)
             {
-                continue;
+                _opaque.Add((NearestDistance(eye, group.Bounds), group));
+            }
+        }
+
+        _opaque.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var (_, draw) in _opaque)
+        {
+            if (draw is StaticBatch batch)
+            {
+                _shader.DrawWorld(_meshes.Get(batch.Mesh), batch.Material, _env.LightsTouching(batch.Center, batch.Radius));
+                Stats.Instances++;
+            }
+            else if (draw is InstanceGroup group)
+            {
+                var lights = _env.LightsTouching(group.Bounds.Center, group.Bounds.Extents.Length());
+                _shader.DrawInstances(_meshes.Get(group.Mesh), group.Material, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(group.Transforms), lights);
+                Stats.Instances += group.Transforms.Count;
             }
 
-            _shader.DrawInstances(_meshes.Get(mesh), material, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(transforms));
             Stats.MeshDraws++;
-            Stats.Instances += transforms.Count;
         }
     }
+
+    /// <summary>Distance from the eye to the nearest point of a box (0 inside it).</summary>
+    private static float NearestDistance(Vector3 eye, Bounds bounds) =>
+        Vector3.Distance(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
 
     private void Collect(IReadOnlyList<MeshRenderer> renderers, Camera camera, Frustum frustum, Vector3 eye)
     {
@@ -254,12 +281,12 @@ internal sealed class WorldRenderer : IDisposable
                 continue;
             }
 
-            if (!_groups.TryGetValue((mesh, material), out var list))
+            if (!_groups.TryGetValue((mesh, material), out var group))
             {
-                _groups[(mesh, material)] = list = [];
+                _groups[(mesh, material)] = group = new InstanceGroup(mesh, material);
             }
 
-            list.Add(Matrix4x4.Transpose(r.LocalToWorld));
+            group.Add(r.LocalToWorld, bounds);
         }
     }
 
@@ -305,7 +332,8 @@ internal sealed class WorldRenderer : IDisposable
                     Rlgl.DrawRenderBatchActive();
                     _effects.SetBlend(r.Material!.Additive);
                     Span<Matrix4x4> one = [Matrix4x4.Transpose(r.LocalToWorld)];
-                    _shader.DrawInstances(_meshes.Get(r.Mesh!), r.Material, one);
+                    var b = r.WorldBounds;
+                    _shader.DrawInstances(_meshes.Get(r.Mesh!), r.Material, one, _env.LightsTouching(b.Center, b.Extents.Length()));
                     Stats.MeshDraws++;
                     Stats.Instances++;
                     break;

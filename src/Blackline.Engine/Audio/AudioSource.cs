@@ -11,9 +11,14 @@ public sealed class AudioSource : Component
     private bool loop;
     private bool mute;
     private float spatialBlend;
+    // What is sounding right now belongs to this source alone: copies start silent.
+    [NonSerialized]
     private float distanceGain = 1f;
+    [NonSerialized]
     private float pan;
+    [NonSerialized]
     private Playback? main;
+    [NonSerialized]
     private readonly List<Playback> oneShots = [];
 
     public AudioClip? Clip
@@ -127,6 +132,7 @@ public sealed class AudioSource : Component
     /// <summary>The one-shots still sounding.</summary>
     public int OneShotsPlaying => oneShots.Count;
 
+    [field: NonSerialized]
     private AudioSystem? System { get; set; }
 
     private IAudioBackend? Backend => System?.Backend;

@@ -13,14 +13,10 @@ public sealed class SilentAudioBackend : IAudioBackend
     /// <summary>Voices started and not yet stopped.</summary>
     public IReadOnlyCollection<SilentVoice> Voices => voices.Values;
 
-    /// <summary>Every voice ever started, for counting shots in tests.</summary>
-    public int Started { get; private set; }
-
     public int Play(AudioClip clip, float volume, float pitch, float pan, bool loop, float startTime)
     {
         var handle = nextHandle++;
         voices[handle] = new SilentVoice(handle, clip, loop, startTime) { Volume = volume, Pitch = pitch, Pan = pan };
-        Started++;
         return handle;
     }
 

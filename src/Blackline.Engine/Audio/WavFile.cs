@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 
 namespace Blackline.Engine.Audio;
 
@@ -121,6 +122,7 @@ public static class WavFile
         return new Format(tag == FormatFloat, channels, (int)sampleRate, bits / 8);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] DecodeSamples(ReadOnlySpan<byte> data, Format format)
     {
         var frameBytes = format.Channels * format.BytesPerSample;
@@ -141,6 +143,7 @@ public static class WavFile
         return samples;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float ReadSample(ReadOnlySpan<byte> at, Format format)
     {
         if (format.IsFloat)

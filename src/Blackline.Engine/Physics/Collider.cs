@@ -21,6 +21,10 @@ public abstract class Collider : Component
     [NonSerialized]
     internal int Id;
 
+    /// <summary>Place in the system's collider list, so leaving it costs the same however many there are.</summary>
+    [NonSerialized]
+    internal int Slot = -1;
+
     [NonSerialized]
     internal int SyncedVersion;
 

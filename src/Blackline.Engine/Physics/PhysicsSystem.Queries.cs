@@ -25,7 +25,7 @@ public sealed partial class PhysicsSystem
             HitTriggers = HitsTriggers(triggers),
             Best = -1,
         };
-        var distance = Index.Tree.RayCast(origin, unit, maxDistance, ref visitor);
+        var distance = Index.Search.RayCast(origin, unit, maxDistance, ref visitor);
         if (visitor.Best < 0)
         {
             return false;
@@ -53,7 +53,7 @@ public sealed partial class PhysicsSystem
             HitTriggers = HitsTriggers(triggers),
             Hits = [],
         };
-        Index.Tree.RayCast(origin, unit, maxDistance, ref visitor);
+        Index.Search.RayCast(origin, unit, maxDistance, ref visitor);
         visitor.Hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         return [.. visitor.Hits];
     }
@@ -90,7 +90,7 @@ public sealed partial class PhysicsSystem
     {
         _found.Clear();
         var collector = new BoxCollector(_found);
-        Index.Tree.Query(Aabb.FromSphere(center, radius), ref collector);
+        Index.Search.Query(Aabb.FromSphere(center, radius), ref collector);
         var entries = Index.Entries;
         var any = false;
         foreach (var id in _found)

@@ -15,6 +15,7 @@ public sealed partial class PhysicsSystem
         c.SyncedVersion = c.Transform.Version;
         c.SyncedLayer = c.GameObject.Layer;
         c.SyncedScale = c.AbsoluteScale;
+        c.Slot = _colliders.Count;
         _colliders.Add(c);
         if (c.IsTrigger)
         {
@@ -30,7 +31,11 @@ public sealed partial class PhysicsSystem
         DetachJitter(c);
         Index.Remove(c.Proxy);
         c.Proxy = -1;
-        _colliders.Remove(c);
+        var last = _colliders[^1];
+        _colliders[c.Slot] = last;
+        last.Slot = c.Slot;
+        _colliders.RemoveAt(_colliders.Count - 1);
+        c.Slot = -1;
         _triggers.Remove(c);
         c.Owner = null;
         c.Body = null;
@@ -92,8 +97,6 @@ public sealed partial class PhysicsSystem
     internal void RemoveBody(Rigidbody rb)
     {
         var body = rb.Body!;
-        rb.Velocity = JitterMath.FromJ(body.Velocity);
-        rb.AngularVelocity = JitterMath.FromJ(body.AngularVelocity);
         _bodies.Remove(rb);
         var carried = rb.Colliders.ToArray();
         rb.Colliders.Clear();
@@ -102,9 +105,16 @@ public sealed partial class PhysicsSystem
             c.JitterShape = null;
         }
 
-        _jitter.Remove(body);
         rb.Body = null;
         rb.Owner = null;
+        if (!_jitter.IsDisposed)
+        {
+            // Kept so the body resumes its motion if it comes back.
+            rb.Velocity = JitterMath.FromJ(body.Velocity);
+            rb.AngularVelocity = JitterMath.FromJ(body.AngularVelocity);
+            _jitter.Remove(body);
+        }
+
         foreach (var c in carried)
         {
             Reattach(c, FindBody(c));
@@ -140,7 +150,7 @@ public sealed partial class PhysicsSystem
     private void AttachJitter(Collider c)
     {
         var rb = c.Body;
-        if (rb is null && c.IsTrigger)
+        if ((rb is null && c.IsTrigger) || _jitter.IsDisposed)
         {
             return;
         }
@@ -176,7 +186,11 @@ public sealed partial class PhysicsSystem
 
     private void DetachJitter(Collider c)
     {
-        if (c.OwnBody is { } own)
+        if (_jitter.IsDisposed)
+        {
+            c.OwnBody = null;
+        }
+        else if (c.OwnBody is { } own)
         {
             _jitter.Remove(own);
             c.OwnBody = null;

@@ -41,6 +41,9 @@ public sealed partial class PhysicsSystem : WorldSystem
 
     internal float StepLength => World.Time.FixedDeltaTime;
 
+    /// <summary>The simulation itself, for measurements that compare against Jitter's own queries.</summary>
+    internal JWorld Jitter => _jitter;
+
     internal IReadOnlyList<Collider> TriggerColliders => _triggers;
 
     public override void Initialize()

@@ -59,6 +59,14 @@ public sealed partial class SoldierHealth : Component
         }
     }
 
+    /// <summary>Away from whoever the soldier was fighting, else from the player, else backwards.</summary>
+    private Vector3 FallDirection(SoldierAI? ai)
+    {
+        var foe = ai is { Target.IsValid: true } ? ai.Target : World.GetSystem<SoldierSystem>().Player;
+        var away = foe.IsSet ? Transform.Position - foe.Position : Vector3.Zero;
+        return new Vector3(away.X, 0f, away.Z).LengthSquared() > 1e-4f ? away : -Transform.Forward;
+    }
+
     /// <summary>The soldier's own death handling: the fall, the mind and gun switched off, the body removed later.</summary>
     private void Die()
     {
@@ -69,10 +77,11 @@ public sealed partial class SoldierHealth : Component
 
         _dead = true;
         var ai = AI;
+        var away = FallDirection(ai);
         ai?.gun?.Drop();
         ai?.Die();
         var pose = ai?.pose ?? GetComponentInChildren<SoldierPose>();
-        pose?.PlayDeath(_ragdoll, -Transform.Forward);
+        pose?.PlayDeath(_ragdoll, away);
         Destroy(GameObject, corpseLifetime);
     }
 }

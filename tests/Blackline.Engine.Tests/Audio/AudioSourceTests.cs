@@ -293,6 +293,31 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void A_copy_of_a_playing_source_plays_on_its_own()
+    {
+        var audio = new AudioFixture();
+        var original = audio.Source(AudioFixture.Clip(1f));
+        original.PlayOnAwake = false;
+        original.Play();
+        original.PlayOneShot(AudioFixture.Clip(1f, "shot"));
+        audio.Step(32);
+
+        AudioSource copy;
+        using (audio.World.Enter())
+        {
+            copy = EngineObject.Instantiate(original.GameObject, Vector3.Zero, Quaternion.Identity).GetComponent<AudioSource>()!;
+        }
+
+        Assert.False(copy.IsPlaying);
+        Assert.Equal(0, copy.OneShotsPlaying);
+        copy.Play();
+        audio.Step(16);
+        Assert.Equal(0.25f, copy.Time, 4);
+        Assert.Equal(0.75f, original.Time, 4);
+        Assert.Equal(16, audio.FramesUntilStopped(original));
+    }
+
+    [Fact]
     public void A_destroyed_source_falls_silent()
     {
         var audio = new AudioFixture();

@@ -204,4 +204,25 @@ public sealed class RigidbodyTests
         Assert.True(second.Transform.Position.Y < 8f);
         Assert.Equal(2, scene.System.OverlapSphere(Vector3.Zero, 30f, 1 << 5).Length);
     }
+
+    [Theory]
+    [InlineData(1f, 0.02f, 50)]
+    [InlineData(0.2f, 0.004f, 250)]
+    public void Bodies_step_on_the_fixed_step_so_slow_motion_keeps_the_same_fall_in_game_time(float timeScale, float fixedStep, int steps)
+    {
+        using var scene = new PhysicsScene();
+        var body = scene.Sphere(new Vector3(0f, 100f, 0f), 0.5f).GameObject.AddComponent<Rigidbody>();
+        body.AngularDrag = 0f;
+        scene.World.Time.TimeScale = timeScale;
+        scene.World.Time.FixedDeltaTime = fixedStep;
+        var start = scene.System.StepCount;
+
+        // One second of game time, in frames of a fixed real length.
+        var frames = (int)MathF.Round(1f / (PhysicsScene.Step * timeScale));
+        scene.Frames(frames);
+
+        Assert.InRange(scene.System.StepCount - start, steps - 1, steps + 1);
+        Assert.Equal(100f - 4.9f, body.Transform.Position.Y, 0);
+        Assert.Equal(-9.81f, body.Velocity.Y, 0);
+    }
 }

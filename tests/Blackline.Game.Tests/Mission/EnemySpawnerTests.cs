@@ -12,7 +12,6 @@ public class EnemySpawnerTests
             foreach (var template in r.Templates.Append(r.MiniBoss))
             {
                 template.AddComponent<SoldierAI>();
-                template.AddComponent<SoldierHealth>().useMissionDifficulty = false;
             }
 
             var go = new GameObject("Spawner");

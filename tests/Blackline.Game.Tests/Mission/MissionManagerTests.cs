@@ -19,14 +19,14 @@ public class MissionManagerTests
 
         for (var i = 0; i < 8; i++)
         {
-            rig.ReportKill();
+            rig.KillNext();
         }
 
         Assert.Equal("8/9", rig.EnemiesCounter.Value);
         Assert.NotEqual(Green, rig.EnemiesCounter.Color);
         Assert.Equal(MissionResult.Undecided, MissionOutcome.Result);
 
-        rig.ReportKill();
+        rig.KillNext();
         Assert.Equal("9/9", rig.EnemiesCounter.Value);
         Assert.Equal(Green, rig.EnemiesCounter.Color);
         Assert.Equal(MissionResult.Victory, MissionOutcome.Result);
@@ -44,8 +44,8 @@ public class MissionManagerTests
     public void LastKillActsByStoryType(StoryModeType story, bool wins, bool green, bool slowMotion, bool flagShown)
     {
         using var rig = new MissionRig(new MissionSetup { Story = story, Enemies = 2, Mission = 4 }).Start();
-        rig.ReportKill();
-        rig.ReportKill();
+        rig.KillNext();
+        rig.KillNext();
 
         Assert.Equal(wins ? MissionResult.Victory : MissionResult.Undecided, MissionOutcome.Result);
         Assert.Equal(green, rig.EnemiesCounter.Color == Green);
@@ -61,8 +61,8 @@ public class MissionManagerTests
     public void BossMissionHidesTheCounterStartsTheCutsceneAndIsWonOnlyByTheBoss()
     {
         using var rig = new MissionRig(new MissionSetup { Story = StoryModeType.OtherMode, Mission = 9, Enemies = 2 }).Start();
-        rig.ReportKill();
-        rig.ReportKill();
+        rig.KillNext();
+        rig.KillNext();
         Assert.Equal(0f, rig.CounterHolder.Alpha);
         Assert.Equal(MissionResult.Undecided, MissionOutcome.Result);
         Assert.Equal(1f, Time.TimeScale);
@@ -75,7 +75,7 @@ public class MissionManagerTests
         rig.T.StepUntil(() => rig.Enemies().Any(e => e.slot == MissionRig.BossSlot), 400);
         Assert.Equal(MissionResult.Undecided, MissionOutcome.Result);
 
-        rig.ReportBossKill();
+        rig.KillBoss();
         Assert.Equal(MissionResult.Victory, MissionOutcome.Result);
         Assert.Equal(Green, rig.EnemiesCounter.Color);
     }
@@ -84,7 +84,7 @@ public class MissionManagerTests
     public void TenthMissionOfTheFourthEpisodeIsWonAtOnce()
     {
         using var rig = new MissionRig(new MissionSetup { Episode = 3, Mission = 9, Enemies = 1 }).Start();
-        rig.ReportKill();
+        rig.KillNext();
         Assert.Equal(MissionResult.Victory, MissionOutcome.Result);
         Assert.Equal(1f, rig.CounterHolder.Alpha);
         rig.Seconds(4f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Blackline.Engine;
 using Blackline.Engine.UI;
 using Blackline.Game.Mission;
+using Blackline.Game.Soldiers;
 using Blackline.Game.State;
 using Blackline.Game.Story;
 
@@ -19,6 +20,7 @@ internal sealed class MissionRig : IDisposable
     public const int MiniBossSlot = 100;
     public const int BossSlot = 200;
     public const int SlotCount = 5;
+    public const float LethalHit = 5000f;
 
     public MissionRig(MissionSetup? setup = null, Action<MissionRig>? build = null)
     {
@@ -97,31 +99,27 @@ internal sealed class MissionRig : IDisposable
     public void Dispose() => scope?.Dispose();
 
     /// <summary>Enemies alive now, by their template slot.</summary>
-    public SpawnedEnemy[] Enemies() => EngineObject.FindObjectsOfType<SpawnedEnemy>();
+    public SpawnedEnemy[] Enemies() =>
+        [.. EngineObject.FindObjectsOfType<SpawnedEnemy>().Where(e => e.GetComponent<SoldierHealth>() is not { IsDead: true })];
 
-    /// <summary>What the kill report does for a mission enemy: one more kill, then the counter refresh.</summary>
-    public void ReportKill()
+    /// <summary>A lethal hit on <paramref name="enemy"/>: its health runs the kill report.</summary>
+    public static void Kill(SpawnedEnemy enemy) => enemy.GetComponent<SoldierHealth>()!.TakeDamage(LethalHit);
+
+    /// <summary>Kills one live enemy other than the boss.</summary>
+    public void KillOne() => Kill(Enemies().First(e => e.slot < BossSlot));
+
+    /// <summary>Kills one enemy, sending a wave first when none is out (as an intro cutscene would).</summary>
+    public void KillNext()
     {
-        GM.totalKilledEnemies++;
-        GM.SetEnemyCounter(false);
+        if (!Enemies().Any(e => e.slot < BossSlot))
+        {
+            Handler.SpawnEnemy();
+        }
+
+        KillOne();
     }
 
-    /// <summary>Removes one live enemy and reports its kill.</summary>
-    public void KillOne()
-    {
-        var enemy = Enemies().First(e => e.slot < BossSlot);
-        EngineObject.DestroyImmediate(enemy.GameObject);
-        ReportKill();
-    }
-
-    /// <summary>What the kill report does when the boss dies: the kill and refresh, then the boss victory.</summary>
-    public void ReportBossKill()
-    {
-        var boss = Enemies().First(e => e.slot == BossSlot);
-        EngineObject.DestroyImmediate(boss.GameObject);
-        ReportKill();
-        GM.ShowVictory();
-    }
+    public void KillBoss() => Kill(Enemies().First(e => e.slot == BossSlot));
 
     /// <summary>A headshot banner that hides itself after 1.5 s.</summary>
     public void AddHeadshotBanner()
@@ -160,6 +158,9 @@ internal sealed class MissionRig : IDisposable
     {
         var template = Template.Create(name);
         template.AddComponent<SpawnedEnemy>().slot = slot;
+        var health = template.AddComponent<SoldierHealth>();
+        health.useMissionDifficulty = false;
+        template.AddComponent<AIWrapperScript>().isBoss = slot == BossSlot;
         return template;
     }
 

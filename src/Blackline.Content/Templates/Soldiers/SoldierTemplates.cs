@@ -4,6 +4,8 @@ using Blackline.Engine.Audio;
 using Blackline.Engine.Navigation;
 using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
+using Blackline.Engine.UI;
+using Blackline.Game.Mission;
 using Blackline.Game.Soldiers;
 
 namespace Blackline.Content.Templates.Soldiers;
@@ -33,15 +35,27 @@ public static class SoldierTemplates
         return templates;
     }
 
-    public static GameObject MiniBoss() => Build(SoldierKind.MiniBoss, EnemyTeam);
+    /// <summary>The mini-boss keeps its own, larger health instead of the mission's rule.</summary>
+    public static GameObject MiniBoss() => Build(SoldierKind.MiniBoss, EnemyTeam, wrapper => wrapper.isSolo = false);
 
-    public static GameObject Boss() => Build(SoldierKind.Boss, EnemyTeam);
+    public static GameObject Boss() => Build(SoldierKind.Boss, EnemyTeam, wrapper =>
+    {
+        wrapper.isSolo = false;
+        wrapper.isBoss = true;
+    });
 
-    /// <summary>A soldier on the player's side: team 0, hit volumes on the companion layer.</summary>
-    public static GameObject Companion() => Build(SoldierKind.Companion, SoldierSystem.PlayerTeam);
+    /// <summary>The player's companion in a mission: team 0, hit volumes on the companion layer, no kill when it falls.</summary>
+    public static GameObject Companion() => Build(SoldierKind.Companion, SoldierSystem.PlayerTeam, wrapper =>
+    {
+        wrapper.isSolo = false;
+        wrapper.isFCompanion = true;
+    });
 
-    /// <summary>A template of <paramref name="kind"/> fighting for <paramref name="teamID"/>.</summary>
-    public static GameObject Build(SoldierKind kind, int teamID)
+    /// <summary>
+    /// A template of <paramref name="kind"/> fighting for <paramref name="teamID"/>; its wrapper is a mission enemy's
+    /// (health by mission) unless <paramref name="wrap"/> says otherwise.
+    /// </summary>
+    public static GameObject Build(SoldierKind kind, int teamID, Action<AIWrapperScript>? wrap = null)
     {
         var root = Template.Create(kind.Name);
         root.Transform.LocalScale = new Vector3(kind.Scale);
@@ -74,8 +88,40 @@ public static class SoldierTemplates
         ai.pose = rig.Pose;
         ai.agent = agent;
         ai.health = health;
-        SoldierHealthBar.Build(root, kind.Name);
+
+        var bar = SoldierHealthBar.Build(root, kind.Name);
+        var wrapper = root.AddComponent<AIWrapperScript>();
+        wrapper.isSolo = true;
+        wrapper.HBCanvas = bar;
+        wrapper.hBar = bar.Transform.Find(SoldierHealthBar.FillName)?.GameObject.GetComponent<Image>();
+        wrapper.Enemy = rig.Body;
+        wrapper.enemyWeapon = rig.Gun;
+        var coins = root.CreateChild("Coin point");
+        coins.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        wrapper.coinSpawnPoint = coins.Transform;
+        wrapper.smokeHolder = [SmokeMarker(root)];
+        wrap?.Invoke(wrapper);
         return root;
+    }
+
+    /// <summary>A column of smoke over the soldier, lit when it is the mission's last enemy.</summary>
+    private static GameObject SmokeMarker(GameObject root)
+    {
+        var marker = root.CreateChild("Smoke");
+        marker.Transform.LocalPosition = new Vector3(0f, 2f, 0f);
+        var smoke = marker.AddComponent<ParticleSystem>();
+        smoke.EmissionRate = 12f;
+        smoke.StartSpeed = 1.6f;
+        smoke.SpreadAngle = 12f;
+        smoke.Lifetime = 2.5f;
+        smoke.StartSize = 0.35f;
+        smoke.EndSize = 1.1f;
+        smoke.StartColor = new Color(0.9f, 0.35f, 0.2f, 0.7f);
+        smoke.EndColor = new Color(0.4f, 0.4f, 0.4f, 0f);
+        smoke.Damping = 0.4f;
+        smoke.MaxParticles = 40;
+        marker.SetActive(false);
+        return marker;
     }
 
     private static SoldierGun Arm(SoldierRig rig, SoldierGunSpec spec, AudioSource voice)

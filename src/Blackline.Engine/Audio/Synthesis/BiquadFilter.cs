@@ -23,6 +23,7 @@ public struct BiquadFilter
     }
 
     // Transposed direct form II: the shortest chain of dependent operations per sample.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next(float input)
     {
         var output = (b0 * input) + z1;
@@ -72,6 +73,7 @@ public struct BiquadFilter
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Tune(float cutoff)
     {
         var w0 = 2f * MathF.PI * Math.Clamp(cutoff, 10f, sampleRate * 0.45f) / sampleRate;

@@ -29,6 +29,7 @@ public static class Envelope
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void FadeIn(Span<float> samples, int sampleRate, float seconds)
     {
         var count = Math.Min(samples.Length, (int)(seconds * sampleRate));
@@ -38,6 +39,7 @@ public static class Envelope
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void FadeOut(Span<float> samples, int sampleRate, float seconds)
     {
         var count = Math.Min(samples.Length, (int)(seconds * sampleRate));

@@ -15,10 +15,12 @@ public sealed class NoiseGenerator
     public NoiseGenerator(ulong seed) => random = new RandomSource(seed);
 
     /// <summary>Uniform in [0, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float NextFloat() => (random.NextUInt64() >> 40) * (1f / 16777216f);
 
     public float Range(float min, float max) => min + ((max - min) * NextFloat());
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Next(NoiseColor color)
     {
         var white = (NextFloat() * 2f) - 1f;

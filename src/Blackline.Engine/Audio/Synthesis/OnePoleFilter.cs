@@ -20,6 +20,7 @@ public struct OnePoleFilter
         coefficient = 1f - MathF.Exp(-2f * MathF.PI * Math.Clamp(cutoff, 1f, sampleRate * 0.49f) / sampleRate);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next(float input)
     {
         state += coefficient * (input - state);

@@ -36,16 +36,6 @@ public static class Oscillator
         }
     }
 
-    /// <summary>One sample of <paramref name="wave"/> at phase <paramref name="p"/> in [0, 1) with phase step
-    /// <paramref name="dt"/>.</summary>
-    public static float Sample(Waveform wave, float p, float dt) => wave switch
-    {
-        Waveform.Sine => SineShape.At(p, dt),
-        Waveform.Square => SquareShape.At(p, dt),
-        Waveform.Saw => SawShape.At(p, dt),
-        _ => TriangleShape.At(p, dt),
-    };
-
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Render<TShape>(Span<float> destination, int sampleRate, Sweep frequency, float gain,
         Vibrato vibrato, float phase)

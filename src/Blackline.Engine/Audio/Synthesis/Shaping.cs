@@ -23,6 +23,7 @@ public static class Shaping
     }
 
     /// <summary>Hard, asymmetric overdrive for gritty blasts; <paramref name="amount"/> from 0 (clean) up.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Distort(Span<float> samples, float amount)
     {
         var drive = 1f + amount;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Blackline.Engine.Audio.Synthesis;
 
 /// <summary>A mono buffer being built up by the synthesiser. Generators add into it, processors change it in
@@ -180,6 +182,7 @@ public sealed class Signal
     /// and the loop point stays seamless: the effect first runs over <paramref name="warmUpSeconds"/> of the
     /// loop's own ending (at least as long as the effect's memory, whole loop by default), then over the loop.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Signal Looped(Action<Signal> effect, float warmUpSeconds = float.PositiveInfinity)
     {
         if (Length == 0)

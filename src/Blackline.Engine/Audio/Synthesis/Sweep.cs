@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Blackline.Engine.Audio.Synthesis;
 
 /// <summary>A value (frequency, cut-off) moving from one level to another over some seconds, then holding.</summary>
@@ -58,6 +60,7 @@ public readonly record struct Sweep(float From, float To, float Seconds, SweepCu
 
         public float Value { get; private set; }
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void Advance()
         {
             if (index >= steps)

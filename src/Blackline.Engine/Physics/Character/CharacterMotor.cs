@@ -81,7 +81,7 @@ internal sealed class CharacterMotor(PhysicsSystem system)
         _found.Clear();
         _candidates.Clear();
         var collector = new BoxCollector(_found);
-        system.Index.Tree.Query(box, ref collector);
+        system.Index.Search.Query(box, ref collector);
         var entries = system.Index.Entries;
         var self = w.Self;
         var layer = self.GameObject.Layer;

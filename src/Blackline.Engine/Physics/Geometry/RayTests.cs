@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Blackline.Engine.Physics;
 
@@ -19,34 +20,35 @@ internal static class RayTests
 
     public static bool Box(in WorldShape box, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
-        var o = box.ToBoxLocal(origin);
-        var d = box.DirectionToBoxLocal(direction);
-        var h = box.HalfExtents;
-        var enter = float.NegativeInfinity;
-        var exit = float.PositiveInfinity;
-        var axis = -1;
-        var sign = 0f;
+        // All three slabs at once in four-lane registers; the unused lane never limits the interval.
+        var o = box.ToBoxLocal(origin).AsVector128();
+        var d = box.DirectionToBoxLocal(direction).AsVector128();
+        var h = box.HalfExtents.AsVector128();
+        var tiny = Vector128.LessThan(Vector128.Abs(d), Vector128.Create(1e-12f));
+        var inverse = Vector128.ConditionalSelect(tiny, Vector128.Create(1e30f), Vector128.Create(1f) / d);
+        var t1 = (-h - o) * inverse;
+        var t2 = (h - o) * inverse;
+        var near = Vector128.MinNative(t1, t2) + Vector128.Create(0f, 0f, 0f, float.NegativeInfinity);
+        var far = Vector128.MaxNative(t1, t2) + Vector128.Create(0f, 0f, 0f, float.PositiveInfinity);
+        var enter = HorizontalMax(near);
+        var exit = HorizontalMin(far);
         distance = 0f;
         normal = default;
-        if (!Slab(o.X, d.X, h.X, 0, ref enter, ref exit, ref axis, ref sign) ||
-            !Slab(o.Y, d.Y, h.Y, 1, ref enter, ref exit, ref axis, ref sign) ||
-            !Slab(o.Z, d.Z, h.Z, 2, ref enter, ref exit, ref axis, ref sign))
+        if (enter > exit || enter < 0f || enter > maxDistance)
         {
             return false;
         }
 
-        if (axis < 0 || enter < 0f || enter > maxDistance)
-        {
-            return false;
-        }
-
-        distance = enter;
-        normal = (axis switch
+        var axis = BitOperations.TrailingZeroCount(Vector128.Equals(near, Vector128.Create(enter)).ExtractMostSignificantBits());
+        var along = d.GetElement(axis);
+        var face = axis switch
         {
             0 => box.AxisX,
             1 => box.AxisY,
             _ => box.AxisZ,
-        }) * sign;
+        };
+        distance = enter;
+        normal = along > 0f ? -face : face;
         return true;
     }
 
@@ -133,29 +135,15 @@ internal static class RayTests
         return true;
     }
 
-    private static bool Slab(float o, float d, float h, int index, ref float enter, ref float exit, ref int axis, ref float sign)
+    private static float HorizontalMax(Vector128<float> v)
     {
-        if (MathF.Abs(d) < 1e-12f)
-        {
-            return MathF.Abs(o) <= h;
-        }
+        v = Vector128.MaxNative(v, Vector128.Shuffle(v, Vector128.Create(2, 3, 0, 1)));
+        return Vector128.MaxNative(v, Vector128.Shuffle(v, Vector128.Create(1, 0, 3, 2))).ToScalar();
+    }
 
-        var inverse = 1f / d;
-        var t1 = (-h - o) * inverse;
-        var t2 = (h - o) * inverse;
-        if (t1 > t2)
-        {
-            (t1, t2) = (t2, t1);
-        }
-
-        if (t1 > enter)
-        {
-            enter = t1;
-            axis = index;
-            sign = d > 0f ? -1f : 1f;
-        }
-
-        exit = MathF.Min(exit, t2);
-        return enter <= exit && exit >= 0f;
+    private static float HorizontalMin(Vector128<float> v)
+    {
+        v = Vector128.MinNative(v, Vector128.Shuffle(v, Vector128.Create(2, 3, 0, 1)));
+        return Vector128.MinNative(v, Vector128.Shuffle(v, Vector128.Create(1, 0, 3, 2))).ToScalar();
     }
 }

@@ -17,6 +17,16 @@ internal sealed class ColliderIndex
 
     public Entry[] Entries => _entries;
 
+    /// <summary>The tree ready for searching: rebuilt first when a level load or unload loosened it.</summary>
+    public AabbTree Search
+    {
+        get
+        {
+            Tree.RebuildIfWorn();
+            return Tree;
+        }
+    }
+
     public int Add(Collider collider, in WorldShape shape, bool moving)
     {
         int id;

@@ -33,7 +33,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
             ref readonly var shape = ref entries[trigger.Proxy].Shape;
             _found.Clear();
             var collector = new BoxCollector(_found);
-            system.Index.Tree.Query(shape.Bounds, ref collector);
+            system.Index.Search.Query(shape.Bounds, ref collector);
             foreach (var id in _found)
             {
                 var other = entries[id].Collider!;

@@ -22,22 +22,28 @@ public sealed class HorizontalLook : Component
     /// <summary>Degrees per second at which the body turns back within the arc on a ladder.</summary>
     public float ladderTurnSpeed = 240;
 
-    private float yaw;
-
-    public float Yaw => yaw;
-
-    protected override void Start() => yaw = Transform.EulerAngles.Y;
+    /// <summary>The body's facing in degrees, in (-180, 180].</summary>
+    public float Yaw => DeltaAngle(0, Transform.EulerAngles.Y);
 
     protected override void Update()
     {
-        yaw += Input.GetAxisRaw(InputNames.MouseX) * normalSens;
+        // The facing is read back every frame so that placing the player (spawns, resets) turns the view too.
+        var before = Yaw;
+        var yaw = before;
+        if (PlayerLinks.Hud is not { isGamePause: true })
+        {
+            yaw += Input.GetAxisRaw(InputNames.MouseX) * normalSens;
+        }
+
         if (climbing && new Vector2(ladderforward.X, ladderforward.Z).LengthSquared() > 1e-6f)
         {
+            // The look may not stray further from the ladder than the arc (or than it already was), and turns back into it.
             var facing = MathF.Atan2(ladderforward.X, ladderforward.Z) * EulerMath.RadToDeg;
-            var aside = DeltaAngle(facing, yaw);
-            var allowed = Math.Clamp(aside, -ladderLookArc, ladderLookArc);
+            var limit = MathF.Max(ladderLookArc, MathF.Abs(DeltaAngle(facing, before)));
+            var aside = Math.Clamp(DeltaAngle(facing, yaw), -limit, limit);
+            var inside = Math.Clamp(aside, -ladderLookArc, ladderLookArc);
             var step = ladderTurnSpeed * Time.DeltaTime;
-            yaw = facing + aside + Math.Clamp(allowed - aside, -step, step);
+            yaw = facing + aside + Math.Clamp(inside - aside, -step, step);
         }
 
         yaw = DeltaAngle(0, yaw);

@@ -15,19 +15,20 @@ public sealed class VerticalLook : Component
     /// <summary>Handed over by the gun in hand (1 aiming, 5 at rest); the view does not kick.</summary>
     public float recoil;
 
-    private float pitch;
-
-    public float Pitch => pitch;
-
-    protected override void Start()
+    /// <summary>The view's tilt in degrees; negative looks up.</summary>
+    public float Pitch
     {
-        var x = Transform.LocalEulerAngles.X;
-        pitch = x > 180 ? x - 360 : x;
+        get
+        {
+            var x = Transform.LocalEulerAngles.X;
+            return x > 180 ? x - 360 : x;
+        }
     }
 
     protected override void Update()
     {
-        pitch = Math.Clamp(pitch - (Input.GetAxisRaw(InputNames.MouseY) * normalSens), minimumPitch, maximumPitch);
+        var look = PlayerLinks.Hud is { isGamePause: true } ? 0 : Input.GetAxisRaw(InputNames.MouseY);
+        var pitch = Math.Clamp(Pitch - (look * normalSens), minimumPitch, maximumPitch);
         Transform.LocalRotation = EulerMath.FromEuler(pitch, 0, 0);
     }
 }

@@ -141,8 +141,15 @@ public sealed partial class playercontroller
     private void ApplyCrouchState()
     {
         var height = crouching ? crouchHeight : normalHeight;
-        controller!.Height = height;
-        controller.Center = new Vector3(0, height / 2, 0);
+        var center = new Vector3(0, height / 2, 0);
+
+        // Only a change reshapes the capsule; setting the same size every frame would rebuild it for nothing.
+        if (controller!.Height != height || controller.Center != center)
+        {
+            controller.Height = height;
+            controller.Center = center;
+        }
+
         canrun = canrun2 = canclimb = !crouching;
         cameranextposition = crouching ? cameralowposition : camerahighposition;
     }

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Blackline.Desktop.Rendering;
+using Blackline.Engine;
+using Blackline.Engine.Rendering;
+
+namespace Blackline.Desktop.Tests.Rendering;
+
+/// <summary>Merging of level geometry; nothing here touches the GPU until a batch is drawn.</summary>
+public class StaticBatchesTests
+{
+    private static MeshRenderer Box(Vector3 position, Material material, int layer = 0)
+    {
+        var go = new GameObject("Box") { Layer = layer };
+        go.Transform.Position = position;
+        go.AddComponent<MeshFilter>().Mesh = Primitives.Cube;
+        var r = go.AddComponent<MeshRenderer>();
+        r.Material = material;
+        r.Static = true;
+        return r;
+    }
+
+    [Fact]
+    public void Geometry_is_merged_per_material_layer_and_cell_and_split_before_sixteen_bit_indices_overflow()
+    {
+        var world = new World();
+        using var scope = world.Enter();
+        var stone = new Material { Name = "Stone" };
+        var wood = new Material { Name = "Wood" };
+        for (var i = 0; i < 3000; i++)
+        {
+            Box(new Vector3(i % 30, 0, i / 30 % 30), stone);
+        }
+
+        Box(new Vector3(1, 0, 1), wood);
+        Box(new Vector3(2, 0, 1), wood, layer: 5);
+        Box(new Vector3(100, 0, 1), wood);
+        Box(new Vector3(3, 0, 3), new Material(new Color(1, 1, 1, 0.5f)));
+        using var cache = new MeshCache();
+        var batches = new StaticBatches(cache);
+
+        batches.Update(world.GetSystem<RenderSystem>());
+
+        var stoneBatches = batches.Batches.Where(b => b.Material == stone).ToList();
+        Assert.Equal(2, stoneBatches.Count);
+        Assert.All(stoneBatches, b => Assert.True(b.Mesh.VertexCount <= MeshUpload.MaxVertices));
+        Assert.Equal(3000 * Primitives.Cube.VertexCount, stoneBatches.Sum(b => b.Mesh.VertexCount));
+        Assert.Equal(3, batches.Batches.Count(b => b.Material == wood));
+        Assert.Single(batches.Loose);
+        Assert.Equal(0, cache.Count);
+    }
+
+    [Fact]
+    public void Batches_rebuild_only_when_the_static_set_or_a_placement_changes()
+    {
+        var world = new World();
+        using var scope = world.Enter();
+        var stone = new Material();
+        var wall = Box(new Vector3(0, 0, 0), stone);
+        Box(new Vector3(5, 0, 0), stone);
+        var system = world.GetSystem<RenderSystem>();
+        using var cache = new MeshCache();
+        var batches = new StaticBatches(cache);
+
+        batches.Update(system);
+        batches.Update(system);
+        Assert.Equal(1, batches.Rebuilds);
+
+        wall.Transform.Position = new Vector3(0, 10, 0);
+        batches.Update(system);
+        Assert.Equal(2, batches.Rebuilds);
+        Assert.Equal(10.5f, batches.Batches.Single().Bounds.Max.Y, 3);
+
+        wall.GameObject.SetActive(false);
+        batches.Update(system);
+        Assert.Equal(3, batches.Rebuilds);
+        Assert.Equal(Primitives.Cube.VertexCount, batches.Batches.Single().Mesh.VertexCount);
+    }
+}
