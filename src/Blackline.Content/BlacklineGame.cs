@@ -1,4 +1,5 @@
 using Blackline.Content.Scenes;
+using Blackline.Content.Scenes.Controller;
 using Blackline.Engine.Hosting;
 using Blackline.Engine.Scenes;
 using Blackline.Game.Launch;
@@ -19,6 +20,7 @@ public static class BlacklineGame
             catalogue.Register(EpisodeScene.Names[episode], EpisodeScene.Builder(episode));
         }
 
+        catalogue.Register(ControllerScene.Name, ControllerScene.Build);
         catalogue.Register(GalleryScene.Name, GalleryScene.Build);
         return catalogue;
     }

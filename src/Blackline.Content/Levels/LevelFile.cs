@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -15,10 +16,13 @@ public static class LevelFile
         Converters = { new Vector3JsonConverter(), new ColorJsonConverter(), new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
     };
 
+    // Shipped layouts do not change while the game runs; both scenes of a mission read the same one.
+    private static readonly ConcurrentDictionary<string, LevelData> Loaded = new(StringComparer.Ordinal);
+
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "levels");
 
-    /// <summary>The level stored as assets/levels/<paramref name="name"/>.json.</summary>
-    public static LevelData Load(string name) => Read(Path.Combine(Folder, name + ".json"));
+    /// <summary>The level stored as assets/levels/<paramref name="name"/>.json, read once.</summary>
+    public static LevelData Load(string name) => Loaded.GetOrAdd(name, n => Read(Path.Combine(Folder, n + ".json")));
 
     public static LevelData Read(string path)
     {

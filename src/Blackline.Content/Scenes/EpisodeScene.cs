@@ -1,9 +1,11 @@
 using Blackline.Content.Levels;
+using Blackline.Engine;
 using Blackline.Engine.Scenes;
+using Blackline.Game.Mission;
 
 namespace Blackline.Content.Scenes;
 
-/// <summary>An episode's environment scene: its level layout, and the gameplay scene loaded over it.</summary>
+/// <summary>An episode's environment scene: its level layout, and the spawner that loads the gameplay scene over it.</summary>
 public static class EpisodeScene
 {
     /// <summary>Scene names of the episodes by index; the level layout of each is assets/levels/episode_N.json.</summary>
@@ -11,5 +13,9 @@ public static class EpisodeScene
 
     public static string LevelName(int episode) => $"episode_{episode + 1}";
 
-    public static Action<Scene> Builder(int episode) => _ => LevelBuilder.Build(LevelFile.Load(LevelName(episode)));
+    public static Action<Scene> Builder(int episode) => _ =>
+    {
+        var level = LevelBuilder.Build(LevelFile.Load(LevelName(episode)));
+        new GameObject("Episode data spawner").AddComponent<EpisodeDataSpawner>().env = level.Root;
+    };
 }
