@@ -132,7 +132,9 @@ public sealed partial class weaponselector : Component
         weapon?.BroadcastMessage("doRetract");
         yield return new WaitForSeconds(HideDelay);
         weapon?.SetActive(false);
-        oldhideweapons = hideweapons;
+
+        // What was done, not what is wanted now: a change meanwhile (off the ladder already) still gets its turn.
+        oldhideweapons = true;
     }
 
     public IEnumerator unhidecurrentWeapon(int index)
@@ -141,7 +143,7 @@ public sealed partial class weaponselector : Component
         var weapon = WeaponAt(SlotOf(index))?.GameObject;
         weapon?.SetActive(true);
         weapon?.BroadcastMessage("doNormal");
-        oldhideweapons = hideweapons;
+        oldhideweapons = false;
     }
 
     /// <summary>The slot a weapon id is held in: the id itself when the rack has a weapon there, else slot 0.</summary>
