@@ -17,4 +17,7 @@ public enum BotMode
 
     /// <summary>Short of ammunition: fetches the pick-up a fallen enemy left.</summary>
     Resupply,
+
+    /// <summary>The gun in hand is empty for good: picks another from the weapon wheel.</summary>
+    Rearm,
 }

@@ -69,6 +69,7 @@ public sealed partial class MissionBot : IInputSource
     private bool aim;
     private bool reload;
     private bool jump;
+    private bool inventory;
 
     public BotMode Mode { get; private set; } = BotMode.Roam;
 
@@ -83,6 +84,7 @@ public sealed partial class MissionBot : IInputSource
         Hold(frame, InputNames.Aim, aim);
         Hold(frame, InputNames.Reload, reload);
         Hold(frame, InputNames.Jump, jump);
+        Hold(frame, InputNames.Inventory, inventory);
     }
 
     private static void Hold(InputFrame frame, string name, bool held)
@@ -147,10 +149,16 @@ public sealed partial class MissionBot : IInputSource
         aim = false;
         reload = false;
         jump = false;
+        inventory = false;
     }
 
     private void Decide(float now)
     {
+        if (Mode == BotMode.Rearm && !RearmDone(now))
+        {
+            return;
+        }
+
         var health = body!.Health;
         if (Mode == BotMode.TakeCover)
         {
@@ -170,6 +178,12 @@ public sealed partial class MissionBot : IInputSource
             coverSince = now;
             Mode = BotMode.TakeCover;
             ForgetPath();
+            return;
+        }
+
+        if (Dry(body) && PickUp() is null && rearmAttempts < MaxRearmAttempts)
+        {
+            BeginRearm(now);
             return;
         }
 
@@ -205,6 +219,9 @@ public sealed partial class MissionBot : IInputSource
             case BotMode.Resupply:
                 Walk(b, PickUp()!.Transform.Position, now, lookAlong: true);
                 break;
+            case BotMode.Rearm:
+                Rearm(b, now);
+                return;
             default:
                 Roam(b, now);
                 break;

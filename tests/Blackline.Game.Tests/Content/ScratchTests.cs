@@ -24,7 +24,7 @@ public class ScratchTests(ITestOutputHelper output)
     {
         var seed = ulong.Parse(Environment.GetEnvironmentVariable("SEED") ?? "8");
         var mission = int.Parse(Environment.GetEnvironmentVariable("MISSION") ?? "8");
-        var run = new GameRun("Episode_1", new LaunchOptions { Mission = mission, Autoplay = "mission" }, seed);
+        var run = new GameRun("Episode_1", new LaunchOptions { Mission = mission, Autoplay = "mission" }, seed, p => { if (Environment.GetEnvironmentVariable("MARK") == "1") { p.SetInt(Blackline.Game.State.PrefKeys.FirstRunMarker, 1); } });
         for (var i = 0; i < 150 && !run.World.QuitRequested; i++)
         {
             using (run.Enter())
@@ -38,6 +38,7 @@ public class ScratchTests(ITestOutputHelper output)
             run.Host.RunSeconds(5);
         }
 
+        output.WriteLine("outcome " + MissionOutcome.Result);
         foreach (var l in run.Log.Lines.Take(40))
         {
             output.WriteLine(l);
