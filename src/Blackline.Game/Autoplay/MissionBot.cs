@@ -73,6 +73,9 @@ public sealed partial class MissionBot : IInputSource
 
     public BotMode Mode { get; private set; } = BotMode.Roam;
 
+    /// <summary>While taking cover: the spot chosen, and where the threat's eyes were when it was chosen.</summary>
+    public (Vector3 Spot, Vector3 Threat)? Cover => Mode == BotMode.TakeCover ? (coverSpot, coverThreat) : null;
+
     public void Sample(InputFrame frame)
     {
         Think(World.Current);
