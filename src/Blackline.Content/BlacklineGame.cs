@@ -1,6 +1,9 @@
 using Blackline.Content.Scenes;
+using Blackline.Content.Scenes.Controller;
+using Blackline.Engine;
 using Blackline.Engine.Hosting;
 using Blackline.Engine.Scenes;
+using Blackline.Game.Autoplay;
 using Blackline.Game.Launch;
 
 namespace Blackline.Content;
@@ -14,6 +17,12 @@ public static class BlacklineGame
     {
         var catalogue = new SceneCatalogue();
         catalogue.Register(RangeScene.Name, RangeScene.Build);
+        for (var episode = 0; episode < EpisodeScene.Names.Count; episode++)
+        {
+            catalogue.Register(EpisodeScene.Names[episode], EpisodeScene.Builder(episode));
+        }
+
+        catalogue.Register(ControllerScene.Name, ControllerScene.Build);
         catalogue.Register(GalleryScene.Name, GalleryScene.Build);
         catalogue.Register(SplashScene.Name, SplashScene.Build);
         catalogue.Register(LoadingOverlayScene.Name, LoadingOverlayScene.Build);
@@ -24,7 +33,7 @@ public static class BlacklineGame
     public static GameDefinition Definition(LaunchOptions? launch = null) => new()
     {
         Catalogue = Catalogue(),
-        FirstScene = FirstScene,
+        FirstScene = StartScene(launch),
         Configure = world =>
         {
             LaunchOptions.Current = launch ?? new LaunchOptions();
@@ -33,4 +42,13 @@ public static class BlacklineGame
             world.Scenes.LoadNow(LoadingOverlayScene.Name, LoadSceneMode.Additive);
         },
     };
+
+    /// <summary>The summary fields of a run: the mission's outcome and tallies when one was played.</summary>
+    public static IReadOnlyDictionary<string, object?> Report(World world) => MissionReport.Of(world);
+
+    /// <summary>A bot sent to play a mission starts in the selected episode's scene; otherwise the game's first scene.</summary>
+    private static string StartScene(LaunchOptions? launch) =>
+        launch?.Autoplay == AutoplayDriver.MissionPlan && (launch.Episode ?? 0) is var episode && episode >= 0 && episode < EpisodeScene.Names.Count
+            ? EpisodeScene.Names[episode]
+            : FirstScene;
 }

@@ -81,8 +81,11 @@ public class RaylibInputSourceTests
     }
 
     [Fact]
-    public void Mouse_motion_is_dropped_on_the_first_frame_then_scaled_with_up_positive()
+    public void Mouse_motion_is_dropped_until_the_window_has_polled_then_scaled_with_up_positive()
     {
+        // The false corner-to-pointer delta arrives with the second sample, after the first frame is drawn.
+        devices.MouseDelta = Vector2.Zero;
+        input.Update(source, 0.1f);
         devices.MouseDelta = new Vector2(640, 360);
         input.Update(source, 0.1f);
         Assert.Equal(0, input.GetAxisRaw(InputNames.MouseX));
@@ -98,6 +101,7 @@ public class RaylibInputSourceTests
     public void Capturing_the_cursor_is_applied_once_and_its_jump_is_not_read_as_look()
     {
         devices.MouseDelta = new Vector2(5, 0);
+        input.Update(source, 0.1f);
         input.Update(source, 0.1f);
         input.Update(source, 0.1f);
         Assert.Equal(0.5f, input.GetAxisRaw(InputNames.MouseX), 4);

@@ -181,8 +181,18 @@ public sealed partial class weaponselector : Component
         UpdateWheel();
         if (hideweapons != oldhideweapons && ladderRoutine is not { IsDone: false })
         {
-            ladderRoutine = StartCoroutine(hideweapons ? hidecurrentWeapon(currentweapon) : unhidecurrentWeapon(currentweapon));
+            ladderRoutine = StartCoroutine(LadderSwap(hideweapons));
         }
+    }
+
+    /// <summary>
+    /// Records what the ladder swap did, not what is wanted by its end: a climb cut short while the gun was going
+    /// away still gets its unhide.
+    /// </summary>
+    private IEnumerator LadderSwap(bool hide)
+    {
+        yield return hide ? hidecurrentWeapon(currentweapon) : unhidecurrentWeapon(currentweapon);
+        oldhideweapons = hide;
     }
 
     private void RefreshLabels()
