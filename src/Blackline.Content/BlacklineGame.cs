@@ -1,4 +1,5 @@
 using Blackline.Content.Scenes;
+using Blackline.Content.Scenes.Controller;
 using Blackline.Engine.Hosting;
 using Blackline.Engine.Scenes;
 using Blackline.Game.Launch;
@@ -14,6 +15,12 @@ public static class BlacklineGame
     {
         var catalogue = new SceneCatalogue();
         catalogue.Register(RangeScene.Name, RangeScene.Build);
+        for (var episode = 0; episode < EpisodeScene.Names.Count; episode++)
+        {
+            catalogue.Register(EpisodeScene.Names[episode], EpisodeScene.Builder(episode));
+        }
+
+        catalogue.Register(ControllerScene.Name, ControllerScene.Build);
         catalogue.Register(GalleryScene.Name, GalleryScene.Build);
         catalogue.Register(SplashScene.Name, SplashScene.Build);
         catalogue.Register(LoadingOverlayScene.Name, LoadingOverlayScene.Build);

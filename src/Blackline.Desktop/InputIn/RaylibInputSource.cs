@@ -39,10 +39,11 @@ internal sealed class RaylibInputSource : IInputSource
     {
         if (!started)
         {
-            // The first frame's delta runs from the window corner to the pointer.
+            // The first delta runs from the window corner to the pointer; the window polls its events only
+            // after the first frame is drawn, so that delta arrives with the second sample.
             started = true;
             devices.DisableExitKey();
-            motionFramesToSkip = 1;
+            motionFramesToSkip = MotionSettleFrames;
         }
 
         var focused = devices.IsWindowFocused;

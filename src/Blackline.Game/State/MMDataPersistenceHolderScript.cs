@@ -4,6 +4,7 @@ using Blackline.Engine;
 using Blackline.Engine.Timing;
 using Blackline.Engine.UI;
 using Blackline.Game.AudioUi;
+using Blackline.Game.Launch;
 using Blackline.Game.Story;
 
 namespace Blackline.Game.State;
@@ -106,6 +107,7 @@ public sealed class MMDataPersistenceHolderScript : Component
         {
             DontDestroyOnLoad(GameObject);
             Instance = this;
+            TakeLaunchSelection();
         }
         else if (Instance != this)
         {
@@ -114,6 +116,15 @@ public sealed class MMDataPersistenceHolderScript : Component
 
         // Every scene with a holder ends a story-level selection.
         StoryMode_handler.ModeFromMainMenu = StoryModeType.NonStory;
+    }
+
+    // Direct play from the command line presets the choice the menus would have made.
+    private void TakeLaunchSelection()
+    {
+        var launch = LaunchOptions.Current;
+        selectedMode = launch.Mode ?? selectedMode;
+        selectedEpisode = launch.Episode ?? selectedEpisode;
+        selectedMission = launch.Mission ?? selectedMission;
     }
 
     // A tenth of the amount per tick; at least one, so amounts below ten still finish.

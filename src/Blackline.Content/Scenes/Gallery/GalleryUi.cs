@@ -2,7 +2,8 @@ using System.Numerics;
 using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
-using static Blackline.Content.Scenes.Gallery.GalleryUiKit;
+using Blackline.Content.Ui;
+using static Blackline.Content.Ui.UiKit;
 
 namespace Blackline.Content.Scenes.Gallery;
 
@@ -33,10 +34,10 @@ internal static class GalleryUi
 
     private static void Controls(CanvasGroup panel, GalleryMotion motion)
     {
-        var fire = GalleryUiKit.Button(panel, GalleryScene.FireButtonName, "FIRE", GalleryScene.FireX, GalleryScene.FireY, GalleryScene.FireWidth, GalleryScene.FireHeight, Accent);
+        var fire = UiKit.Button(panel, GalleryScene.FireButtonName, "FIRE", GalleryScene.FireX, GalleryScene.FireY, GalleryScene.FireWidth, GalleryScene.FireHeight, Accent);
         fire.OnClick.AddListener(motion.Fire);
 
-        var disabled = GalleryUiKit.Button(panel, "Disabled button", "LOCKED", 186, 86, 150, 44, new Color(0.4f, 0.45f, 0.55f));
+        var disabled = UiKit.Button(panel, "Disabled button", "LOCKED", 186, 86, 150, 44, new Color(0.4f, 0.45f, 0.55f));
         disabled.Interactable = false;
 
         var toggleRt = Place(panel, "Music toggle", 356, 94, 28, 28);

@@ -3,10 +3,10 @@ using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
 
-namespace Blackline.Content.Scenes.Gallery;
+namespace Blackline.Content.Ui;
 
-/// <summary>Small builders for the gallery's widgets; positions are top-left based (y grows downwards) in the parent.</summary>
-internal static class GalleryUiKit
+/// <summary>Small builders for screen widgets; positions are top-left based (y grows downwards) in the parent.</summary>
+internal static class UiKit
 {
     public static readonly Color Ink = new(0.93f, 0.95f, 0.98f);
     public static readonly Color Muted = new(0.62f, 0.68f, 0.76f);

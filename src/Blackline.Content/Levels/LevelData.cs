@@ -1,0 +1,18 @@
+namespace Blackline.Content.Levels;
+
+/// <summary>A level layout as authored in assets/levels: its look and every element placed in it.</summary>
+public sealed class LevelData
+{
+    public string Name { get; set; } = "Level";
+
+    public LevelEnvironment Environment { get; set; } = new();
+
+    /// <summary>Surface looks by the name elements refer to them with.</summary>
+    public Dictionary<string, LevelMaterialData> Materials { get; set; } = [];
+
+    public List<LevelElement> Elements { get; set; } = [];
+
+    /// <summary>The elements of one kind, in file order.</summary>
+    public IEnumerable<T> Of<T>()
+        where T : LevelElement => Elements.OfType<T>();
+}

@@ -1,0 +1,21 @@
+using Blackline.Content.Levels;
+using Blackline.Engine;
+using Blackline.Engine.Scenes;
+using Blackline.Game.Mission;
+
+namespace Blackline.Content.Scenes;
+
+/// <summary>An episode's environment scene: its level layout, and the spawner that loads the gameplay scene over it.</summary>
+public static class EpisodeScene
+{
+    /// <summary>Scene names of the episodes by index; the level layout of each is assets/levels/episode_N.json.</summary>
+    public static readonly IReadOnlyList<string> Names = ["Episode_1"];
+
+    public static string LevelName(int episode) => $"episode_{episode + 1}";
+
+    public static Action<Scene> Builder(int episode) => _ =>
+    {
+        var level = LevelBuilder.Build(LevelFile.Load(LevelName(episode)));
+        new GameObject("Episode data spawner").AddComponent<EpisodeDataSpawner>().env = level.Root;
+    };
+}

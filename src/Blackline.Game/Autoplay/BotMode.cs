@@ -1,0 +1,17 @@
+namespace Blackline.Game.Autoplay;
+
+/// <summary>What the bot is doing: looking for the fight, in it, or out of it to heal.</summary>
+public enum BotMode
+{
+    /// <summary>No enemy in play: roams the ground while the next wave comes.</summary>
+    Roam,
+
+    /// <summary>Enemies in play but none in sight: walks towards the nearest.</summary>
+    Hunt,
+
+    /// <summary>An enemy in sight: aims at its hit volumes and fires.</summary>
+    Engage,
+
+    /// <summary>Hurt: goes where the threat cannot see it and waits for health to come back.</summary>
+    TakeCover,
+}

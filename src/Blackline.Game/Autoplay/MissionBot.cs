@@ -1,0 +1,417 @@
+using System.Numerics;
+using Blackline.Engine;
+using Blackline.Engine.Input;
+using Blackline.Engine.Navigation;
+using Blackline.Engine.Physics;
+using Blackline.Game.Soldiers;
+
+namespace Blackline.Game.Autoplay;
+
+/// <summary>
+/// The built-in bot for a mission. It plays through the game's own input names, as a device would: each frame,
+/// when the input system samples it, it looks at the fight and decides what to hold. It walks the navigation
+/// ground towards the enemies, turns the view onto their hit volumes (sometimes the head), fires while the
+/// cross-hair is on them, reloads between fights and breaks off to heal behind cover when hurt.
+/// </summary>
+public sealed partial class MissionBot : IInputSource
+{
+    private const float SightRange = 70f;
+    private const float EngageRange = 14f;
+    private const float TooClose = 4f;
+    private const float ReactionTime = 0.25f;
+    private const float HeadChance = 0.35f;
+    private const float HurtBelow = 0.35f;
+    private const float HealedAbove = 0.9f;
+    private const float CoverWait = 8f;
+    private const float SenseInterval = 0.1f;
+    private const float MemorySeconds = 2f;
+    private const float BodyLookupInterval = 0.5f;
+    private const float ReloadInterval = 1f;
+    private const float AimHoldRange = 10f;
+
+    private readonly List<BotTarget> targets = [];
+    private readonly NavMeshPath path = new();
+
+    private World? world;
+    private BotBody? body;
+    private float nextBodyLookup;
+    private BotTarget? target;
+    private bool targetVisible;
+    private float targetSeenAt;
+    private float targetAcquiredAt;
+    private bool aimHead;
+    private float nextSense;
+    private float nextReload;
+    private float strafeSign = 1f;
+    private float nextStrafeFlip;
+    private Vector3 coverSpot;
+    private Vector3 coverThreat;
+    private float coverSince;
+
+    private Vector2 move;
+    private Vector2 look;
+    private bool fire;
+    private bool aim;
+    private bool reload;
+    private bool jump;
+
+    public BotMode Mode { get; private set; } = BotMode.Roam;
+
+    public void Sample(InputFrame frame)
+    {
+        Think(World.Current);
+        frame.AddAxis(InputNames.Horizontal, move.X);
+        frame.AddAxis(InputNames.Vertical, move.Y);
+        frame.AddAxis(InputNames.MouseX, look.X);
+        frame.AddAxis(InputNames.MouseY, look.Y);
+        Hold(frame, InputNames.Fire1, fire);
+        Hold(frame, InputNames.Aim, aim);
+        Hold(frame, InputNames.Reload, reload);
+        Hold(frame, InputNames.Jump, jump);
+    }
+
+    private static void Hold(InputFrame frame, string name, bool held)
+    {
+        if (held)
+        {
+            frame.Hold(name);
+        }
+    }
+
+    private void Think(World current)
+    {
+        if (!ReferenceEquals(world, current))
+        {
+            world = current;
+            body = null;
+            targets.Clear();
+            target = null;
+        }
+
+        Release();
+        var now = current.Time.GameTime;
+        if (body is null || !body.InPlay)
+        {
+            if (now < nextBodyLookup)
+            {
+                return;
+            }
+
+            nextBodyLookup = now + BodyLookupInterval;
+            body = BotBody.Find(current);
+            if (body is null)
+            {
+                return;
+            }
+        }
+
+        if (now >= nextSense)
+        {
+            nextSense = now + SenseInterval;
+            Sense(current, now);
+        }
+
+        Decide(now);
+        Act(current, now);
+    }
+
+    private void Release()
+    {
+        move = Vector2.Zero;
+        look = Vector2.Zero;
+        fire = false;
+        aim = false;
+        reload = false;
+        jump = false;
+    }
+
+    private void Decide(float now)
+    {
+        var health = body!.Health;
+        if (Mode == BotMode.TakeCover)
+        {
+            if (health >= HealedAbove || now - coverSince > CoverWait)
+            {
+                Mode = BotMode.Hunt;
+            }
+            else
+            {
+                return;
+            }
+        }
+
+        if (target is not null && targetVisible && health < HurtBelow && FindCover(target, out coverSpot))
+        {
+            coverThreat = target.HeadPoint;
+            coverSince = now;
+            Mode = BotMode.TakeCover;
+            ForgetPath();
+            return;
+        }
+
+        Mode = target is null ? BotMode.Roam : targetVisible ? BotMode.Engage : BotMode.Hunt;
+    }
+
+    private void Act(World current, float now)
+    {
+        var b = body!;
+        switch (Mode)
+        {
+            case BotMode.Engage:
+                Engage(now, b);
+                break;
+            case BotMode.TakeCover:
+                Shelter(now, b);
+                break;
+            case BotMode.Hunt:
+                Walk(b, target!.Soldier.Transform.Position, now, lookAlong: true);
+                break;
+            default:
+                Roam(current, b, now);
+                break;
+        }
+
+        Reload(now, b);
+    }
+
+    private void Engage(float now, BotBody b)
+    {
+        var t = target!;
+        var point = AimPoint(t, b);
+        Turn(b, point - b.Eye);
+        var offset = t.Soldier.Transform.Position - b.Feet;
+        var distance = new Vector2(offset.X, offset.Z).Length();
+        if (distance > EngageRange)
+        {
+            Walk(b, t.Soldier.Transform.Position, now, lookAlong: false);
+        }
+        else if (distance < TooClose)
+        {
+            Steer(b, -offset);
+        }
+        else
+        {
+            Strafe(b, offset, now);
+        }
+
+        aim = distance > AimHoldRange && !b.Controller.running;
+        fire = now - targetAcquiredAt >= ReactionTime && CrossHairOn(t, b);
+    }
+
+    private void Shelter(float now, BotBody b)
+    {
+        var there = Flat(b.Feet, coverSpot) < 0.7f;
+        var threatInSight = target is not null && targetVisible;
+        if (!there)
+        {
+            Walk(b, coverSpot, now, lookAlong: !threatInSight);
+        }
+
+        if (threatInSight)
+        {
+            // Caught on the way or flanked in cover: fight back rather than stand there.
+            Turn(b, AimPoint(target!, b) - b.Eye);
+            fire = CrossHairOn(target!, b);
+        }
+        else if (there)
+        {
+            Turn(b, coverThreat - b.Eye);
+        }
+    }
+
+    private void Roam(World current, BotBody b, float now)
+    {
+        if (!hasGoal || now >= nextRoam || Arrived(b.Feet, goal))
+        {
+            nextRoam = now + RoamInterval;
+            if (!current.GetSystem<NavigationSystem>().RandomPointNear(b.Feet, RoamRadius, out var point))
+            {
+                return;
+            }
+
+            SetGoal(point);
+        }
+
+        Walk(b, goal, now, lookAlong: true);
+    }
+
+    private void Reload(float now, BotBody b)
+    {
+        if (now < nextReload || b.Gun is not { } gun || gun.IsReloading || gun.ammo <= 0 || gun.currentammo >= gun.clipSize)
+        {
+            return;
+        }
+
+        var empty = gun.currentammo <= 0;
+        var low = gun.currentammo < gun.clipSize / 3 && !(Mode == BotMode.Engage && targetVisible);
+        if (empty || low)
+        {
+            reload = true;
+            fire = false;
+            nextReload = now + ReloadInterval;
+        }
+    }
+
+    private void Turn(BotBody b, Vector3 wanted) =>
+        look = BotAim.LookInput(b.Look, wanted, TurnShare, MaxTurnStep, b.YawLook.normalSens, b.PitchLook.normalSens);
+
+    /// <summary>Sidesteps across the line to the enemy, changing sides now and then and where the ground ends.</summary>
+    private void Strafe(BotBody b, Vector3 toEnemy, float now)
+    {
+        if (now >= nextStrafeFlip)
+        {
+            strafeSign = Rng.Value < 0.5f ? -1f : 1f;
+            nextStrafeFlip = now + Rng.Range(0.7f, 1.6f);
+        }
+
+        var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, new Vector3(toEnemy.X, 0f, toEnemy.Z))) * strafeSign;
+        if (!world!.GetSystem<NavigationSystem>().SamplePosition(b.Feet + (side * 1.2f), 0.3f, out _))
+        {
+            strafeSign = -strafeSign;
+            side = -side;
+        }
+
+        Steer(b, side);
+    }
+
+    private void Steer(BotBody b, Vector3 direction) => move = BotSteering.MoveAxes(direction, b.YawLook.Yaw);
+
+    private Vector3 AimPoint(BotTarget t, BotBody b)
+    {
+        if (aimHead && t.Head is not null && Visible(t, t.HeadPoint, b))
+        {
+            return t.HeadPoint;
+        }
+
+        return t.BodyPoint;
+    }
+
+    /// <summary>The firer's own ray, straight ahead, meets this enemy first.</summary>
+    private static bool CrossHairOn(BotTarget t, BotBody b) =>
+        Physics.Raycast(b.Eye, b.Look, out var hit, b.Firer.range, b.Firer.mask, QueryTriggerInteraction.Ignore) && t.Owns(hit.Collider);
+
+    private static bool Visible(BotTarget t, Vector3 point, BotBody b)
+    {
+        var offset = point - b.Eye;
+        var distance = offset.Length();
+        if (distance < 1e-3f)
+        {
+            return true;
+        }
+
+        return !Physics.Raycast(b.Eye, offset / distance, out var hit, distance + 0.5f, b.Firer.mask, QueryTriggerInteraction.Ignore) || t.Owns(hit.Collider);
+    }
+
+    private void Sense(World current, float now)
+    {
+        var soldiers = current.GetSystem<SoldierSystem>().Soldiers;
+        for (var i = targets.Count - 1; i >= 0; i--)
+        {
+            if (!targets[i].IsAlive)
+            {
+                targets.RemoveAt(i);
+            }
+        }
+
+        for (var i = 0; i < soldiers.Count; i++)
+        {
+            var s = soldiers[i];
+            if (s.teamID != SoldierSystem.PlayerTeam && !s.IsDead && !Tracks(s))
+            {
+                var t = new BotTarget(s);
+                t.FindVolumes();
+                targets.Add(t);
+            }
+        }
+
+        var b = body!;
+        BotTarget? seen = null;
+        BotTarget? nearest = null;
+        var seenDistance = float.PositiveInfinity;
+        var nearestDistance = float.PositiveInfinity;
+        foreach (var t in targets)
+        {
+            var d = Vector3.Distance(t.Soldier.Transform.Position, b.Feet);
+            if (d < nearestDistance)
+            {
+                nearestDistance = d;
+                nearest = t;
+            }
+
+            // The one already in the sights keeps the bot's attention while it stays in view.
+            var bias = ReferenceEquals(t, target) ? 0.7f : 1f;
+            if (d * bias < seenDistance && d <= SightRange && (Visible(t, t.BodyPoint, b) || Visible(t, t.HeadPoint, b)))
+            {
+                seenDistance = d * bias;
+                seen = t;
+            }
+        }
+
+        if (seen is not null)
+        {
+            if (!ReferenceEquals(seen, target) || !targetVisible)
+            {
+                targetAcquiredAt = now;
+                aimHead = !ReferenceEquals(seen, target) ? Rng.Value < HeadChance : aimHead;
+            }
+
+            target = seen;
+            targetVisible = true;
+            targetSeenAt = now;
+            return;
+        }
+
+        targetVisible = false;
+        if (target is null || !target.IsAlive || now - targetSeenAt > MemorySeconds)
+        {
+            target = nearest;
+        }
+    }
+
+    private bool Tracks(SoldierAI soldier)
+    {
+        foreach (var t in targets)
+        {
+            if (ReferenceEquals(t.Soldier, soldier))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The nearest spot around the bot from which the threat's eyes cannot be seen.</summary>
+    private bool FindCover(BotTarget threat, out Vector3 spot)
+    {
+        spot = default;
+        var b = body!;
+        var navigation = world!.GetSystem<NavigationSystem>();
+        var threatEye = threat.HeadPoint;
+        var best = float.PositiveInfinity;
+        var turn = Rng.Range(0f, MathF.Tau);
+        foreach (var radius in (ReadOnlySpan<float>)[3f, 5.5f, 8f])
+        {
+            for (var i = 0; i < CoverDirections; i++)
+            {
+                var (sin, cos) = MathF.SinCos(turn + (i * MathF.Tau / CoverDirections));
+                if (!navigation.SamplePosition(b.Feet + (new Vector3(cos, 0f, sin) * radius), 1f, out var p))
+                {
+                    continue;
+                }
+
+                var eye = p + new Vector3(0f, b.Eye.Y - b.Feet.Y, 0f);
+                var blocked = Physics.Linecast(eye, threatEye, out var hit, b.Firer.mask, QueryTriggerInteraction.Ignore)
+                    && !threat.Owns(hit.Collider) && hit.Collider.Layer != SoldierHitBox.EnemyLayer;
+                var score = Vector3.Distance(b.Feet, p) - (0.3f * Vector3.Distance(p, threatEye));
+                if (blocked && score < best)
+                {
+                    best = score;
+                    spot = p;
+                }
+            }
+        }
+
+        return best < float.PositiveInfinity;
+    }
+}
