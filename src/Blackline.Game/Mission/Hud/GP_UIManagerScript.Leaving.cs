@@ -11,10 +11,7 @@ namespace Blackline.Game.Mission;
 /// <summary>Leaving the mission through the loading overlay, the rewarded-video buttons and the ad requests.</summary>
 public sealed partial class GP_UIManagerScript
 {
-    public const string MainMenuScene = "_MainMenu";
-
-    /// <summary>The last mission number; the next one after it starts again at mission 1.</summary>
-    public const int LastMission = 24;
+    public const string MainMenuScene = SplashScreenHandlerScript.MainMenuScene;
 
     /// <summary>Set once a leaving button has handed its scene change to the overlay; later presses do nothing.</summary>
     [NonSerialized]
@@ -141,7 +138,7 @@ public sealed partial class GP_UIManagerScript
         holder.selectedMission++;
         if (story == StoryModeType.NonStory)
         {
-            if (holder.selectedMission > LastMission)
+            if (holder.selectedMission > MissionProgress.LastMission)
             {
                 holder.selectedMission = 1;
             }
@@ -166,14 +163,14 @@ public sealed partial class GP_UIManagerScript
         }
 
         StoryMode_handler.ModeFromMainMenu = holder.Levels[holder.selectedMission].type;
-        if (holder.selectedMission > LastMission)
+        if (holder.selectedMission > MissionProgress.LastMission)
         {
             holder.selectedMission = 1;
         }
 
         var episode = holder.Levels[holder.selectedMission].env - 1;
         holder.selectedEpisode = episode;
-        if (holder.selectedMission == LastMission)
+        if (holder.selectedMission == MissionProgress.LastMission)
         {
             holder.isDTM = true;
             SceneManager.LoadScene(MainMenuScene);
