@@ -2,6 +2,7 @@ using System.Collections;
 using Blackline.Engine;
 using Blackline.Engine.Timing;
 using Blackline.Engine.UI;
+using Blackline.Game.State;
 
 namespace Blackline.Game.Mission;
 
@@ -20,6 +21,56 @@ public sealed partial class GP_UIManagerScript
 
     /// <summary>Test switch for the rewarded videos, read by the companions.</summary>
     public bool isTestingRewardedVideo;
+
+    /// <summary>The result screen's coin label that the double-reward count-up drives; set when it is paid.</summary>
+    public Text? cashTM;
+
+    /// <summary>The double reward is paid at most once a mission, however often the video reports its end.</summary>
+    [NonSerialized]
+    private bool doubleRewardPaid;
+
+    /// <summary>
+    /// The double-reward video was watched: three times the mission's reward on top of the one the result screen
+    /// already paid, so the player ends with four times it. Stored at once, then counted up on the screen's label.
+    /// </summary>
+    public void CounterAfterDoubleEarn()
+    {
+        if (doubleRewardPaid)
+        {
+            return;
+        }
+
+        var amount = 0;
+        GameObject? rewardedButton = null;
+        var failed = FindObjectOfType<MissionFailedHandlerScript>();
+        var complete = FindObjectOfType<MissionCompleteHandlerScript>();
+        if (Alive(failed))
+        {
+            amount = failed!.RewardedAmount;
+            cashTM = failed.achievedCoinsTM;
+        }
+        else if (Alive(complete))
+        {
+            amount = complete!.RewardedAmount;
+            cashTM = complete.achievedCoinsTM;
+            rewardedButton = complete.btnRewarded;
+            complete.btnHolder?.SetActive(true);
+            complete.btnNoThanks?.SetActive(false);
+        }
+        else
+        {
+            return;
+        }
+
+        doubleRewardPaid = true;
+        var holder = MMDataPersistenceHolderScript.Instance;
+        if (Alive(holder))
+        {
+            StartCoroutine(holder!.AddTotalCoins(3 * amount, cashTM));
+        }
+
+        rewardedButton?.SetActive(false);
+    }
 
     /// <summary>Counts 500 onto the HUD coin display; display only, the result screens pay the coins.</summary>
     public void AddInGameCashCounter()
