@@ -4,7 +4,8 @@ namespace Blackline.Bench;
 
 /// <summary>
 /// Runs the benchmarks: pass BenchmarkDotNet's arguments, for example --filter *Frame*; or "render [name]"
-/// for the window's frame times (under Xvfb where there is no display).
+/// for the window's frame times (under Xvfb where there is no display); or "missions [count] [mission]" for
+/// whole missions played by the built-in bot.
 /// </summary>
 internal static class Program
 {
@@ -13,6 +14,11 @@ internal static class Program
         if (args.Length > 0 && args[0] == "render")
         {
             return Rendering.RenderBench.Run(args[1..]);
+        }
+
+        if (args.Length > 0 && args[0] == "missions")
+        {
+            return Game.MissionBench.Run(args[1..]);
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -1,7 +1,9 @@
 using Blackline.Content.Scenes;
 using Blackline.Content.Scenes.Controller;
+using Blackline.Engine;
 using Blackline.Engine.Hosting;
 using Blackline.Engine.Scenes;
+using Blackline.Game.Autoplay;
 using Blackline.Game.Launch;
 
 namespace Blackline.Content;
@@ -31,7 +33,7 @@ public static class BlacklineGame
     public static GameDefinition Definition(LaunchOptions? launch = null) => new()
     {
         Catalogue = Catalogue(),
-        FirstScene = FirstScene,
+        FirstScene = StartScene(launch),
         Configure = world =>
         {
             LaunchOptions.Current = launch ?? new LaunchOptions();
@@ -40,4 +42,13 @@ public static class BlacklineGame
             world.Scenes.LoadNow(LoadingOverlayScene.Name, LoadSceneMode.Additive);
         },
     };
+
+    /// <summary>The summary fields of a run: the mission's outcome and tallies when one was played.</summary>
+    public static IReadOnlyDictionary<string, object?> Report(World world) => MissionReport.Of(world);
+
+    /// <summary>A bot sent to play a mission starts in the selected episode's scene; otherwise the game's first scene.</summary>
+    private static string StartScene(LaunchOptions? launch) =>
+        launch?.Autoplay == AutoplayDriver.MissionPlan && (launch.Episode ?? 0) is var episode && episode >= 0 && episode < EpisodeScene.Names.Count
+            ? EpisodeScene.Names[episode]
+            : FirstScene;
 }

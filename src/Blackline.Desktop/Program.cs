@@ -49,12 +49,12 @@ internal static class Program
         {
             var host = new HeadlessHost(game, hostOptions);
             world = host.World;
-            code = HeadlessRun.Run(options, host, summary);
+            code = HeadlessRun.Run(options, host, summary, BlacklineGame.Report);
         }
         else
         {
             world = GameBoot.CreateWorld(game, hostOptions);
-            code = DesktopHost.Run(options, world, summary);
+            code = DesktopHost.Run(options, world, summary, BlacklineGame.Report);
         }
 
         if (options.Json)

@@ -16,7 +16,7 @@ internal static class DesktopHost
 {
     private const int DefaultScreenshotFrames = 5;
 
-    public static int Run(DesktopOptions options, World world, RunSummary summary)
+    public static int Run(DesktopOptions options, World world, RunSummary summary, Func<World, IReadOnlyDictionary<string, object?>> report)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -52,6 +52,8 @@ internal static class DesktopHost
         }
         finally
         {
+            // The game's own fields are read while its scenes are still up.
+            summary.SetAll(report(world));
             world.Shutdown();
             // GPU resources go before the context that owns them.
             drawer.Dispose();

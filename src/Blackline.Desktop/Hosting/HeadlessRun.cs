@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Blackline.Desktop.CommandLine;
+using Blackline.Engine;
 using Blackline.Engine.Hosting;
 
 namespace Blackline.Desktop.Hosting;
@@ -7,7 +8,7 @@ namespace Blackline.Desktop.Hosting;
 /// <summary>Runs the game without a window through the engine's headless host, until a limit or the game quits.</summary>
 internal static class HeadlessRun
 {
-    public static int Run(DesktopOptions options, HeadlessHost host, RunSummary summary)
+    public static int Run(DesktopOptions options, HeadlessHost host, RunSummary summary, Func<World, IReadOnlyDictionary<string, object?>> report)
     {
         var limits = new RunLimits(options.Frames, options.Seconds);
         var wall = Stopwatch.StartNew();
@@ -17,6 +18,8 @@ internal static class HeadlessRun
         }
         finally
         {
+            // The game's own fields are read while its scenes are still up.
+            summary.SetAll(report(host.World));
             host.Shutdown();
             summary.Set("frames", host.Frames);
             summary.Set("wallSeconds", Math.Round(wall.Elapsed.TotalSeconds, 3));

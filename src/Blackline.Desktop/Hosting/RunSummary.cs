@@ -9,5 +9,13 @@ internal sealed class RunSummary
 
     public void Set(string key, object? value) => _fields[key] = value;
 
+    public void SetAll(IReadOnlyDictionary<string, object?> fields)
+    {
+        foreach (var (key, value) in fields)
+        {
+            _fields[key] = value;
+        }
+    }
+
     public string ToJson() => JsonSerializer.Serialize(_fields);
 }

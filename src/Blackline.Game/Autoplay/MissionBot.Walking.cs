@@ -1,5 +1,4 @@
 using System.Numerics;
-using Blackline.Engine.Navigation;
 
 namespace Blackline.Game.Autoplay;
 
@@ -53,7 +52,7 @@ public sealed partial class MissionBot
         if (now >= nextRepath)
         {
             nextRepath = now + RepathInterval;
-            world!.GetSystem<NavigationSystem>().CalculatePath(feet, goal, path);
+            navigation!.CalculatePath(feet, goal, path);
             corner = 1;
         }
 

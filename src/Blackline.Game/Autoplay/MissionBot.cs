@@ -33,6 +33,8 @@ public sealed partial class MissionBot : IInputSource
     private readonly NavMeshPath path = new();
 
     private World? world;
+    private NavigationSystem? navigation;
+    private SoldierSystem? soldierSystem;
     private BotBody? body;
     private float nextBodyLookup;
     private BotTarget? target;
@@ -89,7 +91,16 @@ public sealed partial class MissionBot : IInputSource
         }
 
         Release();
+
+        // Looked up, never created: the input is sampled while the world walks its systems.
+        navigation = current.FindSystem<NavigationSystem>();
+        soldierSystem = current.FindSystem<SoldierSystem>();
         var now = current.Time.GameTime;
+        if (navigation is null)
+        {
+            return;
+        }
+
         if (body is null || !body.InPlay)
         {
             if (now < nextBodyLookup)
@@ -108,11 +119,11 @@ public sealed partial class MissionBot : IInputSource
         if (now >= nextSense)
         {
             nextSense = now + SenseInterval;
-            Sense(current, now);
+            Sense(now);
         }
 
         Decide(now);
-        Act(current, now);
+        Act(now);
     }
 
     private void Release()
@@ -152,7 +163,7 @@ public sealed partial class MissionBot : IInputSource
         Mode = target is null ? BotMode.Roam : targetVisible ? BotMode.Engage : BotMode.Hunt;
     }
 
-    private void Act(World current, float now)
+    private void Act(float now)
     {
         var b = body!;
         switch (Mode)
@@ -167,7 +178,7 @@ public sealed partial class MissionBot : IInputSource
                 Walk(b, target!.Soldier.Transform.Position, now, lookAlong: true);
                 break;
             default:
-                Roam(current, b, now);
+                Roam(b, now);
                 break;
         }
 
@@ -219,12 +230,12 @@ public sealed partial class MissionBot : IInputSource
         }
     }
 
-    private void Roam(World current, BotBody b, float now)
+    private void Roam(BotBody b, float now)
     {
         if (!hasGoal || now >= nextRoam || Arrived(b.Feet, goal))
         {
             nextRoam = now + RoamInterval;
-            if (!current.GetSystem<NavigationSystem>().RandomPointNear(b.Feet, RoamRadius, out var point))
+            if (!navigation!.RandomPointNear(b.Feet, RoamRadius, out var point))
             {
                 return;
             }
@@ -265,7 +276,7 @@ public sealed partial class MissionBot : IInputSource
         }
 
         var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, new Vector3(toEnemy.X, 0f, toEnemy.Z))) * strafeSign;
-        if (!world!.GetSystem<NavigationSystem>().SamplePosition(b.Feet + (side * 1.2f), 0.3f, out _))
+        if (!navigation!.SamplePosition(b.Feet + (side * 1.2f), 0.3f, out _))
         {
             strafeSign = -strafeSign;
             side = -side;
@@ -302,9 +313,8 @@ public sealed partial class MissionBot : IInputSource
         return !Physics.Raycast(b.Eye, offset / distance, out var hit, distance + 0.5f, b.Firer.mask, QueryTriggerInteraction.Ignore) || t.Owns(hit.Collider);
     }
 
-    private void Sense(World current, float now)
+    private void Sense(float now)
     {
-        var soldiers = current.GetSystem<SoldierSystem>().Soldiers;
         for (var i = targets.Count - 1; i >= 0; i--)
         {
             if (!targets[i].IsAlive)
@@ -313,7 +323,8 @@ public sealed partial class MissionBot : IInputSource
             }
         }
 
-        for (var i = 0; i < soldiers.Count; i++)
+        var soldiers = soldierSystem?.Soldiers;
+        for (var i = 0; soldiers is not null && i < soldiers.Count; i++)
         {
             var s = soldiers[i];
             if (s.teamID != SoldierSystem.PlayerTeam && !s.IsDead && !Tracks(s))
@@ -386,7 +397,6 @@ public sealed partial class MissionBot : IInputSource
     {
         spot = default;
         var b = body!;
-        var navigation = world!.GetSystem<NavigationSystem>();
         var threatEye = threat.HeadPoint;
         var best = float.PositiveInfinity;
         var turn = Rng.Range(0f, MathF.Tau);
@@ -395,7 +405,7 @@ public sealed partial class MissionBot : IInputSource
             for (var i = 0; i < CoverDirections; i++)
             {
                 var (sin, cos) = MathF.SinCos(turn + (i * MathF.Tau / CoverDirections));
-                if (!navigation.SamplePosition(b.Feet + (new Vector3(cos, 0f, sin) * radius), 1f, out var p))
+                if (!navigation!.SamplePosition(b.Feet + (new Vector3(cos, 0f, sin) * radius), 1f, out var p))
                 {
                     continue;
                 }

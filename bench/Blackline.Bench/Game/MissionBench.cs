@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using Blackline.Content;
+using Blackline.Engine;
+using Blackline.Engine.Hosting;
+using Blackline.Engine.Storage;
+using Blackline.Game.Launch;
+using Blackline.Game.Mission;
+
+namespace Blackline.Bench.Game;
+
+/// <summary>
+/// Whole missions played headless by the built-in bot: <c>dotnet run -c Release -- missions [count] [mission]</c>.
+/// Each seed plays episode 0, mission 8 (five or six enemies) to its end. Reported per run: simulated seconds per
+/// wall second of play (world set-up excluded, shown apart), and bytes allocated per frame after the first second,
+/// with the types most often sampled by the runtime's allocation ticks.
+/// </summary>
+internal static class MissionBench
+{
+    private const int MaxFrames = 60 * 60 * 15;
+
+    public static int Run(string[] args)
+    {
+        var count = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 10;
+        var mission = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 8;
+
+        // One unmeasured mission first, so that code compiled on first use and the shared sound bank are ready.
+        Play(0, mission, null);
+        using var ticks = new AllocationTicks();
+        var results = new List<MissionRun>();
+        for (var seed = 1; seed <= count; seed++)
+        {
+            results.Add(Play((ulong)seed, mission, ticks));
+        }
+
+        Console.WriteLine($"{"seed",4} {"outcome",-9} {"kills",5} {"sim s",7} {"setup s",8} {"play s",7} {"sim/wall",9} {"B/frame",9} {"frames>0",9}");
+        foreach (var r in results)
+        {
+            Console.WriteLine($"{r.Seed,4} {r.Outcome,-9} {r.Kills,5} {r.SimSeconds,7:0.0} {r.SetupSeconds,8:0.000} {r.PlaySeconds,7:0.000} {r.Speed,9:0} {r.BytesPerFrame,9:0.0} {r.AllocatingFrames,9}");
+        }
+
+        var sim = results.Sum(r => r.SimSeconds);
+        var play = results.Sum(r => r.PlaySeconds);
+        Console.WriteLine($"all: {sim:0.0} simulated s in {play:0.000} s of play: {sim / play:0} simulated s per wall s; " +
+            $"{results.Sum(r => r.Bytes) / (double)results.Sum(r => r.Frames):0.0} B per frame after the first second");
+        Console.WriteLine("most sampled allocations (type: samples, about 100 KB each):");
+        foreach (var (type, samples) in ticks.Top(12))
+        {
+            Console.WriteLine($"  {type}: {samples}");
+        }
+
+        return 0;
+    }
+
+    private static MissionRun Play(ulong seed, int mission, AllocationTicks? ticks)
+    {
+        var setup = Stopwatch.StartNew();
+        var launch = new LaunchOptions { Mode = 0, Episode = 0, Mission = mission, Autoplay = "mission" };
+        var host = new HeadlessHost(BlacklineGame.Definition(launch), new HostOptions { Seed = seed, Prefs = new MemoryPreferenceStore(), Log = new ListLog() });
+        setup.Stop();
+
+        // The first second holds the scene's own start-up work: warm up through it, then measure.
+        host.RunSeconds(1.0);
+        var world = host.World;
+        var frames = 0;
+        long bytes = 0;
+        var allocating = 0;
+        ticks?.Start();
+        var play = Stopwatch.StartNew();
+        var simStart = world.Time.GameTimeAsDouble;
+        while (!world.QuitRequested && frames < MaxFrames)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            bytes += allocated;
+            allocating += allocated > 0 ? 1 : 0;
+            frames++;
+        }
+
+        play.Stop();
+        ticks?.Stop();
+        var report = BlacklineGame.Report(world);
+        host.Shutdown();
+        return new MissionRun(
+            seed,
+            report.TryGetValue("outcome", out var outcome) ? outcome as string ?? "?" : MissionResult.Undecided.ToString(),
+            report.TryGetValue("kills", out var kills) ? (int)kills! : 0,
+            world.Time.GameTimeAsDouble - simStart + 1.0,
+            setup.Elapsed.TotalSeconds,
+            play.Elapsed.TotalSeconds,
+            world.Time.GameTimeAsDouble - simStart,
+            frames,
+            bytes,
+            allocating);
+    }
+}
