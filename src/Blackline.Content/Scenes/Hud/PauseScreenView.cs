@@ -14,17 +14,23 @@ namespace Blackline.Content.Scenes.Hud;
 /// The pause screen: the leaving buttons on the left (resume, restart, weapon store, home), the settings of play on
 /// the right (sound, music, auto-fire, graphics quality, look sensitivity) and the three links at the foot.
 /// </summary>
-internal static class PauseScreenView
+public static class PauseScreenView
 {
     public const float PanelWidth = 820f;
     public const float PanelHeight = 500f;
     public const float SensitivityMin = 0.5f;
     public const float SensitivityMax = 6f;
 
+    /// <summary>The action buttons' column: inset from the panel's top left, and the resume button at its top.</summary>
+    public const float ActionsLeft = 40f;
+    public const float ActionsTop = 116f;
+    public const float ActionWidth = 280f;
+    public const float ResumeHeight = 70f;
+
     private const float RowWidth = 420f;
     private const float RowHeight = 52f;
 
-    public static GameObject Build(Component canvas, GP_UIManagerScript ui)
+    internal static GameObject Build(Component canvas, GP_UIManagerScript ui)
     {
         var screen = ResultUi.Screen(canvas, "Pause screen", 0.72f);
         var panel = Pin(screen, "Panel", Centre, Vector2.Zero, new Vector2(PanelWidth, PanelHeight));
@@ -46,8 +52,8 @@ internal static class PauseScreenView
 
     private static void Actions(RectTransform panel, GP_UIManagerScript ui)
     {
-        var column = Pin(panel, "Actions", TopLeft, new Vector2(40f, -116f), new Vector2(280f, 320f));
-        Action(column, "Resume button", 0f, 70f, "RESUME", "icon_play", Accent, ui, nameof(GP_UIManagerScript.BtnOnResumeClick), 24);
+        var column = Pin(panel, "Actions", TopLeft, new Vector2(ActionsLeft, -ActionsTop), new Vector2(ActionWidth, 320f));
+        Action(column, "Resume button", 0f, ResumeHeight, "RESUME", "icon_play", Accent, ui, nameof(GP_UIManagerScript.BtnOnResumeClick), 24);
         Action(column, "Restart button", 88f, 58f, "RESTART", "icon_refresh", ResultUi.Secondary, ui, nameof(GP_UIManagerScript.btnOnRestartClick));
         Action(column, "Store button", 160f, 58f, "WEAPON STORE", "icon_cart", ResultUi.Secondary, ui, nameof(GP_UIManagerScript.btnOnWeaponStoreClick));
         Action(column, "Home button", 232f, 58f, "MAIN MENU", "icon_home", ResultUi.Secondary, ui, nameof(GP_UIManagerScript.btnOnMMClick));
@@ -55,7 +61,7 @@ internal static class PauseScreenView
 
     private static Button Action(RectTransform column, string name, float y, float height, string caption, string icon, Color color, GP_UIManagerScript ui, string operation, int size = 20)
     {
-        var rt = Pin(column, name, TopLeft, new Vector2(0f, -y), new Vector2(280f, height));
+        var rt = Pin(column, name, TopLeft, new Vector2(0f, -y), new Vector2(ActionWidth, height));
         var face = Picture(rt, color, "button", ImageType.Sliced, blocksPointer: true);
         var button = rt.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
@@ -68,7 +74,7 @@ internal static class PauseScreenView
 
     private static void Settings(RectTransform panel, GP_UIManagerScript ui)
     {
-        var column = Pin(panel, "Settings", TopRight, new Vector2(-40f, -116f), new Vector2(RowWidth, 320f));
+        var column = Pin(panel, "Settings", TopRight, new Vector2(-ActionsLeft, -ActionsTop), new Vector2(RowWidth, 320f));
         Label(Pin(column, "Heading", TopLeft, new Vector2(0f, 4f), new Vector2(RowWidth, 20f)), "SETTINGS", 14, Muted, TextAnchor.MiddleLeft, bold: true);
         ui.btnSounds = Switch(Row(column, 0, "SOUND", "icon_sound"), ui, nameof(GP_UIManagerScript.OnSoundClick), true);
         ui.btnMusics = Switch(Row(column, 1, "MUSIC", "icon_music"), ui, nameof(GP_UIManagerScript.OnMusic), true);

@@ -14,7 +14,7 @@ namespace Blackline.Content.Scenes.Hud;
 /// kit, auto-fire), the weapon panel and the pause button at the top right. Every button feeds the named control
 /// the keyboard and mouse feed, and lights up when either holds it.
 /// </summary>
-internal static class TouchControls
+public static class TouchControls
 {
     public const float JoystickSize = 220f;
     public const float KnobSize = 96f;
@@ -27,7 +27,7 @@ internal static class TouchControls
     public const float ArcRadius = 140f;
 
     /// <summary>Builds the controls and returns the weapon panel's ammunition, clip and grenade labels.</summary>
-    public static (Text Ammo, Text Clip, Text Grenades) Build(Canvas canvas, GP_UIManagerScript ui)
+    internal static (Text Ammo, Text Clip, Text Grenades) Build(Canvas canvas, GP_UIManagerScript ui)
     {
         var root = canvas.RectTransform;
         var leftFire = Joystick(root, ui);
