@@ -120,6 +120,7 @@ public static class HudBuilder
         ui.rayCast = rig.Firer;
         var selector = rig.Selector;
         selector.mycanvas = hud.WheelArea;
+        hud.WheelArea.GetComponent<WeaponWheelBackdrop>()!.selector = selector;
         selector.weaponspriteprefab = hud.WheelPicture;
         selector.weaponsprites = [.. Enumerable.Range(0, FirearmTable.All.Max(f => f.Id) + 1).Select(id => StandardPictures.Get(WeaponPicture(id)))];
         selector.selectedposition = Vector2.Zero;
@@ -146,8 +147,18 @@ public static class HudBuilder
 
     private static CanvasGroup Group(RectTransform rt) => rt.GetComponent<CanvasGroup>()!;
 
-    /// <summary>The middle of the screen, where the weapon wheel lays out its pictures.</summary>
-    private static RectTransform WheelArea(Component canvas) => Pin(canvas, "Weapon wheel", Centre, Vector2.Zero, new Vector2(10f, 10f));
+    /// <summary>The middle of the screen, where the weapon wheel lays out its pictures over a plate.</summary>
+    private static RectTransform WheelArea(Component canvas)
+    {
+        var area = Pin(canvas, "Weapon wheel", Centre, Vector2.Zero, new Vector2(10f, 10f));
+        var plate = Pin(area, "Wheel plate", Centre, Vector2.Zero, new Vector2(760f, 380f));
+        Picture(plate, Plate, "panel", ImageType.Sliced);
+        var hint = Label(Pin(plate, "Wheel hint", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(700f, 22f)), "MOVE TO BROWSE  ·  FIRE OR TAB TO TAKE", 14, Muted, bold: true);
+        hint.Shadow = true;
+        plate.GameObject.SetActive(false);
+        area.GameObject.AddComponent<WeaponWheelBackdrop>().backdrop = plate.GameObject;
+        return area;
+    }
 
     /// <summary>One weapon picture of the wheel on a dark plate.</summary>
     private static GameObject WheelPicture()
