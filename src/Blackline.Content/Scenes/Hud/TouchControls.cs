@@ -91,7 +91,7 @@ public static class TouchControls
 
         // The other controls sit on an arc around the fire button, within the thumb's reach.
         Control(parent, "Aim button", BottomRight, OnArc(180f), 84f, "icon_aim", InputNames.Aim, "RMB");
-        Control(parent, "Health kit button", BottomRight, OnArc(215f), 64f, "icon_kit", InputNames.Melee, "F");
+        Control(parent, "Health kit button", BottomRight, OnArc(232f), 64f, "icon_kit", InputNames.Melee, "F");
         Control(parent, "Reload button", BottomRight, OnArc(140f), 66f, "icon_reload", InputNames.Reload, "R");
         Control(parent, "Grenade button", BottomRight, OnArc(105f), 66f, "icon_grenade", InputNames.ThrowGrenade, "G");
         Control(parent, "Jump button", BottomRight, OnArc(62f), 76f, "icon_jump", InputNames.Jump, "SPACE");

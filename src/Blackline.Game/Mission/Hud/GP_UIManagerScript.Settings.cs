@@ -54,19 +54,6 @@ public sealed partial class GP_UIManagerScript
 
     public string moreGamesURL = string.Empty;
 
-    /// <summary>The stored level onto the label, the renderer and the quality buttons.</summary>
-    private void ApplyStoredQuality()
-    {
-        var stored = Prefs.GetInt(PrefKeys.GameQuality);
-        if (stored is >= LowQuality and <= HighQuality)
-        {
-            selectedQualityID = stored;
-        }
-
-        SetQuatlity(stored);
-        ShowQualityButtons();
-    }
-
     private static float StoredSensitivity => Prefs.GetFloat(PrefKeys.ControllerSensitivity, FirstRunSensitivity);
 
     /// <summary>
@@ -186,6 +173,19 @@ public sealed partial class GP_UIManagerScript
         {
             Device.OpenURL(url);
         }
+    }
+
+    /// <summary>The stored level onto the label, the renderer and the quality buttons.</summary>
+    private void ApplyStoredQuality()
+    {
+        var stored = Prefs.GetInt(PrefKeys.GameQuality);
+        if (stored is >= LowQuality and <= HighQuality)
+        {
+            selectedQualityID = stored;
+        }
+
+        SetQuatlity(stored);
+        ShowQualityButtons();
     }
 
     private void ScheduleDefaultSensitivity() => Invoke(nameof(SetDefaultSensitivity), DefaultSensitivityDelay);
