@@ -132,9 +132,7 @@ public sealed partial class weaponselector : Component
         weapon?.BroadcastMessage("doRetract");
         yield return new WaitForSeconds(HideDelay);
         weapon?.SetActive(false);
-
-        // What was done, not what is wanted now: a change meanwhile (off the ladder already) still gets its turn.
-        oldhideweapons = true;
+        oldhideweapons = hideweapons;
     }
 
     public IEnumerator unhidecurrentWeapon(int index)
@@ -143,7 +141,7 @@ public sealed partial class weaponselector : Component
         var weapon = WeaponAt(SlotOf(index))?.GameObject;
         weapon?.SetActive(true);
         weapon?.BroadcastMessage("doNormal");
-        oldhideweapons = false;
+        oldhideweapons = hideweapons;
     }
 
     /// <summary>The slot a weapon id is held in: the id itself when the rack has a weapon there, else slot 0.</summary>
@@ -183,8 +181,22 @@ public sealed partial class weaponselector : Component
         UpdateWheel();
         if (hideweapons != oldhideweapons && ladderRoutine is not { IsDone: false })
         {
-            ladderRoutine = StartCoroutine(hideweapons ? hidecurrentWeapon(currentweapon) : unhidecurrentWeapon(currentweapon));
+            ladderRoutine = StartCoroutine(hideweapons ? PutAwayForLadder(currentweapon) : BringBackFromLadder(currentweapon));
         }
+    }
+
+    // A climb may end while the gun is still going away: the routines record what they did, not what is wanted
+    // by then, so that the change meanwhile still gets its turn.
+    private IEnumerator PutAwayForLadder(int index)
+    {
+        yield return hidecurrentWeapon(index);
+        oldhideweapons = true;
+    }
+
+    private IEnumerator BringBackFromLadder(int index)
+    {
+        yield return unhidecurrentWeapon(index);
+        oldhideweapons = false;
     }
 
     private void RefreshLabels()
