@@ -18,6 +18,8 @@ public static class LevelBuilder
     /// <summary>Layers whose colliders are no ground or obstacle: enemy hit volumes, companions, spawn points.</summary>
     public static readonly LayerMask NotGround = LayerMask.GetMask(14, 24, 26);
 
+    private const float GuardThickness = 0.4f;
+
     public static BuiltLevel Build(LevelData level)
     {
         var world = World.Current;
@@ -107,7 +109,8 @@ public static class LevelBuilder
             geometry.AddBlock($"{name} post", new Block(at + new Vector3(0f, h / 2f, 0f), new Vector3(0.06f, h, 0.06f)), railing.Material, solid: false);
         }
 
-        geometry.AddBlock($"{name} guard", new Block(new Vector3(0f, h / 2f, 0f), new Vector3(0.1f, h, length)).Place(mid, turn), railing.Material, visible: false);
+        // As thick as a navigation cell, so that walkers are kept off it as well as bodies.
+        geometry.AddBlock($"{name} guard", new Block(new Vector3(0f, h / 2f, 0f), new Vector3(GuardThickness, h, length)).Place(mid, turn), railing.Material, visible: false);
     }
 
     private static void AddBuilding(LevelGeometry geometry, string name, BuildingElement building)

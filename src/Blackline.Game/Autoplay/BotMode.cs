@@ -14,4 +14,10 @@ public enum BotMode
 
     /// <summary>Hurt: goes where the threat cannot see it and waits for health to come back.</summary>
     TakeCover,
+
+    /// <summary>Short of ammunition: fetches the pick-up a fallen enemy left.</summary>
+    Resupply,
+
+    /// <summary>The gun in hand is empty for good: picks another from the weapon wheel.</summary>
+    Rearm,
 }

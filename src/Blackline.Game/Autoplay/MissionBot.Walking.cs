@@ -14,6 +14,9 @@ public sealed partial class MissionBot
     private const float TurnShare = 0.45f;
     private const float MaxTurnStep = 7f;
     private const int CoverDirections = 12;
+    private const int DetourAfter = 3;
+    private const float DetourRadius = 4f;
+    private const float DetourSeconds = 1.5f;
 
     private Vector3 goal;
     private bool hasGoal;
@@ -22,6 +25,9 @@ public sealed partial class MissionBot
     private int corner;
     private Vector3 lastCheckedAt;
     private float nextStuckCheck;
+    private int stuckChecks;
+    private Vector3 detour;
+    private float detourUntil;
 
     private static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 
@@ -58,7 +64,11 @@ public sealed partial class MissionBot
 
         var corners = path.Corners;
         Vector3 next;
-        if (corners.Count < 2)
+        if (now < detourUntil)
+        {
+            next = detour;
+        }
+        else if (corners.Count < 2)
         {
             next = goal;
         }
@@ -87,7 +97,10 @@ public sealed partial class MissionBot
         Unstick(feet, now);
     }
 
-    /// <summary>Every second of walking that covered almost no ground: jump, and take a fresh way.</summary>
+    /// <summary>
+    /// Every second of walking that covered almost no ground: jump and take a fresh way; stuck for longer, step
+    /// aside to a nearby point first, since the way the ground promises is blocked by something it does not know.
+    /// </summary>
     private void Unstick(Vector3 feet, float now)
     {
         if (now < nextStuckCheck)
@@ -99,6 +112,15 @@ public sealed partial class MissionBot
         {
             jump = true;
             nextRepath = 0f;
+            if (++stuckChecks >= DetourAfter && navigation!.RandomPointNear(feet, DetourRadius, out detour))
+            {
+                detourUntil = now + DetourSeconds;
+                stuckChecks = 0;
+            }
+        }
+        else
+        {
+            stuckChecks = 0;
         }
 
         nextStuckCheck = now + StuckInterval;

@@ -3,6 +3,7 @@ using Blackline.Engine;
 using Blackline.Engine.Input;
 using Blackline.Engine.Navigation;
 using Blackline.Engine.Physics;
+using Blackline.Game.Mission;
 using Blackline.Game.Soldiers;
 
 namespace Blackline.Game.Autoplay;
@@ -20,6 +21,13 @@ public sealed partial class MissionBot : IInputSource
     private const float TooClose = 4f;
     private const float ReactionTime = 0.25f;
     private const float HeadChance = 0.35f;
+    private const float ToughHeadChance = 0.8f;
+
+    /// <summary>Health above which a target is worth the slower, surer head shot (a head shot deals 1000).</summary>
+    private const float ToughTarget = 600f;
+
+    /// <summary>Rounds (clip and reserve) under which the bot goes for a pick-up.</summary>
+    private const float LowAmmoClips = 2f;
     private const float HurtBelow = 0.35f;
     private const float HealedAbove = 0.9f;
     private const float CoverWait = 8f;
@@ -28,6 +36,8 @@ public sealed partial class MissionBot : IInputSource
     private const float BodyLookupInterval = 0.5f;
     private const float ReloadInterval = 1f;
     private const float AimHoldRange = 10f;
+    private const float StalemateSeconds = 6f;
+    private const float PressSeconds = 4f;
 
     private readonly List<BotTarget> targets = [];
     private readonly NavMeshPath path = new();
@@ -49,6 +59,9 @@ public sealed partial class MissionBot : IInputSource
     private Vector3 coverSpot;
     private Vector3 coverThreat;
     private float coverSince;
+    private float targetHealth;
+    private float lastProgress;
+    private float pressUntil;
 
     private Vector2 move;
     private Vector2 look;
@@ -56,8 +69,12 @@ public sealed partial class MissionBot : IInputSource
     private bool aim;
     private bool reload;
     private bool jump;
+    private bool inventory;
 
     public BotMode Mode { get; private set; } = BotMode.Roam;
+
+    /// <summary>While taking cover: the spot chosen, and where the threat's eyes were when it was chosen.</summary>
+    public (Vector3 Spot, Vector3 Threat)? Cover => Mode == BotMode.TakeCover ? (coverSpot, coverThreat) : null;
 
     public void Sample(InputFrame frame)
     {
@@ -70,6 +87,7 @@ public sealed partial class MissionBot : IInputSource
         Hold(frame, InputNames.Aim, aim);
         Hold(frame, InputNames.Reload, reload);
         Hold(frame, InputNames.Jump, jump);
+        Hold(frame, InputNames.Inventory, inventory);
     }
 
     private static void Hold(InputFrame frame, string name, bool held)
@@ -134,10 +152,16 @@ public sealed partial class MissionBot : IInputSource
         aim = false;
         reload = false;
         jump = false;
+        inventory = false;
     }
 
     private void Decide(float now)
     {
+        if (Mode == BotMode.Rearm && !RearmDone(now))
+        {
+            return;
+        }
+
         var health = body!.Health;
         if (Mode == BotMode.TakeCover)
         {
@@ -160,8 +184,26 @@ public sealed partial class MissionBot : IInputSource
             return;
         }
 
+        if (Dry(body) && PickUp() is null && rearmAttempts < MaxRearmAttempts)
+        {
+            BeginRearm(now);
+            return;
+        }
+
+        if (ShortOfAmmo(b: body) && PickUp() is not null && (!targetVisible || body.Gun is { currentammo: 0 }))
+        {
+            Mode = BotMode.Resupply;
+            return;
+        }
+
         Mode = target is null ? BotMode.Roam : targetVisible ? BotMode.Engage : BotMode.Hunt;
     }
+
+    private static bool ShortOfAmmo(BotBody b) => b.Gun is { } gun && gun.currentammo + gun.ammo < gun.clipSize * LowAmmoClips;
+
+    /// <summary>The pick-up a fallen enemy left, while it is out.</summary>
+    private static GameObject? PickUp() =>
+        GameManagerScript.Instance?.weaponPickUp is { ActiveInHierarchy: true } pickUp ? pickUp : null;
 
     private void Act(float now)
     {
@@ -177,6 +219,12 @@ public sealed partial class MissionBot : IInputSource
             case BotMode.Hunt:
                 Walk(b, target!.Soldier.Transform.Position, now, lookAlong: true);
                 break;
+            case BotMode.Resupply:
+                Walk(b, PickUp()!.Transform.Position, now, lookAlong: true);
+                break;
+            case BotMode.Rearm:
+                Rearm(b, now);
+                return;
             default:
                 Roam(b, now);
                 break;
@@ -192,11 +240,17 @@ public sealed partial class MissionBot : IInputSource
         Turn(b, point - b.Eye);
         var offset = t.Soldier.Transform.Position - b.Feet;
         var distance = new Vector2(offset.X, offset.Z).Length();
-        if (distance > EngageRange)
+        var pressing = Stalemate(t, now);
+        if (pressing && distance > TooClose)
+        {
+            // Long in sight and no worse for it: the shots are not getting through, so close in.
+            Walk(b, t.Soldier.Transform.Position, now, lookAlong: false);
+        }
+        else if (distance > EngageRange)
         {
             Walk(b, t.Soldier.Transform.Position, now, lookAlong: false);
         }
-        else if (distance < TooClose)
+        else if (distance < TooClose && !pressing)
         {
             Steer(b, -offset);
         }
@@ -207,6 +261,31 @@ public sealed partial class MissionBot : IInputSource
 
         aim = distance > AimHoldRange && !b.Controller.running;
         fire = now - targetAcquiredAt >= ReactionTime && CrossHairOn(t, b);
+    }
+
+    /// <summary>True while the bot presses a target whose health has not moved for a while.</summary>
+    private bool Stalemate(BotTarget t, float now)
+    {
+        var health = t.Soldier.health?.health ?? 0f;
+        if (health < targetHealth || now - targetAcquiredAt < 0.01f)
+        {
+            lastProgress = now;
+        }
+
+        targetHealth = health;
+        if (now < pressUntil)
+        {
+            return true;
+        }
+
+        if (now - lastProgress > StalemateSeconds)
+        {
+            pressUntil = now + PressSeconds;
+            lastProgress = now + PressSeconds;
+            return true;
+        }
+
+        return false;
     }
 
     private void Shelter(float now, BotBody b)
@@ -287,14 +366,16 @@ public sealed partial class MissionBot : IInputSource
 
     private void Steer(BotBody b, Vector3 direction) => move = BotSteering.MoveAxes(direction, b.YawLook.Yaw);
 
+    /// <summary>The head or the body, whichever is chosen and in sight; the other when only it shows.</summary>
     private Vector3 AimPoint(BotTarget t, BotBody b)
     {
-        if (aimHead && t.Head is not null && Visible(t, t.HeadPoint, b))
+        var headInSight = t.Head is not null && Visible(t, t.HeadPoint, b);
+        if (aimHead && headInSight)
         {
             return t.HeadPoint;
         }
 
-        return t.BodyPoint;
+        return headInSight && !Visible(t, t.BodyPoint, b) ? t.HeadPoint : t.BodyPoint;
     }
 
     /// <summary>The firer's own ray, straight ahead, meets this enemy first.</summary>
@@ -363,7 +444,7 @@ public sealed partial class MissionBot : IInputSource
             if (!ReferenceEquals(seen, target) || !targetVisible)
             {
                 targetAcquiredAt = now;
-                aimHead = !ReferenceEquals(seen, target) ? Rng.Value < HeadChance : aimHead;
+                aimHead = !ReferenceEquals(seen, target) ? Rng.Value < (seen.Soldier.health?.health > ToughTarget ? ToughHeadChance : HeadChance) : aimHead;
             }
 
             target = seen;

@@ -81,12 +81,16 @@ public class RaylibInputSourceTests
     }
 
     [Fact]
-    public void Mouse_motion_is_dropped_on_the_first_frame_then_scaled_with_up_positive()
+    public void Mouse_motion_is_dropped_on_the_first_two_frames_then_scaled_with_up_positive()
     {
+        // The window polls its events only once the first frame is drawn: the corner-to-pointer jump comes second.
         devices.MouseDelta = new Vector2(640, 360);
-        input.Update(source, 0.1f);
-        Assert.Equal(0, input.GetAxisRaw(InputNames.MouseX));
-        Assert.Equal(0, input.GetAxisRaw(InputNames.MouseY));
+        for (var i = 0; i < 2; i++)
+        {
+            input.Update(source, 0.1f);
+            Assert.Equal(0, input.GetAxisRaw(InputNames.MouseX));
+            Assert.Equal(0, input.GetAxisRaw(InputNames.MouseY));
+        }
 
         devices.MouseDelta = new Vector2(10, -20);
         input.Update(source, 0.1f);
@@ -98,6 +102,7 @@ public class RaylibInputSourceTests
     public void Capturing_the_cursor_is_applied_once_and_its_jump_is_not_read_as_look()
     {
         devices.MouseDelta = new Vector2(5, 0);
+        input.Update(source, 0.1f);
         input.Update(source, 0.1f);
         input.Update(source, 0.1f);
         Assert.Equal(0.5f, input.GetAxisRaw(InputNames.MouseX), 4);

@@ -9,8 +9,9 @@ namespace Blackline.Game.Tests.Content;
 /// <summary>The real game in a headless host, started in a scene with a launch selection and an in-memory store.</summary>
 internal sealed class GameRun
 {
-    public GameRun(string scene, LaunchOptions? launch = null, ulong seed = 1)
+    public GameRun(string scene, LaunchOptions? launch = null, ulong seed = 1, Action<MemoryPreferenceStore>? prefs = null)
     {
+        prefs?.Invoke(Prefs);
         Host = new HeadlessHost(BlacklineGame.Definition(launch), new HostOptions { Scene = scene, Seed = seed, Prefs = Prefs, Log = Log });
     }
 

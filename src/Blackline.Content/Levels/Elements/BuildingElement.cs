@@ -14,7 +14,8 @@ public sealed class BuildingElement : LevelElement
 
     public float Yaw { get; set; }
 
-    public float Wall { get; set; } = 0.3f;
+    /// <summary>Wall thickness. Walls thinner than the navigation grid's cells can slip between its samples.</summary>
+    public float Wall { get; set; } = 0.45f;
 
     public List<OpeningData> Openings { get; set; } = [];
 

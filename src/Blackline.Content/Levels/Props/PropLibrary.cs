@@ -186,7 +186,8 @@ internal static class PropLibrary
         };
         return new PropDefinition(
             parts,
-            [new Block(new Vector3(0, 2f, 0), new Vector3(0.2f, 4f, 0.2f))],
+            // Wider than the pole, so that the navigation grid sees it.
+            [new Block(new Vector3(0, 2f, 0), new Vector3(0.4f, 4f, 0.4f))],
             new PropLamp(new Vector3(0, 3.6f, 0.9f), Color.FromHex("#FFD9A0"), 0.8f, 14f));
     }
 

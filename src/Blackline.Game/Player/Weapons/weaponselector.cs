@@ -181,8 +181,22 @@ public sealed partial class weaponselector : Component
         UpdateWheel();
         if (hideweapons != oldhideweapons && ladderRoutine is not { IsDone: false })
         {
-            ladderRoutine = StartCoroutine(hideweapons ? hidecurrentWeapon(currentweapon) : unhidecurrentWeapon(currentweapon));
+            ladderRoutine = StartCoroutine(hideweapons ? PutAwayForLadder(currentweapon) : BringBackFromLadder(currentweapon));
         }
+    }
+
+    // A climb may end while the gun is still going away: the routines record what they did, not what is wanted
+    // by then, so that the change meanwhile still gets its turn.
+    private IEnumerator PutAwayForLadder(int index)
+    {
+        yield return hidecurrentWeapon(index);
+        oldhideweapons = true;
+    }
+
+    private IEnumerator BringBackFromLadder(int index)
+    {
+        yield return unhidecurrentWeapon(index);
+        oldhideweapons = false;
     }
 
     private void RefreshLabels()

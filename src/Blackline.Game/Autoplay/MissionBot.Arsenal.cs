@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Blackline.Game.Autoplay;
+
+/// <summary>
+/// Changing guns the way a player does: open the weapon wheel, move its cursor one step, close it on the
+/// weapon there, and wait for the new gun to come up. Tried again while the gun in hand stays empty.
+/// </summary>
+public sealed partial class MissionBot
+{
+    private const int MaxRearmAttempts = 8;
+    private const float CursorAt = 0.2f;
+    private const float ChooseAt = 0.6f;
+    private const float RearmSeconds = 3f;
+
+    private float rearmStarted;
+    private int rearmAttempts;
+    private bool wheelOpened;
+    private bool cursorMoved;
+    private bool chosen;
+
+    /// <summary>Nothing left in the clip nor in reserve.</summary>
+    private static bool Dry(BotBody b) => b.Gun is { } gun && gun.currentammo + gun.ammo <= 0;
+
+    private void BeginRearm(float now)
+    {
+        Mode = BotMode.Rearm;
+        rearmStarted = now;
+        rearmAttempts++;
+        wheelOpened = cursorMoved = chosen = false;
+        ForgetPath();
+    }
+
+    private bool RearmDone(float now) => now - rearmStarted >= RearmSeconds;
+
+    private void Rearm(BotBody b, float now)
+    {
+        var elapsed = now - rearmStarted;
+        var open = b.Weapons?.WheelOpen ?? false;
+        if (!wheelOpened)
+        {
+            wheelOpened = true;
+            if (!open)
+            {
+                inventory = true;
+            }
+        }
+        else if (!cursorMoved && elapsed >= CursorAt)
+        {
+            cursorMoved = true;
+            move = new Vector2(-1f, 0f);
+        }
+        else if (!chosen && elapsed >= ChooseAt && open)
+        {
+            chosen = true;
+            fire = true;
+        }
+    }
+}

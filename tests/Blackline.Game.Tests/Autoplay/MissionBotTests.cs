@@ -1,0 +1,84 @@
+using System.Numerics;
+using Blackline.Content;
+using Blackline.Content.Templates.Player;
+using Blackline.Engine;
+using Blackline.Engine.Input;
+using Blackline.Engine.Physics;
+using Blackline.Game.Autoplay;
+using Blackline.Game.Launch;
+using Blackline.Game.Mission;
+using Blackline.Game.Player;
+using Blackline.Game.State;
+using Blackline.Game.Tests.Content;
+
+namespace Blackline.Game.Tests.Autoplay;
+
+public class MissionBotTests
+{
+    private const int MaxFrames = 60 * 60 * 5;
+
+    [Fact]
+    public void The_bot_wins_the_first_mission_and_the_stored_kills_match_the_report()
+    {
+        var run = new GameRun("Episode_1", new LaunchOptions { Mode = 0, Episode = 0, Mission = 0, Autoplay = AutoplayDriver.MissionPlan }, seed: 1);
+
+        run.Host.RunUntil(() => false, MaxFrames);
+
+        Assert.True(run.World.QuitRequested, "the run ends itself once the mission is decided");
+        var report = BlacklineGame.Report(run.World);
+        Assert.Equal("victory", report["outcome"]);
+        var kills = Assert.IsType<int>(report["kills"]);
+        Assert.Equal(report["enemies"], kills);
+        Assert.InRange(kills, 3, 4);
+        Assert.Equal(kills, run.Prefs.GetInt(PrefKeys.PlayerKills));
+        Assert.True((int)report["headshots"]! >= 0);
+        run.AssertNoFailures();
+    }
+
+    [Fact]
+    public void The_bot_plays_through_the_input_system_as_the_controls_of_the_scene()
+    {
+        var run = new GameRun("Episode_1", new LaunchOptions { Mission = 0, Autoplay = AutoplayDriver.MissionPlan });
+        run.Host.RunSeconds(6);
+        using var scope = run.Enter();
+
+        var bot = Assert.IsType<MissionBot>(run.World.GetSystem<InputSystem>().Source);
+        Assert.NotEqual(BotMode.Roam, bot.Mode);
+        Assert.True(Input.GetAxisRaw(InputNames.MouseX) != 0 || Input.GetAxisRaw(InputNames.Horizontal) != 0 || Input.GetAxisRaw(InputNames.Vertical) != 0);
+    }
+
+    [Fact]
+    public void Without_the_bot_plan_nobody_takes_the_controls()
+    {
+        var run = new GameRun("Episode_1", new LaunchOptions { Mission = 0 });
+        run.Host.RunSeconds(1);
+        using var scope = run.Enter();
+
+        Assert.Null(run.World.GetSystem<InputSystem>().Source);
+        Assert.False(MissionOutcome.IsDecided);
+    }
+
+    [Fact]
+    public void Hurt_in_a_fight_the_bot_breaks_off_to_a_spot_the_threat_cannot_see_and_returns_when_healed()
+    {
+        var run = new GameRun("Episode_1", new LaunchOptions { Mission = 0, Autoplay = AutoplayDriver.MissionPlan });
+        MissionBot Bot() => (MissionBot)run.World.GetSystem<InputSystem>().Source!;
+        Assert.True(run.Host.RunUntil(() => run.World.GetSystem<InputSystem>().Source is MissionBot { Mode: BotMode.Engage }, 60 * 30));
+        using (run.Enter())
+        {
+            var player = GameObject.FindWithTag("Player")!.GetComponent<playercontroller>()!;
+            player.hitpoints = player.maxhitpoints * 0.2f;
+        }
+
+        Assert.True(run.Host.RunUntil(() => Bot().Cover is not null, 60));
+        using (run.Enter())
+        {
+            var (spot, threat) = Bot().Cover!.Value;
+            var eye = spot + new Vector3(0, PlayerRigBuilder.EyeHeight, 0);
+            Assert.True(Physics.Linecast(eye, threat, PlayerLayers.ShotMask & ~(1 << PlayerLayers.EnemyHitVolume)), "the threat sees the spot");
+        }
+
+        Assert.True(run.Host.RunUntil(() => Bot().Mode != BotMode.TakeCover, 60 * 12));
+        run.AssertNoFailures();
+    }
+}

@@ -1,0 +1,40 @@
+using Blackline.Content.Tables;
+using Blackline.Game.Mission;
+
+namespace Blackline.Game.Tests.Content;
+
+public class MissionTableTests
+{
+    [Theory]
+    [InlineData(0, 3, 4)]
+    [InlineData(4, 6, 6)]
+    [InlineData(8, 5, 6)]
+    [InlineData(9, 6, 7)]
+    [InlineData(23, 10, 11)]
+    [InlineData(24, 14, 14)]
+    public void Each_mission_gives_its_enemy_total(int mission, int least, int most)
+    {
+        var totals = new HashSet<int>();
+        for (ulong seed = 1; seed <= 20; seed++)
+        {
+            var t = new TestWorld(seed: seed);
+            using var scope = t.Enter();
+            totals.Add(EpisodeModeHandler.EnemyTotal(MissionTable.Missions()[mission], mission));
+        }
+
+        Assert.Equal(least, totals.Min());
+        Assert.Equal(most, totals.Max());
+    }
+
+    [Fact]
+    public void There_are_25_missions_and_each_call_gives_a_fresh_table()
+    {
+        var first = MissionTable.Missions();
+        first[0].FillInfo(99);
+
+        Assert.Equal(25, first.Count);
+        Assert.Equal(["Level_1", "Level_25"], [first[0].LevelNo, first[24].LevelNo]);
+        Assert.True(MissionTable.Missions()[0].isRandonEnemies);
+        Assert.Equal(0, MissionTable.Missions()[0].enemiesInLevel);
+    }
+}
