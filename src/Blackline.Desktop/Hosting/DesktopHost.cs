@@ -2,11 +2,13 @@ using System.Diagnostics;
 using Blackline.Desktop.AudioOut;
 using Blackline.Desktop.CommandLine;
 using Blackline.Desktop.InputIn;
+using Blackline.Desktop.Platform;
 using Blackline.Desktop.Rendering;
 using Blackline.Engine;
 using Blackline.Engine.Audio;
 using Blackline.Engine.Input;
 using Blackline.Engine.UI;
+using Blackline.Game.Platform;
 using Raylib_cs;
 
 namespace Blackline.Desktop.Hosting;
@@ -28,6 +30,11 @@ internal static class DesktopHost
         ISceneDrawer drawer = new SceneDrawer();
         world.GetSystem<InputSystem>().Source = new RaylibInputSource();
         world.GetSystem<UiDeviceInput>();
+        using (world.Enter())
+        {
+            Device.Current = new DesktopDevice(world.Log);
+        }
+
         var wall = Stopwatch.StartNew();
         var framesRun = 0;
         var exitCode = 0;

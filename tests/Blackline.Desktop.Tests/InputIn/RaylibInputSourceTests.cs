@@ -81,15 +81,16 @@ public class RaylibInputSourceTests
     }
 
     [Fact]
-    public void Mouse_motion_is_dropped_until_the_window_has_polled_then_scaled_with_up_positive()
+    public void Mouse_motion_is_dropped_on_the_first_two_frames_then_scaled_with_up_positive()
     {
-        // The false corner-to-pointer delta arrives with the second sample, after the first frame is drawn.
-        devices.MouseDelta = Vector2.Zero;
-        input.Update(source, 0.1f);
+        // The window polls its events only once the first frame is drawn: the corner-to-pointer jump comes second.
         devices.MouseDelta = new Vector2(640, 360);
-        input.Update(source, 0.1f);
-        Assert.Equal(0, input.GetAxisRaw(InputNames.MouseX));
-        Assert.Equal(0, input.GetAxisRaw(InputNames.MouseY));
+        for (var i = 0; i < 2; i++)
+        {
+            input.Update(source, 0.1f);
+            Assert.Equal(0, input.GetAxisRaw(InputNames.MouseX));
+            Assert.Equal(0, input.GetAxisRaw(InputNames.MouseY));
+        }
 
         devices.MouseDelta = new Vector2(10, -20);
         input.Update(source, 0.1f);

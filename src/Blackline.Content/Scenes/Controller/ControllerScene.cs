@@ -1,5 +1,6 @@
 using System.Numerics;
 using Blackline.Content.Levels;
+using Blackline.Content.Scenes.Hud;
 using Blackline.Content.Tables;
 using Blackline.Content.Templates;
 using Blackline.Content.Templates.Player;
@@ -37,14 +38,12 @@ public static class ControllerScene
         SessionHolder();
         SoundManagerObject.Create(SoundBank.Shared);
         new GameObject("Story handler").AddComponent<StoryMode_handler>();
-        var hud = MissionHudBuilder.Build();
+        var slowMotion = new GameObject("Slow motion").AddComponent<SlomoTimeManagerScript>();
+        var hud = HudBuilder.Build(slowMotion);
         var rig = PlayerRigBuilder.Build(Vector3.Zero, 0f, hud.Player);
         rig.MainCamera.BackgroundColor = Sky;
         rig.Root.AddComponent<EnemySpawningPointDetector>();
-        hud.Manager.rotCameraX = rig.HorizontalLook;
-        hud.Manager.rotCameraY = rig.VerticalLook;
-
-        var slowMotion = new GameObject("Slow motion").AddComponent<SlomoTimeManagerScript>();
+        HudBuilder.Attach(hud, rig);
         slowMotion.UIM = hud.Manager;
         slowMotion.player = rig.Root;
 
@@ -91,6 +90,7 @@ public static class ControllerScene
         gm.rewardedItemObj = hud.RewardItems;
         gm.rewardItemText = hud.RewardText;
         gm.rewardPanel = hud.RewardPanel;
+        hud.RewardClaim.OnClick.AddBinding(gm, nameof(GameManagerScript.GiveMissionCompleteReward));
 
         if (AutoplayDriver.Requested)
         {

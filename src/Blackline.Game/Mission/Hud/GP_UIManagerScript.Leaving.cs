@@ -1,36 +1,113 @@
+using Blackline.Engine;
 using Blackline.Engine.Scenes;
-using Blackline.Game.AudioUi;
+using Blackline.Game.Ads;
 using Blackline.Game.Menus;
+using Blackline.Game.Platform;
 using Blackline.Game.State;
 using Blackline.Game.Story;
 
 namespace Blackline.Game.Mission;
 
-/// <summary>The buttons that leave a mission: each change of scene runs behind the loading overlay.</summary>
+/// <summary>Leaving the mission through the loading overlay, the rewarded-video buttons and the ad requests.</summary>
 public sealed partial class GP_UIManagerScript
 {
-    private const int LeaveButtonSound = 1;
+    public const string MainMenuScene = SplashScreenHandlerScript.MainMenuScene;
 
-    /// <summary>Next mission: the following episode mission or story level, or the menu after the campaign.</summary>
+    /// <summary>Set once a leaving button has handed its scene change to the overlay; later presses do nothing.</summary>
+    [NonSerialized]
+    private bool leaving;
+
+    /// <summary>The next mission: the following episode mission, or the following story level in its environment.</summary>
     public void OnBtnNextLevelCkick() => Leave(NextMission);
 
-    /// <summary>Plays the mission again.</summary>
     public void btnOnRestartClick()
     {
-        SoundManagerScript.Instance?.TriggerBtnSFX(LeaveButtonSound);
-        Leave(SceneManager.ActiveScene.Name);
+        if (leaving)
+        {
+            return;
+        }
+
+        if (IsShowing(PauseScreen))
+        {
+            AdsLinks.Loader?.Pause_RestartAds();
+        }
+        else if (IsShowing(MissionFailedScreen))
+        {
+            AdsLinks.Loader?.GameOver_RestartAds();
+        }
+
+        TriggerBtnSFX(1);
+        Leave(() => SceneManager.LoadScene(SceneManager.ActiveScene.Name));
     }
 
-    /// <summary>Back to the main menu.</summary>
     public void btnOnMMClick()
     {
-        SoundManagerScript.Instance?.TriggerBtnSFX(LeaveButtonSound);
-        Leave(SplashScreenHandlerScript.MainMenuScene);
+        if (leaving)
+        {
+            return;
+        }
+
+        Leave(() => SceneManager.LoadScene(MainMenuScene));
+        TriggerBtnSFX(1);
+        if (IsShowing(PauseScreen))
+        {
+            AdsLinks.Loader?.Pause_HomeAds();
+        }
+        else
+        {
+            AdsLinks.Loader?.GameOver_HomeAds();
+        }
     }
 
-    // A scene reached straight away when no overlay runs (a gameplay scene played on its own).
-    private static void Leave(Action change)
+    /// <summary>Back to the menu, which opens the weapon store.</summary>
+    public void btnOnWeaponStoreClick()
     {
+        if (leaving)
+        {
+            return;
+        }
+
+        TriggerBtnSFX(1);
+        Leave(() =>
+        {
+            if (Alive(msh))
+            {
+                msh!.isWeaponStore = true;
+            }
+
+            SceneManager.LoadScene(MainMenuScene);
+        });
+    }
+
+    /// <summary>The double-reward video of the mission complete screen.</summary>
+    public void DoubleCashAd() => StoreRewardFlag(PrefKeys.MissionCompletDouble);
+
+    /// <summary>The mission-reward video of the mission complete screen.</summary>
+    public void ClaimReward() => StoreRewardFlag(PrefKeys.GiveMCReward);
+
+    /// <summary>The weapon-trial video.</summary>
+    public void WatchadToGiveTrail() => StoreRewardFlag(PrefKeys.GiveTrail);
+
+    public void TriggerOnPauseAd() => AdsLinks.Loader?.MainMenu_Ads();
+
+    /// <summary>The video's flag tells the reward handler what a finished video pays for; without a network there is no video.</summary>
+    private static void StoreRewardFlag(string key)
+    {
+        if (Device.IsNetworkReachable)
+        {
+            Prefs.SetInt(key, 1);
+        }
+    }
+
+    /// <summary>Covers the screen with the overlay and changes scene under it, once per mission.</summary>
+    private void Leave(Action change)
+    {
+        if (leaving)
+        {
+            return;
+        }
+
+        leaving = true;
         var overlay = LoadingScreen.instance;
         if (Alive(overlay))
         {
@@ -42,15 +119,19 @@ public sealed partial class GP_UIManagerScript
         }
     }
 
-    private static void Leave(string scene) => Leave(() => SceneManager.LoadScene(scene));
-
-    private static void NextMission()
+    private void NextMission()
     {
-        var holder = MMDataPersistenceHolderScript.Instance;
-        var story = StoryMode_handler.ModeFromMainMenu;
-        if (holder is null || (holder.selectedMode == 2 && story != StoryModeType.NonStory))
+        var holder = msh;
+        if (!Alive(holder))
         {
-            SceneManager.LoadScene(SplashScreenHandlerScript.MainMenuScene);
+            SceneManager.LoadScene(MainMenuScene);
+            return;
+        }
+
+        var story = StoryMode_handler.ModeFromMainMenu;
+        if (holder!.selectedMode == 2 && story != StoryModeType.NonStory)
+        {
+            SceneManager.LoadScene(MainMenuScene);
             return;
         }
 
@@ -62,7 +143,8 @@ public sealed partial class GP_UIManagerScript
                 holder.selectedMission = 1;
             }
 
-            SoundManagerScript.Instance?.TriggerBtnSFX(LeaveButtonSound);
+            TriggerBtnSFX(1);
+            AdsLinks.Loader?.GameOver_NextAds();
             SceneManager.LoadScene(SceneManager.ActiveScene.Name);
             return;
         }
@@ -70,34 +152,36 @@ public sealed partial class GP_UIManagerScript
         NextStoryLevel(holder);
     }
 
-    // The campaign's table is read at the new level before the number wraps; a level the table or the scene list
-    // does not hold ends in the menu rather than in a broken scene load.
+    /// <summary>The following story level; the last one leads to a team match from the menu.</summary>
     private static void NextStoryLevel(MMDataPersistenceHolderScript holder)
     {
-        var levels = holder.Levels;
-        if (holder.selectedMission >= levels.Length)
+        // The complete screen offers no next level after the last one, so a level past the table is no level.
+        if ((uint)holder.selectedMission >= (uint)holder.Levels.Length)
         {
-            SceneManager.LoadScene(SplashScreenHandlerScript.MainMenuScene);
+            SceneManager.LoadScene(MainMenuScene);
             return;
         }
 
-        var level = levels[holder.selectedMission];
-        StoryMode_handler.ModeFromMainMenu = level.type;
+        StoryMode_handler.ModeFromMainMenu = holder.Levels[holder.selectedMission].type;
         if (holder.selectedMission > MissionProgress.LastMission)
         {
             holder.selectedMission = 1;
         }
 
-        var episode = level.env - 1;
+        var episode = holder.Levels[holder.selectedMission].env - 1;
         holder.selectedEpisode = episode;
         if (holder.selectedMission == MissionProgress.LastMission)
         {
             holder.isDTM = true;
-            SceneManager.LoadScene(SplashScreenHandlerScript.MainMenuScene);
-            return;
+            SceneManager.LoadScene(MainMenuScene);
         }
-
-        var scenes = holder.episodeSceneName;
-        SceneManager.LoadScene(episode >= 0 && episode < scenes.Length ? scenes[episode] : SplashScreenHandlerScript.MainMenuScene);
+        else if ((uint)episode < (uint)holder.episodeSceneName.Length)
+        {
+            SceneManager.LoadScene(holder.episodeSceneName[episode]);
+        }
+        else
+        {
+            SceneManager.LoadScene(MainMenuScene);
+        }
     }
 }

@@ -1,8 +1,10 @@
 using System.Collections;
 using Blackline.Engine;
+using Blackline.Engine.Input;
 using Blackline.Engine.Timing;
 using Blackline.Engine.UI;
 using Blackline.Game.AudioUi;
+using Blackline.Game.Menus;
 using Blackline.Game.Player;
 using Blackline.Game.State;
 
@@ -10,7 +12,8 @@ namespace Blackline.Game.Mission;
 
 /// <summary>
 /// The in-game UI manager: the in-game screens (0 pause, 1 mission complete, 2 mission failed), the HUD groups
-/// around them, the victory tag and the HUD coin counter. It freezes the game while a screen is open.
+/// around them, the controls and settings of play, the victory tag and the HUD coin counter. It freezes the game
+/// while a screen is open and frees the mouse for it.
 /// </summary>
 public sealed partial class GP_UIManagerScript : Component
 {
@@ -22,11 +25,9 @@ public sealed partial class GP_UIManagerScript : Component
     public const float ScreenTimeScale = 0.00001f;
 
     private const float VictoryTagDelay = 2.5f;
-    private const int CashPerRefresh = 500;
-    private const float CashTickSeconds = 0.05f;
+    private const float StoredStateDelay = 1f;
 
     private static readonly WorldLocal<GP_UIManagerScript?> InstanceSlot = new();
-    private static readonly WaitForSecondsRealtime CashTick = new(CashTickSeconds);
 
     public GameObject?[] Screens = [];
 
@@ -44,12 +45,18 @@ public sealed partial class GP_UIManagerScript : Component
 
     public GameObject?[] soloModeUI = [];
 
+    /// <summary>The touch controls' canvas, switched with the team-match controls.</summary>
+    public Canvas? touchRigCanvas;
+
     /// <summary>A screen has paused the game; slow motion waits for it.</summary>
     public bool isGamePause;
 
-    public Text? inGameCashCount;
+    [NonSerialized]
+    private MMDataPersistenceHolderScript? msh;
 
-    public GameObject? cashAnimText;
+    /// <summary>Screen openings still waiting for their delay: the pause key must not stack another on them.</summary>
+    [NonSerialized]
+    private int screensOpening;
 
     public static GP_UIManagerScript? instance
     {
@@ -69,8 +76,17 @@ public sealed partial class GP_UIManagerScript : Component
             MissionOutcome.ReportDefeat();
         }
 
-        SetGroupsAlpha(HideScreenThingsForPanels, 0f);
-        yield return new WaitForSecondsRealtime(time);
+        screensOpening++;
+        try
+        {
+            SetGroupsAlpha(HideScreenThingsForPanels, 0f);
+            yield return new WaitForSecondsRealtime(time);
+        }
+        finally
+        {
+            screensOpening--;
+        }
+
         if (IsShowing(MissionFailedScreen) || screenID < 0 || screenID >= Screens.Length)
         {
             yield break;
@@ -87,6 +103,19 @@ public sealed partial class GP_UIManagerScript : Component
         {
             SoundManagerScript.Instance?.TriggerMusic(2);
         }
+    }
+
+    /// <summary>The HUD's pause button and the pause key: the pause screen with its ad.</summary>
+    public void OnBtnPauseClick()
+    {
+        if (!CanPause)
+        {
+            return;
+        }
+
+        TriggerBtnSFX(0);
+        TriggerScreenWithoutDelay(PauseScreen);
+        TriggerOnPauseAd();
     }
 
     public void BtnOnResumeClick()
@@ -139,13 +168,13 @@ public sealed partial class GP_UIManagerScript : Component
 
     public void DisableSoloModeOtherUI() => SetAll(soloModeUI, false);
 
-    /// <summary>Counts 500 onto the HUD coin display; display only, the result screens pay the coins.</summary>
-    public void AddInGameCashCounter()
+    /// <summary>The team-match controls and the touch controls' canvas with them.</summary>
+    public void ToSetTDMPlayerUI(bool toSet)
     {
-        StartCoroutine(CountCash(CashPerRefresh));
-        if (Alive(cashAnimText) && !cashAnimText!.ActiveSelf)
+        SetAll(TDMPlayerUI, toSet);
+        if (Alive(touchRigCanvas))
         {
-            cashAnimText.SetActive(true);
+            touchRigCanvas!.Enabled = toSet;
         }
     }
 
@@ -157,10 +186,50 @@ public sealed partial class GP_UIManagerScript : Component
             PlayerLinks.Hud = this;
         }
 
+        msh = MMDataPersistenceHolderScript.Instance;
+        SetFireState();
+        if (msh is { selectedMode: 0 })
+        {
+            Invoke(nameof(ToSetState), StoredStateDelay);
+        }
+
         ScheduleDefaultSensitivity();
+        OnMusic(false);
+        OnSoundClick(false);
+        ApplyStoredQuality();
     }
 
-    protected override void OnEnable() => LabelNumber.Set(inGameCashCount, Prefs.GetInt(PrefKeys.HaveCoins));
+    protected override void OnEnable()
+    {
+        LabelNumber.Set(inGameCashCount, Prefs.GetInt(PrefKeys.HaveCoins));
+        if (Alive(controllerSensitivitySlider))
+        {
+            controllerSensitivitySlider!.SetValueWithoutNotify(StoredSensitivity);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetButtonDown(InputNames.Pause))
+        {
+            if (IsShowing(PauseScreen) && !IsShowing(MissionFailedScreen))
+            {
+                BtnOnResumeClick();
+            }
+            else
+            {
+                OnBtnPauseClick();
+            }
+        }
+        else if (Input.FocusLost && CanPause)
+        {
+            // Leaving the window must not leave the soldiers shooting at an unattended player.
+            TriggerScreenWithoutDelay(PauseScreen);
+        }
+    }
+
+    /// <summary>The mouse looks around during play and is free to click whenever a screen holds the game.</summary>
+    protected override void LateUpdate() => Input.CursorLocked = !isGamePause;
 
     protected override void OnDestroy()
     {
@@ -173,6 +242,39 @@ public sealed partial class GP_UIManagerScript : Component
         {
             PlayerLinks.Hud = null;
         }
+
+        if (World.FindSystem<InputSystem>() is { } input)
+        {
+            input.State.CursorLocked = false;
+        }
+    }
+
+    /// <summary>
+    /// Play is running and nothing else holds it: no screen open or opening, no freeze by a reward panel or the
+    /// victory tag, the mission not yet decided and no scene change under way.
+    /// </summary>
+    private bool CanPause =>
+        !isGamePause
+        && screensOpening == 0
+        && !AnyScreenShowing
+        && Time.TimeScale > 0f
+        && !MissionOutcome.IsDecided
+        && !(Alive(LoadingScreen.instance) && LoadingScreen.instance!.IsShowing);
+
+    private bool AnyScreenShowing
+    {
+        get
+        {
+            for (var i = 0; i < Screens.Length; i++)
+            {
+                if (IsShowing(i))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
     }
 
     private static void SetAll(GameObject?[] objects, bool active)
@@ -180,6 +282,15 @@ public sealed partial class GP_UIManagerScript : Component
         foreach (var go in objects)
         {
             go?.SetActive(active);
+        }
+    }
+
+    /// <summary>Shows entry <paramref name="shown"/> of a two-state pair and hides the other.</summary>
+    private static void ShowPair(GameObject?[] pair, int shown)
+    {
+        for (var i = 0; i < pair.Length && i < 2; i++)
+        {
+            pair[i]?.SetActive(i == shown);
         }
     }
 
@@ -197,14 +308,4 @@ public sealed partial class GP_UIManagerScript : Component
 
     private bool IsShowing(int screenID) =>
         screenID < Screens.Length && Alive(Screens[screenID]) && Screens[screenID]!.ActiveSelf;
-
-    private IEnumerator CountCash(int amount)
-    {
-        var step = Math.Max(1, amount / 10);
-        for (var counted = 0; counted < amount; counted += step)
-        {
-            yield return CashTick;
-            LabelNumber.Add(inGameCashCount, step);
-        }
-    }
 }

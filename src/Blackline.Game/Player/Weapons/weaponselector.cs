@@ -181,18 +181,22 @@ public sealed partial class weaponselector : Component
         UpdateWheel();
         if (hideweapons != oldhideweapons && ladderRoutine is not { IsDone: false })
         {
-            ladderRoutine = StartCoroutine(LadderSwap(hideweapons));
+            ladderRoutine = StartCoroutine(hideweapons ? PutAwayForLadder(currentweapon) : BringBackFromLadder(currentweapon));
         }
     }
 
-    /// <summary>
-    /// Records what the ladder swap did, not what is wanted by its end: a climb cut short while the gun was going
-    /// away still gets its unhide.
-    /// </summary>
-    private IEnumerator LadderSwap(bool hide)
+    // A climb may end while the gun is still going away: the routines record what they did, not what is wanted
+    // by then, so that the change meanwhile still gets its turn.
+    private IEnumerator PutAwayForLadder(int index)
     {
-        yield return hide ? hidecurrentWeapon(currentweapon) : unhidecurrentWeapon(currentweapon);
-        oldhideweapons = hide;
+        yield return hidecurrentWeapon(index);
+        oldhideweapons = true;
+    }
+
+    private IEnumerator BringBackFromLadder(int index)
+    {
+        yield return unhidecurrentWeapon(index);
+        oldhideweapons = false;
     }
 
     private void RefreshLabels()

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Blackline.Content.Scenes.Results;
+using Blackline.Content.Templates.Player;
+using Blackline.Engine;
+using Blackline.Engine.UI;
+using Blackline.Game.Mission;
+using static Blackline.Content.Scenes.Hud.HudStyle;
+using static Blackline.Content.Scenes.Menus.MenuUi;
+
+namespace Blackline.Content.Scenes.Hud;
+
+/// <summary>
+/// Builds the in-game HUD of a gameplay scene on two 1280×720 reference canvases: the touch controls below, and
+/// above them the read-outs, banners, the victory tag and the in-game screens (pause, mission complete, mission
+/// failed), all wired to one <see cref="GP_UIManagerScript"/>.
+/// </summary>
+public static class HudBuilder
+{
+    public const int TouchCanvasOrder = 9;
+    public const int HudCanvasOrder = 10;
+
+    public const string PrivacyPolicyAddress = "https://blackline.example/privacy";
+    public const string RateUsAddress = "https://blackline.example/rate";
+    public const string MoreGamesAddress = "https://blackline.example/games";
+
+    /// <param name="slowMotion">The scene's slow-motion manager; the result screens time it.</param>
+    public static InGameHud Build(SlomoTimeManagerScript slowMotion)
+    {
+        var touch = Canvas("Touch controls", TouchCanvasOrder);
+        touch.GameObject.AddComponent<CanvasGroup>();
+        var canvas = Canvas("HUD canvas", HudCanvasOrder);
+        var ui = canvas.GameObject.AddComponent<GP_UIManagerScript>();
+
+        var damage = HudReadouts.DamageOverlay(canvas);
+        var playerGroup = Group(canvas, "Player HUD");
+        var teamGroup = Group(canvas, "Team match HUD");
+        var (healthBar, healthText, teamBar) = HudReadouts.Health(playerGroup, teamGroup);
+        var (aim, crossHair, lines, onEnemy) = HudReadouts.CrossHair(playerGroup);
+        var (ammo, clip, grenades) = TouchControls.Build(touch, ui);
+
+        var mission = Group(canvas, "Mission HUD");
+        var (missionCounter, enemies, holder) = HudReadouts.Counters(mission);
+        mission.GameObject.SetActive(false);
+        var (cashPlate, cashCount, cashGain) = HudReadouts.Cash(canvas);
+        var (popup, popupText) = HudReadouts.PopUp(canvas);
+
+        var headshot = BannerText(canvas, "Headshot banner", "HEADSHOT", 0.7f, 44, Blood);
+        var streak = BannerText(canvas, "Streak banner", string.Empty, 0.62f, 36, Banner);
+        streak.GameObject.AddComponent<DoubleKillTMHandler>();
+        var normalKill = BannerText(canvas, "Kill banner", "ENEMY DOWN", 0.62f, 30, Ink);
+        var criticalKill = BannerText(canvas, "Critical kill banner", "CRITICAL KILL", 0.62f, 30, Warning);
+        var bossComing = BannerText(canvas, "Boss banner", "BOSS INCOMING", 0.75f, 46, Blood, showTime: 3f);
+        var wheel = WheelArea(canvas);
+
+        var (rewardPanel, rewardText, rewardItems, claim) = HudReadouts.Reward(canvas);
+        var pause = PauseScreenView.Build(canvas, ui);
+        var touchGroup = touch.GameObject;
+        var results = ResultScreens.Build(canvas, ui, slowMotion, [Group(playerGroup), Group(mission), touch.GetComponent<CanvasGroup>()!]);
+
+        ui.Screens = [pause, results.MissionComplete.GameObject, results.MissionFailed.GameObject];
+        ui.soloVictoryTag = results.VictoryTag.GameObject;
+        ui.TDMPlayerUI = [teamGroup.GameObject];
+        ui.controllerUI = [playerGroup.GameObject, touchGroup];
+        ui.HideScreenThingsForPanels = [playerGroup.GameObject, mission.GameObject, touchGroup];
+        ui.otherUI = [mission.GameObject, cashPlate, touchGroup];
+        ui.soloModeUI = [mission.GameObject];
+        ui.inGameCashCount = cashCount;
+        ui.cashAnimText = cashGain;
+        ui.crossHairImages = lines;
+        ui.onEnemyShootCrosshair = onEnemy;
+        ui.popupDialog = popup;
+        ui.popupText = popupText;
+        ui.privacyPolicyURL = PrivacyPolicyAddress;
+        ui.rateUsURL = RateUsAddress;
+        ui.moreGamesURL = MoreGamesAddress;
+
+        return new InGameHud
+        {
+            Manager = ui,
+            Player = new PlayerHudLinks
+            {
+                AmmoText = ammo,
+                ClipSizeText = clip,
+                GrenadeText = grenades,
+                HealthText = healthText,
+                HealthBars = [healthBar, teamBar],
+                Aim = aim,
+                LowAmmo = HudReadouts.AmmoNotice(playerGroup, "Low ammo", "LOW AMMO", Warning),
+                Reloading = HudReadouts.AmmoNotice(playerGroup, "Reloading", "RELOADING", Ink),
+                RunButton = ui.btnRun!.GameObject,
+                CrossHair = crossHair,
+                DamageScreen = damage,
+            },
+            PlayerGroup = playerGroup.GameObject,
+            MissionGroup = mission.GameObject,
+            MissionCounter = missionCounter,
+            EnemiesCounter = enemies,
+            EnemyCounterHolder = holder,
+            Headshot = headshot.GameObject,
+            DoubleKill = streak,
+            NormalKill = normalKill.GameObject,
+            CriticalKill = criticalKill.GameObject,
+            BossComing = bossComing.GameObject,
+            RewardPanel = rewardPanel,
+            RewardText = rewardText,
+            RewardItems = rewardItems,
+            RewardClaim = claim,
+            WheelArea = wheel,
+            WheelPicture = WheelPicture(),
+        };
+    }
+
+    /// <summary>Hands the HUD the player's parts it drives, and the rig the weapon wheel's pictures.</summary>
+    public static void Attach(InGameHud hud, PlayerRig rig)
+    {
+        var ui = hud.Manager;
+        ui.rotCameraX = rig.HorizontalLook;
+        ui.rotCameraY = rig.VerticalLook;
+        ui._playercontroller = rig.Controller;
+        ui.rayCast = rig.Firer;
+        var selector = rig.Selector;
+        selector.mycanvas = hud.WheelArea;
+        hud.WheelArea.GetComponent<WeaponWheelBackdrop>()!.selector = selector;
+        selector.weaponspriteprefab = hud.WheelPicture;
+        selector.weaponsprites = [.. Enumerable.Range(0, FirearmTable.All.Max(f => f.Id) + 1).Select(id => StandardPictures.Get(WeaponPicture(id)))];
+        selector.selectedposition = Vector2.Zero;
+        selector.vertical1 = new Vector2(-230f, 0f);
+        selector.vertical2 = new Vector2(230f, 0f);
+        selector.horizontal1 = new Vector2(0f, 110f);
+        selector.horizontal2 = new Vector2(0f, -110f);
+    }
+
+    /// <summary>The picture of a built weapon slot; slots without their own gun hold the rifle.</summary>
+    private static string WeaponPicture(int id) => id switch
+    {
+        1 => "weapon_pistol",
+        2 => "weapon_shotgun",
+        _ => "weapon_rifle",
+    };
+
+    private static RectTransform Group(Component canvas, string name)
+    {
+        var rt = Fill(canvas, name);
+        rt.GameObject.AddComponent<CanvasGroup>();
+        return rt;
+    }
+
+    private static CanvasGroup Group(RectTransform rt) => rt.GetComponent<CanvasGroup>()!;
+
+    /// <summary>The middle of the screen, where the weapon wheel lays out its pictures over a plate.</summary>
+    private static RectTransform WheelArea(Component canvas)
+    {
+        var area = Pin(canvas, "Weapon wheel", Centre, Vector2.Zero, new Vector2(10f, 10f));
+        var plate = Pin(area, "Wheel plate", Centre, Vector2.Zero, new Vector2(760f, 380f));
+        Picture(plate, Plate, "panel", ImageType.Sliced);
+        var hint = Label(Pin(plate, "Wheel hint", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(700f, 22f)), "MOVE TO BROWSE  ·  FIRE OR TAB TO TAKE", 14, Muted, bold: true);
+        hint.Shadow = true;
+        plate.GameObject.SetActive(false);
+        area.GameObject.AddComponent<WeaponWheelBackdrop>().backdrop = plate.GameObject;
+        return area;
+    }
+
+    /// <summary>One weapon picture of the wheel on a dark plate.</summary>
+    private static GameObject WheelPicture()
+    {
+        var template = Template.Create("Wheel weapon");
+        var rt = template.AddComponent<RectTransform>();
+        rt.SizeDelta = new Vector2(200f, 90f);
+        var image = template.AddComponent<Image>();
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return template;
+    }
+}

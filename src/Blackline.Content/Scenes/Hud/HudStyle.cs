@@ -1,0 +1,92 @@
+using System.Numerics;
+using Blackline.Engine;
+using Blackline.Engine.Rendering;
+using Blackline.Engine.UI;
+using Blackline.Game.Mission;
+using static Blackline.Content.Scenes.Menus.MenuUi;
+
+namespace Blackline.Content.Scenes.Hud;
+
+/// <summary>Colours and the small pieces every part of the HUD is made of: plates, round control buttons, key hints.</summary>
+internal static class HudStyle
+{
+    public static readonly Color Plate = new(0.04f, 0.06f, 0.09f, 0.58f);
+    public static readonly Color ButtonFace = new(0.04f, 0.06f, 0.09f, 0.42f);
+    public static readonly Color HealthGreen = Color.FromHex("#5BD16A");
+    public static readonly Color Warning = Color.FromHex("#FFB43C");
+    public static readonly Color Banner = Color.FromHex("#FFD54A");
+    public static readonly Color Blood = Color.FromHex("#E0402C");
+    public static readonly Color Pressed = Color.FromHex("#FFD54A");
+    public static readonly Color AutoFire = Color.FromHex("#FF8A3D");
+    public static readonly Color Off = new(0.3f, 0.33f, 0.39f);
+    public static readonly Color KeyHint = new(1f, 1f, 1f, 0.55f);
+
+    public static readonly Vector2 BottomLeft = new(0f, 0f);
+    public static readonly Vector2 BottomRight = new(1f, 0f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
+    public static readonly Vector2 Right = new(1f, 0.5f);
+
+    /// <summary>A rounded translucent plate.</summary>
+    public static RectTransform PlateAt(Component parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        var rt = Pin(parent, name, anchor, offset, size);
+        Picture(rt, Plate, "pill", ImageType.Sliced);
+        return rt;
+    }
+
+    /// <summary>A round on-screen button centred at <paramref name="centre"/> from <paramref name="anchor"/>: a dark face, a ring and an icon.</summary>
+    public static RoundButton Round(Component parent, string name, Vector2 anchor, Vector2 centre, float size, string icon, float iconShare = 0.46f)
+    {
+        var rt = parent.GameObject.CreateChild(name).AddComponent<RectTransform>();
+        rt.AnchorMin = anchor;
+        rt.AnchorMax = anchor;
+        rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.AnchoredPosition = centre;
+        rt.SizeDelta = new Vector2(size, size);
+        var face = Picture(rt, ButtonFace, "circle", blocksPointer: true);
+        var button = rt.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        button.Transition = Transition.None;
+        var ring = Picture(Fill(rt, "Ring"), Color.White.WithAlpha(0.5f), "ring");
+        var glyph = Picture(Pin(rt, "Icon", Centre, Vector2.Zero, new Vector2(size * iconShare, size * iconShare)), Color.White, icon);
+        return new RoundButton(button, ring, glyph);
+    }
+
+    /// <summary>A round button that holds a named control while pressed and lights up whenever the control is held.</summary>
+    /// <remarks>An empty <paramref name="key"/> puts no key hint under it.</remarks>
+    public static (TouchButton Touch, RoundButton Parts) Control(Component parent, string name, Vector2 anchor, Vector2 centre, float size, string icon, string control, string key)
+    {
+        var parts = Round(parent, name, anchor, centre, size, icon);
+        var touch = parts.Button.GameObject.AddComponent<TouchButton>();
+        touch.buttonName = control;
+        touch.graphic = parts.Ring;
+        touch.neutralColor = Color.White.WithAlpha(0.5f);
+        touch.pressedColor = Pressed;
+        if (key.Length > 0)
+        {
+            Hint(parts.Button, key, size);
+        }
+
+        return (touch, parts);
+    }
+
+    /// <summary>The desktop key of a control, small under its button.</summary>
+    public static void Hint(Component button, string key, float size)
+    {
+        var rt = Pin(button, "Key", new Vector2(0.5f, 0f), new Vector2(0f, -18f), new Vector2(Math.Max(size, 60f), 16f));
+        var label = Label(rt, key, 12, KeyHint, bold: true);
+        label.Shadow = true;
+        label.ShadowColor = new Color(0f, 0f, 0f, 0.7f);
+    }
+
+    /// <summary>A big outlined line of text that hides itself a while after it is shown.</summary>
+    public static Text BannerText(Component parent, string name, string value, float height, int size, Color color, float showTime = 1.5f)
+    {
+        var text = Label(Pin(parent, name, new Vector2(0.5f, height), Vector2.Zero, new Vector2(700f, 70f)), value, size, color, bold: true);
+        text.Outline = true;
+        text.GameObject.AddComponent<TimedBanner>().showTime = showTime;
+        text.GameObject.SetActive(false);
+        return text;
+    }
+}

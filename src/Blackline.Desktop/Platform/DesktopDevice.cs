@@ -1,0 +1,32 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Net.NetworkInformation;
+using Blackline.Engine;
+using Blackline.Game.Platform;
+
+namespace Blackline.Desktop.Platform;
+
+/// <summary>The desktop machine as the game's device: its network state and its browser (through xdg-open).</summary>
+internal sealed class DesktopDevice : IDevice
+{
+    private readonly ILog log;
+
+    public DesktopDevice(ILog log)
+    {
+        this.log = log;
+    }
+
+    public bool IsNetworkReachable => NetworkInterface.GetIsNetworkAvailable();
+
+    public void OpenURL(string url)
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo("xdg-open", url) { UseShellExecute = false });
+        }
+        catch (Win32Exception e)
+        {
+            log.Line($"Could not open {url}: {e.Message}");
+        }
+    }
+}

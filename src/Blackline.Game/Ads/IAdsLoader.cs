@@ -1,0 +1,21 @@
+namespace Blackline.Game.Ads;
+
+/// <summary>The ad sequencer's placements as the screens request them; each request picks a network by itself.</summary>
+public interface IAdsLoader
+{
+    void MainMenu_Ads();
+
+    void PauseMenuAds();
+
+    void Pause_RestartAds();
+
+    void Pause_HomeAds();
+
+    void GameOver_HomeAds();
+
+    void GameOver_NextAds();
+
+    void GameOver_RestartAds();
+
+    void GameOver_StartScreenAds();
+}

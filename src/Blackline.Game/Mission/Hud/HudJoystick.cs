@@ -1,0 +1,74 @@
+using System.Numerics;
+using Blackline.Engine;
+using Blackline.Engine.Input;
+using Blackline.Engine.UI;
+
+namespace Blackline.Game.Mission;
+
+/// <summary>
+/// The movement joystick of the HUD: a drag that starts on its base feeds the movement axes through a touch
+/// joystick, and its knobs show the movement axes as they are (keys move them too).
+/// </summary>
+public sealed class HudJoystick : Component
+{
+    /// <summary>The walking and the sprinting knob; whichever is shown moves.</summary>
+    public RectTransform?[] knobs = [];
+
+    /// <summary>Canvas units of drag, and of knob travel, for a full deflection.</summary>
+    public float radius = 70f;
+
+    [NonSerialized]
+    private Selectable? area;
+
+    [NonSerialized]
+    private TouchJoystick? stick;
+
+    protected override void Awake()
+    {
+        area = GetComponent<Selectable>();
+        stick = new TouchJoystick(VirtualInput.State, radius);
+    }
+
+    protected override void Update()
+    {
+        var scale = GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
+        stick!.Radius = MathF.Max(1f, radius * scale);
+        var held = area is { IsHeld: true } a && a.IsInteractable();
+        if (held && !stick.IsDragging)
+        {
+            var r = GetComponent<RectTransform>()!.ScreenRect;
+            stick.Begin(new Vector2(r.X + (r.Width / 2f), r.Y + (r.Height / 2f)), Input.PointerPosition);
+        }
+        else if (held)
+        {
+            stick.Drag(Input.PointerPosition);
+        }
+        else if (stick.IsDragging)
+        {
+            stick.End();
+        }
+
+        var deflection = new Vector2(Input.GetAxisRaw(InputNames.Horizontal), Input.GetAxisRaw(InputNames.Vertical));
+        if (deflection.LengthSquared() > 1f)
+        {
+            deflection = Vector2.Normalize(deflection);
+        }
+
+        foreach (var knob in knobs)
+        {
+            if (Alive(knob))
+            {
+                knob!.AnchoredPosition = deflection * radius;
+            }
+        }
+    }
+
+    /// <summary>A joystick hidden mid-drag lets go of the axes.</summary>
+    protected override void OnDisable()
+    {
+        if (stick is { IsDragging: true })
+        {
+            stick.End();
+        }
+    }
+}

@@ -1,0 +1,168 @@
+using System.Globalization;
+using System.Text.Json;
+using Blackline.Content.Scenes.Hud;
+using Blackline.Content.Scenes.Menus;
+using Blackline.Desktop.Tests.Window;
+using Blackline.Engine.Rendering;
+
+namespace Blackline.Desktop.Tests.Hud;
+
+/// <summary>
+/// The real host playing the first mission: the HUD's controls and read-outs are drawn, the Escape key pauses
+/// (the game freezes under the pause screen) and Escape or the resume button brings play back, through real key
+/// and mouse events.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public class HudWindowTests
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    /// <summary>Frames the run lasts; the key events come within its first few seconds.</summary>
+    private const int Frames = 420;
+
+    private static readonly Color FireRing = Color.FromHex("#FF8A3D");
+    private static readonly Color HealthGreen = Color.FromHex("#5BD16A");
+
+    private static readonly (int X, int Y) Resume = (
+        (int)((Width - PauseScreenView.PanelWidth) / 2f + PauseScreenView.ActionsLeft + (PauseScreenView.ActionWidth * 0.8f)),
+        (int)((Height - PauseScreenView.PanelHeight) / 2f + PauseScreenView.ActionsTop + (PauseScreenView.ResumeHeight / 2f)));
+
+    [WindowFact]
+    public void The_hud_draws_its_controls_and_read_outs_over_the_mission()
+    {
+        using var run = new Run(string.Empty);
+        var png = run.Shot;
+        Assert.True(HudShowing(png), "the joystick ring is not drawn at the bottom left");
+        Assert.False(PauseShowing(png), "the pause screen shows without a key press");
+
+        // The fire button's ring in the auto-fire colour (auto-fire is on from the first run), at its auto-fire size.
+        var fire = (X: Width + (int)TouchControls.FireCentre.X, Y: Height - (int)TouchControls.FireCentre.Y);
+        var radius = (int)(TouchControls.FireBaseSize * 2f / 2f);
+        Assert.True(AnyNear(png, FireRing, fire.X - radius, fire.Y - 4, 8, 8), "no auto-fire ring on the fire button's left side");
+        Assert.False(AnyNear(png, FireRing, fire.X - radius - 20, fire.Y - 4, 8, 8), "the fire button is drawn at the manual-fire size");
+
+        // The health bar at the top left is full and green; the cross-hair ticks sit in the middle.
+        Assert.True(AnyNear(png, HealthGreen, 100, 38, 100, 6), "no green health bar at the top left");
+        Assert.True(AnyNear(png, Color.Green, (Width / 2) - 20, (Height / 2) - 20, 40, 40), "no green cross-hair in the middle");
+    }
+
+    [WindowFact]
+    public void Escape_pauses_the_mission_behind_the_pause_screen_and_frees_time_only_on_resume()
+    {
+        using var run = new Run(Key("Escape", 2.5));
+        var png = run.Shot;
+        Assert.True(PauseShowing(png), "no resume button after Escape");
+        Assert.False(HudShowing(png), "the touch controls still show under the pause screen");
+        var (shades, brightest) = Survey(png, 320, 140, 200, 50);
+        Assert.True(shades > 20 && brightest > 200, $"the title reads {shades} shades, brightest {brightest}");
+
+        // Game time stood still for the seconds the screen was up.
+        Assert.True(run.WallSeconds - run.SimSeconds > 2.0, $"game time {run.SimSeconds} s in {run.WallSeconds} s of play");
+    }
+
+    [WindowFact]
+    public void A_second_Escape_resumes_play()
+    {
+        using var run = new Run(Key("Escape", 2.0) + "; " + Key("Escape", 1.2));
+        Assert.False(PauseShowing(run.Shot), "the pause screen is still up after the second Escape");
+        Assert.True(HudShowing(run.Shot), "the touch controls did not come back");
+        AssertPausedAWhile(run);
+    }
+
+    [WindowFact]
+    public void The_resume_button_resumes_play()
+    {
+        // The window sits somewhere on the larger X screen: the pointer moves relative to it.
+        var click = $"sleep 1.0; xdotool mousemove --window $window {Resume.X} {Resume.Y}; sleep 0.2; xdotool mousedown 1; sleep 0.15; xdotool mouseup 1";
+        using var run = new Run(Key("Escape", 2.0) + "; " + click);
+        Assert.False(PauseShowing(run.Shot), "the pause screen is still up after the resume click");
+        Assert.True(HudShowing(run.Shot), "the touch controls did not come back");
+        AssertPausedAWhile(run);
+    }
+
+    /// <summary>Game time fell behind real time by about the second the pause screen was up, so it did pause.</summary>
+    private static void AssertPausedAWhile(Run run) =>
+        Assert.True(run.WallSeconds - run.SimSeconds > 0.9, $"game time {run.SimSeconds} s in {run.WallSeconds} s of play: no pause");
+
+    private static string Key(string key, double after) =>
+        string.Create(CultureInfo.InvariantCulture, $"sleep {after}; xdotool keydown {key}; sleep 0.15; xdotool keyup {key}");
+
+    /// <summary>The joystick ring's bright rim at its left edge: the touch controls are up and not dimmed.</summary>
+    private static bool HudShowing(PngPixels png)
+    {
+        var x = (int)(TouchControls.JoystickCentre.X - (TouchControls.JoystickSize / 2f));
+        var y = Height - (int)TouchControls.JoystickCentre.Y;
+        return Survey(png, x, y - 3, 8, 6).Brightest > 170;
+    }
+
+    private static bool PauseShowing(PngPixels png) => AnyNear(png, MenuUi.Accent, Resume.X - 4, Resume.Y - 4, 8, 8, tolerance: 40);
+
+    private static (int Shades, int Brightest) Survey(PngPixels png, int x0, int y0, int width, int height)
+    {
+        var shades = new HashSet<(byte, byte, byte)>();
+        var brightest = 0;
+        for (var y = y0; y < y0 + height; y++)
+        {
+            for (var x = x0; x < x0 + width; x++)
+            {
+                var c = png[x, y];
+                shades.Add(c);
+                brightest = Math.Max(brightest, Math.Min(c.R, Math.Min(c.G, c.B)));
+            }
+        }
+
+        return (shades.Count, brightest);
+    }
+
+    private static bool AnyNear(PngPixels png, Color expected, int x0, int y0, int width, int height, int tolerance = 24)
+    {
+        var (r, g, b, _) = expected.ToBytes();
+        for (var y = y0; y < y0 + height; y++)
+        {
+            for (var x = x0; x < x0 + width; x++)
+            {
+                var c = png[x, y];
+                if (Math.Abs(r - c.R) <= tolerance && Math.Abs(g - c.G) <= tolerance && Math.Abs(b - c.B) <= tolerance)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>One windowed run of the first mission with a shell snippet of xdotool steps beside it ($window is its window).</summary>
+    private sealed class Run : IDisposable
+    {
+        private readonly string shot = TempFile("png");
+        private readonly string prefs = TempFile("json");
+
+        public Run(string steps)
+        {
+            var alongside = steps.Length == 0 ? null : "window=$(xdotool search --sync --name Blackline | head -n 1); " + steps;
+            var (code, stdout, stderr) = DesktopProcess.Run($"--scene Episode_1 --frames {Frames} --screenshot {shot} --prefs {prefs} --seed 11 --json", alongside, timeoutSeconds: 90);
+            Assert.True(code == 0, $"exit {code}: {stderr}");
+            using var summary = JsonDocument.Parse(stdout.Trim().Split('\n')[^1]);
+            WallSeconds = summary.RootElement.GetProperty("wallSeconds").GetDouble();
+            SimSeconds = summary.RootElement.GetProperty("simSeconds").GetDouble();
+            Shot = PngPixels.Load(shot);
+            Assert.Equal((Width, Height), (Shot.Width, Shot.Height));
+        }
+
+        public PngPixels Shot { get; }
+
+        public double WallSeconds { get; }
+
+        public double SimSeconds { get; }
+
+        public void Dispose()
+        {
+            File.Delete(shot);
+            File.Delete(prefs);
+        }
+
+        private static string TempFile(string extension) => Path.Combine(Path.GetTempPath(), $"blackline-hud-{Guid.NewGuid():N}.{extension}");
+    }
+}
