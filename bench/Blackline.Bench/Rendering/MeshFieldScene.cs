@@ -4,13 +4,16 @@ using Blackline.Engine.Rendering;
 
 namespace Blackline.Bench.Rendering;
 
-/// <summary>A yard of 2,000 lit props in a few materials under a sun and four lamps, as level geometry or moving.</summary>
+/// <summary>A yard of 2,000 lit props in a few materials under a sun, with fog, as level geometry or moving.</summary>
 internal static class MeshFieldScene
 {
     public const int Count = 2000;
 
-    /// <summary>Boxes of many sizes, as levels are made; <paramref name="mixed"/> adds every rounder primitive.</summary>
-    public static void Build(bool isStatic, bool mixed)
+    /// <summary>
+    /// Boxes of many sizes, as levels are made; <paramref name="mixed"/> adds every rounder primitive;
+    /// <paramref name="lamps"/> point lights along the middle of the yard.
+    /// </summary>
+    public static void Build(bool isStatic, bool mixed, int lamps)
     {
         Material[] materials =
         [
@@ -42,7 +45,7 @@ internal static class MeshFieldScene
         var sun = new GameObject("Sun");
         sun.Transform.EulerAngles = new Vector3(45, 30, 0);
         sun.AddComponent<Light>().Color = new Color(1f, 0.95f, 0.85f);
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < lamps; i++)
         {
             var lamp = new GameObject($"Lamp {i}");
             lamp.Transform.Position = new Vector3((i * 25f) - 37f, 3f, 20f);

@@ -50,6 +50,27 @@ public class StaticBatchesTests
     }
 
     [Fact]
+    public void A_floor_bigger_than_a_cell_is_shared_out_so_each_part_culls_on_its_own()
+    {
+        var world = new World();
+        using var scope = world.Enter();
+        var floor = new GameObject("Floor");
+        floor.Transform.LocalScale = new Vector3(96, 1, 96);
+        floor.AddComponent<MeshFilter>().Mesh = Primitives.Plane;
+        var r = floor.AddComponent<MeshRenderer>();
+        r.Material = new Material();
+        r.Static = true;
+        using var cache = new MeshCache();
+        var batches = new StaticBatches(cache);
+
+        batches.Update(world.GetSystem<RenderSystem>());
+
+        Assert.True(batches.Batches.Count >= 9, $"{batches.Batches.Count} batches");
+        Assert.Equal(Primitives.Plane.TriangleCount, batches.Batches.Sum(b => b.Mesh.TriangleCount));
+        Assert.All(batches.Batches, b => Assert.True(b.Bounds.Size.X <= 32f + (96f / 10f) + 0.01f));
+    }
+
+    [Fact]
     public void Batches_rebuild_only_when_the_static_set_or_a_placement_changes()
     {
         var world = new World();
