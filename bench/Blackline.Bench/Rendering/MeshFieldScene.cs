@@ -11,9 +11,10 @@ internal static class MeshFieldScene
 
     /// <summary>
     /// Boxes of many sizes, as levels are made; <paramref name="mixed"/> adds every rounder primitive;
-    /// <paramref name="lamps"/> point lights along the middle of the yard.
+    /// <paramref name="lamps"/> point lights along the middle of the yard; <paramref name="playerView"/> looks
+    /// from a soldier's eye height inside the yard instead of from above it (so frustum culling has work to do).
     /// </summary>
-    public static void Build(bool isStatic, bool mixed, int lamps)
+    public static void Build(bool isStatic, bool mixed, int lamps, bool playerView = false)
     {
         Material[] materials =
         [
@@ -39,8 +40,8 @@ internal static class MeshFieldScene
         }
 
         var eye = new GameObject("Eye") { Tag = Camera.MainCameraTag };
-        eye.Transform.Position = new Vector3(0, 14, -18);
-        eye.Transform.LookAt(new Vector3(0, 0, 30));
+        eye.Transform.Position = playerView ? new Vector3(-10, 1.7f, 30) : new Vector3(0, 14, -18);
+        eye.Transform.LookAt(playerView ? new Vector3(20, 1.5f, 60) : new Vector3(0, 0, 30));
         eye.AddComponent<Camera>();
         var sun = new GameObject("Sun");
         sun.Transform.EulerAngles = new Vector3(45, 30, 0);

@@ -61,6 +61,7 @@ internal static class RenderBench
         yield return ("2,000 lit meshes (level)", _ => MeshFieldScene.Build(isStatic: true, mixed: false, lamps: 0));
         yield return ("2,000 lit meshes, moving", _ => MeshFieldScene.Build(isStatic: false, mixed: false, lamps: 0));
         yield return ("2,000 lit meshes, 4 lamps", _ => MeshFieldScene.Build(isStatic: true, mixed: false, lamps: 4));
+        yield return ("2,000 lit meshes, eye level", _ => MeshFieldScene.Build(isStatic: true, mixed: false, lamps: 4, playerView: true));
         yield return ("2,000 mixed primitives", _ => MeshFieldScene.Build(isStatic: true, mixed: true, lamps: 0));
         yield return ("gallery", Blackline.Content.Scenes.GalleryScene.Build);
         yield return ("gallery, 300 UI elements", BusyGalleryScene.Gallery);
