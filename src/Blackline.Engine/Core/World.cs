@@ -74,16 +74,20 @@ public sealed partial class World
     public void Quit() => QuitRequested = true;
 
     public T GetSystem<T>()
+        where T : WorldSystem, new() =>
+        _systemsByType.TryGetValue(typeof(T), out var existing) ? (T)existing : AddSystem<T>();
+
+    public T? FindSystem<T>()
+        where T : WorldSystem => _systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>Kept apart from <see cref="GetSystem{T}"/> so the lookup, called every frame, allocates nothing.</summary>
+    private T AddSystem<T>()
         where T : WorldSystem, new()
     {
-        if (_systemsByType.TryGetValue(typeof(T), out var existing))
-        {
-            return (T)existing;
-        }
-
         var system = new T { World = this };
         _systemsByType.Add(typeof(T), system);
-        var index = _systems.FindIndex(s => s.Order > system.Order);
+        var order = system.Order;
+        var index = _systems.FindIndex(s => s.Order > order);
         _systems.Insert(index < 0 ? _systems.Count : index, system);
         using (Enter())
         {
@@ -92,9 +96,6 @@ public sealed partial class World
 
         return system;
     }
-
-    public T? FindSystem<T>()
-        where T : WorldSystem => _systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
     /// <summary>
     /// Runs one frame of <paramref name="realDelta"/> real seconds, in this order:

@@ -1,0 +1,35 @@
+using Blackline.Engine;
+using Blackline.Engine.Physics;
+using Blackline.Engine.Rendering;
+using Blackline.Game.Player;
+
+namespace Blackline.Content.Templates.Player;
+
+/// <summary>The parts of a built player rig that scenes and tests reach for.</summary>
+public sealed record PlayerRig
+{
+    public required GameObject Root { get; init; }
+
+    public required CharacterController Body { get; init; }
+
+    public required playercontroller Controller { get; init; }
+
+    public required weaponselector Selector { get; init; }
+
+    public required HorizontalLook HorizontalLook { get; init; }
+
+    public required VerticalLook VerticalLook { get; init; }
+
+    public required Camera MainCamera { get; init; }
+
+    public required Camera WeaponCamera { get; init; }
+
+    public required raycastfire Firer { get; init; }
+
+    public required CustomPlayerHandlerScipt Equipper { get; init; }
+
+    public required PlayerTarget Target { get; init; }
+
+    /// <summary>The guns by store weapon id; ids not built yet are null.</summary>
+    public required genericShooter?[] Guns { get; init; }
+}

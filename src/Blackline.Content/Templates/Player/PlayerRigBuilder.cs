@@ -1,0 +1,161 @@
+using System.Numerics;
+using Blackline.Engine;
+using Blackline.Engine.Animation;
+using Blackline.Engine.Audio;
+using Blackline.Engine.Physics;
+using Blackline.Engine.Rendering;
+using Blackline.Game.Player;
+
+namespace Blackline.Content.Templates.Player;
+
+/// <summary>
+/// Builds the first-person player in the scene being built: body and look, the view with its hit-scan firer, the
+/// weapon camera and the rack of guns, the sounds, the dead bodies and the aim point soldiers shoot at.
+/// </summary>
+public static class PlayerRigBuilder
+{
+    public const float EyeHeight = 1.75f;
+
+    public static PlayerRig Build(Vector3 position, float yaw, PlayerHudLinks? hud = null)
+    {
+        hud ??= new PlayerHudLinks();
+        Physics.IgnoreLayerCollision(PlayerLayers.Player, PlayerLayers.Debris);
+        var root = new GameObject("Player") { Tag = "Player", Layer = PlayerLayers.Player };
+        root.Transform.Position = position;
+        root.Transform.Rotation = EulerMath.FromEuler(0, yaw, 0);
+        var body = root.AddComponent<CharacterController>();
+        body.Height = 2;
+        body.Radius = 0.4f;
+        body.Center = new Vector3(0, 1, 0);
+        var steps = Source(root);
+        var voice = Source(root);
+
+        var view = Child(root.Transform, "Main Camera", new Vector3(0, EyeHeight, 0));
+        view.GameObject.Tag = Camera.MainCameraTag;
+        var mainCamera = view.GameObject.AddComponent<Camera>();
+        mainCamera.FieldOfView = 65;
+        mainCamera.Near = 0.05f;
+        mainCamera.CullingMask = ~(1 << PlayerLayers.FirstPersonWeapon);
+        view.GameObject.AddComponent<AudioListener>();
+        var vertical = view.GameObject.AddComponent<VerticalLook>();
+
+        var firerObject = Child(view, "Firer", Vector3.Zero);
+        var firer = firerObject.GameObject.AddComponent<raycastfire>();
+        firer.mask = PlayerLayers.ShotMask;
+        firer.crossHair = hud.CrossHair;
+        ArmFirer(firer);
+
+        var weaponView = Child(view, "Weapon Camera", Vector3.Zero);
+        var weaponCamera = weaponView.GameObject.AddComponent<Camera>();
+        weaponCamera.FieldOfView = 32;
+        weaponCamera.Near = 0.01f;
+        weaponCamera.Depth = 1;
+        weaponCamera.ClearFlags = CameraClearFlags.DepthOnly;
+        weaponCamera.CullingMask = 1 << PlayerLayers.FirstPersonWeapon;
+
+        var weaponRoot = Child(view, "Weapons", Vector3.Zero);
+        weaponRoot.GameObject.Layer = PlayerLayers.FirstPersonWeapon;
+        weaponRoot.GameObject.AddComponent<Animator>();
+        weaponRoot.GameObject.AddComponent<WeaponSway>();
+        var head = Child(root.Transform, "Head", new Vector3(0, EyeHeight, 0)).GameObject.AddComponent<Animator>();
+
+        var links = new GunRigLinks(root.Transform, view, firerObject, weaponCamera, head, EffectTemplates.Shell());
+        var guns = new genericShooter?[FirearmTable.All.Max(f => f.Id) + 1];
+        foreach (var stats in FirearmTable.All)
+        {
+            guns[stats.Id] = FirearmBuilder.Build(stats, weaponRoot, links);
+        }
+
+        var controller = root.AddComponent<playercontroller>();
+        controller.mycamera = view;
+        controller.mask = PlayerLayers.ShotMask;
+        controller.camerahighposition = EyeHeight;
+        controller.weaponroot = weaponRoot;
+        controller.head = head.Transform;
+        controller.crossHair = hud.CrossHair;
+        controller.btnRun = hud.RunButton;
+        controller.myAudioSource = steps;
+        controller.myAudioSource2 = voice;
+        controller.walkloop = SoundBank.Get("step_walk");
+        controller.runloop = SoundBank.Get("step_run");
+        controller.crouchloop = SoundBank.Get("step_crouch");
+        controller.climbloop = SoundBank.Get("step_climb");
+        controller.jumpclip = SoundBank.Get("jump");
+        controller.landclip = SoundBank.Get("land");
+        var hurt = SoundBank.Get("hurt");
+        controller.hurtsounds = [hurt, hurt, hurt];
+        controller.healthtext = hud.HealthText;
+        controller.healthBar = hud.HealthBars;
+        controller.damageScreen = hud.DamageScreen;
+        controller.lowAmmoTM = hud.LowAmmo;
+        controller.reloadingTM = hud.Reloading;
+        controller.insulinTutorial = hud.HealthKitHint;
+        controller.rFire = firer;
+        controller.recoilCamera = view;
+        controller.Deadplayer = EffectTemplates.DeadPlayer(false, EyeHeight);
+        controller.TDM_Deadplayer = EffectTemplates.DeadPlayer(true, EyeHeight);
+
+        var horizontal = root.AddComponent<HorizontalLook>();
+        var selector = root.AddComponent<weaponselector>();
+        selector.Weapons = [.. guns.Select(g => g?.Transform)];
+        selector.ammotext = hud.AmmoText;
+        selector.clipSizeTM = hud.ClipSizeText;
+        selector.grenadetext = hud.GrenadeText;
+        selector.AIM = hud.Aim;
+        selector.myaudioSource = voice;
+        selector.myaudio = voice;
+        selector.switchsound = SoundBank.Get("button_2");
+        selector.uiswitchsound = SoundBank.Get("button_0");
+        selector.uiswitchsound2 = SoundBank.Get("button_1");
+        var equipper = root.AddComponent<CustomPlayerHandlerScipt>();
+
+        var target = Child(root.Transform, "Aim point", new Vector3(0, 1.3f, 0)).GameObject.AddComponent<PlayerTarget>();
+        target.player = controller;
+        return new PlayerRig
+        {
+            Root = root,
+            Body = body,
+            Controller = controller,
+            Selector = selector,
+            HorizontalLook = horizontal,
+            VerticalLook = vertical,
+            MainCamera = mainCamera,
+            WeaponCamera = weaponCamera,
+            Firer = firer,
+            Equipper = equipper,
+            Target = target,
+            Guns = guns,
+        };
+    }
+
+    private static void ArmFirer(raycastfire firer)
+    {
+        firer.lineprefab = EffectTemplates.Trace();
+        var dust = new Color(0.62f, 0.6f, 0.55f);
+        firer.impactnormal = EffectTemplates.Impact("Impact", dust, 6, "impact_concrete");
+        firer.impactconcrete = firer.impactnormal;
+        firer.impactnodecal = EffectTemplates.Impact("Impact without mark", dust, 4, null);
+        firer.impactmetal = EffectTemplates.Impact("Impact metal", new Color(1f, 0.85f, 0.5f), 8, "impact_metal");
+        firer.impactwood = EffectTemplates.Impact("Impact wood", new Color(0.55f, 0.4f, 0.25f), 6, "impact_wood");
+        firer.impactwater = EffectTemplates.Impact("Impact water", new Color(0.6f, 0.75f, 0.9f), 10, null);
+        firer.impactglass = EffectTemplates.Impact("Impact glass", new Color(0.85f, 0.95f, 1f), 10, "impact_metal");
+        firer.impactblood = EffectTemplates.Impact("Impact blood", new Color(0.6f, 0.04f, 0.04f), 10, "impact_flesh");
+        firer.impactmelee = EffectTemplates.Impact("Impact knife", dust, 4, "impact_concrete");
+        firer.impactmeleeBlood = EffectTemplates.Impact("Impact knife blood", new Color(0.6f, 0.04f, 0.04f), 14, "impact_flesh");
+    }
+
+    private static AudioSource Source(GameObject owner)
+    {
+        var source = owner.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        return source;
+    }
+
+    private static Transform Child(Transform parent, string name, Vector3 localPosition)
+    {
+        var child = new GameObject(name);
+        child.Transform.SetParent(parent, false);
+        child.Transform.LocalPosition = localPosition;
+        return child.Transform;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Blackline.Game.Mission;
+
+public enum CombatTextKind
+{
+    Hit,
+    Critical,
+}

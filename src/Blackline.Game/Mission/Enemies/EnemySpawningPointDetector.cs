@@ -1,0 +1,31 @@
+using Blackline.Engine;
+using Blackline.Engine.Physics;
+
+namespace Blackline.Game.Mission;
+
+/// <summary>Finds the enemy spawn points (colliders on layer 26) around itself for the next enemy wave.</summary>
+public sealed class EnemySpawningPointDetector : Component
+{
+    public const int SpawnPointLayer = 26;
+    public const int SpawnPointMask = 1 << SpawnPointLayer;
+
+    public float radius = 50f;
+
+    /// <summary>Spawn points found by the last search.</summary>
+    public List<GameObject> surroundingEnemies = [];
+
+    /// <summary>Refills and returns <see cref="surroundingEnemies"/> (the same list every time).</summary>
+    public List<GameObject> GetEnemiesSpawningPoints()
+    {
+        surroundingEnemies.Clear();
+        var found = Physics.OverlapSphere(Transform.Position, radius, SpawnPointMask, QueryTriggerInteraction.Collide);
+        foreach (var collider in found)
+        {
+            surroundingEnemies.Add(collider.GameObject);
+        }
+
+        return surroundingEnemies;
+    }
+
+    protected override void Start() => GetEnemiesSpawningPoints();
+}

@@ -1,0 +1,217 @@
+using Blackline.Engine;
+using Blackline.Game.AudioUi;
+using Blackline.Game.State;
+
+namespace Blackline.Game.Mission;
+
+/// <summary>
+/// The episode handler of a mission placement: fixes the enemy total as it is enabled, places the player, sends the
+/// enemies in waves of up to two and forwards victory to the in-game UI.
+/// </summary>
+public sealed partial class EpisodeModeHandler : Component
+{
+    public const string SpawnedPointName = "Spawned POINT";
+
+    /// <summary>Configured totals above this become a random 25 to 29.</summary>
+    public const int MaxEnemies = 25;
+
+    private const int WaveSize = 2;
+    private const float BossDelay = 2f;
+    private const float MissionCompleteDelay = 4f;
+
+    private static readonly WorldLocal<EpisodeModeHandler?> InstanceSlot = new();
+
+    public int selectedLevelCount;
+
+    public int enemiesInSelectedLevel;
+
+    /// <summary>Its children are the player spawn points.</summary>
+    public GameObject? PSpawnHolder;
+
+    /// <summary>Its children are the fallback enemy spawn points.</summary>
+    public GameObject? SSpawnHolder;
+
+    /// <summary>Finds the spawn points near the player before each wave; the scene's detector when not set.</summary>
+    public EnemySpawningPointDetector? spawningPointDetector;
+
+    /// <summary>Enemies created minus kills reported.</summary>
+    public int aliveEnemies;
+
+    public int killedEnemies;
+
+    /// <summary>Enemies still to be created.</summary>
+    public int onHoldEnemies;
+
+    public List<GameObject> EnemiesSpawnPoints = [];
+
+    public bool allEnemiesSpawned;
+
+    [NonSerialized]
+    private GameManagerScript? GM;
+
+    [NonSerialized]
+    private MMDataPersistenceHolderScript? msh;
+
+    [NonSerialized]
+    private bool isOnceFCompanion;
+
+    public static EpisodeModeHandler? Instance
+    {
+        get => InstanceSlot.Value;
+        set => InstanceSlot.Value = value;
+    }
+
+    /// <summary>The single-player companion has been called in.</summary>
+    public bool IsCompanionSpawned => isOnceFCompanion;
+
+    private int SelectedEpisode => msh?.selectedEpisode ?? 0;
+
+    /// <summary>Sends the next wave: up to two enemies while any are left to create.</summary>
+    public void SpawnEnemy()
+    {
+        if (allEnemiesSpawned)
+        {
+            return;
+        }
+
+        UpdateEnemySpawnPoints();
+        for (var i = 0; i < WaveSize && !allEnemiesSpawned; i++)
+        {
+            if (onHoldEnemies == 0)
+            {
+                allEnemiesSpawned = true;
+                break;
+            }
+
+            onHoldEnemies--;
+            InstantiateEnemy();
+        }
+    }
+
+    public void UpdateEnemySpawnPoints()
+    {
+        EnemiesSpawnPoints.Clear();
+        if (!Alive(spawningPointDetector))
+        {
+            spawningPointDetector = FindObjectOfType<EnemySpawningPointDetector>();
+        }
+
+        if (spawningPointDetector is not null)
+        {
+            EnemiesSpawnPoints.AddRange(spawningPointDetector.GetEnemiesSpawningPoints());
+        }
+    }
+
+    public void InstantiateEnemy()
+    {
+        var point = EnemySpawnPoint();
+        var template = GM?.GetRandomEnemy();
+        if (point is null || template is null)
+        {
+            return;
+        }
+
+        var enemy = Instantiate(template, point.Position, point.Rotation);
+        if (IsTacticalMission(selectedLevelCount, SelectedEpisode) && Rng.Below(3) != 0)
+        {
+            MakeTactical(enemy);
+        }
+
+        aliveEnemies++;
+    }
+
+    public void InstantiateBoss()
+    {
+        var point = EnemySpawnPoint();
+        var boss = GM?.bossAIModel;
+        if (point is not null && boss is not null)
+        {
+            Instantiate(boss, point.Position, point.Rotation);
+        }
+    }
+
+    public void InstantiateBossWithDelay() => Invoke(nameof(InstantiateBoss), BossDelay);
+
+    /// <summary>Asks the in-game UI for the victory tag, 2.5 s later.</summary>
+    public void ShowVictoryTag()
+    {
+        var ui = GP_UIManagerScript.instance;
+        if (Alive(ui))
+        {
+            ui!.EnableSoloTagWithDelay();
+        }
+    }
+
+    public void ShowMissionCompleteScreen() => GP_UIManagerScript.instance?.TriggerScreen(GP_UIManagerScript.MissionCompleteScreen, MissionCompleteDelay);
+
+    public void ShowMissionCompleteWithOutDelay() => GP_UIManagerScript.instance?.TriggerScreenWithoutDelay(GP_UIManagerScript.MissionCompleteScreen);
+
+    /// <summary>Puts the player on a random player spawn point, with the start voice-over.</summary>
+    public void SpawnPlayerOnRandomPlace()
+    {
+        var point = RandomChild(PSpawnHolder);
+        if (point is null)
+        {
+            return;
+        }
+
+        point.Name = SpawnedPointName;
+        GM?.ResetPlayerFPSPosition(point);
+        SoundManagerScript.Instance?.TriggerATStartVO();
+    }
+
+    public void ResetPlayerPos_()
+    {
+        if (PSpawnHolder is not null && PSpawnHolder.Transform.ChildCount > 0)
+        {
+            GM?.ResetPlayerFPSPosition(PSpawnHolder.Transform.GetChild(0));
+        }
+    }
+
+    /// <summary>Episode 0 turns tactical after mission 7, the other episodes after mission 1.</summary>
+    internal static bool IsTacticalMission(int mission, int episode) =>
+        (mission > 7 && episode == 0) || (mission > 1 && episode != 0);
+
+    /// <summary>Draws the total of a mission whose entry asks for it; the first draw stands for the rest of the run.</summary>
+    internal static int EnemyTotal(LevelStats level, int mission)
+    {
+        if (level.isRandonEnemies)
+        {
+            level.FillInfo(Rng.Below(2) + (mission / 3) + 3);
+            level.isRandonEnemies = false;
+        }
+
+        var total = level.enemiesInLevel;
+        return total > MaxEnemies ? Rng.RangeInclusive(MaxEnemies, MaxEnemies + 4) : total;
+    }
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnEnable()
+    {
+        msh = MMDataPersistenceHolderScript.Instance;
+        GM = GameManagerScript.Instance;
+        selectedLevelCount = msh?.selectedMission ?? 0;
+        var missions = msh?.MissionData;
+        var total = missions is not null && selectedLevelCount >= 0 && selectedLevelCount < missions.Count
+            ? EnemyTotal(missions[selectedLevelCount], selectedLevelCount)
+            : 0;
+        enemiesInSelectedLevel = total;
+        onHoldEnemies = total;
+        SpawnPlayerOnRandomPlace();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    private static Transform? RandomChild(GameObject? holder) =>
+        holder is not null && holder.Transform.ChildCount > 0 ? holder.Transform.GetChild(Rng.Below(holder.Transform.ChildCount)) : null;
+
+    private Transform? EnemySpawnPoint() =>
+        EnemiesSpawnPoints.Count > 0 ? EnemiesSpawnPoints[Rng.Below(EnemiesSpawnPoints.Count)].Transform : RandomChild(SSpawnHolder);
+}

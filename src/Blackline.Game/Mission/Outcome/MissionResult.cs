@@ -1,0 +1,8 @@
+namespace Blackline.Game.Mission;
+
+public enum MissionResult
+{
+    Undecided,
+    Victory,
+    Defeat,
+}

@@ -1,0 +1,37 @@
+using Blackline.Engine;
+using Blackline.Engine.UI;
+using Blackline.Game.State;
+
+namespace Blackline.Game.Player;
+
+/// <summary>On the dead body left behind: hides the touch controls and opens the mission failed screen 3 s later.</summary>
+public sealed class PlayerDyingHandlerScript : Component
+{
+    public IInGameHud? UIM;
+
+    public void TriggerMissionFailedScreen()
+    {
+        Log.Line("Level Failed");
+        var mode = MMDataPersistenceHolderScript.Instance?.selectedMode ?? 0;
+        if (mode is 0 or 2)
+        {
+            UIM?.TriggerScreen(2, 0);
+        }
+    }
+
+    public void HideOtherUI() => UIM?.ToSetOtherUI(false);
+
+    protected override void Awake()
+    {
+        UIM = PlayerLinks.Hud;
+        foreach (var control in UIM?.controllerUI ?? [])
+        {
+            if (control?.GetComponent<CanvasGroup>() is { } group)
+            {
+                group.Alpha = 0;
+            }
+        }
+
+        Invoke(nameof(TriggerMissionFailedScreen), 3);
+    }
+}

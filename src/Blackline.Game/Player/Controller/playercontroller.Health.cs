@@ -1,0 +1,160 @@
+using Blackline.Engine;
+using Blackline.Engine.Animation;
+using Blackline.Engine.Audio;
+using Blackline.Engine.UI;
+using Blackline.Game.State;
+
+namespace Blackline.Game.Player;
+
+/// <summary>Health, damage, death and the HUD indicators the player owns.</summary>
+public sealed partial class playercontroller
+{
+    public float maxhitpoints = 1000;
+    public float hitpoints = 1000;
+    public float regen = 100;
+    public float playerHealthDiveder = 100;
+    public Text? healthtext;
+    public Image?[] healthBar = [];
+    public AudioClip?[] hurtsounds = [];
+    public Animator? damageScreen;
+    public GameObject? Deadplayer;
+    public GameObject? TDM_Deadplayer;
+    public raycastfire? rFire;
+    public Transform? recoilCamera;
+    public GameObject?[] insulinTutorial = [];
+    public GameObject? lowAmmoTM;
+    public GameObject? reloadingTM;
+
+    private int shownHealthValue = int.MinValue;
+
+    /// <summary>Takes damage unless the mission makes the player invincible; hurt sound and overlay only while no footsteps play.</summary>
+    public void Damage(float damage)
+    {
+        if (PlayerLinks.Mission is { isInvincible: true })
+        {
+            return;
+        }
+
+        if (myAudioSource is not { IsPlaying: true } && hitpoints >= 0)
+        {
+            PlayHurtSound();
+            damageScreen?.SetTrigger("isHit");
+        }
+
+        hitpoints -= damage;
+    }
+
+    public void IsLowAmmo(bool toSet) => lowAmmoTM?.SetActive(toSet);
+
+    public void IsReloading(bool toSet)
+    {
+        if (toSet)
+        {
+            lowAmmoTM?.SetActive(false);
+        }
+        else
+        {
+            reloadingTM?.SetActive(false);
+        }
+    }
+
+    public void ToSetRun(bool toSet)
+    {
+    }
+
+    /// <summary>Plays a hurt sound other than the last one: slot 0 always holds the clip played last.</summary>
+    private void PlayHurtSound()
+    {
+        if (hurtsounds.Length < 2 || myAudioSource2 is null)
+        {
+            return;
+        }
+
+        var i = Rng.RangeInclusive(1, hurtsounds.Length - 1);
+        var clip = hurtsounds[i];
+        myAudioSource2.Clip = clip;
+        myAudioSource2.Pitch = 0.9f + (Rng.Value * 0.1f);
+        if (PlayerSound.Enabled)
+        {
+            myAudioSource2.Play();
+        }
+
+        hurtsounds[i] = hurtsounds[0];
+        hurtsounds[0] = clip;
+    }
+
+    private void Die()
+    {
+        var holder = MMDataPersistenceHolderScript.Instance;
+        if (holder is { selectedMode: 1 })
+        {
+            GameObject.SetActive(false);
+            PlayerLinks.Hud?.ToSetTDMPlayerUI(false);
+            PlayerLinks.TeamMatch?.IncreamntInTeamADeathsCounter(rFire?.playerID ?? 0);
+            if (TDM_Deadplayer is not null)
+            {
+                Instantiate(TDM_Deadplayer, Transform.Position, Transform.Rotation);
+            }
+
+            PlayerLinks.TeamMatch?.RespawnPlayer();
+        }
+        else
+        {
+            if (Deadplayer is not null)
+            {
+                Instantiate(Deadplayer, Transform.Position, Transform.Rotation);
+            }
+
+            Destroy(GameObject);
+        }
+
+        damageScreen?.SetTrigger("isDeath");
+    }
+
+    private void RefreshHealthHud()
+    {
+        if (healthtext is not null)
+        {
+            var value = HealthRules.HealthValue(hitpoints);
+            if (value != shownHealthValue)
+            {
+                shownHealthValue = value;
+                healthtext.Value = HealthRules.HealthText(hitpoints);
+            }
+        }
+
+        var fill = maxhitpoints > 0 ? hitpoints / maxhitpoints : 0;
+        foreach (var bar in healthBar)
+        {
+            if (bar is not null)
+            {
+                bar.FillAmount = fill;
+            }
+        }
+    }
+
+    /// <summary>Shows the health-kit hint once per installation, when health first falls into the warning band with a kit owned.</summary>
+    private void CheckKitHint()
+    {
+        var mode = MMDataPersistenceHolderScript.Instance?.selectedMode ?? 0;
+        var index = mode == 0 ? 0 : 1;
+        if (index >= healthBar.Length || healthBar[index] is not { } bar)
+        {
+            return;
+        }
+
+        if (!HealthRules.InHintBand(bar.FillAmount)
+            || Prefs.GetInt(PrefKeys.InsulinTutorial, 0) != 0
+            || Prefs.GetInt(PrefKeys.HaveHealthKit, 0) < 1)
+        {
+            return;
+        }
+
+        foreach (var hint in insulinTutorial)
+        {
+            hint?.SetActive(true);
+        }
+
+        Prefs.SetInt(PrefKeys.InsulinTutorial, 1);
+    }
+}

@@ -1,0 +1,287 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Blackline.Engine;
+using Blackline.Engine.Animation;
+using Blackline.Engine.Physics;
+using Blackline.Engine.Timing;
+
+namespace Blackline.Game.Player;
+
+/// <summary>Shots, reloads, shells, the muzzle flash and the hand-over to the grenade and health-kit arms.</summary>
+public sealed partial class genericShooter
+{
+    private const float GrenadeArmTime = 1.2f;
+    private const float MuzzleFlashTime = 0.05f;
+    private static readonly Vector3 ShellForce = new(60, 70, 0);
+    private static readonly Vector3 ShellTorque = new(500, 20, 800);
+
+    /// <summary>One shot, when the fire animation is over and the gun is back from the run pose.</summary>
+    public void fire()
+    {
+        if (!AnimationIdle || Quaternion.Dot(Transform.LocalRotation, Quaternion.Identity) <= 0.999999f)
+        {
+            head?.SetBool("isFiring", false);
+            return;
+        }
+
+        Transform.LocalPosition += new Vector3(0, 0, Rng.Range(-0.05f, -0.01f));
+        StartCoroutine(flashthemuzzle());
+        if (weaponfirer is not null)
+        {
+            weaponfirer.currentmuzzle = muzzle;
+            for (var i = 0; i < projectilecount; i++)
+            {
+                weaponfirer.firebullet();
+            }
+        }
+
+        PlayerSound.OneShot(fireAudioSource, fireSound, 1);
+        PlayClip(fireAnim, fireAnimSpeed);
+        currentammo -= 1;
+        if (ClipMath.IsLow(clipSize, currentammo))
+        {
+            playercontrol?.IsLowAmmo(true);
+        }
+
+        StartCoroutine(ejectshell(shellejectdelay));
+        if (currentammo <= 0)
+        {
+            reload();
+        }
+    }
+
+    /// <summary>Starts a reload when the gun is idle and none runs; the labels are rewritten in every case.</summary>
+    public void reload()
+    {
+        if (myanimation is not null && !myanimation.IsPlaying() && canreload && !reloadRunning)
+        {
+            StartCoroutine(setreload(reloadAnim?.Length ?? 0));
+            PlayerSound.Play(myAudioSource, reloadSound, 1);
+            PlayClip(reloadAnim, 1);
+            if (currentammo != clipSize)
+            {
+                PlayerSound.ReloadingLine();
+            }
+        }
+
+        if (inventory?.clipSizeTM is { } clipLabel)
+        {
+            clipLabel.Value = clipSize.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (inventory?.ammotext is { } ammoLabel)
+        {
+            ammoLabel.Value = currentammo.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>The reload: the clip is topped up from the reserve half-way through the reload animation.</summary>
+    public IEnumerator setreload(float waitTime)
+    {
+        reloadRunning = true;
+        playercontrol?.IsReloading(true);
+        SetClimbAndSwitch(false);
+        canaim = false;
+        isreloading = true;
+        yield return new WaitForSeconds(waitTime * 0.5f);
+        (currentammo, ammo) = ClipMath.Refill(clipSize, currentammo, ammo);
+        inventory?.UpdateCurrentWeaponAmmo(ammo);
+        yield return new WaitForSeconds(waitTime * 0.5f);
+        FinishReload();
+    }
+
+    public IEnumerator ejectshell(float waitTime)
+    {
+        yield return new WaitForSeconds(waitTime);
+        if (shell is null)
+        {
+            yield break;
+        }
+
+        var origin = shellPos ?? Transform;
+        var spent = Instantiate(shell, origin.Position, origin.Rotation);
+        yield return null;
+        if (spent.IsDestroyed)
+        {
+            yield break;
+        }
+
+        if (spent.GetComponent<Rigidbody>() is { } body)
+        {
+            body.AddRelativeForce(ShellForce);
+            body.AddRelativeTorque(ShellTorque);
+        }
+
+        var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Rng.Range(-90f, 90f) * EulerMath.DegToRad);
+        spent.Transform.LocalRotation = Transform.LocalRotation * yaw;
+        head?.SetBool("isFiring", true);
+    }
+
+    public IEnumerator flashthemuzzle()
+    {
+        muzzlesmoke?.Emit(1);
+        if (muzzle is null)
+        {
+            yield break;
+        }
+
+        var angles = muzzle.LocalEulerAngles;
+        muzzle.LocalEulerAngles = new Vector3(angles.X, angles.Y, Rng.Range(0f, 360f));
+        muzzle.GameObject.SetActive(true);
+        yield return new WaitForSeconds(MuzzleFlashTime);
+        muzzle.GameObject.SetActive(false);
+    }
+
+    public IEnumerator setThrowGrenade()
+    {
+        PlayerSound.GrenadeLine();
+        retract = true;
+        canfire = false;
+        if (grenadethrower is not null)
+        {
+            grenadethrower.GameObject.SetActive(true);
+            grenadethrower.GameObject.BroadcastMessage("throwstuff");
+        }
+
+        yield return new WaitForSeconds(GrenadeArmTime);
+        retract = false;
+        canaim = true;
+        canfire = true;
+        grenadethrower?.GameObject.SetActive(false);
+    }
+
+    public IEnumerator setMelee()
+    {
+        if (meleeweapon is null || meleeweapon.GameObject.ActiveSelf)
+        {
+            yield break;
+        }
+
+        canfire = false;
+        retract = true;
+        meleeweapon.GameObject.SetActive(true);
+        meleeweapon.GameObject.BroadcastMessage("melee");
+        yield return new WaitForSeconds(meleeweapon.GetComponent<Animation>()?.Clip?.Length ?? 0);
+        retract = false;
+        canaim = true;
+        canfire = true;
+        meleeweapon.GameObject.SetActive(false);
+    }
+
+    private void CheckEmptyClip(bool fireHeld)
+    {
+        if (currentammo > 0)
+        {
+            return;
+        }
+
+        if (ammo > 0)
+        {
+            reload();
+            return;
+        }
+
+        canfire = false;
+        canreload = false;
+        if ((fireHeld || rFire is { startFire: true }) && myAudioSource is { IsPlaying: false })
+        {
+            PlayerSound.Play(myAudioSource, emptySound, 1);
+        }
+    }
+
+    private void Shoot(bool fireHeld)
+    {
+        if (!isreloading && canfire)
+        {
+            if (weaponnextfield != weaponaimFOV)
+            {
+                inventory?.showAIM(true);
+            }
+
+            if (fireHeld)
+            {
+                fire();
+                SetFireButton(true);
+            }
+            else
+            {
+                head?.SetBool("isFiring", false);
+                SetFireButton(false);
+            }
+
+            if (rFire is { startFire: true })
+            {
+                fire();
+            }
+        }
+        else if (playercontrol is not { running: true })
+        {
+            inventory?.showAIM(false);
+        }
+    }
+
+    private void SetFireButton(bool pressed)
+    {
+        if (weaponfirer is not null)
+        {
+            weaponfirer.isFireBtnPressed = pressed;
+        }
+    }
+
+    /// <summary>
+    /// The first time the gun is made ready its reserve joins the rack's stored reserve for its slot; after that
+    /// the gun takes the stored reserve, so ammunition picked up while it was away is not lost.
+    /// </summary>
+    private void TakeReserveFromRack()
+    {
+        inventory ??= player?.GetComponent<weaponselector>() ?? GetComponentInParent<weaponselector>();
+        if (inventory is null)
+        {
+            return;
+        }
+
+        if (!reserveRegistered)
+        {
+            inventory.InitCurrentWeaponAmmo(ammo);
+            reserveRegistered = true;
+        }
+
+        ammo = inventory.CurrentReserve;
+        if (ammo > 0)
+        {
+            canreload = true;
+        }
+    }
+
+    private void FinishReload()
+    {
+        reloadRunning = false;
+        canaim = true;
+        isreloading = false;
+        SetClimbAndSwitch(true);
+        playercontrol?.IsReloading(false);
+    }
+
+    /// <summary>A gun put away mid-reload gives back the switch and the ladder; its reserve was not touched yet or is already counted.</summary>
+    private void AbandonReload()
+    {
+        if (reloadRunning)
+        {
+            FinishReload();
+        }
+    }
+
+    private void SetClimbAndSwitch(bool allowed)
+    {
+        if (playercontrol is not null)
+        {
+            playercontrol.canclimb = allowed;
+        }
+
+        if (inventory is not null)
+        {
+            inventory.canswitch = allowed;
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Blackline.Engine;
+
+namespace Blackline.Game.Soldiers;
+
+/// <summary>
+/// A soldier's health. Its hit volumes pass each hit here; a hit that leaves no health runs the death effects,
+/// the soldier's own death handling (the fall, the mind switched off, the body removed a few seconds later) and,
+/// once, the kill report that feeds the mission and the team match.
+/// </summary>
+public sealed partial class SoldierHealth : Component
+{
+    /// <summary>A single hit above this throws the body down in a ragdoll-like fall instead of the death pose.</summary>
+    public const float RagdollDamage = 2000f;
+
+    public float health = 100f;
+
+    /// <summary>Id, within its team, of whoever hit the soldier last.</summary>
+    public int hitBy;
+
+    /// <summary>Team of whoever hit the soldier last: 0 the player's team, 1 the other.</summary>
+    public int killByTeamID;
+
+    /// <summary>The soldier's own id within its team.</summary>
+    public int killPerson;
+
+    public bool isCompanion;
+
+    /// <summary>Seconds the body lies before it is removed.</summary>
+    public float corpseLifetime = 5f;
+
+    /// <summary>Scale the health by the difficulty of the running mission when the soldier is created.</summary>
+    public bool useMissionDifficulty = true;
+
+    [NonSerialized]
+    private bool _ragdoll;
+
+    [NonSerialized]
+    private bool _dead;
+
+    [NonSerialized]
+    private SoldierAI? _ai;
+
+    public bool IsDead => _dead;
+
+    /// <summary>True once a hit above <see cref="RagdollDamage"/> has been taken: the soldier falls as a ragdoll.</summary>
+    public bool IsRagdoll => _ragdoll;
+
+    public SoldierAI? AI => _ai ??= GetComponent<SoldierAI>();
+
+    /// <summary>Where effects of this soldier's death are placed.</summary>
+    public Vector3 TargetPoint => AI?.ChestPoint ?? Transform.Position + new Vector3(0f, 1.2f, 0f);
+
+    protected override void Awake()
+    {
+        if (useMissionDifficulty)
+        {
+            health *= SoldierDifficulty.ForMission(SoldierAI.CurrentMission()).HealthScale;
+        }
+    }
+
+    /// <summary>Away from whoever the soldier was fighting, else from the player, else backwards.</summary>
+    private Vector3 FallDirection(SoldierAI? ai)
+    {
+        var foe = ai is { Target.IsValid: true } ? ai.Target : World.GetSystem<SoldierSystem>().Player;
+        var away = foe.IsSet ? Transform.Position - foe.Position : Vector3.Zero;
+        return new Vector3(away.X, 0f, away.Z).LengthSquared() > 1e-4f ? away : -Transform.Forward;
+    }
+
+    /// <summary>The soldier's own death handling: the fall, the mind and gun switched off, the body removed later.</summary>
+    private void Die()
+    {
+        if (_dead)
+        {
+            return;
+        }
+
+        _dead = true;
+        var ai = AI;
+        var away = FallDirection(ai);
+        ai?.gun?.Drop();
+        ai?.Die();
+        var pose = ai?.pose ?? GetComponentInChildren<SoldierPose>();
+        pose?.PlayDeath(_ragdoll, away);
+        Destroy(GameObject, corpseLifetime);
+    }
+}

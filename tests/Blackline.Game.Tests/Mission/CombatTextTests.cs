@@ -1,0 +1,66 @@
+using System.Globalization;
+using System.Numerics;
+using Blackline.Engine;
+using Blackline.Engine.UI;
+using Blackline.Game.Mission;
+
+namespace Blackline.Game.Tests.Mission;
+
+public class CombatTextTests
+{
+    private static MissionRig WithPopups() => new(build: r => r.GM.parentPopupTransform = new GameObject("Popups"));
+
+    [Theory]
+    [InlineData(0, "Hit text")]
+    [InlineData(1, "Critical hit text")]
+    public void HitsShowANumberFromThirteenToTwentyOverWhatWasHit(int id, string name)
+    {
+        using var rig = WithPopups().Start();
+        var target = new GameObject("Head");
+        target.Transform.Position = new Vector3(4, 1.7f, 9);
+        var numbers = new HashSet<int>();
+        for (var i = 0; i < 80; i++)
+        {
+            rig.GM.TriggerFloatingDamage(target, id);
+        }
+
+        var popups = EngineObject.FindObjectsOfType<FloatingCombatText>();
+        Assert.Equal(80, popups.Length);
+        foreach (var popup in popups)
+        {
+            Assert.Equal(name, popup.Name);
+            Assert.Same(rig.GM.parentPopupTransform!.Transform, popup.Transform.Parent);
+            Assert.Equal(RenderMode.WorldSpace, popup.GetComponent<Canvas>()!.RenderMode);
+            Assert.InRange(Vector3.Distance(popup.Transform.Position, target.Transform.Position), 0.3f, 0.5f);
+            numbers.Add(int.Parse(popup.label!.Value, CultureInfo.InvariantCulture));
+        }
+
+        Assert.Equal(Enumerable.Range(13, 8), numbers.Order());
+        Assert.Equal(id == 1 ? CombatText.CriticalColor : CombatText.HitColor, popups[0].label!.Color);
+    }
+
+    [Fact]
+    public void OtherKindsShowNothing()
+    {
+        using var rig = WithPopups().Start();
+        rig.GM.TriggerFloatingDamage(new GameObject("Target"), 2);
+        Assert.Empty(EngineObject.FindObjectsOfType<FloatingCombatText>());
+    }
+
+    [Fact]
+    public void NumbersRiseFadeAndGoAwayEvenWhileTheGameIsFrozen()
+    {
+        using var rig = WithPopups().Start();
+        rig.GM.TriggerFloatingDamage(new GameObject("Target"), 0);
+        var popup = EngineObject.FindObjectOfType<FloatingCombatText>()!;
+        var start = popup.Transform.Position.Y;
+        Time.TimeScale = 0f;
+
+        rig.Seconds(popup.lifetime / 2);
+        Assert.True(popup.Transform.Position.Y > start + 0.2f);
+        Assert.InRange(popup.label!.Color.A, 0.3f, 0.7f);
+
+        rig.Seconds(popup.lifetime / 2 + 0.1f);
+        Assert.False(popup.IsAlive);
+    }
+}

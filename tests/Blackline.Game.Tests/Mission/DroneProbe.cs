@@ -1,0 +1,11 @@
+using Blackline.Engine;
+
+namespace Blackline.Game.Tests.Mission;
+
+/// <summary>Stands in for a drone's explosive: records the damage it is dealt.</summary>
+internal sealed class DroneProbe : Component
+{
+    public float taken;
+
+    public void DoDamage(float damage) => taken += damage;
+}
