@@ -165,10 +165,3 @@ internal sealed class StaticBatches
         public static Snapshot Of(MeshRenderer r) => new(r.Transform.Version, r.Mesh, r.Material, r.Layer);
     }
 }
-
-internal sealed record StaticBatch(Mesh Mesh, Material Material, int Layer, Bounds Bounds)
-{
-    public float Radius { get; } = Bounds.Extents.Length();
-
-    public Vector3 Center => Bounds.Center;
-}
