@@ -8,7 +8,9 @@ namespace Blackline.Desktop.Rendering;
 /// <summary>
 /// Level geometry merged per material, layer and grid cell into world-space meshes: a few draw calls for the
 /// whole level, and cells small enough that frustum culling still skips what is behind the camera.
-/// Rebuilt only when the static set, or a static renderer's placement, mesh, material or layer changes.
+/// Rebuilt when the static set changes. A static renderer whose placement, mesh, material or layer changes is
+/// taken out of the merge and drawn like a moving one until the set next changes, so an object that keeps moving
+/// costs one rebuild, not one per frame.
 /// </summary>
 internal sealed class StaticBatches
 {
@@ -18,6 +20,7 @@ internal sealed class StaticBatches
     private readonly MeshCache _cache;
     private readonly List<StaticBatch> _batches = [];
     private readonly List<MeshRenderer> _loose = [];
+    private readonly HashSet<MeshRenderer> _moved = new(ReferenceEqualityComparer.Instance);
     private Snapshot[] _snapshots = [];
     private int _version = -1;
     private RenderSystem? _system;
@@ -33,28 +36,30 @@ internal sealed class StaticBatches
 
     public void Update(RenderSystem system)
     {
-        if (!ReferenceEquals(system, _system) || system.StaticVersion != _version || Changed(system.StaticRenderers))
+        if (!ReferenceEquals(system, _system) || system.StaticVersion != _version || system.StaticRenderers.Count != _snapshots.Length)
+        {
+            _moved.Clear();
+            Rebuild(system);
+        }
+        else if (FindMoved(system.StaticRenderers))
         {
             Rebuild(system);
         }
     }
 
-    private bool Changed(IReadOnlyList<MeshRenderer> renderers)
+    /// <summary>Notes merged renderers whose snapshot changed; true when there is a new one.</summary>
+    private bool FindMoved(IReadOnlyList<MeshRenderer> renderers)
     {
-        if (renderers.Count != _snapshots.Length)
-        {
-            return true;
-        }
-
+        var found = false;
         for (var i = 0; i < renderers.Count; i++)
         {
-            if (_snapshots[i] != Snapshot.Of(renderers[i]))
+            if (_snapshots[i] != Snapshot.Of(renderers[i]) && _moved.Add(renderers[i]))
             {
-                return true;
+                found = true;
             }
         }
 
-        return false;
+        return found;
     }
 
     private void Rebuild(RenderSystem system)
@@ -80,7 +85,7 @@ internal sealed class StaticBatches
                 continue;
             }
 
-            if (r.Material.IsTransparent || r.Mesh.VertexCount > MaxBatchVertices)
+            if (r.Material.IsTransparent || r.Mesh.VertexCount > MaxBatchVertices || _moved.Contains(r))
             {
                 _loose.Add(r);
                 continue;

@@ -71,12 +71,12 @@ public class StaticBatchesTests
     }
 
     [Fact]
-    public void Batches_rebuild_only_when_the_static_set_or_a_placement_changes()
+    public void A_static_renderer_that_moves_leaves_the_merge_once_instead_of_rebuilding_every_frame()
     {
         var world = new World();
         using var scope = world.Enter();
         var stone = new Material();
-        var wall = Box(new Vector3(0, 0, 0), stone);
+        var door = Box(new Vector3(0, 0, 0), stone);
         Box(new Vector3(5, 0, 0), stone);
         var system = world.GetSystem<RenderSystem>();
         using var cache = new MeshCache();
@@ -85,15 +85,23 @@ public class StaticBatchesTests
         batches.Update(system);
         batches.Update(system);
         Assert.Equal(1, batches.Rebuilds);
+        Assert.Equal(2 * Primitives.Cube.VertexCount, batches.Batches.Single().Mesh.VertexCount);
 
-        wall.Transform.Position = new Vector3(0, 10, 0);
-        batches.Update(system);
+        for (var frame = 1; frame <= 5; frame++)
+        {
+            door.Transform.Position = new Vector3(0, frame, 0);
+            batches.Update(system);
+        }
+
         Assert.Equal(2, batches.Rebuilds);
-        Assert.Equal(10.5f, batches.Batches.Single().Bounds.Max.Y, 3);
+        Assert.Equal([door], batches.Loose);
+        Assert.Equal(Primitives.Cube.VertexCount, batches.Batches.Single().Mesh.VertexCount);
 
-        wall.GameObject.SetActive(false);
+        Box(new Vector3(9, 0, 0), stone);
         batches.Update(system);
         Assert.Equal(3, batches.Rebuilds);
-        Assert.Equal(Primitives.Cube.VertexCount, batches.Batches.Single().Mesh.VertexCount);
+        Assert.Empty(batches.Loose);
+        Assert.Equal(3 * Primitives.Cube.VertexCount, batches.Batches.Single().Mesh.VertexCount);
+        Assert.Equal(5.5f, batches.Batches.Single().Bounds.Max.Y, 3);
     }
 }
