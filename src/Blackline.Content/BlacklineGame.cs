@@ -11,7 +11,7 @@ namespace Blackline.Content;
 /// <summary>The game as the hosts see it: every scene by name and the one it starts in.</summary>
 public static class BlacklineGame
 {
-    public const string FirstScene = RangeScene.Name;
+    public const string FirstScene = SplashScene.Name;
 
     public static SceneCatalogue Catalogue()
     {
@@ -24,6 +24,9 @@ public static class BlacklineGame
 
         catalogue.Register(ControllerScene.Name, ControllerScene.Build);
         catalogue.Register(GalleryScene.Name, GalleryScene.Build);
+        catalogue.Register(SplashScene.Name, SplashScene.Build);
+        catalogue.Register(LoadingOverlayScene.Name, LoadingOverlayScene.Build);
+        catalogue.Register(MainMenuScene.Name, MainMenuScene.Build);
         return catalogue;
     }
 
@@ -31,15 +34,27 @@ public static class BlacklineGame
     {
         Catalogue = Catalogue(),
         FirstScene = StartScene(launch),
-        Configure = world => LaunchOptions.Current = launch ?? new LaunchOptions(),
+        Configure = world =>
+        {
+            LaunchOptions.Current = launch ?? new LaunchOptions();
+            // The overlay keeps itself across scene loads and serves every scene change of the run, whichever
+            // scene the run starts in, so its scene is loaded here and nowhere else.
+            world.Scenes.LoadNow(LoadingOverlayScene.Name, LoadSceneMode.Additive);
+        },
     };
 
     /// <summary>The summary fields of a run: the mission's outcome and tallies when one was played.</summary>
     public static IReadOnlyDictionary<string, object?> Report(World world) => MissionReport.Of(world);
 
     /// <summary>A bot sent to play a mission starts in the selected episode's scene; otherwise the game's first scene.</summary>
-    private static string StartScene(LaunchOptions? launch) =>
-        launch?.Autoplay == AutoplayDriver.MissionPlan && (launch.Episode ?? 0) is var episode && episode >= 0 && episode < EpisodeScene.Names.Count
-            ? EpisodeScene.Names[episode]
-            : FirstScene;
+    private static string StartScene(LaunchOptions? launch)
+    {
+        if (launch?.Autoplay != AutoplayDriver.MissionPlan)
+        {
+            return FirstScene;
+        }
+
+        var episode = launch.Episode ?? 0;
+        return episode < EpisodeScene.Names.Count ? EpisodeScene.Names[episode] : FirstScene;
+    }
 }

@@ -26,6 +26,11 @@ internal static class RenderBench
         var results = new List<FrameTimes>();
         try
         {
+            if (only is null || "reference".Contains(only, StringComparison.OrdinalIgnoreCase))
+            {
+                results.Add(MeasureReference());
+            }
+
             foreach (var (name, build) in Scenarios())
             {
                 if (only is null || name.Contains(only, StringComparison.OrdinalIgnoreCase))
@@ -61,6 +66,32 @@ internal static class RenderBench
         yield return ("300 UI elements alone", BusyGalleryScene.CardsOnly);
     }
 
+    private static FrameTimes MeasureReference()
+    {
+        using var cubes = new ReferenceCubes();
+        var samples = Time(cubes.Draw);
+        return FrameTimes.Of("reference: 2,000 plain cubes", samples, "one merged mesh, raylib default material (the machine notes' figure)");
+    }
+
+    private static List<double> Time(Action draw)
+    {
+        var samples = new List<double>(Timed);
+        var watch = new Stopwatch();
+        for (var frame = 0; frame < WarmUp + Timed; frame++)
+        {
+            watch.Restart();
+            Raylib.BeginDrawing();
+            draw();
+            Raylib.EndDrawing();
+            if (frame >= WarmUp)
+            {
+                samples.Add(watch.Elapsed.TotalMilliseconds);
+            }
+        }
+
+        return samples;
+    }
+
     private static FrameTimes Measure(string name, Action<Scene> build)
     {
         var catalogue = new SceneCatalogue().Register("Bench", build);
@@ -70,22 +101,13 @@ internal static class RenderBench
             world.Scenes.LoadNow("Bench", LoadSceneMode.Single);
         }
 
-        var samples = new List<double>(Timed);
-        var watch = new Stopwatch();
         using var drawer = new SceneDrawer();
-        for (var frame = 0; frame < WarmUp + Timed; frame++)
+        var samples = Time(() =>
         {
-            watch.Restart();
             drawer.BeforeFrame(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             world.Tick(1.0 / 60.0);
-            Raylib.BeginDrawing();
             drawer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            Raylib.EndDrawing();
-            if (frame >= WarmUp)
-            {
-                samples.Add(watch.Elapsed.TotalMilliseconds);
-            }
-        }
+        });
 
         var ui = world.FindSystem<Blackline.Engine.UI.UiSystem>();
         var elements = ui?.Canvases.Sum(c => c.DrawList.Count(g => g.IsDrawn)) ?? 0;

@@ -37,8 +37,6 @@ internal sealed class FontCache : IDisposable
 
     public FontMeasurer Metrics => _metrics;
 
-    public int LoadedFaces => _faces.Count;
-
     /// <summary>
     /// raylib sizes a face by ascender-to-descender height, the UI by the em: the pixel size that shows an em
     /// of <paramref name="emPixels"/>.
@@ -49,9 +47,13 @@ internal sealed class FontCache : IDisposable
         return emPixels * (face.Ascender - face.Descender) / face.UnitsPerEm;
     }
 
+    /// <summary>
+    /// The face to draw <paramref name="pixelSize"/> with. Small sizes are exact; larger ones snap to a coarser
+    /// ladder (drawn a few percent scaled), so labels that zoom with distance do not load a face per pixel.
+    /// </summary>
     public FontFace Get(int pixelSize, bool bold)
     {
-        pixelSize = Math.Clamp(pixelSize, 4, MaxPixelSize);
+        pixelSize = Quantize(Math.Clamp(pixelSize, 4, MaxPixelSize));
         if (!_faces.TryGetValue((pixelSize, bold), out var face))
         {
             face = new FontFace(bold ? _bold : _regular, pixelSize, Codepoints, _page);
@@ -74,6 +76,18 @@ internal sealed class FontCache : IDisposable
         }
 
         _faces.Clear();
+    }
+
+    public static int Quantize(int pixelSize)
+    {
+        var step = pixelSize switch
+        {
+            <= 24 => 1,
+            <= 48 => 2,
+            <= 96 => 4,
+            _ => 8,
+        };
+        return (pixelSize + (step / 2)) / step * step;
     }
 
     private static int[] BuildCodepoints()

@@ -12,7 +12,6 @@ internal sealed unsafe class LitProgram : IDisposable
 {
     private readonly Shader _shader;
     private readonly RlMaterial _material;
-    private readonly bool _instanced;
     private readonly int _emission;
     private readonly int _secondColor;
     private readonly int _patternScale;
@@ -35,7 +34,6 @@ internal sealed unsafe class LitProgram : IDisposable
 
     public LitProgram(TextureKind pattern, bool instanced)
     {
-        _instanced = instanced;
         _shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(instanced), LitShaderSource.Fragment(pattern, instanced));
         if (!Raylib.IsShaderValid(_shader))
         {
@@ -130,8 +128,6 @@ internal sealed unsafe class LitProgram : IDisposable
         SetMaterial(material);
         Raylib.DrawMesh(mesh, _material, Matrix4x4.Identity);
     }
-
-    public bool Instanced => _instanced;
 
     public void Dispose() => Raylib.UnloadShader(_shader);
 

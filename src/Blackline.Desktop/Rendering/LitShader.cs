@@ -20,11 +20,23 @@ internal sealed class LitShader : IDisposable
     }
 
     /// <summary>Instances of one mesh under the environment's point lights picked by <paramref name="lights"/>.</summary>
-    public void DrawInstances(RlMesh mesh, Material material, Span<Matrix4x4> transposedTransforms, int lights) =>
-        Program(material.Texture, instanced: true, lights).DrawInstances(mesh, material, transposedTransforms);
+    public void DrawInstances(RlMesh[] parts, Material material, Span<Matrix4x4> transposedTransforms, int lights)
+    {
+        var program = Program(material.Texture, instanced: true, lights);
+        foreach (var part in parts)
+        {
+            program.DrawInstances(part, material, transposedTransforms);
+        }
+    }
 
-    public void DrawWorld(RlMesh mesh, Material material, int lights) =>
-        Program(material.Texture, instanced: false, lights).DrawWorld(mesh, material);
+    public void DrawWorld(RlMesh[] parts, Material material, int lights)
+    {
+        var program = Program(material.Texture, instanced: false, lights);
+        foreach (var part in parts)
+        {
+            program.DrawWorld(part, material);
+        }
+    }
 
     public void Dispose()
     {

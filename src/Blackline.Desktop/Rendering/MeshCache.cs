@@ -6,15 +6,16 @@ namespace Blackline.Desktop.Rendering;
 /// <summary>GPU copies of engine meshes, uploaded on first use and kept for as long as the mesh lives.</summary>
 internal sealed class MeshCache : IDisposable
 {
-    private readonly Dictionary<Mesh, RlMesh> _uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Mesh, RlMesh[]> _uploaded = new(ReferenceEqualityComparer.Instance);
 
     public int Count => _uploaded.Count;
 
-    public RlMesh Get(Mesh mesh)
+    /// <summary>The GPU parts of a mesh (one unless it is too big for 16-bit indices).</summary>
+    public RlMesh[] Get(Mesh mesh)
     {
         if (!_uploaded.TryGetValue(mesh, out var gpu))
         {
-            gpu = MeshUpload.Upload(mesh);
+            gpu = MeshUpload.UploadParts(mesh);
             _uploaded.Add(mesh, gpu);
         }
 
@@ -26,7 +27,7 @@ internal sealed class MeshCache : IDisposable
     {
         if (_uploaded.Remove(mesh, out var gpu))
         {
-            Raylib_cs.Raylib.UnloadMesh(gpu);
+            Unload(gpu);
         }
     }
 
@@ -34,9 +35,17 @@ internal sealed class MeshCache : IDisposable
     {
         foreach (var gpu in _uploaded.Values)
         {
-            Raylib_cs.Raylib.UnloadMesh(gpu);
+            Unload(gpu);
         }
 
         _uploaded.Clear();
+    }
+
+    private static void Unload(RlMesh[] parts)
+    {
+        foreach (var part in parts)
+        {
+            Raylib_cs.Raylib.UnloadMesh(part);
+        }
     }
 }

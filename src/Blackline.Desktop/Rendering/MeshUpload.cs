@@ -9,14 +9,22 @@ internal static unsafe class MeshUpload
     public const int MaxVertices = ushort.MaxValue + 1;
 
     /// <summary>
-    /// Copies a mesh into raylib-owned buffers and uploads it. Triangles are reversed: the engine winds them
-    /// clockwise, which after the view's Z flip OpenGL would take for back faces.
+    /// Uploads a mesh as one or more GPU meshes: raylib indexes with 16 bits, so a bigger mesh is cut into parts
+    /// of whole triangles that each stay within <see cref="MaxVertices"/>.
+    /// </summary>
+    public static RlMesh[] UploadParts(Blackline.Engine.Rendering.Mesh mesh) =>
+        mesh.VertexCount <= MaxVertices ? [Upload(mesh)] : [.. Split(mesh).Select(Upload)];
+
+    /// <summary>
+    /// Copies a mesh of at most <see cref="MaxVertices"/> vertices into raylib-owned buffers and uploads it.
+    /// Triangles are reversed: the engine winds them clockwise, which after the view's Z flip OpenGL would take
+    /// for back faces.
     /// </summary>
     public static RlMesh Upload(Blackline.Engine.Rendering.Mesh mesh)
     {
         if (mesh.VertexCount > MaxVertices)
         {
-            throw new ArgumentException($"{mesh} has more than {MaxVertices} vertices; split it before drawing.");
+            throw new ArgumentException($"{mesh} has more than {MaxVertices} vertices; upload it in parts.");
         }
 
         var gpu = new RlMesh
@@ -61,5 +69,41 @@ internal static unsafe class MeshUpload
 
         Raylib.UploadMesh(ref gpu, false);
         return gpu;
+    }
+
+    /// <summary>Cuts a mesh into parts of whole triangles, each with at most <see cref="MaxVertices"/> vertices.</summary>
+    public static IEnumerable<Blackline.Engine.Rendering.Mesh> Split(Blackline.Engine.Rendering.Mesh mesh)
+    {
+        var remap = new Dictionary<int, int>();
+        var builder = new Blackline.Engine.Rendering.MeshBuilder();
+        var indices = mesh.Indices.ToArray();
+        var part = 0;
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            if (remap.Count + 3 > MaxVertices)
+            {
+                yield return builder.Build($"{mesh.Name} part {part++}");
+                builder = new Blackline.Engine.Rendering.MeshBuilder();
+                remap.Clear();
+            }
+
+            builder.AddTriangleAsWound(Local(indices[i]), Local(indices[i + 1]), Local(indices[i + 2]));
+        }
+
+        if (builder.VertexCount > 0)
+        {
+            yield return builder.Build($"{mesh.Name} part {part}");
+        }
+
+        int Local(int index)
+        {
+            if (!remap.TryGetValue(index, out var local))
+            {
+                local = builder.AddVertex(mesh.Vertices[index], mesh.Normals[index], mesh.Uvs[index], mesh.Colors[index]);
+                remap[index] = local;
+            }
+
+            return local;
+        }
     }
 }

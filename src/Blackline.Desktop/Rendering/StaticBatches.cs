@@ -26,7 +26,7 @@ internal sealed class StaticBatches
 
     public IReadOnlyList<StaticBatch> Batches => _batches;
 
-    /// <summary>Static renderers that cannot be merged (transparent materials); drawn like moving ones.</summary>
+    /// <summary>Static renderers that are not merged (transparent materials, meshes too big to share a batch); drawn like moving ones.</summary>
     public IReadOnlyList<MeshRenderer> Loose => _loose;
 
     public int Rebuilds { get; private set; }
@@ -102,16 +102,16 @@ internal sealed class StaticBatches
             foreach (var r in list)
             {
                 var mesh = r.Mesh!;
-                if (builder.VertexCount > 0 && builder.VertexCount + mesh.VertexCount > MaxBatchVertices)
-                {
-                    Flush(builder, material, layer);
-                    builder = new MeshBuilder();
-                }
-
                 if (mesh.VertexCount > MaxBatchVertices)
                 {
                     _loose.Add(r);
                     continue;
+                }
+
+                if (builder.VertexCount > 0 && builder.VertexCount + mesh.VertexCount > MaxBatchVertices)
+                {
+                    Flush(builder, material, layer);
+                    builder = new MeshBuilder();
                 }
 
                 builder.Add(mesh, r.LocalToWorld, Blackline.Engine.Rendering.Color.White);

@@ -16,6 +16,32 @@ internal sealed class TextGlyphs
 
     public int LastUsedFrame { get; set; }
 
+    /// <summary>Where a caret before character <paramref name="index"/> of a one-line text stands: x, top, height in pixels.</summary>
+    public static (float X, float Top, float Height) Caret(Text text, int index, FontCache fonts)
+    {
+        var rect = text.ScreenRect;
+        var size = text.ScreenFontSize;
+        var line = text.Lines.Count > 0 ? text.Lines[0] : string.Empty;
+        index = Math.Clamp(index, 0, line.Length);
+        var width = fonts.MeasureWidth(line, size, text.Bold);
+        var column = (int)text.Alignment % 3;
+        var start = column switch
+        {
+            0 => 0f,
+            1 => (rect.Width - width) * 0.5f,
+            _ => rect.Width - width,
+        };
+        var height = text.ScreenLineHeight > 0f ? text.ScreenLineHeight : fonts.Metrics.LineHeight(size);
+        var row = (int)text.Alignment / 3;
+        var top = row switch
+        {
+            0 => 0f,
+            1 => (rect.Height - height) * 0.5f,
+            _ => rect.Height - height,
+        };
+        return (rect.X + start + fonts.MeasureWidth(line.AsSpan(0, index), size, text.Bold), rect.Y + top, height);
+    }
+
     public void Build(Text text, FontCache fonts)
     {
         Quads.Clear();

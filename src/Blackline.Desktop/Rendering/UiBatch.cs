@@ -19,14 +19,14 @@ internal sealed class UiBatch
     private float _sin;
     private bool _rotated;
 
-    public int Quads { get; private set; }
+    public int QuadCount { get; private set; }
 
     public void Begin(int screenHeight)
     {
         _screenHeight = screenHeight;
         _texture = 0;
         _clip = null;
-        Quads = 0;
+        QuadCount = 0;
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendMode(BlendMode.Alpha);
@@ -93,7 +93,33 @@ internal sealed class UiBatch
         Vertex(screen.XMax, screen.YMax, uv.XMax, uv.YMax);
         Vertex(screen.XMax, screen.Y, uv.XMax, uv.Y);
         Rlgl.End();
-        Quads++;
+        QuadCount++;
+    }
+
+    /// <summary>Many quads of one colour moved by <paramref name="offset"/> (a text's glyphs), in one primitive run.</summary>
+    public void Quads(List<(UiRect Screen, UiRect Uv)> quads, Vector2 offset, Color color)
+    {
+        const int Run = 512;
+        for (var start = 0; start < quads.Count; start += Run)
+        {
+            var end = Math.Min(quads.Count, start + Run);
+            Rlgl.CheckRenderBatchLimit((end - start) * 4);
+            BeginPrimitive(DrawMode.Quads, _texture);
+            SetColor(color);
+            for (var i = start; i < end; i++)
+            {
+                var (screen, uv) = quads[i];
+                var x = screen.X + offset.X;
+                var y = screen.Y + offset.Y;
+                Vertex(x, y, uv.X, uv.Y);
+                Vertex(x, y + screen.Height, uv.X, uv.YMax);
+                Vertex(x + screen.Width, y + screen.Height, uv.XMax, uv.YMax);
+                Vertex(x + screen.Width, y, uv.XMax, uv.Y);
+            }
+
+            Rlgl.End();
+            QuadCount += end - start;
+        }
     }
 
     /// <summary>A fan given in 0..1 of <paramref name="screen"/>, centre first, mapped to the same part of <paramref name="uv"/>.</summary>
@@ -115,7 +141,7 @@ internal sealed class UiBatch
         }
 
         Rlgl.End();
-        Quads++;
+        QuadCount++;
     }
 
     /// <summary>

@@ -33,7 +33,9 @@ internal sealed class UiRenderer : IDisposable
         _page = page;
     }
 
-    public int Quads => _batch.Quads;
+    public int Quads => _batch.QuadCount;
+
+    private Sprite? White => _white ??= _page.Atlas.TryGet("white", out var white) ? white : null;
 
     public void Draw(World world, int screenWidth, int screenHeight)
     {
@@ -59,6 +61,7 @@ internal sealed class UiRenderer : IDisposable
             }
         }
 
+        DrawCaret(ui.FocusedField);
         _batch.End();
         ForgetUnusedTexts();
     }
@@ -95,20 +98,10 @@ internal sealed class UiRenderer : IDisposable
     private void DrawImage(Image image)
     {
         var color = image.DrawColor;
-        var sprite = image.Sprite;
+        // Plain colour: the page's white picture, so fills stay in the same batch as everything else.
+        var sprite = image.Sprite ?? White;
         var rect = image.DrawRect;
         UiRect uv;
-        if (sprite is null)
-        {
-            // Plain colour: the page's white picture, so fills stay in the same batch as everything else.
-            if (_white is null && _page.Atlas.TryGet("white", out var white))
-            {
-                _white = white;
-            }
-
-            sprite = _white;
-        }
-
         if (sprite is null)
         {
             _batch.SetTexture(Rlgl.GetTextureIdDefault());
@@ -119,11 +112,7 @@ internal sealed class UiRenderer : IDisposable
             var atlas = Atlas(sprite.Atlas);
             _batch.SetTexture(atlas.Id);
             // Half a texel in from the edges, so bilinear filtering does not pull in the neighbouring pictures.
-            uv = new UiRect(
-                (sprite.X + 0.5f) / atlas.Width,
-                (sprite.Y + 0.5f) / atlas.Height,
-                (sprite.Width - 1f) / atlas.Width,
-                (sprite.Height - 1f) / atlas.Height);
+            uv = SpriteUv(sprite, atlas.Width, atlas.Height);
         }
 
         switch (image.Type)
@@ -175,6 +164,37 @@ internal sealed class UiRenderer : IDisposable
             }
         }
     }
+
+    /// <summary>The focused field's blinking caret, over everything else, clipped like its text.</summary>
+    private void DrawCaret(InputField? field)
+    {
+        if (field is not { CaretVisible: true, TextComponent: { IsDrawn: true } text } || text.Lines.Count > 1)
+        {
+            return;
+        }
+
+        var (x, top, height) = TextGlyphs.Caret(text, field.CaretPosition, _fonts);
+        var width = MathF.Max(1f, MathF.Round(text.ScreenFontSize / 12f));
+        _batch.SetClip(text.ClipRect);
+        _batch.SetRotation(0f, Vector2.Zero);
+        DrawPlain(new UiRect(MathF.Round(x), top + (height * 0.12f), width, height * 0.76f), text.DrawColor);
+    }
+
+    private void DrawPlain(UiRect rect, Color color)
+    {
+        if (White is not { } white)
+        {
+            _batch.SetTexture(Rlgl.GetTextureIdDefault());
+            _batch.Quad(rect, FullUv, color);
+            return;
+        }
+
+        _batch.SetTexture(_page.Texture.Id);
+        _batch.Quad(rect, SpriteUv(white, _page.Width, _page.Height), color);
+    }
+
+    private static UiRect SpriteUv(Sprite sprite, float width, float height) =>
+        new((sprite.X + 0.5f) / width, (sprite.Y + 0.5f) / height, (sprite.Width - 1f) / width, (sprite.Height - 1f) / height);
 
     private void DrawRaw(RawImage raw)
     {
@@ -233,13 +253,7 @@ internal sealed class UiRenderer : IDisposable
         Emit(glyphs, origin, text.DrawColor);
     }
 
-    private void Emit(TextGlyphs glyphs, Vector2 origin, Color color)
-    {
-        foreach (var (screen, uv) in glyphs.Quads)
-        {
-            _batch.Quad(screen with { X = screen.X + origin.X, Y = screen.Y + origin.Y }, uv, color);
-        }
-    }
+    private void Emit(TextGlyphs glyphs, Vector2 origin, Color color) => _batch.Quads(glyphs.Quads, origin, color);
 
     private Texture2D Atlas(PictureAtlas atlas)
     {

@@ -87,6 +87,12 @@ public sealed class CharacterController : Collider
             return CollisionFlags.None;
         }
 
+        if (!float.IsFinite(motion.X) || !float.IsFinite(motion.Y) || !float.IsFinite(motion.Z))
+        {
+            // A broken motion would carry the controller, and everything it touches, out of the world.
+            motion = Vector3.Zero;
+        }
+
         var start = Transform.Position;
         var end = Owner.Motor.Move(this, start, motion, _isGrounded, out var flags);
         Transform.Position = end;

@@ -103,6 +103,11 @@ public sealed class Rigidbody : Component
         get => Body is null ? _velocity : JitterMath.FromJ(Body.Velocity);
         set
         {
+            if (!Forces.IsFinite(value))
+            {
+                return;
+            }
+
             _velocity = value;
             if (Body is not null && !_isKinematic)
             {
@@ -117,6 +122,11 @@ public sealed class Rigidbody : Component
         get => Body is null ? _angularVelocity : JitterMath.FromJ(Body.AngularVelocity);
         set
         {
+            if (!Forces.IsFinite(value))
+            {
+                return;
+            }
+
             _angularVelocity = value;
             if (Body is not null && !_isKinematic)
             {

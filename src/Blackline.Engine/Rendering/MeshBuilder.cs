@@ -45,6 +45,14 @@ public sealed class MeshBuilder
         }
     }
 
+    /// <summary>Adds a triangle exactly as wound, for copying triangles that are already oriented.</summary>
+    public void AddTriangleAsWound(int a, int b, int c)
+    {
+        _indices.Add(a);
+        _indices.Add(b);
+        _indices.Add(c);
+    }
+
     /// <summary>Adds a quad given in order around its edge (either direction).</summary>
     public void AddQuad(int a, int b, int c, int d)
     {

@@ -29,11 +29,4 @@ public static class ViewMath
             0, 0, (far + near) / (near - far), -1,
             0, 0, 2f * far * near / (near - far), 0);
     }
-
-    /// <summary>Projects a world point to normalised device coordinates; Z is NaN behind the camera.</summary>
-    public static Vector3 ToDevice(Vector3 world, Matrix4x4 viewProjection)
-    {
-        var clip = Vector4.Transform(new Vector4(world, 1f), viewProjection);
-        return clip.W <= 0f ? new Vector3(float.NaN) : new Vector3(clip.X, clip.Y, clip.Z) / clip.W;
-    }
 }

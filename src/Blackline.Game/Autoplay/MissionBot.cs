@@ -327,7 +327,7 @@ public sealed partial class MissionBot : IInputSource
 
     private void Reload(float now, BotBody b)
     {
-        if (now < nextReload || b.Gun is not { } gun || gun.IsReloading || gun.ammo <= 0 || gun.currentammo >= gun.clipSize)
+        if (now < nextReload || b.Gun is not { } gun || gun.ReloadRunning || gun.ammo <= 0 || gun.currentammo >= gun.clipSize)
         {
             return;
         }

@@ -4,8 +4,11 @@ using Blackline.Engine.Physics;
 
 namespace Blackline.Game.Soldiers;
 
-/// <summary>Something a soldier can fight: another soldier, or the player (whose body is its collider).</summary>
-public readonly record struct CombatTarget(GameObject Root, SoldierAI? Soldier, Collider? Body)
+/// <summary>
+/// Something a soldier can fight: another soldier, or the player, whose body is its collider and whose
+/// <paramref name="Mark"/> (when it has one) is the point to aim at.
+/// </summary>
+public readonly record struct CombatTarget(GameObject Root, SoldierAI? Soldier, Collider? Body, Transform? Mark = null)
 {
     public bool IsSet => Root is not null;
 
@@ -20,6 +23,11 @@ public readonly record struct CombatTarget(GameObject Root, SoldierAI? Soldier, 
             if (Soldier is not null)
             {
                 return Soldier.ChestPoint;
+            }
+
+            if (Mark is not null && Mark.GameObject.ActiveInHierarchy)
+            {
+                return Mark.Position;
             }
 
             if (Body is not null && Body.IsActiveAndEnabled)

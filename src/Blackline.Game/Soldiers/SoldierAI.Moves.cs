@@ -181,6 +181,11 @@ public sealed partial class SoldierAI
             return;
         }
 
+        if (tacticsType == TacticsType.Tactical && TryTakeCover())
+        {
+            return;
+        }
+
         SetSteering(false);
         var facing = TurnTowards(TargetVisible ? Target.Position : LastKnownPosition, 8f);
         var offset = Target.Position - Transform.Position;

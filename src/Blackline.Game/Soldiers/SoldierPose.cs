@@ -184,10 +184,11 @@ public sealed class SoldierPose : Component
 
         SetPitch(spine, ((pitch + (12f * _crouch)) * _aim) + (4f * _stride * (1f - _aim)) - (_kick * 3f));
         var armSwing = MathF.Sin(_phase) * 28f * _stride * (1f - _aim);
-        SetPitch(shoulderL, Lerp(-armSwing, -75f, _aim));
-        SetPitch(shoulderR, Lerp(armSwing, -85f, _aim));
-        SetPitch(elbowL, Lerp(-15f, -55f, _aim));
-        SetPitch(elbowR, Lerp(-15f, -20f, _aim));
+        // Aiming, both arms reach forward and in towards the gun in front of the chest.
+        SetPitchYaw(shoulderL, Lerp(-armSwing, -72f, _aim), 28f * _aim);
+        SetPitchYaw(shoulderR, Lerp(armSwing, -80f, _aim), -18f * _aim);
+        SetPitchYaw(elbowL, Lerp(-15f, -10f, _aim), 25f * _aim);
+        SetPitchYaw(elbowR, Lerp(-15f, -5f, _aim), -20f * _aim);
         if (gunHolder is not null)
         {
             if (!_gunRestKnown)
@@ -245,6 +246,15 @@ public sealed class SoldierPose : Component
         if (joint is not null)
         {
             joint.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * Deg);
+        }
+    }
+
+    /// <summary>Pitch about the joint's own side axis, then yaw about its parent's up axis.</summary>
+    private static void SetPitchYaw(Transform? joint, float pitch, float yaw)
+    {
+        if (joint is not null)
+        {
+            joint.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * Deg) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * Deg);
         }
     }
 

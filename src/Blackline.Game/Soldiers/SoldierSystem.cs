@@ -1,6 +1,7 @@
 using System.Numerics;
 using Blackline.Engine;
 using Blackline.Engine.Physics;
+using Blackline.Game.Player;
 
 namespace Blackline.Game.Soldiers;
 
@@ -18,6 +19,7 @@ public sealed class SoldierSystem : WorldSystem
     private readonly List<SoldierAI> _soldiers = [];
     private GameObject? _player;
     private Collider? _playerBody;
+    private Transform? _playerMark;
     private float _nextPlayerLookup = float.NegativeInfinity;
 
     /// <summary>The player's team: the player and its companions are team 0.</summary>
@@ -34,10 +36,11 @@ public sealed class SoldierSystem : WorldSystem
             {
                 _player = World.FindWithTag(PlayerTag);
                 _playerBody = _player?.GetComponent<Collider>();
+                _playerMark = _player?.GetComponentInChildren<PlayerTarget>(includeInactive: true)?.Transform;
                 _nextPlayerLookup = World.Time.GameTime + PlayerLookupInterval;
             }
 
-            return IsInPlay(_player) ? new CombatTarget(_player!, null, _playerBody) : default;
+            return IsInPlay(_player) ? new CombatTarget(_player!, null, _playerBody, _playerMark) : default;
         }
     }
 

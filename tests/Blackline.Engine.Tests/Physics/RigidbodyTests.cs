@@ -225,4 +225,26 @@ public sealed class RigidbodyTests
         Assert.Equal(100f - 4.9f, body.Transform.Position.Y, 0);
         Assert.Equal(-9.81f, body.Velocity.Y, 0);
     }
+
+    [Fact]
+    public void Non_finite_pushes_and_moves_are_dropped_instead_of_poisoning_the_world()
+    {
+        using var scene = new PhysicsScene();
+        scene.Floor();
+        var crate = scene.Box(new Vector3(0f, 0.5f, 0f), Vector3.One).GameObject.AddComponent<Rigidbody>();
+        var player = scene.Controller(new Vector3(3f, 0f, 0f));
+
+        crate.AddForce(new Vector3(float.NaN, 0f, 0f), ForceMode.Impulse);
+        crate.AddExplosionForce(float.PositiveInfinity, Vector3.Zero, 5f);
+        crate.AddTorque(new Vector3(0f, float.NegativeInfinity, 0f));
+        crate.Velocity = new Vector3(float.NaN, 1f, 1f);
+        player.Move(new Vector3(float.NaN, 0f, 0f));
+        scene.Frames(5);
+
+        Assert.True(Forces.IsFinite(crate.Transform.Position));
+        Assert.True(Forces.IsFinite(crate.Velocity));
+        Assert.Equal(new Vector3(3f, 0f, 0f), player.Transform.Position);
+        Assert.True(scene.System.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Same(crate, hit.Rigidbody);
+    }
 }

@@ -34,7 +34,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void A_falling_rigidbody_enters_a_zone_and_static_level_geometry_gets_events_too()
+    public void A_falling_rigidbody_enters_and_leaves_a_zone()
     {
         using var scene = new PhysicsScene();
         var lines = new List<string>();
@@ -48,6 +48,21 @@ public sealed class TriggerTests
         Assert.Contains("zone: Exit crate", lines);
         Assert.True(lines.IndexOf("zone: Enter crate") < lines.IndexOf("zone: Exit crate"));
         Assert.True(crate.Transform.Position.Y < 0f);
+    }
+
+    [Fact]
+    public void A_plain_collider_moved_by_its_transform_enters_a_zone()
+    {
+        using var scene = new PhysicsScene();
+        var lines = new List<string>();
+        Zone(scene, Vector3.Zero, lines);
+        var hitBox = scene.Sphere(new Vector3(10f, 0f, 0f), 0.5f, name: "hit box");
+        scene.Frames(2);
+
+        hitBox.Transform.Position = new Vector3(1.2f, 0f, 0f);
+        scene.Frames(1);
+
+        Assert.Equal(["zone: Enter hit box"], lines);
     }
 
     [Fact]

@@ -26,8 +26,10 @@ public class MissionManagerTests
         Assert.NotEqual(Green, rig.EnemiesCounter.Color);
         Assert.Equal(MissionResult.Undecided, MissionOutcome.Result);
 
+        rig.GM.totalHeadshot = 2;
         rig.KillNext();
         Assert.Equal("9/9", rig.EnemiesCounter.Value);
+        Assert.Equal((9, 2), (MissionOutcome.Kills, MissionOutcome.Headshots));
         Assert.Equal(Green, rig.EnemiesCounter.Color);
         Assert.Equal(MissionResult.Victory, MissionOutcome.Result);
         Assert.Equal("1-1", rig.GM.missionCounter!.Value);

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Blackline.Content.Templates.Player;
 using Blackline.Engine;
+using Blackline.Engine.Physics;
 using Blackline.Engine.UI;
 using Blackline.Game.Mission;
 using Blackline.Game.Soldiers;
@@ -47,6 +49,9 @@ internal sealed class MissionRig : IDisposable
     public SlomoTimeManagerScript SlowMotion { get; private set; } = null!;
 
     public GameObject Player { get; private set; } = null!;
+
+    /// <summary>Set with <see cref="MissionSetup.RealPlayer"/>.</summary>
+    public PlayerRig? PlayerRig { get; private set; }
 
     public GameObject Placement { get; private set; } = null!;
 
@@ -96,7 +101,18 @@ internal sealed class MissionRig : IDisposable
         return this;
     }
 
-    public void Dispose() => scope?.Dispose();
+    /// <summary>Leaves the world; a hook that threw during the test (the engine logs it) fails the test here.</summary>
+    public void Dispose()
+    {
+        scope?.Dispose();
+        AssertNoFailures();
+    }
+
+    public void AssertNoFailures()
+    {
+        var failures = T.Log.Lines.Where(l => l.Contains(" failed: ", StringComparison.Ordinal)).ToArray();
+        Assert.True(failures.Length == 0, string.Join(Environment.NewLine, failures));
+    }
 
     /// <summary>Enemies alive now, by their template slot.</summary>
     public SpawnedEnemy[] Enemies() =>
@@ -177,7 +193,21 @@ internal sealed class MissionRig : IDisposable
         VictoryTag = Hidden("Victory tag");
         Ui.soloVictoryTag = VictoryTag;
 
-        Player = new GameObject("Player") { Tag = "Player" };
+        if (Setup.RealPlayer)
+        {
+            var floor = new GameObject("Floor");
+            floor.Transform.Position = new Vector3(0, -0.5f, 0);
+            floor.AddComponent<BoxCollider>().Size = new Vector3(300, 1, 300);
+            PlayerRig = PlayerRigBuilder.Build(Vector3.Zero, 0);
+            Player = PlayerRig.Root;
+            Ui.rotCameraX = PlayerRig.HorizontalLook;
+            Ui.rotCameraY = PlayerRig.VerticalLook;
+        }
+        else
+        {
+            Player = new GameObject("Player") { Tag = "Player" };
+        }
+
         var slowMotion = new GameObject("Slow motion");
         SlowMotion = slowMotion.AddComponent<SlomoTimeManagerScript>();
         SlowMotion.UIM = Ui;
@@ -222,6 +252,7 @@ internal sealed class MissionRig : IDisposable
         GM.miniBossModel = MiniBoss;
         GM.bossAIModel = Boss;
         GM.player = Player;
+        GM.playerRotator = PlayerRig?.HorizontalLook;
         GM.missionPlacementHolder = [.. Enumerable.Range(0, 5).Select(e => e == Setup.Episode ? Placement : null)];
         GM.enemiesCounter = EnemiesCounter;
         GM.enemyCounterHolder = CounterHolder;

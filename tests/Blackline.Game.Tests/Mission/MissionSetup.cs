@@ -24,4 +24,7 @@ internal sealed record MissionSetup
     public int PlayerSpawns { get; init; } = 3;
 
     public int FallbackSpawns { get; init; } = 2;
+
+    /// <summary>The real player rig on a floor instead of a bare player object.</summary>
+    public bool RealPlayer { get; init; }
 }

@@ -5,19 +5,18 @@ namespace Blackline.Game.Tests.Player;
 public sealed class ClipMathTests
 {
     [Theory]
-    [InlineData(30, 7, 100, 30, 77)]
-    [InlineData(30, 7, 12, 19, 0)]
-    [InlineData(30, 30, 100, 30, 100)]
-    [InlineData(30, 10, 100, 30, 80)]
+    [InlineData(30, 7, 100, 30, 70)]
+    [InlineData(30, 7, 12, 12, 0)]
+    [InlineData(30, 30, 100, 30, 70)]
+    [InlineData(30, 10, 100, 30, 70)]
     [InlineData(30, 0, 0, 0, 0)]
     [InlineData(5, 0, 3, 3, 0)]
-    public void Refill_tops_the_clip_up_without_losing_rounds(int clipSize, int clip, int reserve, int expectedClip, int expectedReserve)
+    public void Refill_swaps_in_a_full_magazine_from_the_reserve(int clipSize, int clip, int reserve, int expectedClip, int expectedReserve)
     {
         var (newClip, newReserve) = ClipMath.Refill(clipSize, clip, reserve);
 
         Assert.Equal(expectedClip, newClip);
         Assert.Equal(expectedReserve, newReserve);
-        Assert.Equal(Math.Max(0, clip) + reserve, newClip + newReserve);
     }
 
     [Theory]

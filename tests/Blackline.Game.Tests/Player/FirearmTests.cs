@@ -17,10 +17,10 @@ public sealed class FirearmTests
     }
 
     [Theory]
-    [InlineData(7, 100, 30, 77)]
-    [InlineData(7, 12, 19, 0)]
+    [InlineData(7, 100, 30, 70)]
+    [InlineData(7, 12, 12, 0)]
     [InlineData(0, 5, 5, 0)]
-    public void Reload_tops_the_clip_up_from_the_reserve_halfway_through(int clip, int reserve, int clipAfter, int reserveAfter)
+    public void Reload_takes_a_full_clip_from_the_reserve_halfway_through(int clip, int reserve, int clipAfter, int reserveAfter)
     {
         var s = PlayerScene.Create().Settle();
         using var scope = s.Enter();
@@ -65,12 +65,12 @@ public sealed class FirearmTests
     }
 
     [Fact]
-    public void Bringing_a_gun_up_runs_a_reload_that_costs_a_full_clip_nothing()
+    public void Bringing_a_gun_up_runs_a_reload_that_takes_a_full_clip_even_when_full()
     {
         var s = PlayerScene.Create().Settle();
         using var scope = s.Enter();
         var rifle = s.Rig.Guns[0]!;
-        Assert.Equal((30, 240), (rifle.currentammo, rifle.ammo));
+        Assert.Equal((30, 210), (rifle.currentammo, rifle.ammo));
 
         s.Selector.SwitchWeaponWithIndex(1);
         s.Seconds(2);
@@ -79,7 +79,7 @@ public sealed class FirearmTests
         Assert.True(rifle.ReloadRunning, "the bring-up reload runs in the background");
         Assert.False(s.Selector.canswitch);
         s.Seconds(1.1f);
-        Assert.Equal((30, 240), (rifle.currentammo, rifle.ammo));
+        Assert.Equal((30, 180), (rifle.currentammo, rifle.ammo));
         s.Seconds(1);
         Assert.True(s.Selector.canswitch);
     }
@@ -96,7 +96,7 @@ public sealed class FirearmTests
         s.Seconds(2);
         s.Selector.SwitchWeaponWithIndex(0);
         s.Seconds(0.5f + 1.1f);
-        Assert.Equal((30, 80), (rifle.currentammo, rifle.ammo));
+        Assert.Equal((30, 70), (rifle.currentammo, rifle.ammo));
     }
 
     [Fact]

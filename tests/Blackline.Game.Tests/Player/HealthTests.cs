@@ -123,6 +123,30 @@ public sealed class HealthTests
         }
     }
 
+    [Theory]
+    [InlineData(50f, 10f, true)]
+    [InlineData(50f, 0f, false)]
+    [InlineData(30f, 10f, false)]
+    public void Only_long_falls_hurt_and_only_with_a_fall_damage_factor(float height, float factor, bool hurts)
+    {
+        var s = PlayerScene.Create(at: new Vector3(0, height, 0));
+        using var scope = s.Enter();
+        s.Player.falldamage = factor;
+        s.Player.regen = 0;
+        s.StepUntil(() => s.Rig.Body.IsGrounded && s.Player.Transform.Position.Y < 0.1f, 600);
+        s.Step();
+
+        // 50 units under a gravity of 20 take about 2.24 s: 2.24 × 10 × 2 of damage; 30 units take 1.73 s.
+        if (hurts)
+        {
+            Assert.InRange(1000 - s.Player.hitpoints, 40, 50);
+        }
+        else
+        {
+            Assert.Equal(1000, s.Player.hitpoints);
+        }
+    }
+
     [Fact]
     public void Death_in_a_mission_leaves_a_body_and_opens_the_failed_screen_after_three_seconds()
     {

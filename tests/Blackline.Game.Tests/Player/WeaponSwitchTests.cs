@@ -153,19 +153,20 @@ public sealed class WeaponSwitchTests
     {
         var s = PlayerScene.Create().Settle();
         using var scope = s.Enter();
-        Assert.Equal(240, s.Selector.WeaponsAmmo[0]);
+        // The first bring-up has already swapped in a magazine: 240 − 30.
+        Assert.Equal(210, s.Selector.WeaponsAmmo[0]);
         s.GunInHand.currentammo = 10;
         s.Input.Tap(InputNames.Reload);
         s.Seconds(2.5f);
-        Assert.Equal((30, 220), (s.GunInHand.currentammo, s.Selector.WeaponsAmmo[0]));
+        Assert.Equal((30, 180), (s.GunInHand.currentammo, s.Selector.WeaponsAmmo[0]));
 
         s.Selector.SwitchWeaponWithIndex(1);
         s.Seconds(2);
         s.Selector.SwitchWeaponWithIndex(0);
         s.Seconds(2);
-        Assert.Equal([220, 96, 0], s.Selector.WeaponsAmmo);
-        Assert.Equal(220, s.Rig.Guns[0]!.ammo);
-        Assert.Equal(96, s.Rig.Guns[1]!.ammo);
+        Assert.Equal([150, 84, 0], s.Selector.WeaponsAmmo);
+        Assert.Equal(150, s.Rig.Guns[0]!.ammo);
+        Assert.Equal(84, s.Rig.Guns[1]!.ammo);
     }
 
     private sealed class KnifePanel : IWeaponPanel

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Blackline.Content.Templates.Soldiers;
+using Blackline.Engine;
+using Blackline.Game.Player;
 using Blackline.Game.Soldiers;
 
 namespace Blackline.Game.Tests.Soldiers;
@@ -38,6 +40,26 @@ public class SoldierPerceptionTests
         var distance = Vector3.Distance(soldier.Transform.Position with { Y = 0f }, player.Transform.Position with { Y = 0f });
         Assert.InRange(distance, 8f, soldier.engageDistance + 1f);
         Assert.Equal(player.Hits * soldier.gun.damage, player.Total, 3);
+    }
+
+    [Fact]
+    public void Soldiers_aim_at_the_players_target_mark_when_it_has_one()
+    {
+        var arena = new SoldierArena();
+        SoldierAI soldier;
+        Transform mark;
+        using (arena.Test.Enter())
+        {
+            arena.BuildGround();
+            var player = arena.Player(new Vector3(0f, 0f, 12f));
+            mark = player.GameObject.CreateChild("Aim mark").Transform;
+            mark.GameObject.AddComponent<PlayerTarget>();
+            mark.LocalPosition = new Vector3(0f, 0.5f, 0f);
+            soldier = arena.Soldier(SoldierKind.Assault, Vector3.Zero, Vector3.UnitZ, setUp: SteadyHand);
+        }
+
+        arena.StepUntil(() => soldier.Target.IsSet, 1f);
+        Assert.Equal(mark.Position, soldier.Target.AimPoint);
     }
 
     [Theory]

@@ -32,8 +32,8 @@ internal static class GalleryMeshes
 
     private static Mesh BuildRifle()
     {
-        var metal = new Color(0.2f, 0.22f, 0.25f);
-        var wood = new Color(0.45f, 0.3f, 0.18f);
+        var metal = new Color(0.34f, 0.36f, 0.4f);
+        var wood = new Color(0.62f, 0.4f, 0.22f);
         var tube = Quaternion.CreateFromYawPitchRoll(0, MathF.PI / 2f, 0);
         return new MeshBuilder()
             .Add(Primitives.Cube, new Vector3(0, 0, 0), new Vector3(0.07f, 0.1f, 0.42f), metal)

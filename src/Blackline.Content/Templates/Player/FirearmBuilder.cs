@@ -7,23 +7,23 @@ using Blackline.Game.Player;
 
 namespace Blackline.Content.Templates.Player;
 
-/// <summary>Builds one gun of the rack from its spec: the model, its clips, sounds, muzzle flash and shell.</summary>
+/// <summary>Builds one gun of the rack from its stats: the model, its clips, sounds, muzzle flash and shell.</summary>
 internal static class FirearmBuilder
 {
     private static readonly Material MetalMaterial = new(new Color(0.2f, 0.21f, 0.23f)) { Name = "Gun metal" };
     private static readonly Color FlashColor = new(1f, 0.8f, 0.35f);
 
-    public static genericShooter Build(FirearmSpec spec, Transform weaponRoot, GunRigLinks links)
+    public static genericShooter Build(FirearmStats stats, Transform weaponRoot, GunRigLinks links)
     {
-        var gun = new GameObject($"Gun {spec.Id} {spec.Name}") { Layer = PlayerLayers.FirstPersonWeapon };
+        var gun = new GameObject($"Gun {stats.Id} {stats.Name}") { Layer = PlayerLayers.FirstPersonWeapon };
         gun.Transform.SetParent(weaponRoot, false);
-        var rest = new Vector3(0.2f, -0.22f, 0.42f);
+        var rest = new Vector3(0.2f, -0.17f, 0.85f);
         gun.Transform.LocalPosition = rest;
         gun.SetActive(false);
 
         var model = Part(gun.Transform, "Model", Vector3.Zero, Vector3.One, null);
-        var length = spec.BodyLength;
-        var bodyMaterial = new Material(spec.BodyColor) { Name = spec.Name };
+        var length = stats.BodyLength;
+        var bodyMaterial = new Material(stats.BodyColor) { Name = stats.Name };
         Part(model, "Body", new Vector3(0, 0, length * 0.1f), new Vector3(0.06f, 0.08f, length * 0.6f), bodyMaterial);
         Part(model, "Barrel", new Vector3(0, 0.015f, length * 0.45f), new Vector3(0.025f, 0.025f, length * 0.5f), MetalMaterial);
         Part(model, "Grip", new Vector3(0, -0.08f, -length * 0.05f), new Vector3(0.04f, 0.1f, 0.05f), MetalMaterial);
@@ -31,7 +31,7 @@ internal static class FirearmBuilder
 
         var muzzle = Part(model, "Muzzle", new Vector3(0, 0.015f, length * 0.72f), Vector3.One, null);
         var flash = muzzle.GameObject.AddComponent<Billboard>();
-        flash.Size = new Vector2(0.14f, 0.14f) * (spec.ProjectileCount > 1 ? 1.6f : 1f);
+        flash.Size = new Vector2(0.14f, 0.14f) * (stats.ProjectileCount > 1 ? 1.6f : 1f);
         flash.Color = FlashColor;
         flash.Additive = true;
         flash.Shape = BillboardShape.Flash;
@@ -47,14 +47,14 @@ internal static class FirearmBuilder
         var animation = gun.AddComponent<Animation>();
         animation.PlayAutomatically = false;
         animation.PoseTarget = model;
-        var fire = Clip($"{spec.Id}_fire", spec.FireClipLength, t => PoseOffset.FromEuler(new Vector3(0, 0, -0.04f * (1 - t)), new Vector3(-5 * (1 - t), 0, 0)));
-        var reload = Clip($"{spec.Id}_reload", spec.ReloadClipLength, t =>
+        var fire = Clip($"{stats.Id}_fire", stats.FireClipLength, t => PoseOffset.FromEuler(new Vector3(0, 0, -0.04f * (1 - t)), new Vector3(-5 * (1 - t), 0, 0)));
+        var reload = Clip($"{stats.Id}_reload", stats.ReloadClipLength, t =>
         {
             var k = MathF.Sin(t * MathF.PI);
             return PoseOffset.FromEuler(new Vector3(0, -0.12f * k, 0), new Vector3(15 * k, 0, 35 * k));
         });
-        var ready = Clip($"{spec.Id}_ready", spec.ReadyClipLength, t => PoseOffset.FromEuler(new Vector3(0, -0.25f * (1 - t) * (1 - t), 0), new Vector3(30 * (1 - t), 0, 0)));
-        var hide = Clip($"{spec.Id}_hide", 0.15f, t => PoseOffset.FromEuler(new Vector3(0, -0.25f * t, 0), new Vector3(30 * t, 0, 0)));
+        var ready = Clip($"{stats.Id}_ready", stats.ReadyClipLength, t => PoseOffset.FromEuler(new Vector3(0, -0.25f * (1 - t) * (1 - t), 0), new Vector3(30 * (1 - t), 0, 0)));
+        var hide = Clip($"{stats.Id}_hide", 0.15f, t => PoseOffset.FromEuler(new Vector3(0, -0.25f * t, 0), new Vector3(30 * t, 0, 0)));
 
         var handling = gun.AddComponent<AudioSource>();
         handling.PlayOnAwake = false;
@@ -63,32 +63,32 @@ internal static class FirearmBuilder
 
         var shooter = gun.AddComponent<genericShooter>();
         shooter.normalposition = rest;
-        shooter.aimposition = new Vector3(0, -0.16f, 0.36f);
-        shooter.retractPos = new Vector3(0.2f, -0.6f, 0.3f);
-        shooter.runposition = new Vector3(0.14f, -0.26f, 0.36f);
-        shooter.aimFOV = spec.AimFieldOfView;
+        shooter.aimposition = new Vector3(0, -0.085f, 0.7f);
+        shooter.retractPos = new Vector3(0.2f, -0.6f, 0.7f);
+        shooter.runposition = new Vector3(0.12f, -0.24f, 0.75f);
+        shooter.aimFOV = stats.AimFieldOfView;
         shooter.weaponcamera = links.WeaponCamera;
-        shooter.projectilecount = spec.ProjectileCount;
-        shooter.spreadNormal = spec.SpreadNormal;
-        shooter.spreadAim = spec.SpreadAim;
-        shooter.damage = spec.Damage;
-        shooter.range = spec.Range;
-        shooter.force = spec.Force;
-        shooter.ammo = spec.Reserve;
-        shooter.currentammo = spec.ClipSize;
-        shooter.clipSize = spec.ClipSize;
+        shooter.projectilecount = stats.ProjectileCount;
+        shooter.spreadNormal = stats.SpreadNormal;
+        shooter.spreadAim = stats.SpreadAim;
+        shooter.damage = stats.Damage;
+        shooter.range = stats.Range;
+        shooter.force = stats.Force;
+        shooter.ammo = stats.Reserve;
+        shooter.currentammo = stats.ClipSize;
+        shooter.clipSize = stats.ClipSize;
         shooter.fireAnim = fire;
         shooter.reloadAnim = reload;
         shooter.readyAnim = ready;
         shooter.hideAnim = hide;
-        shooter.fireAnimSpeed = spec.FireAnimSpeed;
+        shooter.fireAnimSpeed = stats.FireAnimSpeed;
         shooter.myAudioSource = handling;
         shooter.fireAudioSource = shots;
         shooter.emptySound = SoundBank.Get("empty_click");
-        shooter.fireSound = SoundBank.Get(spec.ShotSound);
+        shooter.fireSound = SoundBank.Get(stats.ShotSound);
         shooter.readySound = SoundBank.Get("ready");
         shooter.reloadSound = SoundBank.Get("reload");
-        shooter.shell = spec.ProjectileCount > 1 ? null : links.Shell;
+        shooter.shell = stats.ProjectileCount > 1 ? null : links.Shell;
         shooter.shellPos = shellPos;
         shooter.shellejectdelay = 0.05f;
         shooter.muzzle = muzzle;

@@ -5,9 +5,9 @@ namespace Blackline.Content.Templates.Player;
 /// <summary>The firearms built so far, by store weapon id. Ids without an entry are held by weapon 0.</summary>
 public static class FirearmTable
 {
-    public static IReadOnlyList<FirearmSpec> All { get; } =
+    public static IReadOnlyList<FirearmStats> All { get; } =
     [
-        new FirearmSpec
+        new FirearmStats
         {
             Id = 0,
             Name = "Tommy rifle",
@@ -22,7 +22,7 @@ public static class FirearmTable
             BodyLength = 0.62f,
             BodyColor = new Color(0.33f, 0.24f, 0.16f),
         },
-        new FirearmSpec
+        new FirearmStats
         {
             Id = 1,
             Name = "Service pistol",
@@ -40,7 +40,7 @@ public static class FirearmTable
             BodyColor = new Color(0.16f, 0.16f, 0.18f),
             AimFieldOfView = 52,
         },
-        new FirearmSpec
+        new FirearmStats
         {
             Id = 2,
             Name = "Pump shotgun",
@@ -62,5 +62,5 @@ public static class FirearmTable
         },
     ];
 
-    public static FirearmSpec ById(int id) => All.FirstOrDefault(f => f.Id == id) ?? All[0];
+    public static FirearmStats ById(int id) => All.FirstOrDefault(f => f.Id == id) ?? All[0];
 }

@@ -61,9 +61,9 @@ public static class PlayerRigBuilder
 
         var links = new GunRigLinks(root.Transform, view, firerObject, weaponCamera, head, EffectTemplates.Shell());
         var guns = new genericShooter?[FirearmTable.All.Max(f => f.Id) + 1];
-        foreach (var spec in FirearmTable.All)
+        foreach (var stats in FirearmTable.All)
         {
-            guns[spec.Id] = FirearmBuilder.Build(spec, weaponRoot, links);
+            guns[stats.Id] = FirearmBuilder.Build(stats, weaponRoot, links);
         }
 
         var controller = root.AddComponent<playercontroller>();

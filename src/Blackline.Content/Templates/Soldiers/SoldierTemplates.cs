@@ -78,7 +78,7 @@ public static class SoldierTemplates
         voice.MinDistance = 4f;
 
         var rig = new SoldierRig(root, kind, hitLayer);
-        var gun = Arm(rig, SoldierGunSpec.For(kind.Gun), voice);
+        var gun = Arm(rig, SoldierGunStats.For(kind.Gun), voice);
 
         ai.teamID = teamID;
         ai.runSpeed = kind.RunSpeed;
@@ -124,7 +124,7 @@ public static class SoldierTemplates
         return marker;
     }
 
-    private static SoldierGun Arm(SoldierRig rig, SoldierGunSpec spec, AudioSource voice)
+    private static SoldierGun Arm(SoldierRig rig, SoldierGunStats stats, AudioSource voice)
     {
         var holder = rig.Gun;
         holder.GetComponent<MeshRenderer>()!.Material = GunMaterial;
@@ -142,7 +142,7 @@ public static class SoldierTemplates
         billboard.Shape = BillboardShape.Flash;
         billboard.Additive = true;
         billboard.Color = FlashColor;
-        billboard.Size = new Vector2(spec.Kind == SoldierGunKind.Pistol ? 0.25f : 0.45f);
+        billboard.Size = new Vector2(stats.Kind == SoldierGunKind.Pistol ? 0.25f : 0.45f);
         flash.SetActive(false);
 
         var traceObject = holder.CreateChild("Trace");
@@ -153,20 +153,20 @@ public static class SoldierTemplates
         trace.Enabled = false;
 
         var gun = holder.AddComponent<SoldierGun>();
-        gun.damage = spec.Damage;
-        gun.fireRate = spec.FireRate;
-        gun.burstCount = spec.BurstCount;
-        gun.burstPause = spec.BurstPause;
-        gun.spread = spec.Spread;
-        gun.range = spec.Range;
-        gun.pellets = spec.Pellets;
-        gun.clipSize = spec.ClipSize;
-        gun.reloadTime = spec.ReloadTime;
+        gun.damage = stats.Damage;
+        gun.fireRate = stats.FireRate;
+        gun.burstCount = stats.BurstCount;
+        gun.burstPause = stats.BurstPause;
+        gun.spread = stats.Spread;
+        gun.range = stats.Range;
+        gun.pellets = stats.Pellets;
+        gun.clipSize = stats.ClipSize;
+        gun.reloadTime = stats.ReloadTime;
         gun.muzzle = rig.Muzzle;
         gun.muzzleFlash = flash;
         gun.trace = trace;
         gun.audioSource = voice;
-        gun.fireSound = SoundBank.Get(spec.Sound);
+        gun.fireSound = SoundBank.Get(stats.Sound);
         gun.reloadSound = SoundBank.Get("reload");
         return gun;
     }

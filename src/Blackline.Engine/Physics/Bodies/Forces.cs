@@ -9,6 +9,11 @@ internal static class Forces
 {
     public static void Linear(JBody body, Vector3 force, ForceMode mode)
     {
+        if (!IsFinite(force))
+        {
+            return;
+        }
+
         var f = JitterMath.ToJ(mode is ForceMode.Acceleration or ForceMode.VelocityChange ? force * body.Mass : force);
         if (mode is ForceMode.Force or ForceMode.Acceleration)
         {
@@ -22,6 +27,11 @@ internal static class Forces
 
     public static void AtPoint(JBody body, Vector3 force, Vector3 position, ForceMode mode)
     {
+        if (!IsFinite(force) || !IsFinite(position))
+        {
+            return;
+        }
+
         var f = JitterMath.ToJ(mode is ForceMode.Acceleration or ForceMode.VelocityChange ? force * body.Mass : force);
         var p = JitterMath.ToJ(position);
         if (mode is ForceMode.Force or ForceMode.Acceleration)
@@ -37,6 +47,11 @@ internal static class Forces
     /// <param name="step">Length of the coming physics step, over which an angular acceleration acts.</param>
     public static void Angular(JBody body, Vector3 torque, ForceMode mode, float step)
     {
+        if (!IsFinite(torque))
+        {
+            return;
+        }
+
         var t = JitterMath.ToJ(torque);
         switch (mode)
         {
@@ -72,4 +87,7 @@ internal static class Forces
         var direction = away.LengthSquared() > 1e-12f ? Vector3.Normalize(away) : Vector3.UnitY;
         return direction * (force * falloff);
     }
+
+    /// <summary>A non-finite push would turn the body, and every body it touches, into NaN; such pushes are dropped.</summary>
+    public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

@@ -72,12 +72,15 @@ internal sealed class CharacterMotor(PhysicsSystem system)
         }
     }
 
-    /// <summary>Solid colliders near the whole path of the pass, other than the controller's own object tree.</summary>
+    /// <summary>
+    /// Solid colliders near the whole path of the pass, other than the controller's own object tree; the margin
+    /// covers pushes out of overlaps that leave the straight path.
+    /// </summary>
     private void Gather(ref Walker w, Vector3 position, Vector3 motion)
     {
         var from = Bounds(w, position);
         var to = Bounds(w, position + motion);
-        var box = Aabb.Union(from, to).Inflated(w.Skin + 0.01f);
+        var box = Aabb.Union(from, to).Inflated(w.Skin + (w.Radius * 0.5f));
         _found.Clear();
         _candidates.Clear();
         var collector = new BoxCollector(_found);

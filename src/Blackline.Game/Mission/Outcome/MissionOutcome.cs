@@ -10,6 +10,7 @@ public static class MissionOutcome
 {
     private static readonly WorldLocal<MissionResult> ResultSlot = new();
     private static readonly WorldLocal<double> DecidedAtSlot = new();
+    private static readonly WorldLocal<(int Kills, int Headshots)> TallySlot = new();
 
     public static MissionResult Result => ResultSlot.Value;
 
@@ -17,6 +18,12 @@ public static class MissionOutcome
     public static double DecidedAt => DecidedAtSlot.Value;
 
     public static bool IsDecided => Result != MissionResult.Undecided;
+
+    /// <summary>The mission manager's kills at the decision (later kills of the same mission are not added).</summary>
+    public static int Kills => TallySlot.Value.Kills;
+
+    /// <summary>The mission manager's headshots at the decision.</summary>
+    public static int Headshots => TallySlot.Value.Headshots;
 
     public static void ReportVictory() => Decide(MissionResult.Victory);
 
@@ -26,6 +33,7 @@ public static class MissionOutcome
     {
         ResultSlot.Value = MissionResult.Undecided;
         DecidedAtSlot.Value = 0;
+        TallySlot.Value = default;
     }
 
     private static void Decide(MissionResult result)
@@ -37,5 +45,7 @@ public static class MissionOutcome
 
         ResultSlot.Value = result;
         DecidedAtSlot.Value = World.Current.Time.RealtimeSinceStartup;
+        var manager = GameManagerScript.Instance;
+        TallySlot.Value = EngineObject.Alive(manager) ? (manager!.totalKilledEnemies, manager.totalHeadshot) : default;
     }
 }

@@ -8,6 +8,8 @@ namespace Blackline.Game.Player;
 /// <summary>
 /// A trigger volume in front of a ladder. While the player stands in it, it tells the player controller where the
 /// ladder is, which way to face and which way is up the ladder; a forward push at the foot steps onto the rungs.
+/// The volume should reach a little above the landing at the top, so that the climb ends with the player stepping
+/// forward off the ladder.
 /// </summary>
 public sealed class LadderVolume : Component
 {

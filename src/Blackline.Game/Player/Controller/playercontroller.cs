@@ -74,12 +74,6 @@ public sealed partial class playercontroller : Component
     private Animator? weaponanimator;
     private Animator? headanimator;
 
-    /// <summary>The speed chosen for this frame.</summary>
-    public float CurrentSpeed => speed;
-
-    /// <summary>The velocity handed to the character controller this frame.</summary>
-    public Vector3 MoveDirection => moveDirection;
-
     protected override void Awake()
     {
         weaponanimator = weaponroot?.GetComponent<Animator>();

@@ -4,14 +4,14 @@ namespace Blackline.Game.Player;
 public static class ClipMath
 {
     /// <summary>
-    /// Tops the clip up from the reserve. Rounds still in the clip stay there, so a reload never leaves the gun
-    /// with fewer rounds than it had, and bringing up a full gun costs nothing.
+    /// A reload swaps in a fresh magazine: the clip becomes clamp(size, size − rounds left, reserve) and the reserve
+    /// gives up a full clip (or all it has). Rounds still in the old magazine are not returned.
     /// </summary>
     public static (int Clip, int Reserve) Refill(int clipSize, int clip, int reserve)
     {
-        var room = Math.Max(0, clipSize - Math.Max(0, clip));
-        var taken = Math.Min(room, Math.Max(0, reserve));
-        return (Math.Max(0, clip) + taken, reserve - taken);
+        var low = clipSize - clip;
+        var filled = clipSize < low ? low : clipSize > reserve ? reserve : clipSize;
+        return (filled, reserve - Math.Min(clipSize, reserve));
     }
 
     /// <summary>The low-ammunition warning: half the capacity (whole rounds) or less left in the clip.</summary>

@@ -85,16 +85,7 @@ public sealed partial class genericShooter : Component
     /// <summary>True while a reload routine runs (also the one started when the gun is brought up).</summary>
     private bool reloadRunning;
 
-    public bool IsReloading => isreloading;
-
     public bool ReloadRunning => reloadRunning;
-
-    public bool Retracted => retract;
-
-    public float Inaccuracy => inaccuracy;
-
-    /// <summary>The gun's own animation component, with every clip of the gun in it.</summary>
-    public Animation? Animation => myanimation;
 
     public void doNormal() => onstart();
 

@@ -60,9 +60,6 @@ public sealed class raycastfire : Component
 
     private static IPlayerMission? GM => PlayerLinks.Mission;
 
-    /// <summary>True for 1.5 s after a headshot; a second one in that time counts as a body hit.</summary>
-    public bool HeadshotWindowOpen => isOneHS;
-
     /// <summary>Fires one shot of <see cref="projectilecount"/> bullets.</summary>
     public void fire()
     {

@@ -28,8 +28,6 @@ public sealed class CustomPlayerHandlerScipt : Component
         set => InstanceSlot.Value = value;
     }
 
-    public playercontroller? PlayerHandler => playerHandler;
-
     public void EquipWeapon(int weaponID)
     {
         if (weaponID != TemporaryWeaponSlot)

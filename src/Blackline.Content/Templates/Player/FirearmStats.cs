@@ -3,7 +3,7 @@ using Blackline.Engine.Rendering;
 namespace Blackline.Content.Templates.Player;
 
 /// <summary>What sets one firearm of the rack apart: its clip, damage, spread, timing, sound and look.</summary>
-public sealed record FirearmSpec
+public sealed record FirearmStats
 {
     public required int Id { get; init; }
 

@@ -1,7 +1,7 @@
 namespace Blackline.Content.Templates.Soldiers;
 
 /// <summary>The numbers of a soldier's gun; damage is against the player's 1000 health.</summary>
-public sealed record SoldierGunSpec(
+public sealed record SoldierGunStats(
     SoldierGunKind Kind,
     float Damage,
     float FireRate,
@@ -14,7 +14,7 @@ public sealed record SoldierGunSpec(
     float ReloadTime,
     string Sound)
 {
-    public static SoldierGunSpec For(SoldierGunKind kind) => kind switch
+    public static SoldierGunStats For(SoldierGunKind kind) => kind switch
     {
         SoldierGunKind.Pistol => new(kind, 45f, 3f, 2, 1.0f, 1.5f, 40f, 1, 12, 1.6f, "shot_pistol"),
         SoldierGunKind.Shotgun => new(kind, 16f, 1.2f, 1, 0.9f, 5f, 25f, 6, 6, 2.5f, "shot_shotgun"),

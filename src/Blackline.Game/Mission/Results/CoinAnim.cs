@@ -1,0 +1,69 @@
+using System.Collections;
+using System.Numerics;
+using Blackline.Engine;
+using Blackline.Engine.Timing;
+using Blackline.Engine.Tweening;
+using Blackline.Engine.UI;
+
+namespace Blackline.Game.Mission;
+
+/// <summary>
+/// A burst of coin pictures (its children): they spring out around the burst, hang a moment and fly into the
+/// coin counter, each landing refreshing the shown balance. Everything runs on real time, under a frozen game.
+/// </summary>
+public sealed class CoinAnim : Component
+{
+    public const int Spread = 250;
+    public const float BurstSeconds = 0.3f;
+    public const float HangSeconds = 0.5f;
+
+    /// <summary>Longest flight; a draw above it flies this long instead.</summary>
+    public const float LongestFlight = 0.5f;
+
+    public const float SlowFlight = 0.3f;
+
+    /// <summary>Where the coins fly to.</summary>
+    public Transform? upperCoinPos;
+
+    protected override void OnEnable()
+    {
+        // A screen that has just been shown is not laid out yet; the burst needs its real place.
+        var rect = GetComponent<RectTransform>();
+        if (rect is not null)
+        {
+            LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
+        }
+
+        var centre = Transform.Position;
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            var coin = Transform.GetChild(i);
+            coin.GameObject.SetActive(true);
+            var spread = new Vector3(Rng.RangeInclusive(-Spread, Spread - 1), Rng.RangeInclusive(-Spread, Spread - 1), 1f);
+            Fly(coin, centre + spread, BurstSeconds);
+        }
+
+        StartCoroutine(FlyHome());
+    }
+
+    private static Tweener Fly(Transform coin, Vector3 to, float seconds) =>
+        Tween.Position(coin, to, seconds).SetEase(Ease.InOutFlash).SetUpdate(realTime: true);
+
+    private static void Land(Transform coin)
+    {
+        coin.GameObject.SetActive(false);
+        FindObjectOfType<MissionCompleteHandlerScript>()?.SetHaveCoinTM();
+    }
+
+    private IEnumerator FlyHome()
+    {
+        yield return new WaitForSecondsRealtime(HangSeconds);
+        var target = Alive(upperCoinPos) ? upperCoinPos!.Position : Transform.Position;
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            var coin = Transform.GetChild(i);
+            var r = Rng.Value;
+            Fly(coin, target, r > LongestFlight ? SlowFlight : r).OnComplete(() => Land(coin));
+        }
+    }
+}
