@@ -1,11 +1,19 @@
 namespace Blackline.Bench.Rendering;
 
-/// <summary>Median and 99th percentile of a run's frame times.</summary>
-internal sealed record FrameTimes(string Name, double MedianMs, double P99Ms, string Detail)
+/// <summary>
+/// Median and 99th percentile of a run's frame times, and the processor time the whole process (the software
+/// rasteriser's threads included) spent per frame: a figure that other load on the machine hardly moves.
+/// </summary>
+internal sealed record FrameTimes(string Name, double MedianMs, double P99Ms, double CpuMsPerFrame, string Detail)
 {
-    public static FrameTimes Of(string name, List<double> samples, string detail)
+    public static FrameTimes Of(string name, FrameSamples samples, string detail)
     {
-        var sorted = samples.Order().ToArray();
-        return new FrameTimes(name, sorted[sorted.Length / 2], sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))], detail);
+        var sorted = samples.Wall.Order().ToArray();
+        return new FrameTimes(
+            name,
+            sorted[sorted.Length / 2],
+            sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))],
+            samples.Cpu.TotalMilliseconds / sorted.Length,
+            detail);
     }
 }

@@ -4,13 +4,17 @@ using Blackline.Engine.Rendering;
 
 namespace Blackline.Bench.Rendering;
 
-/// <summary>A yard of 2,000 lit props in a few materials under a sun and four lamps, as level geometry or moving.</summary>
+/// <summary>A yard of 2,000 lit props in a few materials under a sun, with fog, as level geometry or moving.</summary>
 internal static class MeshFieldScene
 {
     public const int Count = 2000;
 
-    /// <summary>Boxes of many sizes, as levels are made; <paramref name="mixed"/> adds every rounder primitive.</summary>
-    public static void Build(bool isStatic, bool mixed)
+    /// <summary>
+    /// Boxes of many sizes, as levels are made; <paramref name="mixed"/> adds every rounder primitive;
+    /// <paramref name="lamps"/> point lights along the middle of the yard; <paramref name="playerView"/> looks
+    /// from a soldier's eye height inside the yard instead of from above it (so frustum culling has work to do).
+    /// </summary>
+    public static void Build(bool isStatic, bool mixed, int lamps, bool playerView = false)
     {
         Material[] materials =
         [
@@ -36,13 +40,13 @@ internal static class MeshFieldScene
         }
 
         var eye = new GameObject("Eye") { Tag = Camera.MainCameraTag };
-        eye.Transform.Position = new Vector3(0, 14, -18);
-        eye.Transform.LookAt(new Vector3(0, 0, 30));
+        eye.Transform.Position = playerView ? new Vector3(-10, 1.7f, 30) : new Vector3(0, 14, -18);
+        eye.Transform.LookAt(playerView ? new Vector3(20, 1.5f, 60) : new Vector3(0, 0, 30));
         eye.AddComponent<Camera>();
         var sun = new GameObject("Sun");
         sun.Transform.EulerAngles = new Vector3(45, 30, 0);
         sun.AddComponent<Light>().Color = new Color(1f, 0.95f, 0.85f);
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < lamps; i++)
         {
             var lamp = new GameObject($"Lamp {i}");
             lamp.Transform.Position = new Vector3((i * 25f) - 37f, 3f, 20f);

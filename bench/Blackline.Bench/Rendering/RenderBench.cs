@@ -45,11 +45,11 @@ internal static class RenderBench
         }
 
         var empty = results.Find(r => r.Name == "empty frame");
-        Console.WriteLine($"{"scenario",-28} {"median ms",10} {"p99 ms",8} {"over empty",11}  detail");
+        Console.WriteLine($"{"scenario",-28} {"median ms",10} {"p99 ms",8} {"over empty",11} {"cpu ms",8}  detail");
         foreach (var r in results)
         {
             var over = empty is null ? "" : $"{r.MedianMs - empty.MedianMs:+0.00;-0.00}";
-            Console.WriteLine($"{r.Name,-28} {r.MedianMs,10:0.00} {r.P99Ms,8:0.00} {over,11}  {r.Detail}");
+            Console.WriteLine($"{r.Name,-28} {r.MedianMs,10:0.00} {r.P99Ms,8:0.00} {over,11} {r.CpuMsPerFrame,8:0.0}  {r.Detail}");
         }
 
         return 0;
@@ -58,9 +58,11 @@ internal static class RenderBench
     private static IEnumerable<(string Name, Action<Scene> Build)> Scenarios()
     {
         yield return ("empty frame", _ => { });
-        yield return ("2,000 static lit meshes", _ => MeshFieldScene.Build(isStatic: true, mixed: false));
-        yield return ("2,000 moving lit meshes", _ => MeshFieldScene.Build(isStatic: false, mixed: false));
-        yield return ("2,000 mixed primitives", _ => MeshFieldScene.Build(isStatic: true, mixed: true));
+        yield return ("2,000 lit meshes (level)", _ => MeshFieldScene.Build(isStatic: true, mixed: false, lamps: 0));
+        yield return ("2,000 lit meshes, moving", _ => MeshFieldScene.Build(isStatic: false, mixed: false, lamps: 0));
+        yield return ("2,000 lit meshes, 4 lamps", _ => MeshFieldScene.Build(isStatic: true, mixed: false, lamps: 4));
+        yield return ("2,000 lit meshes, eye level", _ => MeshFieldScene.Build(isStatic: true, mixed: false, lamps: 4, playerView: true));
+        yield return ("2,000 mixed primitives", _ => MeshFieldScene.Build(isStatic: true, mixed: true, lamps: 0));
         yield return ("gallery", Blackline.Content.Scenes.GalleryScene.Build);
         yield return ("gallery, 300 UI elements", BusyGalleryScene.Gallery);
         yield return ("300 UI elements alone", BusyGalleryScene.CardsOnly);
@@ -73,12 +75,20 @@ internal static class RenderBench
         return FrameTimes.Of("reference: 2,000 plain cubes", samples, "one merged mesh, raylib default material (the machine notes' figure)");
     }
 
-    private static List<double> Time(Action draw)
+    private static FrameSamples Time(Action draw)
     {
         var samples = new List<double>(Timed);
         var watch = new Stopwatch();
+        var process = System.Diagnostics.Process.GetCurrentProcess();
+        var cpuStart = TimeSpan.Zero;
         for (var frame = 0; frame < WarmUp + Timed; frame++)
         {
+            if (frame == WarmUp)
+            {
+                process.Refresh();
+                cpuStart = process.TotalProcessorTime;
+            }
+
             watch.Restart();
             Raylib.BeginDrawing();
             draw();
@@ -89,7 +99,8 @@ internal static class RenderBench
             }
         }
 
-        return samples;
+        process.Refresh();
+        return new FrameSamples(samples, process.TotalProcessorTime - cpuStart);
     }
 
     private static FrameTimes Measure(string name, Action<Scene> build)

@@ -10,7 +10,6 @@ internal sealed class LightingEnvironment
 {
     public const int MaxCandidates = 16;
 
-    public Vector3 ViewPosition { get; set; }
     public Vector3 Ambient { get; set; }
     public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.3f, -1f, 0.5f));
     public Vector3 SunColor { get; set; }

@@ -23,21 +23,20 @@ internal sealed unsafe class LitProgram : IDisposable
     private readonly int _pointPos;
     private readonly int _pointColor;
     private readonly int _pointRange;
-    private readonly int _viewPos;
     private readonly int _fogColor;
     private readonly int _fogRange;
     private readonly Vector3[] _lightPositions = new Vector3[LitShaderSource.MaxPointLights];
     private readonly Vector3[] _lightColors = new Vector3[LitShaderSource.MaxPointLights];
-    private readonly float[] _lightRanges = new float[LitShaderSource.MaxPointLights];
+    private readonly float[] _lightInvRange2 = new float[LitShaderSource.MaxPointLights];
     private int _environmentStamp = -1;
     private int _lightMask = -1;
 
-    public LitProgram(TextureKind pattern, bool instanced)
+    public LitProgram(TextureKind pattern, bool instanced, bool points)
     {
-        _shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(instanced), LitShaderSource.Fragment(pattern, instanced));
+        _shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(pattern, instanced, points), LitShaderSource.Fragment(pattern, instanced, points));
         if (!Raylib.IsShaderValid(_shader))
         {
-            throw new InvalidOperationException($"The lighting shader ({pattern}, instanced {instanced}) did not compile.");
+            throw new InvalidOperationException($"The lighting shader ({pattern}, instanced {instanced}, point lights {points}) did not compile.");
         }
 
         if (instanced)
@@ -55,8 +54,7 @@ internal sealed unsafe class LitProgram : IDisposable
         _pointCount = Raylib.GetShaderLocation(_shader, "pointCount");
         _pointPos = Raylib.GetShaderLocation(_shader, "pointPos");
         _pointColor = Raylib.GetShaderLocation(_shader, "pointColor");
-        _pointRange = Raylib.GetShaderLocation(_shader, "pointRange");
-        _viewPos = Raylib.GetShaderLocation(_shader, "viewPos");
+        _pointRange = Raylib.GetShaderLocation(_shader, "pointInvRange2");
         _fogColor = Raylib.GetShaderLocation(_shader, "fogColor");
         _fogRange = Raylib.GetShaderLocation(_shader, "fogRange");
         _material = Raylib.LoadMaterialDefault();
@@ -76,7 +74,6 @@ internal sealed unsafe class LitProgram : IDisposable
         SetVec3(_ambient, env.Ambient);
         SetVec3(_lightDir, env.SunDirection);
         SetVec3(_lightColor, env.SunColor);
-        SetVec3(_viewPos, env.ViewPosition);
         SetVec3(_fogColor, env.FogColor);
         var fog = env.FogEnabled ? new Vector2(env.FogStart, env.FogEnd) : new Vector2(1e9f, 2e9f);
         Raylib.SetShaderValue(_shader, _fogRange, fog, ShaderUniformDataType.Vec2);
@@ -98,7 +95,7 @@ internal sealed unsafe class LitProgram : IDisposable
             {
                 _lightPositions[count] = env.PointPositions[i];
                 _lightColors[count] = env.PointColors[i];
-                _lightRanges[count] = env.PointRanges[i];
+                _lightInvRange2[count] = 1f / MathF.Max(env.PointRanges[i] * env.PointRanges[i], 1e-6f);
                 count++;
             }
         }
@@ -108,7 +105,7 @@ internal sealed unsafe class LitProgram : IDisposable
         {
             Raylib.SetShaderValueV(_shader, _pointPos, _lightPositions, ShaderUniformDataType.Vec3, count);
             Raylib.SetShaderValueV(_shader, _pointColor, _lightColors, ShaderUniformDataType.Vec3, count);
-            Raylib.SetShaderValueV(_shader, _pointRange, _lightRanges, ShaderUniformDataType.Float, count);
+            Raylib.SetShaderValueV(_shader, _pointRange, _lightInvRange2, ShaderUniformDataType.Float, count);
         }
     }
 

@@ -8,7 +8,7 @@ namespace Blackline.Desktop.Rendering;
 /// <summary>The lighting shader's variants, compiled on first use, and the current view's environment.</summary>
 internal sealed class LitShader : IDisposable
 {
-    private readonly Dictionary<(TextureKind, bool), LitProgram> _programs = [];
+    private readonly Dictionary<(TextureKind, bool, bool), LitProgram> _programs = [];
     private LightingEnvironment _env = new();
     private int _stamp;
 
@@ -50,10 +50,11 @@ internal sealed class LitShader : IDisposable
 
     private LitProgram Program(TextureKind pattern, bool instanced, int lights)
     {
-        if (!_programs.TryGetValue((pattern, instanced), out var program))
+        var points = lights != 0;
+        if (!_programs.TryGetValue((pattern, instanced, points), out var program))
         {
-            program = new LitProgram(pattern, instanced);
-            _programs.Add((pattern, instanced), program);
+            program = new LitProgram(pattern, instanced, points);
+            _programs.Add((pattern, instanced, points), program);
         }
 
         program.Prepare(_env, _stamp);

@@ -3,103 +3,116 @@ using Blackline.Engine.Rendering;
 namespace Blackline.Desktop.Rendering;
 
 /// <summary>
-/// GLSL 330 for every lit surface: one directional light, ambient, up to four point lights, linear fog,
-/// emission and procedural patterns worked out from position so no texture memory is needed.
-/// Each pattern, and instanced versus world-space (merged) geometry, is its own compiled variant: the software
-/// rasteriser pays for every branch it cannot rule out, so nothing is left to a run-time switch.
+/// GLSL 330 for every lit surface: one directional light, ambient, up to four point lights, fog, emission and
+/// procedural patterns worked out from position, so no texture memory is needed.
+/// The software rasteriser pays per pixel for every instruction and every interpolated value, so the sun, the
+/// ambient light and the fog are worked out per vertex (exact on flat faces; fog follows eye depth, which
+/// interpolates exactly), and each pattern, geometry kind and "has point lights" is its own compiled variant.
 /// </summary>
 internal static class LitShaderSource
 {
     public const int MaxPointLights = 4;
 
-    public static string Vertex(bool instanced) => instanced ? InstancedVertex : WorldVertex;
+    public static string Vertex(TextureKind pattern, bool instanced, bool points) =>
+        Defines(pattern, instanced, points) + VertexBody;
 
-    /// <summary>Merged geometry takes its pattern from world space (its own vertices), saving a varying.</summary>
-    public static string Fragment(TextureKind pattern, bool instanced) =>
-        FragmentTemplate
-        .Replace("PATTERN_INPUT", instanced ? "in vec3 fragPattern;" : string.Empty, StringComparison.Ordinal)
-        .Replace("PATTERN_SOURCE", instanced ? "fragPattern" : "fragWorld", StringComparison.Ordinal)
-        .Replace("PATTERN_MIX", pattern switch
+    public static string Fragment(TextureKind pattern, bool instanced, bool points) =>
+        Defines(pattern, instanced, points) + FragmentBody.Replace("PATTERN_MIX", pattern switch
         {
             TextureKind.Checker => "vec3 c = floor(q); return mod(c.x + c.y + c.z, 2.0);",
             TextureKind.Stripes => "return step(0.5, fract(q.x + q.z));",
             TextureKind.Noise => "return valueNoise(q);",
             _ => "return 0.0;",
-        }, StringComparison.Ordinal).Replace("HAS_PATTERN", pattern == TextureKind.None ? "0" : "1", StringComparison.Ordinal);
+        }, StringComparison.Ordinal);
 
-    /// <summary>Moving meshes: the model matrix is a per-instance attribute; patterns follow the object.</summary>
-    private const string InstancedVertex = """
-        #version 330
+    private static string Defines(TextureKind pattern, bool instanced, bool points) =>
+        "#version 330\n"
+        + $"#define HAS_PATTERN {(pattern == TextureKind.None ? 0 : 1)}\n"
+        + $"#define INSTANCED {(instanced ? 1 : 0)}\n"
+        + $"#define POINTS {(points ? 1 : 0)}\n";
+
+    private const string VertexBody = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        #if INSTANCED
         in mat4 instanceTransform;
+        #endif
 
         uniform mat4 mvp;
+        uniform int unlit;
+        uniform vec3 ambient;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec2 fogRange;
 
-        out vec3 fragWorld;
+        #if HAS_PATTERN
         out vec3 fragPattern;
+        #endif
+        #if POINTS
+        out vec3 fragWorld;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out vec3 fragLight;
+        #else
+        out vec4 fragLit;
+        #endif
+        out float fragFog;
 
         void main()
         {
+        #if INSTANCED
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             mat3 basis = mat3(instanceTransform);
             vec3 scale = vec3(length(basis[0]), length(basis[1]), length(basis[2]));
-            fragWorld = world.xyz;
-            fragPattern = vertexPosition * scale;
-            fragNormal = basis * (vertexNormal / (scale * scale));
-            fragColor = vertexColor;
+            vec3 n = normalize(basis * (vertexNormal / (scale * scale)));
+            vec3 patternPos = vertexPosition * scale;
+        #else
+            vec4 world = vec4(vertexPosition, 1.0);
+            vec3 n = vertexNormal;
+            vec3 patternPos = vertexPosition;
+        #endif
             gl_Position = mvp * world;
-        }
-        """;
-
-    /// <summary>Merged level geometry: vertices are already in world space.</summary>
-    private const string WorldVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-
-        uniform mat4 mvp;
-
-        out vec3 fragWorld;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-
-        void main()
-        {
-            fragWorld = vertexPosition;
-            fragNormal = vertexNormal;
+        #if HAS_PATTERN
+            // Nudged off the face so that cells do not flicker on faces lying exactly on a cell border.
+            fragPattern = patternPos - n * 0.001;
+        #endif
+            vec3 light = unlit == 1 ? vec3(1.0) : ambient * (0.8 + 0.2 * n.y) + lightColor * max(dot(n, -lightDir), 0.0);
+            fragFog = unlit == 1 ? 0.0 : clamp((gl_Position.w - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+        #if POINTS
+            fragWorld = world.xyz;
+            fragNormal = n;
             fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragLight = light;
+        #else
+            fragLit = vec4(vertexColor.rgb * light, vertexColor.a);
+        #endif
         }
         """;
 
-    private const string FragmentTemplate = """
-        #version 330
+    private const string FragmentBody = """
+        #if HAS_PATTERN
+        in vec3 fragPattern;
+        #endif
+        #if POINTS
         in vec3 fragWorld;
-        PATTERN_INPUT
         in vec3 fragNormal;
         in vec4 fragColor;
+        in vec3 fragLight;
+        #else
+        in vec4 fragLit;
+        #endif
+        in float fragFog;
 
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform vec4 secondColor;
         uniform float patternScale;
-        uniform int unlit;
-
-        uniform vec3 ambient;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
+        uniform vec3 fogColor;
         uniform int pointCount;
         uniform vec3 pointPos[4];
         uniform vec3 pointColor[4];
-        uniform float pointRange[4];
-        uniform vec3 viewPos;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
+        uniform float pointInvRange2[4];
 
         out vec4 finalColor;
 
@@ -121,36 +134,36 @@ internal static class LitShaderSource
                            mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
         }
 
-        float patternMix(vec3 p, vec3 n)
+        float patternMix(vec3 p)
         {
-            // Nudged off the face so that cells do not flicker on faces lying exactly on a cell border.
-            vec3 q = (p - n * 0.001) * patternScale;
+            vec3 q = p * patternScale;
             PATTERN_MIX
         }
 
         void main()
         {
-            vec3 n = normalize(fragNormal);
-            vec4 albedo = colDiffuse * fragColor;
+            vec3 base = colDiffuse.rgb;
         #if HAS_PATTERN
-            albedo.rgb = mix(albedo.rgb, secondColor.rgb * fragColor.rgb, patternMix(PATTERN_SOURCE, n));
+            base = mix(base, secondColor.rgb, patternMix(fragPattern));
         #endif
-            if (unlit == 1)
-            {
-                finalColor = vec4(albedo.rgb + emission, albedo.a);
-                return;
-            }
-            vec3 light = ambient * (0.8 + 0.2 * n.y) + lightColor * max(dot(n, -lightDir), 0.0);
+        #if POINTS
+            vec3 n = normalize(fragNormal);
+            vec3 light = fragLight;
             for (int i = 0; i < pointCount; i++)
             {
+                // Fades by squared distance to nothing at the range: no square root, no division.
                 vec3 d = pointPos[i] - fragWorld;
-                float dist = length(d);
-                float fall = clamp(1.0 - dist / pointRange[i], 0.0, 1.0);
-                light += pointColor[i] * (fall * fall) * max(dot(n, d / max(dist, 0.0001)), 0.0);
+                float d2 = max(dot(d, d), 1e-6);
+                float fall = clamp(1.0 - d2 * pointInvRange2[i], 0.0, 1.0);
+                light += pointColor[i] * (fall * fall * max(dot(n, d) * inversesqrt(d2), 0.0));
             }
-            vec3 lit = albedo.rgb * light + emission;
-            float fog = clamp((distance(fragWorld, viewPos) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(lit, fogColor, fog), albedo.a);
+            vec3 lit = base * fragColor.rgb * light + emission;
+            float alpha = colDiffuse.a * fragColor.a;
+        #else
+            vec3 lit = base * fragLit.rgb + emission;
+            float alpha = colDiffuse.a * fragLit.a;
+        #endif
+            finalColor = vec4(mix(lit, fogColor, fragFog), alpha);
         }
         """;
 }

@@ -8,7 +8,9 @@ namespace Blackline.Desktop.Rendering;
 /// <summary>
 /// Level geometry merged per material, layer and grid cell into world-space meshes: a few draw calls for the
 /// whole level, and cells small enough that frustum culling still skips what is behind the camera.
-/// Rebuilt only when the static set, or a static renderer's placement, mesh, material or layer changes.
+/// Rebuilt when the static set changes. A static renderer whose placement, mesh, material or layer changes is
+/// taken out of the merge and drawn like a moving one until the set next changes, so an object that keeps moving
+/// costs one rebuild, not one per frame.
 /// </summary>
 internal sealed class StaticBatches
 {
@@ -18,6 +20,7 @@ internal sealed class StaticBatches
     private readonly MeshCache _cache;
     private readonly List<StaticBatch> _batches = [];
     private readonly List<MeshRenderer> _loose = [];
+    private readonly HashSet<MeshRenderer> _moved = new(ReferenceEqualityComparer.Instance);
     private Snapshot[] _snapshots = [];
     private int _version = -1;
     private RenderSystem? _system;
@@ -33,28 +36,30 @@ internal sealed class StaticBatches
 
     public void Update(RenderSystem system)
     {
-        if (!ReferenceEquals(system, _system) || system.StaticVersion != _version || Changed(system.StaticRenderers))
+        if (!ReferenceEquals(system, _system) || system.StaticVersion != _version || system.StaticRenderers.Count != _snapshots.Length)
+        {
+            _moved.Clear();
+            Rebuild(system);
+        }
+        else if (FindMoved(system.StaticRenderers))
         {
             Rebuild(system);
         }
     }
 
-    private bool Changed(IReadOnlyList<MeshRenderer> renderers)
+    /// <summary>Notes merged renderers whose snapshot changed; true when there is a new one.</summary>
+    private bool FindMoved(IReadOnlyList<MeshRenderer> renderers)
     {
-        if (renderers.Count != _snapshots.Length)
-        {
-            return true;
-        }
-
+        var found = false;
         for (var i = 0; i < renderers.Count; i++)
         {
-            if (_snapshots[i] != Snapshot.Of(renderers[i]))
+            if (_snapshots[i] != Snapshot.Of(renderers[i]) && _moved.Add(renderers[i]))
             {
-                return true;
+                found = true;
             }
         }
 
-        return false;
+        return found;
     }
 
     private void Rebuild(RenderSystem system)
@@ -72,7 +77,7 @@ internal sealed class StaticBatches
         _snapshots = [.. renderers.Select(Snapshot.Of)];
         Rebuilds++;
 
-        var groups = new Dictionary<(Material, int, int, int), List<MeshRenderer>>();
+        var cells = new Dictionary<(Material, int, int, int), MeshBuilder>();
         foreach (var r in renderers)
         {
             if (r.Mesh is null || r.Material is null)
@@ -80,48 +85,78 @@ internal sealed class StaticBatches
                 continue;
             }
 
-            if (r.Material.IsTransparent)
+            if (r.Material.IsTransparent || r.Mesh.VertexCount > MaxBatchVertices || _moved.Contains(r))
             {
                 _loose.Add(r);
                 continue;
             }
 
-            var c = r.WorldBounds.Center;
-            var key = (r.Material, r.Layer, (int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize));
-            if (!groups.TryGetValue(key, out var list))
+            var world = new MeshBuilder().Add(r.Mesh, r.LocalToWorld, Blackline.Engine.Rendering.Color.White).Build(r.Mesh.Name);
+            var size = world.Bounds.Size;
+            if (size.X <= CellSize && size.Z <= CellSize)
             {
-                groups[key] = list = [];
+                var builder = Cell(cells, r.Material, r.Layer, world.Bounds.Center, world.VertexCount);
+                builder.Add(world, Matrix4x4.Identity, Blackline.Engine.Rendering.Color.White);
+                continue;
             }
 
-            list.Add(r);
+            // Floors and long walls are shared out triangle by triangle, so each cell culls and lights its own part.
+            AddByTriangle(cells, r.Material, r.Layer, world);
         }
 
-        foreach (var ((material, layer, _, _), list) in groups)
+        foreach (var ((material, layer, _, _), builder) in cells)
         {
-            var builder = new MeshBuilder();
-            foreach (var r in list)
-            {
-                var mesh = r.Mesh!;
-                if (mesh.VertexCount > MaxBatchVertices)
-                {
-                    _loose.Add(r);
-                    continue;
-                }
-
-                if (builder.VertexCount > 0 && builder.VertexCount + mesh.VertexCount > MaxBatchVertices)
-                {
-                    Flush(builder, material, layer);
-                    builder = new MeshBuilder();
-                }
-
-                builder.Add(mesh, r.LocalToWorld, Blackline.Engine.Rendering.Color.White);
-            }
-
             if (builder.VertexCount > 0)
             {
                 Flush(builder, material, layer);
             }
         }
+    }
+
+    private void AddByTriangle(Dictionary<(Material, int, int, int), MeshBuilder> cells, Material material, int layer, Mesh world)
+    {
+        var remaps = new Dictionary<MeshBuilder, Dictionary<int, int>>(ReferenceEqualityComparer.Instance);
+        var v = world.Vertices;
+        var idx = world.Indices;
+        Span<int> local = stackalloc int[3];
+        for (var t = 0; t < idx.Length; t += 3)
+        {
+            var centroid = (v[idx[t]] + v[idx[t + 1]] + v[idx[t + 2]]) / 3f;
+            var builder = Cell(cells, material, layer, centroid, 3);
+            if (!remaps.TryGetValue(builder, out var remap))
+            {
+                remaps[builder] = remap = [];
+            }
+
+            for (var k = 0; k < 3; k++)
+            {
+                var source = idx[t + k];
+                if (!remap.TryGetValue(source, out local[k]))
+                {
+                    local[k] = builder.AddVertex(v[source], world.Normals[source], world.Uvs[source], world.Colors[source]);
+                    remap[source] = local[k];
+                }
+            }
+
+            builder.AddTriangleAsWound(local[0], local[1], local[2]);
+        }
+    }
+
+    /// <summary>The open builder of a cell, flushed first when <paramref name="adding"/> more vertices would not fit.</summary>
+    private MeshBuilder Cell(Dictionary<(Material, int, int, int), MeshBuilder> cells, Material material, int layer, Vector3 at, int adding)
+    {
+        var key = (material, layer, (int)MathF.Floor(at.X / CellSize), (int)MathF.Floor(at.Z / CellSize));
+        if (!cells.TryGetValue(key, out var builder))
+        {
+            cells[key] = builder = new MeshBuilder();
+        }
+        else if (builder.VertexCount + adding > MaxBatchVertices)
+        {
+            Flush(builder, material, layer);
+            cells[key] = builder = new MeshBuilder();
+        }
+
+        return builder;
     }
 
     private void Flush(MeshBuilder builder, Material material, int layer)
@@ -134,11 +169,4 @@ internal sealed class StaticBatches
     {
         public static Snapshot Of(MeshRenderer r) => new(r.Transform.Version, r.Mesh, r.Material, r.Layer);
     }
-}
-
-internal sealed record StaticBatch(Mesh Mesh, Material Material, int Layer, Bounds Bounds)
-{
-    public float Radius { get; } = Bounds.Extents.Length();
-
-    public Vector3 Center => Bounds.Center;
 }

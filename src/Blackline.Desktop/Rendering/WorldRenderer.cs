@@ -115,7 +115,7 @@ internal sealed class WorldRenderer : IDisposable
         var h = Math.Max(1, (int)MathF.Round(r.Height * targetHeight));
         Stats.Cameras++;
         GlState.SetRegion(x, y, w, h);
-        Clear(camera, system.Settings);
+        Clear(camera);
 
         var eye = camera.Transform.Position;
         var rotation = camera.Transform.Rotation;
@@ -127,22 +127,25 @@ internal sealed class WorldRenderer : IDisposable
 
         GlState.Begin3D(view, projection);
         DrawOpaque(system, camera, frustum, eye);
+        if (camera.ClearFlags == CameraClearFlags.Skybox)
+        {
+            var settings = system.Settings;
+            var horizon = settings.Fog ? Color.Lerp(camera.BackgroundColor, settings.FogColor, 0.6f) : camera.BackgroundColor;
+            var zenith = Color.Lerp(camera.BackgroundColor, new Color(0.1f, 0.2f, 0.45f), 0.55f);
+            GlState.FillBackground(view * projection, horizon.ToVector4(), zenith.ToVector4());
+        }
+
         DrawTransparent(system, camera, frustum, eye, rotation);
         GlState.End3D();
         GlState.ResetRegion(targetWidth, targetHeight);
     }
 
-    private static void Clear(Camera camera, RenderSettings settings)
+    private static void Clear(Camera camera)
     {
         var bg = camera.BackgroundColor.ToVector4();
         switch (camera.ClearFlags)
         {
             case CameraClearFlags.Skybox:
-                GlState.ClearColorAndDepth(bg);
-                var horizon = settings.Fog ? Color.Lerp(camera.BackgroundColor, settings.FogColor, 0.6f) : camera.BackgroundColor;
-                var zenith = Color.Lerp(camera.BackgroundColor, new Color(0.1f, 0.2f, 0.45f), 0.55f);
-                GlState.FillGradient(horizon.ToVector4(), zenith.ToVector4());
-                break;
             case CameraClearFlags.SolidColor:
                 GlState.ClearColorAndDepth(bg);
                 break;
@@ -157,7 +160,6 @@ internal sealed class WorldRenderer : IDisposable
     private void GatherLights(RenderSystem system, Vector3 eye)
     {
         var settings = system.Settings;
-        _env.ViewPosition = eye;
         _env.Ambient = Rgb(settings.AmbientColor);
         _env.FogEnabled = settings.Fog;
         _env.FogColor = Rgb(settings.FogColor);
@@ -235,6 +237,9 @@ internal sealed class WorldRenderer : IDisposable
         }
 
         _opaque.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+
+        // Opaque surfaces overwrite: blending would read every pixel back for nothing.
+        Rlgl.DisableColorBlend();
         foreach (var (_, draw) in _opaque)
         {
             if (draw is StaticBatch batch)
@@ -251,6 +256,8 @@ internal sealed class WorldRenderer : IDisposable
 
             Stats.MeshDraws++;
         }
+
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>Distance from the eye to the nearest point of a box (0 inside it).</summary>

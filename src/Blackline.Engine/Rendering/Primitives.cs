@@ -165,15 +165,31 @@ public static class Primitives
         }
     }
 
+    /// <summary>A 10 by 10 grid, so a floor scaled up still shares out into the renderer's culling cells.</summary>
     private static Mesh BuildPlane()
     {
+        const int Cells = 10;
         var b = new MeshBuilder();
         var n = Vector3.UnitY;
-        var i0 = b.AddVertex(new Vector3(-0.5f, 0, -0.5f), n, new Vector2(0, 0));
-        var i1 = b.AddVertex(new Vector3(0.5f, 0, -0.5f), n, new Vector2(1, 0));
-        var i2 = b.AddVertex(new Vector3(0.5f, 0, 0.5f), n, new Vector2(1, 1));
-        var i3 = b.AddVertex(new Vector3(-0.5f, 0, 0.5f), n, new Vector2(0, 1));
-        b.AddQuad(i0, i1, i2, i3);
+        for (var z = 0; z <= Cells; z++)
+        {
+            for (var x = 0; x <= Cells; x++)
+            {
+                var u = (float)x / Cells;
+                var v = (float)z / Cells;
+                b.AddVertex(new Vector3(u - 0.5f, 0, v - 0.5f), n, new Vector2(u, v));
+            }
+        }
+
+        for (var z = 0; z < Cells; z++)
+        {
+            for (var x = 0; x < Cells; x++)
+            {
+                var i = (z * (Cells + 1)) + x;
+                b.AddQuad(i, i + 1, i + Cells + 2, i + Cells + 1);
+            }
+        }
+
         return b.Build("Plane");
     }
 }

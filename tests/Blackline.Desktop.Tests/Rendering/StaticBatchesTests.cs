@@ -50,12 +50,33 @@ public class StaticBatchesTests
     }
 
     [Fact]
-    public void Batches_rebuild_only_when_the_static_set_or_a_placement_changes()
+    public void A_floor_bigger_than_a_cell_is_shared_out_so_each_part_culls_on_its_own()
+    {
+        var world = new World();
+        using var scope = world.Enter();
+        var floor = new GameObject("Floor");
+        floor.Transform.LocalScale = new Vector3(96, 1, 96);
+        floor.AddComponent<MeshFilter>().Mesh = Primitives.Plane;
+        var r = floor.AddComponent<MeshRenderer>();
+        r.Material = new Material();
+        r.Static = true;
+        using var cache = new MeshCache();
+        var batches = new StaticBatches(cache);
+
+        batches.Update(world.GetSystem<RenderSystem>());
+
+        Assert.True(batches.Batches.Count >= 9, $"{batches.Batches.Count} batches");
+        Assert.Equal(Primitives.Plane.TriangleCount, batches.Batches.Sum(b => b.Mesh.TriangleCount));
+        Assert.All(batches.Batches, b => Assert.True(b.Bounds.Size.X <= 32f + (96f / 10f) + 0.01f));
+    }
+
+    [Fact]
+    public void A_static_renderer_that_moves_leaves_the_merge_once_instead_of_rebuilding_every_frame()
     {
         var world = new World();
         using var scope = world.Enter();
         var stone = new Material();
-        var wall = Box(new Vector3(0, 0, 0), stone);
+        var door = Box(new Vector3(0, 0, 0), stone);
         Box(new Vector3(5, 0, 0), stone);
         var system = world.GetSystem<RenderSystem>();
         using var cache = new MeshCache();
@@ -64,15 +85,23 @@ public class StaticBatchesTests
         batches.Update(system);
         batches.Update(system);
         Assert.Equal(1, batches.Rebuilds);
+        Assert.Equal(2 * Primitives.Cube.VertexCount, batches.Batches.Single().Mesh.VertexCount);
 
-        wall.Transform.Position = new Vector3(0, 10, 0);
-        batches.Update(system);
+        for (var frame = 1; frame <= 5; frame++)
+        {
+            door.Transform.Position = new Vector3(0, frame, 0);
+            batches.Update(system);
+        }
+
         Assert.Equal(2, batches.Rebuilds);
-        Assert.Equal(10.5f, batches.Batches.Single().Bounds.Max.Y, 3);
+        Assert.Equal([door], batches.Loose);
+        Assert.Equal(Primitives.Cube.VertexCount, batches.Batches.Single().Mesh.VertexCount);
 
-        wall.GameObject.SetActive(false);
+        Box(new Vector3(9, 0, 0), stone);
         batches.Update(system);
         Assert.Equal(3, batches.Rebuilds);
-        Assert.Equal(Primitives.Cube.VertexCount, batches.Batches.Single().Mesh.VertexCount);
+        Assert.Empty(batches.Loose);
+        Assert.Equal(3 * Primitives.Cube.VertexCount, batches.Batches.Single().Mesh.VertexCount);
+        Assert.Equal(5.5f, batches.Batches.Single().Bounds.Max.Y, 3);
     }
 }

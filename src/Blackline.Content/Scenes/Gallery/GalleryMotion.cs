@@ -10,12 +10,17 @@ public sealed class GalleryMotion : Component
 {
     private int _shots;
     private float _flash;
+    private int _frames;
+    private float _since;
 
     public Image[] Fills { get; set; } = [];
     public Transform? Turntable { get; set; }
     public ParticleSystem? Sparks { get; set; }
     public Billboard? Flash { get; set; }
     public LineRenderer? Trace { get; set; }
+
+    /// <summary>Shows frames per second, refreshed twice a second (the text stays cached in between).</summary>
+    public Text? FrameRate { get; set; }
 
     /// <summary>The fire button's handler: one shot of sparks, flash and trace.</summary>
     public void Fire()
@@ -32,6 +37,15 @@ public sealed class GalleryMotion : Component
         for (var i = 0; i < Fills.Length; i++)
         {
             Fills[i].FillAmount = 0.55f + (0.45f * MathF.Sin((t * 0.8f) + (i * 1.7f)));
+        }
+
+        _frames++;
+        _since += Time.UnscaledDeltaTime;
+        if (FrameRate is not null && _since >= 0.5f)
+        {
+            FrameRate.Value = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{_frames / _since:0} fps  ·  {1000f * _since / _frames:0.0} ms");
+            _frames = 0;
+            _since = 0f;
         }
 
         Turntable?.Rotate(new Vector3(0, 20f * Time.DeltaTime, 0), Space.World);

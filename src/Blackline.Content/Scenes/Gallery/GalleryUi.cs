@@ -29,7 +29,7 @@ internal static class GalleryUi
         Fills(panel, motion);
         Lists(panel, extraRows);
         TextSizes(panel);
-        Corners(canvas, minimap);
+        Corners(canvas, minimap, motion);
     }
 
     private static void Controls(CanvasGroup panel, GalleryMotion motion)
@@ -177,13 +177,21 @@ internal static class GalleryUi
         }
     }
 
-    private static void Corners(Canvas canvas, RenderTexture minimap)
+    private static void Corners(Canvas canvas, RenderTexture minimap, GalleryMotion motion)
     {
         var frame = Anchor(canvas, GalleryScene.MinimapName, new Vector2(1, 1), new Vector2(-GalleryScene.Margin, -GalleryScene.Margin), new Vector2(GalleryScene.MinimapSize, GalleryScene.MinimapSize));
         Image(frame, GalleryScene.MinimapFrameColor, "white");
         var mapRt = Anchor(frame.GetComponent<Image>()!, "Map", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(GalleryScene.MinimapSize - (2 * GalleryScene.MinimapBorder), GalleryScene.MinimapSize - (2 * GalleryScene.MinimapBorder)));
         mapRt.GameObject.AddComponent<RawImage>().Texture = minimap;
         Label(frame.GetComponent<Image>()!, "Map label", "MINIMAP", 8, GalleryScene.MinimapSize - 28, 120, 24, 14, Ink, bold: true);
+
+        var rate = Anchor(canvas, "Frame rate", new Vector2(1, 1), new Vector2(-GalleryScene.Margin, -(GalleryScene.Margin + GalleryScene.MinimapSize + 6)), new Vector2(GalleryScene.MinimapSize, 24)).GameObject.AddComponent<Text>();
+        rate.FontSize = 15;
+        rate.FontStyle = FontStyle.Bold;
+        rate.Alignment = TextAnchor.MiddleRight;
+        rate.Color = Ink;
+        rate.Shadow = true;
+        motion.FrameRate = rate;
 
         var badge = Anchor(canvas, GalleryScene.BadgeName, new Vector2(1, 0), new Vector2(-GalleryScene.Margin, GalleryScene.Margin), new Vector2(GalleryScene.BadgeSize, GalleryScene.BadgeSize));
         Image(badge, GalleryScene.BadgeColor, "white");
