@@ -37,14 +37,14 @@ public static class ControllerScene
         SessionHolder();
         SoundManagerObject.Create(SoundBank.Shared);
         new GameObject("Story handler").AddComponent<StoryMode_handler>();
-        var hud = MissionHudBuilder.Build();
+        var slowMotion = new GameObject("Slow motion").AddComponent<SlomoTimeManagerScript>();
+        var hud = MissionHudBuilder.Build(slowMotion);
         var rig = PlayerRigBuilder.Build(Vector3.Zero, 0f, hud.Player);
         rig.MainCamera.BackgroundColor = Sky;
         rig.Root.AddComponent<EnemySpawningPointDetector>();
         hud.Manager.rotCameraX = rig.HorizontalLook;
         hud.Manager.rotCameraY = rig.VerticalLook;
 
-        var slowMotion = new GameObject("Slow motion").AddComponent<SlomoTimeManagerScript>();
         slowMotion.UIM = hud.Manager;
         slowMotion.player = rig.Root;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blackline.Content.Scenes.Results;
 using Blackline.Content.Templates.Player;
 using Blackline.Engine;
 using Blackline.Engine.Animation;
@@ -12,7 +13,7 @@ namespace Blackline.Content.Scenes.Controller;
 /// <summary>
 /// The in-game HUD on a 1280×720 reference canvas: health at the bottom left, ammunition and grenades at the
 /// bottom right, the cross-hair, the mission and enemy counters at the top, kill and headshot banners, the
-/// victory tag and plain in-game screens (pause, mission complete, mission failed).
+/// pause screen, and the victory tag and result screens of the mission flow.
 /// </summary>
 internal static class MissionHudBuilder
 {
@@ -25,7 +26,7 @@ internal static class MissionHudBuilder
     private static readonly Color Banner = Color.FromHex("#FFD54A");
     private static readonly Color Blood = Color.FromHex("#E0402C");
 
-    public static MissionHud Build()
+    public static MissionHud Build(SlomoTimeManagerScript slowMotion)
     {
         var root = new GameObject("HUD canvas");
         var canvas = root.AddComponent<Canvas>();
@@ -71,15 +72,10 @@ internal static class MissionHudBuilder
         var criticalKill = BannerText(canvas, "Critical kill banner", "CRITICAL KILL", 0.62f, 30, Warning);
         var bossComing = BannerText(canvas, "Boss banner", "BOSS INCOMING", 0.75f, 46, Blood);
         bossComing.GetComponent<TimedBanner>()!.showTime = 3f;
-        var victory = Caption(Anchor(canvas, "Victory tag", new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(900, 110)), "MISSION COMPLETE", 64, Banner);
-        victory.Outline = true;
-        victory.GameObject.SetActive(false);
-
         var (rewardPanel, rewardText, rewardItems) = Reward(canvas);
-        GameObject[] screens = [Screen(canvas, "Pause screen", "PAUSED"), Screen(canvas, "Mission complete screen", "MISSION COMPLETE"), Screen(canvas, "Mission failed screen", "MISSION FAILED")];
-
-        manager.Screens = screens;
-        manager.soloVictoryTag = victory.GameObject;
+        var results = ResultScreens.Build(canvas, manager, slowMotion, [playerGroup.GetComponent<CanvasGroup>()!, mission.GetComponent<CanvasGroup>()!]);
+        manager.Screens = [Screen(canvas, "Pause screen", "PAUSED"), results.MissionComplete.GameObject, results.MissionFailed.GameObject];
+        manager.soloVictoryTag = results.VictoryTag.GameObject;
         manager.TDMPlayerUI = [teamBar.GameObject];
         manager.controllerUI = [playerGroup.GameObject];
         manager.HideScreenThingsForPanels = [playerGroup.GameObject, mission.GameObject];
@@ -193,7 +189,7 @@ internal static class MissionHudBuilder
         var holder = enemyPlate.GameObject.AddComponent<CanvasGroup>();
         var enemyImage = enemyPlate.GetComponent<Image>()!;
         Image(Anchor(enemyImage, "Enemy icon", new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(26, 26)), Blood, "crosshair");
-        var enemies = Caption(Anchor(enemyImage, "Enemies counter", new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(90, 34)), "0/0", 26, Ink, TextAnchor.MiddleRight);
+        var enemies = Caption(Anchor(enemyImage, "Enemies counter", new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(90, 34)), string.Empty, 26, Ink, TextAnchor.MiddleRight);
         return (mission, enemies, holder);
     }
 
