@@ -47,8 +47,14 @@ public static class BlacklineGame
     public static IReadOnlyDictionary<string, object?> Report(World world) => MissionReport.Of(world);
 
     /// <summary>A bot sent to play a mission starts in the selected episode's scene; otherwise the game's first scene.</summary>
-    private static string StartScene(LaunchOptions? launch) =>
-        launch?.Autoplay == AutoplayDriver.MissionPlan && (launch.Episode ?? 0) is var episode && episode >= 0 && episode < EpisodeScene.Names.Count
-            ? EpisodeScene.Names[episode]
-            : FirstScene;
+    private static string StartScene(LaunchOptions? launch)
+    {
+        if (launch?.Autoplay != AutoplayDriver.MissionPlan)
+        {
+            return FirstScene;
+        }
+
+        var episode = launch.Episode ?? 0;
+        return episode < EpisodeScene.Names.Count ? EpisodeScene.Names[episode] : FirstScene;
+    }
 }

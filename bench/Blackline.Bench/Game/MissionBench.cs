@@ -17,14 +17,20 @@ namespace Blackline.Bench.Game;
 internal static class MissionBench
 {
     private const int MaxFrames = 60 * 60 * 15;
+    private const int WarmUpMissions = 3;
 
     public static int Run(string[] args)
     {
         var count = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 10;
         var mission = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 8;
 
-        // One unmeasured mission first, so that code compiled on first use and the shared sound bank are ready.
-        Play(0, mission, null);
+        // Unmeasured missions first, so that code compiled on first use (and recompiled once it runs hot) and the
+        // shared sound bank are ready.
+        for (ulong warm = 0; warm < WarmUpMissions; warm++)
+        {
+            Play(1000 + warm, mission, null);
+        }
+
         using var ticks = new AllocationTicks();
         var results = new List<MissionRun>();
         for (var seed = 1; seed <= count; seed++)
