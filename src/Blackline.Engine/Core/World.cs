@@ -15,6 +15,9 @@ public sealed partial class World
     private static World? _current;
 
     private readonly List<WorldSystem> _systems = [];
+
+    // Systems may be made while the frame walks them; each walk sees the order as it was when it began.
+    private WorldSystem[] _systemOrder = [];
     private readonly Dictionary<Type, WorldSystem> _systemsByType = [];
     private readonly Dictionary<object, object?> _locals = [];
     private readonly FrameList _updates = new(0);
@@ -89,6 +92,7 @@ public sealed partial class World
         var order = system.Order;
         var index = _systems.FindIndex(s => s.Order > order);
         _systems.Insert(index < 0 ? _systems.Count : index, system);
+        _systemOrder = [.. _systems];
         using (Enter())
         {
             system.Initialize();
@@ -115,7 +119,7 @@ public sealed partial class World
     {
         using var scope = Enter();
         Time.Advance(realDelta);
-        foreach (var s in _systems)
+        foreach (var s in _systemOrder)
         {
             s.BeginFrame();
         }
@@ -128,20 +132,20 @@ public sealed partial class World
         RunList(_updates, Hook.Update);
         Schedule.Run();
         Routines.ResumeFrame();
-        foreach (var s in _systems)
+        foreach (var s in _systemOrder)
         {
             s.AfterUpdate();
         }
 
         RunList(_lateUpdates, Hook.LateUpdate);
-        foreach (var s in _systems)
+        foreach (var s in _systemOrder)
         {
             s.AfterLateUpdate();
         }
 
         ProcessDestruction();
         Scenes.ProcessPending();
-        foreach (var s in _systems)
+        foreach (var s in _systemOrder)
         {
             s.EndFrame();
         }
@@ -156,7 +160,7 @@ public sealed partial class World
     public void Shutdown()
     {
         using var scope = Enter();
-        foreach (var s in _systems)
+        foreach (var s in _systemOrder)
         {
             s.Shutdown();
         }
@@ -240,7 +244,7 @@ public sealed partial class World
             Time.FixedTimeAsDouble = stepStart;
             Time.InFixedStep = true;
             RunList(_fixedUpdates, Hook.FixedUpdate);
-            foreach (var s in _systems)
+            foreach (var s in _systemOrder)
             {
                 s.FixedStep();
             }
