@@ -7,7 +7,6 @@ using Blackline.Desktop.Rendering;
 using Blackline.Engine;
 using Blackline.Engine.Audio;
 using Blackline.Engine.Input;
-using Blackline.Engine.UI;
 using Blackline.Game.Platform;
 using Raylib_cs;
 
@@ -29,7 +28,6 @@ internal static class DesktopHost
         var limits = new RunLimits(frames, options.Seconds);
         ISceneDrawer drawer = new SceneDrawer();
         world.GetSystem<InputSystem>().Source = new RaylibInputSource();
-        world.GetSystem<UiDeviceInput>();
         using (world.Enter())
         {
             Device.Current = new DesktopDevice(world.Log);

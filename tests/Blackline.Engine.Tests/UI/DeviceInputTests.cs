@@ -4,7 +4,7 @@ using Blackline.Engine.UI;
 
 namespace Blackline.Engine.Tests.UI;
 
-public class UiDeviceInputTests
+public class DeviceInputTests
 {
     [Fact]
     public void Device_pointer_keys_and_typing_reach_the_widgets()
@@ -12,7 +12,6 @@ public class UiDeviceInputTests
         using var ui = new UiFixture(800, 600);
         var source = new ScriptedInput();
         ui.World.GetSystem<InputSystem>().Source = source;
-        ui.World.GetSystem<UiDeviceInput>();
         var canvas = ui.Canvas();
         var clicks = 0;
         UiFixture.Button(canvas, "Fire", 100, 500, 120, 40, () => clicks++);
