@@ -1,4 +1,5 @@
 using Blackline.Engine;
+using Blackline.Game.Autoplay;
 using Blackline.Game.Mission;
 using Blackline.Game.State;
 
@@ -18,19 +19,40 @@ public static class MissionReport
         }
 
         var holder = MMDataPersistenceHolderScript.Instance;
-        return new Dictionary<string, object?>
+        var report = new Dictionary<string, object?>
         {
-            ["outcome"] = MissionOutcome.Result switch
-            {
-                MissionResult.Victory => "victory",
-                MissionResult.Defeat => "defeat",
-                _ => "undecided",
-            },
+            ["outcome"] = Outcome(),
             ["kills"] = manager?.totalKilledEnemies ?? 0,
             ["headshots"] = manager?.totalHeadshot ?? 0,
             ["enemies"] = manager?.totalInLevelEnemy ?? 0,
             ["episode"] = holder?.selectedEpisode ?? 0,
             ["mission"] = holder?.selectedMission ?? 0,
+        };
+
+        if (AutoplayDriver.Requested)
+        {
+            var run = AutoplayRun.Current;
+            report["missionsWon"] = run.MissionsWon;
+            report["coinsEarned"] = run.CoinsEarned;
+            report["haveCoins"] = Prefs.GetInt(PrefKeys.HaveCoins);
+        }
+
+        return report;
+    }
+
+    // A bot's run is won only when every mission it was asked for was won and paid.
+    private static string Outcome()
+    {
+        if (AutoplayDriver.Requested && AutoplayRun.Current.AllWon)
+        {
+            return "victory";
+        }
+
+        return MissionOutcome.Result switch
+        {
+            MissionResult.Victory when !AutoplayDriver.Requested => "victory",
+            MissionResult.Defeat => "defeat",
+            _ => "undecided",
         };
     }
 }

@@ -6,8 +6,10 @@ using Blackline.Game.Mission;
 namespace Blackline.Game.Autoplay;
 
 /// <summary>
-/// Puts the built-in bot on the controls of the gameplay scene when the run asked for it, and ends the run once
-/// the mission is decided (or has gone on for longer than any mission should).
+/// Puts the built-in bot on the controls of the gameplay scene when the run asked for it, and takes the mission's
+/// result screen as a player would: once it has paid, the next-mission button after a win, the restart button after
+/// a loss. The run ends when every mission asked for is won, a mission has used up its tries, or a mission (or its
+/// result screen) takes longer than any should.
 /// </summary>
 public sealed class AutoplayDriver : Component
 {
@@ -16,8 +18,23 @@ public sealed class AutoplayDriver : Component
     /// <summary>Game seconds after which an undecided mission ends the run anyway.</summary>
     public float maxMissionSeconds = 900f;
 
+    /// <summary>Real seconds after the decision by which the result screen should have paid and been left.</summary>
+    public float maxResultSeconds = 120f;
+
+    /// <summary>Real seconds the bot looks at a paid result screen before pressing on.</summary>
+    public float readSeconds = 1f;
+
     [NonSerialized]
     private MissionBot? bot;
+
+    [NonSerialized]
+    private bool recorded;
+
+    [NonSerialized]
+    private bool left;
+
+    [NonSerialized]
+    private float shownFor;
 
     public MissionBot? Bot => bot;
 
@@ -33,9 +50,72 @@ public sealed class AutoplayDriver : Component
 
     protected override void Update()
     {
-        if (MissionOutcome.IsDecided || Time.TimeSinceLevelLoad > maxMissionSeconds)
+        if (left)
         {
-            World.Quit();
+            return;
         }
+
+        if (!MissionOutcome.IsDecided)
+        {
+            if (Time.TimeSinceLevelLoad > maxMissionSeconds)
+            {
+                Finish();
+            }
+
+            return;
+        }
+
+        if (Time.RealtimeSinceStartup - MissionOutcome.DecidedAt > maxResultSeconds)
+        {
+            Finish();
+            return;
+        }
+
+        var won = MissionOutcome.Result == MissionResult.Victory;
+        var screen = ResultScreen(won);
+        var result = Alive(screen) ? screen!.GetComponent<MissionResultScreen>() : null;
+        if (!Alive(result) || !result!.IsActiveAndEnabled || !result.HasPaid)
+        {
+            return;
+        }
+
+        if (!recorded)
+        {
+            recorded = true;
+            var run = AutoplayRun.Current;
+            if (won)
+            {
+                run.RecordVictory(result.RewardedAmount);
+            }
+            else
+            {
+                run.RecordDefeat(result.RewardedAmount);
+            }
+
+            if (run.AllWon || run.OutOfTries)
+            {
+                Finish();
+                return;
+            }
+        }
+
+        shownFor += Time.UnscaledDeltaTime;
+        if (shownFor >= readSeconds)
+        {
+            left = BotPress.Press(screen, won ? nameof(GP_UIManagerScript.OnBtnNextLevelCkick) : nameof(GP_UIManagerScript.btnOnRestartClick));
+        }
+    }
+
+    private static GameObject? ResultScreen(bool won)
+    {
+        var ui = GP_UIManagerScript.instance;
+        var index = won ? GP_UIManagerScript.MissionCompleteScreen : GP_UIManagerScript.MissionFailedScreen;
+        return Alive(ui) && index < ui!.Screens.Length ? ui.Screens[index] : null;
+    }
+
+    private void Finish()
+    {
+        left = true;
+        World.Quit();
     }
 }
