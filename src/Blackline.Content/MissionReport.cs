@@ -12,11 +12,6 @@ public static class MissionReport
     public static IReadOnlyDictionary<string, object?> Of(World world)
     {
         using var scope = world.Enter();
-        if (AutoplayRecord.Played.Count > 0)
-        {
-            return OfBot(AutoplayRecord.Played);
-        }
-
         var manager = GameManagerScript.Instance;
         if (!EngineObject.Alive(manager) && !MissionOutcome.IsDecided)
         {
@@ -24,45 +19,40 @@ public static class MissionReport
         }
 
         var holder = MMDataPersistenceHolderScript.Instance;
-        return new Dictionary<string, object?>
+        var report = new Dictionary<string, object?>
         {
-            ["outcome"] = Name(MissionOutcome.Result),
-            ["kills"] = MissionOutcome.IsDecided ? MissionOutcome.Kills : manager?.totalKilledEnemies ?? 0,
-            ["headshots"] = MissionOutcome.IsDecided ? MissionOutcome.Headshots : manager?.totalHeadshot ?? 0,
+            ["outcome"] = Outcome(),
+            ["kills"] = manager?.totalKilledEnemies ?? 0,
+            ["headshots"] = manager?.totalHeadshot ?? 0,
             ["enemies"] = manager?.totalInLevelEnemy ?? 0,
             ["episode"] = holder?.selectedEpisode ?? 0,
             ["mission"] = holder?.selectedMission ?? 0,
         };
+
+        if (AutoplayDriver.Requested)
+        {
+            var run = AutoplayRun.Current;
+            report["missionsWon"] = run.MissionsWon;
+            report["coinsEarned"] = run.CoinsEarned;
+            report["haveCoins"] = Prefs.GetInt(PrefKeys.HaveCoins);
+        }
+
+        return report;
     }
 
-    /// <summary>The bot's missions: the last one's outcome, tallies over all of them, and each one.</summary>
-    private static Dictionary<string, object?> OfBot(IReadOnlyList<PlayedMission> played)
+    // A bot's run is won only when every mission it was asked for was won and paid.
+    private static string Outcome()
     {
-        var last = played[^1];
-        return new Dictionary<string, object?>
+        if (AutoplayDriver.Requested && AutoplayRun.Current.AllWon)
         {
-            ["outcome"] = Name(last.Result),
-            ["kills"] = played.Sum(p => p.Kills),
-            ["headshots"] = played.Sum(p => p.Headshots),
-            ["enemies"] = played.Sum(p => p.Enemies),
-            ["episode"] = last.Episode,
-            ["mission"] = last.Mission,
-            ["missions"] = played.Select(p => new Dictionary<string, object?>
-            {
-                ["episode"] = p.Episode,
-                ["mission"] = p.Mission,
-                ["outcome"] = Name(p.Result),
-                ["kills"] = p.Kills,
-                ["headshots"] = p.Headshots,
-                ["enemies"] = p.Enemies,
-            }).ToList(),
+            return "victory";
+        }
+
+        return MissionOutcome.Result switch
+        {
+            MissionResult.Victory when !AutoplayDriver.Requested => "victory",
+            MissionResult.Defeat => "defeat",
+            _ => "undecided",
         };
     }
-
-    private static string Name(MissionResult result) => result switch
-    {
-        MissionResult.Victory => "victory",
-        MissionResult.Defeat => "defeat",
-        _ => "undecided",
-    };
 }

@@ -7,6 +7,7 @@ using Blackline.Engine.Audio;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.Scenes;
 using Blackline.Engine.UI;
+using Blackline.Game.Autoplay;
 using Blackline.Game.Menus;
 using Blackline.Game.State;
 using static Blackline.Content.Scenes.Menus.MenuUi;
@@ -65,6 +66,10 @@ public static class MainMenuScene
         panel.coinsLabel = coins;
         panel.playButton = play;
         play.OnClick.AddBinding(panel, nameof(QuickPlayPanel.OnBtnPlayClick));
+        if (AutoplayDriver.Requested)
+        {
+            canvas.GameObject.AddComponent<MenuAutoplay>();
+        }
     }
 
     /// <summary>Episodes are zero-based in the game and one-based in their scene names.</summary>

@@ -1,29 +1,40 @@
 using Blackline.Engine;
 using Blackline.Engine.Input;
-using Blackline.Engine.Scenes;
 using Blackline.Game.Launch;
 using Blackline.Game.Mission;
-using Blackline.Game.State;
 
 namespace Blackline.Game.Autoplay;
 
 /// <summary>
-/// Puts the built-in bot on the controls of the gameplay scene when the run asked for it. Once the mission is
-/// decided (or has gone on for longer than any mission should) it records it, then either loads the next mission
-/// (after a victory) or the same one again (after a defeat), or ends the run when enough have been played.
+/// Puts the built-in bot on the controls of the gameplay scene when the run asked for it, and takes the mission's
+/// result screen as a player would: once it has paid, the next-mission button after a win, the restart button after
+/// a loss. The run ends when every mission asked for is won, a mission has used up its tries, or a mission (or its
+/// result screen) takes longer than any should.
 /// </summary>
 public sealed class AutoplayDriver : Component
 {
     public const string MissionPlan = "mission";
 
-    /// <summary>Game seconds after which an undecided mission ends anyway.</summary>
+    /// <summary>Game seconds after which an undecided mission ends the run anyway.</summary>
     public float maxMissionSeconds = 900f;
+
+    /// <summary>Real seconds after the decision by which the result screen should have paid and been left.</summary>
+    public float maxResultSeconds = 120f;
+
+    /// <summary>Real seconds the bot looks at a paid result screen before pressing on.</summary>
+    public float readSeconds = 1f;
 
     [NonSerialized]
     private MissionBot? bot;
 
     [NonSerialized]
-    private bool done;
+    private bool recorded;
+
+    [NonSerialized]
+    private bool left;
+
+    [NonSerialized]
+    private float shownFor;
 
     public MissionBot? Bot => bot;
 
@@ -39,37 +50,72 @@ public sealed class AutoplayDriver : Component
 
     protected override void Update()
     {
-        if (done || !(MissionOutcome.IsDecided || Time.TimeSinceLevelLoad > maxMissionSeconds))
+        if (left)
         {
             return;
         }
 
-        done = true;
-        var holder = MMDataPersistenceHolderScript.Instance;
-        var episode = holder?.selectedEpisode ?? 0;
-        var mission = holder?.selectedMission ?? 0;
-        var decided = MissionOutcome.IsDecided;
-        var manager = GameManagerScript.Instance;
-        AutoplayRecord.Add(new PlayedMission(
-            episode,
-            mission,
-            MissionOutcome.Result,
-            decided ? MissionOutcome.Kills : manager?.totalKilledEnemies ?? 0,
-            decided ? MissionOutcome.Headshots : manager?.totalHeadshot ?? 0,
-            manager?.totalInLevelEnemy ?? 0));
-
-        if (holder is null || AutoplayRecord.Played.Count >= LaunchOptions.Current.Missions
-            || episode < 0 || episode >= holder.episodeSceneName.Length || !decided)
+        if (!MissionOutcome.IsDecided)
         {
-            World.Quit();
+            if (Time.TimeSinceLevelLoad > maxMissionSeconds)
+            {
+                Finish();
+            }
+
             return;
         }
 
-        if (MissionOutcome.Result == MissionResult.Victory)
+        if (Time.RealtimeSinceStartup - MissionOutcome.DecidedAt > maxResultSeconds)
         {
-            holder.selectedMission = Math.Min(mission + 1, holder.MissionData.Count - 1);
+            Finish();
+            return;
         }
 
-        SceneManager.LoadScene(holder.episodeSceneName[episode]);
+        var won = MissionOutcome.Result == MissionResult.Victory;
+        var screen = ResultScreen(won);
+        var result = Alive(screen) ? screen!.GetComponent<MissionResultScreen>() : null;
+        if (!Alive(result) || !result!.IsActiveAndEnabled || !result.HasPaid)
+        {
+            return;
+        }
+
+        if (!recorded)
+        {
+            recorded = true;
+            var run = AutoplayRun.Current;
+            if (won)
+            {
+                run.RecordVictory(result.RewardedAmount);
+            }
+            else
+            {
+                run.RecordDefeat(result.RewardedAmount);
+            }
+
+            if (run.AllWon || run.OutOfTries)
+            {
+                Finish();
+                return;
+            }
+        }
+
+        shownFor += Time.UnscaledDeltaTime;
+        if (shownFor >= readSeconds)
+        {
+            left = BotPress.Press(screen, won ? nameof(GP_UIManagerScript.OnBtnNextLevelCkick) : nameof(GP_UIManagerScript.btnOnRestartClick));
+        }
+    }
+
+    private static GameObject? ResultScreen(bool won)
+    {
+        var ui = GP_UIManagerScript.instance;
+        var index = won ? GP_UIManagerScript.MissionCompleteScreen : GP_UIManagerScript.MissionFailedScreen;
+        return Alive(ui) && index < ui!.Screens.Length ? ui.Screens[index] : null;
+    }
+
+    private void Finish()
+    {
+        left = true;
+        World.Quit();
     }
 }

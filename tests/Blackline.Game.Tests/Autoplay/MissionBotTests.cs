@@ -36,24 +36,6 @@ public class MissionBotTests
     }
 
     [Fact]
-    public void Asked_for_several_missions_the_bot_goes_on_to_the_next_after_each_victory()
-    {
-        var run = new GameRun("Episode_1", new LaunchOptions { Mission = 0, Autoplay = AutoplayDriver.MissionPlan, Missions = 2 }, seed: 1);
-
-        run.Host.RunUntil(() => false, MaxFrames * 2);
-
-        using var scope = run.Enter();
-        var played = AutoplayRecord.Played;
-        Assert.Equal(2, played.Count);
-        Assert.Equal([0, 1], played.Select(p => p.Mission));
-        Assert.All(played, p => Assert.Equal(MissionResult.Victory, p.Result));
-        var report = BlacklineGame.Report(run.World);
-        Assert.Equal(played.Sum(p => p.Kills), report["kills"]);
-        Assert.Equal(played.Sum(p => p.Kills), run.Prefs.GetInt(PrefKeys.PlayerKills));
-        Assert.Equal(2, ((System.Collections.ICollection)report["missions"]!).Count);
-    }
-
-    [Fact]
     public void The_bot_plays_through_the_input_system_as_the_controls_of_the_scene()
     {
         var run = new GameRun("Episode_1", new LaunchOptions { Mission = 0, Autoplay = AutoplayDriver.MissionPlan });

@@ -43,6 +43,9 @@ public abstract class MissionResultScreen : Component
     [NonSerialized]
     private bool paid;
 
+    /// <summary>True once this screen has stored its reward.</summary>
+    public bool HasPaid => paid;
+
     /// <summary>Counts the kills up on <see cref="totalKillTM"/>, one per tick.</summary>
     public void AddKills() => CountFromZero(totalKillTM, tKIlls);
 

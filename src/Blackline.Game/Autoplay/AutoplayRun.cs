@@ -1,0 +1,47 @@
+using Blackline.Engine;
+using Blackline.Game.Launch;
+
+namespace Blackline.Game.Autoplay;
+
+/// <summary>
+/// The bot's run across missions, per world: each mission's driver lives only as long as its scene, so what the
+/// run has won and been paid is kept here.
+/// </summary>
+public sealed class AutoplayRun
+{
+    /// <summary>Tries a mission gets before the run gives up on it.</summary>
+    public const int MaxTries = 3;
+
+    private static readonly WorldLocal<AutoplayRun> Slot = new(() => new AutoplayRun());
+
+    public static AutoplayRun Current => Slot.Value;
+
+    /// <summary>Missions the run asks for in a row; at least one.</summary>
+    public static int MissionsWanted => Math.Max(1, LaunchOptions.Current.Missions);
+
+    public int MissionsWon { get; private set; }
+
+    /// <summary>Coins the result screens paid over the run, won or lost.</summary>
+    public int CoinsEarned { get; private set; }
+
+    /// <summary>Failed tries of the mission in play.</summary>
+    public int FailedTries { get; private set; }
+
+    public bool AllWon => MissionsWon >= MissionsWanted;
+
+    /// <summary>True when the mission just failed was its last try.</summary>
+    public bool OutOfTries => FailedTries >= MaxTries;
+
+    public void RecordVictory(int coins)
+    {
+        CoinsEarned += coins;
+        MissionsWon++;
+        FailedTries = 0;
+    }
+
+    public void RecordDefeat(int coins)
+    {
+        CoinsEarned += coins;
+        FailedTries++;
+    }
+}
