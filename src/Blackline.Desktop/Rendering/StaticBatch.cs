@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blackline.Engine;
 using Blackline.Engine.Rendering;
 
 namespace Blackline.Desktop.Rendering;

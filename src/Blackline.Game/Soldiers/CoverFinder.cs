@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blackline.Engine;
 using Blackline.Engine.Navigation;
 using Blackline.Engine.Physics;
 

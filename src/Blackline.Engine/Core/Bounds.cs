@@ -1,8 +1,8 @@
 using System.Numerics;
 
-namespace Blackline.Engine.Rendering;
+namespace Blackline.Engine;
 
-/// <summary>Axis-aligned box given by its centre and half-size.</summary>
+/// <summary>A world-aligned box given by its centre and half-size: collider extents, mesh and renderer bounds.</summary>
 public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
 {
     public Vector3 Min => Center - Extents;
@@ -28,6 +28,13 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
 
         return FromMinMax(min, max);
     }
+
+    public bool Intersects(Bounds other) =>
+        Min.X <= other.Max.X && Max.X >= other.Min.X &&
+        Min.Y <= other.Max.Y && Max.Y >= other.Min.Y &&
+        Min.Z <= other.Max.Z && Max.Z >= other.Min.Z;
+
+    public Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
 
     public Bounds Encapsulate(Bounds other) => FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
