@@ -20,6 +20,8 @@ public sealed class AudioSource : Component
     private Playback? main;
     [NonSerialized]
     private readonly List<Playback> oneShots = [];
+    [NonSerialized]
+    private readonly List<Playback> allPlaybacks = [];
 
     public AudioClip? Clip
     {
@@ -304,5 +306,16 @@ public sealed class AudioSource : Component
         }
     }
 
-    private IEnumerable<Playback> Playbacks() => main is null ? oneShots : oneShots.Prepend(main);
+    /// <summary>The main clip and the one-shots, in a list kept for it so the per-frame loops allocate nothing.</summary>
+    private List<Playback> Playbacks()
+    {
+        allPlaybacks.Clear();
+        if (main is not null)
+        {
+            allPlaybacks.Add(main);
+        }
+
+        allPlaybacks.AddRange(oneShots);
+        return allPlaybacks;
+    }
 }

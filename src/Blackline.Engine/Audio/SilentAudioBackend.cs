@@ -22,27 +22,49 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public void Stop(int voice) => voices.Remove(voice);
 
-    public void Pause(int voice) => With(voice, v => v.Paused = true);
+    public void Pause(int voice)
+    {
+        if (voices.TryGetValue(voice, out var v))
+        {
+            v.Paused = true;
+        }
+    }
 
-    public void Resume(int voice) => With(voice, v => v.Paused = false);
+    public void Resume(int voice)
+    {
+        if (voices.TryGetValue(voice, out var v))
+        {
+            v.Paused = false;
+        }
+    }
 
-    public void SetVolume(int voice, float volume) => With(voice, v => v.Volume = volume);
+    public void SetVolume(int voice, float volume)
+    {
+        if (voices.TryGetValue(voice, out var v))
+        {
+            v.Volume = volume;
+        }
+    }
 
-    public void SetPitch(int voice, float pitch) => With(voice, v => v.Pitch = pitch);
+    public void SetPitch(int voice, float pitch)
+    {
+        if (voices.TryGetValue(voice, out var v))
+        {
+            v.Pitch = pitch;
+        }
+    }
 
-    public void SetPan(int voice, float pan) => With(voice, v => v.Pan = pan);
+    public void SetPan(int voice, float pan)
+    {
+        if (voices.TryGetValue(voice, out var v))
+        {
+            v.Pan = pan;
+        }
+    }
 
     public void Update()
     {
     }
 
     public void Dispose() => voices.Clear();
-
-    private void With(int voice, Action<SilentVoice> change)
-    {
-        if (voices.TryGetValue(voice, out var v))
-        {
-            change(v);
-        }
-    }
 }

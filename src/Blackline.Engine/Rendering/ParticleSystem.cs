@@ -121,12 +121,15 @@ public sealed class ParticleSystem : Component
             return;
         }
 
-        if (_particles.Length < MaxParticles)
+        count = Math.Min(count, MaxParticles);
+
+        // Grow to what the bursts need, not to the cap: most effects emit a handful and are made per hit.
+        var needed = Math.Min(MaxParticles, _count + count);
+        if (_particles.Length < needed)
         {
-            Array.Resize(ref _particles, MaxParticles);
+            Array.Resize(ref _particles, Math.Min(MaxParticles, Math.Max(needed, _particles.Length * 2)));
         }
 
-        count = Math.Min(count, MaxParticles);
         var overflow = _count + count - MaxParticles;
         if (overflow > 0)
         {
