@@ -94,10 +94,11 @@ public class KillReportTests
         }
 
         var friend = EngineObject.Instantiate(companion, Vector3.Zero, Quaternion.Identity).GetComponent<SpawnedEnemy>()!;
+        var counterBefore = rig.EnemiesCounter.Value;
         MissionRig.Kill(friend);
 
         Assert.Equal(0, rig.GM.totalKilledEnemies);
-        Assert.Equal(string.Empty, rig.EnemiesCounter.Value);
+        Assert.Equal(counterBefore, rig.EnemiesCounter.Value);
         Assert.Equal(storedKills, Prefs.GetInt(PrefKeys.PlayerKills));
         Assert.Equal(coins, Coins());
         Assert.False(rig.GM.weaponPickUp!.ActiveSelf);

@@ -14,6 +14,7 @@ public class MissionManagerTests
     {
         using var rig = new MissionRig(new MissionSetup { Enemies = 9 }).Start();
         Assert.Equal(9, rig.GM.totalInLevelEnemy);
+        Assert.Equal("0/9", rig.EnemiesCounter.Value);
         rig.GM.SetEnemyCounter(true);
         Assert.Equal("0/9", rig.EnemiesCounter.Value);
 

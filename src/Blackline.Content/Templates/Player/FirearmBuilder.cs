@@ -17,11 +17,14 @@ internal static class FirearmBuilder
     {
         var gun = new GameObject($"Gun {stats.Id} {stats.Name}") { Layer = PlayerLayers.FirstPersonWeapon };
         gun.Transform.SetParent(weaponRoot, false);
-        var rest = new Vector3(0.2f, -0.17f, 0.85f);
+        var rest = new Vector3(0.3f, -0.27f, 1.2f);
         gun.Transform.LocalPosition = rest;
         gun.SetActive(false);
 
         var model = Part(gun.Transform, "Model", Vector3.Zero, Vector3.One, null);
+
+        // Turned a little towards the view's centre so the gun shows its side rather than its butt.
+        model.LocalEulerAngles = new Vector3(0, -7f, 0);
         var length = stats.BodyLength;
         var bodyMaterial = new Material(stats.BodyColor) { Name = stats.Name };
         Part(model, "Body", new Vector3(0, 0, length * 0.1f), new Vector3(0.06f, 0.08f, length * 0.6f), bodyMaterial);

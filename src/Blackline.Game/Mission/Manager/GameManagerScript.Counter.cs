@@ -9,6 +9,14 @@ public sealed partial class GameManagerScript
 {
     private const float BossCutSceneDelay = 3f;
 
+    private void ShowEnemyCount()
+    {
+        if (Alive(enemiesCounter))
+        {
+            enemiesCounter!.Value = string.Create(CultureInfo.InvariantCulture, $"{totalKilledEnemies}/{totalInLevelEnemy}");
+        }
+    }
+
     /// <summary>Refreshes the enemy counter, decides victory when every enemy is down and sends the next wave.</summary>
     public void SetEnemyCounter(bool _afterCutscene)
     {
@@ -17,11 +25,7 @@ public sealed partial class GameManagerScript
             return;
         }
 
-        if (Alive(enemiesCounter))
-        {
-            enemiesCounter!.Value = string.Create(CultureInfo.InvariantCulture, $"{totalKilledEnemies}/{totalInLevelEnemy}");
-        }
-
+        ShowEnemyCount();
         var ui = GP_UIManagerScript.instance;
         if (Alive(ui))
         {

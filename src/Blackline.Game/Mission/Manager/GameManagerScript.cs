@@ -167,6 +167,9 @@ public sealed partial class GameManagerScript : Component, IHeadshotBannerOwner
         {
             totalInLevelEnemy = handler!.enemiesInSelectedLevel;
         }
+
+        // The counter reads the mission's total from the start; each refresh then counts the kills up.
+        ShowEnemyCount();
     }
 
     private IEnumerator FirstWave()
