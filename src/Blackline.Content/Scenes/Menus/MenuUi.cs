@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blackline.Content.Ui;
 using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
@@ -44,16 +45,8 @@ public static class MenuUi
     }
 
     /// <summary>A child pinned at <paramref name="anchor"/> of its parent (0..1, y up), its own same point at <paramref name="offset"/>.</summary>
-    public static RectTransform Pin(Component parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
-    {
-        var rt = parent.GameObject.CreateChild(name).AddComponent<RectTransform>();
-        rt.AnchorMin = anchor;
-        rt.AnchorMax = anchor;
-        rt.Pivot = anchor;
-        rt.AnchoredPosition = offset;
-        rt.SizeDelta = size;
-        return rt;
-    }
+    public static RectTransform Pin(Component parent, string name, Vector2 anchor, Vector2 offset, Vector2 size) =>
+        UiKit.Anchor(parent, name, anchor, offset, size);
 
     public static Image Picture(RectTransform rt, Color color, string? sprite = null, ImageType type = ImageType.Simple, bool blocksPointer = false)
     {
