@@ -64,38 +64,4 @@ internal static class GlState
         Rlgl.ClearScreenBuffers();
         Rlgl.ColorMask(true, true, true, true);
     }
-
-    /// <summary>
-    /// A vertical gradient over the view at the far plane, drawn after the opaque geometry with the depth test on
-    /// and blending off, so only pixels nothing covered are shaded (a full-screen blended layer costs
-    /// milliseconds on the software rasteriser). The corners are put into the world so the 3D matrices stay.
-    /// </summary>
-    public static void FillBackground(Matrix4x4 viewProjection, Vector4 bottom, Vector4 top)
-    {
-        if (!Matrix4x4.Invert(viewProjection, out var toWorld))
-        {
-            return;
-        }
-
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableColorBlend();
-        Rlgl.Begin(DrawMode.Quads);
-        Corner(toWorld, bottom, -1f, -1f);
-        Corner(toWorld, bottom, 1f, -1f);
-        Corner(toWorld, top, 1f, 1f);
-        Corner(toWorld, top, -1f, 1f);
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-        Rlgl.EnableDepthMask();
-    }
-
-    private static void Corner(Matrix4x4 toWorld, Vector4 c, float x, float y)
-    {
-        // A hair inside the far plane, so the depth test against the cleared depth still passes.
-        var p = Vector4.Transform(new Vector4(x, y, 0.99999f, 1f), toWorld);
-        Rlgl.Color4f(c.X, c.Y, c.Z, c.W);
-        Rlgl.Vertex3f(p.X / p.W, p.Y / p.W, p.Z / p.W);
-    }
 }

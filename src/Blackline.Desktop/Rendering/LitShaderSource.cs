@@ -7,7 +7,8 @@ namespace Blackline.Desktop.Rendering;
 /// procedural patterns worked out from position, so no texture memory is needed.
 /// The software rasteriser pays per pixel for every instruction and every interpolated value, so the sun, the
 /// ambient light and the fog are worked out per vertex (exact on flat faces; fog follows eye depth, which
-/// interpolates exactly), and each pattern, geometry kind and "has point lights" is its own compiled variant.
+/// interpolates exactly) and, without point lights, so is the whole colour: a pixel only interpolates it or mixes
+/// the pattern's two lit ends. Each pattern, geometry kind and "has point lights" is its own compiled variant.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -21,13 +22,14 @@ internal static class LitShaderSource
         {
             TextureKind.Checker => "vec3 c = floor(q); return mod(c.x + c.y + c.z, 2.0);",
             TextureKind.Stripes => "return step(0.5, fract(q.x + q.z));",
-            TextureKind.Noise => "return valueNoise(q);",
+            TextureKind.Noise => "return valueNoise(q.xy);",
             _ => "return 0.0;",
         }, StringComparison.Ordinal);
 
     private static string Defines(TextureKind pattern, bool instanced, bool points) =>
         "#version 330\n"
         + $"#define HAS_PATTERN {(pattern == TextureKind.None ? 0 : 1)}\n"
+        + $"#define PLANAR {(pattern == TextureKind.Noise ? 1 : 0)}\n"
         + $"#define INSTANCED {(instanced ? 1 : 0)}\n"
         + $"#define POINTS {(points ? 1 : 0)}\n";
 
@@ -54,10 +56,17 @@ internal static class LitShaderSource
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec3 fragLight;
-        #else
-        out vec4 fragLit;
-        #endif
         out float fragFog;
+        #else
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform vec4 secondColor;
+        uniform vec3 fogColor;
+        out vec4 fragA;
+        #if HAS_PATTERN
+        out vec3 fragB;
+        #endif
+        #endif
 
         void main()
         {
@@ -76,16 +85,29 @@ internal static class LitShaderSource
         #if HAS_PATTERN
             // Nudged off the face so that cells do not flicker on faces lying exactly on a cell border.
             fragPattern = patternPos - n * 0.001;
+        #if PLANAR
+            // Noise on the plane the face mostly lies in: the same look as a slice through 3D noise at half the
+            // work per pixel.
+            vec3 a = abs(n);
+            fragPattern = a.y >= max(a.x, a.z) ? fragPattern.xzy : (a.x >= a.z ? fragPattern.zyx : fragPattern);
+        #endif
         #endif
             vec3 light = unlit == 1 ? vec3(1.0) : ambient * (0.8 + 0.2 * n.y) + lightColor * max(dot(n, -lightDir), 0.0);
-            fragFog = unlit == 1 ? 0.0 : clamp((gl_Position.w - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            float fog = unlit == 1 ? 0.0 : clamp((gl_Position.w - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
         #if POINTS
             fragWorld = world.xyz;
             fragNormal = n;
             fragColor = vertexColor;
             fragLight = light;
+            fragFog = fog;
         #else
-            fragLit = vec4(vertexColor.rgb * light, vertexColor.a);
+            // Lighting, emission and fog are linear in the surface colour, so both ends of the pattern are lit
+            // here and a pixel only picks its mix of the two.
+            vec3 tint = vertexColor.rgb * light;
+            fragA = vec4(mix(colDiffuse.rgb * tint + emission, fogColor, fog), colDiffuse.a * vertexColor.a);
+        #if HAS_PATTERN
+            fragB = mix(secondColor.rgb * tint + emission, fogColor, fog);
+        #endif
         #endif
         }
         """;
@@ -93,60 +115,63 @@ internal static class LitShaderSource
     private const string FragmentBody = """
         #if HAS_PATTERN
         in vec3 fragPattern;
+        uniform float patternScale;
         #endif
         #if POINTS
         in vec3 fragWorld;
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec3 fragLight;
-        #else
-        in vec4 fragLit;
-        #endif
         in float fragFog;
-
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform vec4 secondColor;
-        uniform float patternScale;
         uniform vec3 fogColor;
         uniform int pointCount;
         uniform vec3 pointPos[4];
         uniform vec3 pointColor[4];
         uniform float pointInvRange2[4];
+        #else
+        in vec4 fragA;
+        #if HAS_PATTERN
+        in vec3 fragB;
+        #endif
+        #endif
 
         out vec4 finalColor;
 
-        float hash(vec3 p)
+        #if HAS_PATTERN
+        #if PLANAR
+        float hash(vec2 p)
         {
-            p = fract(p * 0.3183099 + 0.1);
+            p = fract(p * vec2(0.3183099, 0.3678794) + 0.1);
             p *= 17.0;
-            return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
+            return fract(p.x * p.y * (p.x + p.y));
         }
 
-        float valueNoise(vec3 x)
+        float valueNoise(vec2 x)
         {
-            vec3 i = floor(x);
-            vec3 f = fract(x);
+            vec2 i = floor(x);
+            vec2 f = fract(x);
             f = f * f * (3.0 - 2.0 * f);
-            return mix(mix(mix(hash(i), hash(i + vec3(1, 0, 0)), f.x),
-                           mix(hash(i + vec3(0, 1, 0)), hash(i + vec3(1, 1, 0)), f.x), f.y),
-                       mix(mix(hash(i + vec3(0, 0, 1)), hash(i + vec3(1, 0, 1)), f.x),
-                           mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
+            return mix(mix(hash(i), hash(i + vec2(1, 0)), f.x), mix(hash(i + vec2(0, 1)), hash(i + vec2(1, 1)), f.x), f.y);
         }
+        #endif
 
         float patternMix(vec3 p)
         {
             vec3 q = p * patternScale;
             PATTERN_MIX
         }
+        #endif
 
         void main()
         {
+        #if POINTS
             vec3 base = colDiffuse.rgb;
         #if HAS_PATTERN
             base = mix(base, secondColor.rgb, patternMix(fragPattern));
         #endif
-        #if POINTS
             vec3 n = normalize(fragNormal);
             vec3 light = fragLight;
             for (int i = 0; i < pointCount; i++)
@@ -158,12 +183,12 @@ internal static class LitShaderSource
                 light += pointColor[i] * (fall * fall * max(dot(n, d) * inversesqrt(d2), 0.0));
             }
             vec3 lit = base * fragColor.rgb * light + emission;
-            float alpha = colDiffuse.a * fragColor.a;
+            finalColor = vec4(mix(lit, fogColor, fragFog), colDiffuse.a * fragColor.a);
+        #elif HAS_PATTERN
+            finalColor = vec4(mix(fragA.rgb, fragB, patternMix(fragPattern)), fragA.a);
         #else
-            vec3 lit = base * fragLit.rgb + emission;
-            float alpha = colDiffuse.a * fragLit.a;
+            finalColor = fragA;
         #endif
-            finalColor = vec4(mix(lit, fogColor, fragFog), alpha);
         }
         """;
 }

@@ -14,7 +14,7 @@ namespace Blackline.Desktop.Rendering;
 /// </summary>
 internal sealed class StaticBatches
 {
-    private const float CellSize = 32f;
+    internal const float CellSize = 64f;
     private const int MaxBatchVertices = MeshUpload.MaxVertices;
 
     private readonly MeshCache _cache;

@@ -22,6 +22,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly EffectPass _effects;
     private readonly StaticBatches _static;
     private readonly LightingEnvironment _env = new();
+    private readonly SkyFill _sky = new();
     private readonly Dictionary<(Mesh, Material), InstanceGroup> _groups = [];
     private readonly List<(float Distance, object Draw)> _opaque = [];
     private readonly List<TransparentItem> _transparent = [];
@@ -98,6 +99,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         _meshes.Dispose();
         _shader.Dispose();
+        _sky.Dispose();
         _effectTextures.Dispose();
         Targets.Dispose();
         if (_scaled.Id != 0)
@@ -132,7 +134,7 @@ internal sealed class WorldRenderer : IDisposable
             var settings = system.Settings;
             var horizon = settings.Fog ? Color.Lerp(camera.BackgroundColor, settings.FogColor, 0.6f) : camera.BackgroundColor;
             var zenith = Color.Lerp(camera.BackgroundColor, new Color(0.1f, 0.2f, 0.45f), 0.55f);
-            GlState.FillBackground(view * projection, horizon.ToVector4(), zenith.ToVector4());
+            _sky.Draw(view * projection, horizon.ToVector4(), zenith.ToVector4());
         }
 
         DrawTransparent(system, camera, frustum, eye, rotation);

@@ -50,7 +50,8 @@ public class HudWindowTests
     [WindowFact]
     public void Escape_pauses_the_mission_behind_the_pause_screen_and_frees_time_only_on_resume()
     {
-        using var run = new Run(Key("Escape", 2.5));
+        // Frames rather than seconds end a paused run, so this one gets enough of them to outlast the pause on a fast machine.
+        using var run = new Run(Key("Escape", 2.5), frames: 1000);
         var png = run.Shot;
         Assert.True(PauseShowing(png), "no resume button after Escape");
         Assert.False(HudShowing(png), "the touch controls still show under the pause screen");
@@ -139,10 +140,10 @@ public class HudWindowTests
         private readonly string shot = TempFile("png");
         private readonly string prefs = TempFile("json");
 
-        public Run(string steps)
+        public Run(string steps, int frames = Frames)
         {
             var alongside = steps.Length == 0 ? null : "window=$(xdotool search --sync --name Blackline | head -n 1); " + steps;
-            var (code, stdout, stderr) = DesktopProcess.Run($"--scene Episode_1 --frames {Frames} --screenshot {shot} --prefs {prefs} --seed 11 --json", alongside, timeoutSeconds: 90);
+            var (code, stdout, stderr) = DesktopProcess.Run($"--scene Episode_1 --frames {frames} --screenshot {shot} --prefs {prefs} --seed 11 --json", alongside, timeoutSeconds: 90);
             Assert.True(code == 0, $"exit {code}: {stderr}");
             using var summary = JsonDocument.Parse(stdout.Trim().Split('\n')[^1]);
             WallSeconds = summary.RootElement.GetProperty("wallSeconds").GetDouble();

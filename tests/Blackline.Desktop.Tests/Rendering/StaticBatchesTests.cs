@@ -55,7 +55,7 @@ public class StaticBatchesTests
         var world = new World();
         using var scope = world.Enter();
         var floor = new GameObject("Floor");
-        floor.Transform.LocalScale = new Vector3(96, 1, 96);
+        floor.Transform.LocalScale = new Vector3(3 * StaticBatches.CellSize, 1, 3 * StaticBatches.CellSize);
         floor.AddComponent<MeshFilter>().Mesh = Primitives.Plane;
         var r = floor.AddComponent<MeshRenderer>();
         r.Material = new Material();
@@ -67,7 +67,7 @@ public class StaticBatchesTests
 
         Assert.True(batches.Batches.Count >= 9, $"{batches.Batches.Count} batches");
         Assert.Equal(Primitives.Plane.TriangleCount, batches.Batches.Sum(b => b.Mesh.TriangleCount));
-        Assert.All(batches.Batches, b => Assert.True(b.Bounds.Size.X <= 32f + (96f / 10f) + 0.01f));
+        Assert.All(batches.Batches, b => Assert.True(b.Bounds.Size.X <= StaticBatches.CellSize * 1.3f + 0.01f));
     }
 
     [Fact]
