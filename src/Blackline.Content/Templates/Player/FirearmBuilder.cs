@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blackline.Content.Templates.Guns;
 using Blackline.Engine;
 using Blackline.Engine.Animation;
 using Blackline.Engine.Audio;
@@ -10,42 +11,44 @@ namespace Blackline.Content.Templates.Player;
 /// <summary>Builds one gun of the rack from its stats: the model, its clips, sounds, muzzle flash and shell.</summary>
 internal static class FirearmBuilder
 {
-    private static readonly Material MetalMaterial = new(new Color(0.2f, 0.21f, 0.23f)) { Name = "Gun metal" };
     private static readonly Color FlashColor = new(1f, 0.8f, 0.35f);
 
     public static genericShooter Build(FirearmStats stats, Transform weaponRoot, GunRigLinks links)
     {
         var gun = new GameObject($"Gun {stats.Id} {stats.Name}") { Layer = PlayerLayers.FirstPersonWeapon };
         gun.Transform.SetParent(weaponRoot, false);
-        var rest = new Vector3(0.3f, -0.27f, 1.2f);
-        gun.Transform.LocalPosition = rest;
+        var hold = FirearmHold.For(stats.Look);
+        gun.Transform.LocalPosition = hold.Rest;
         gun.SetActive(false);
 
-        var model = Part(gun.Transform, "Model", Vector3.Zero, Vector3.One, null);
+        var looks = GunModels.FirstPerson(stats.Look);
+        var model = Part(gun.Transform, "Model", Vector3.Zero);
+        Transform? magazine = null;
+        foreach (var (surface, mesh) in looks.Parts)
+        {
+            var part = Part(model, surface.ToString(), Vector3.Zero);
+            part.GameObject.AddComponent<MeshFilter>().Mesh = mesh;
+            part.GameObject.AddComponent<MeshRenderer>().Material = FirstPersonMaterials.For(surface);
+            if (surface == GunSurface.Magazine)
+            {
+                magazine = part;
+            }
+        }
 
-        // Turned a little towards the view's centre so the gun shows its side rather than its butt.
-        model.LocalEulerAngles = new Vector3(0, -7f, 0);
-        var length = stats.BodyLength;
-        var bodyMaterial = new Material(stats.BodyColor) { Name = stats.Name };
-        Part(model, "Body", new Vector3(0, 0, length * 0.1f), new Vector3(0.06f, 0.08f, length * 0.6f), bodyMaterial);
-        Part(model, "Barrel", new Vector3(0, 0.015f, length * 0.45f), new Vector3(0.025f, 0.025f, length * 0.5f), MetalMaterial);
-        Part(model, "Grip", new Vector3(0, -0.08f, -length * 0.05f), new Vector3(0.04f, 0.1f, 0.05f), MetalMaterial);
-        var magazine = Part(model, "Magazine", new Vector3(0, -0.08f, length * 0.15f), new Vector3(0.035f, 0.09f, 0.04f), MetalMaterial);
-
-        var muzzle = Part(model, "Muzzle", new Vector3(0, 0.015f, length * 0.72f), Vector3.One, null);
+        var muzzle = Part(model, "Muzzle", looks.Muzzle);
         var flash = muzzle.GameObject.AddComponent<Billboard>();
         flash.Size = new Vector2(0.14f, 0.14f) * (stats.ProjectileCount > 1 ? 1.6f : 1f);
         flash.Color = FlashColor;
         flash.Additive = true;
         flash.Shape = BillboardShape.Flash;
-        var smoke = Part(model, "Smoke", muzzle.LocalPosition, Vector3.One, null).GameObject.AddComponent<ParticleSystem>();
+        var smoke = Part(model, "Smoke", muzzle.LocalPosition).GameObject.AddComponent<ParticleSystem>();
         smoke.StartColor = new Color(0.7f, 0.7f, 0.7f, 0.5f);
         smoke.EndColor = new Color(0.7f, 0.7f, 0.7f, 0f);
         smoke.StartSpeed = 0.6f;
         smoke.Lifetime = 0.5f;
         smoke.StartSize = 0.04f;
         smoke.EndSize = 0.12f;
-        var shellPos = Part(model, "Shell port", new Vector3(0.04f, 0.03f, length * 0.1f), Vector3.One, null);
+        var shellPos = Part(model, "Shell port", looks.ShellPort);
 
         var animation = gun.AddComponent<Animation>();
         animation.PlayAutomatically = false;
@@ -65,10 +68,12 @@ internal static class FirearmBuilder
         shots.PlayOnAwake = false;
 
         var shooter = gun.AddComponent<genericShooter>();
-        shooter.normalposition = rest;
-        shooter.aimposition = new Vector3(0, -0.085f, 0.7f);
-        shooter.retractPos = new Vector3(0.2f, -0.6f, 0.7f);
-        shooter.runposition = new Vector3(0.12f, -0.24f, 0.75f);
+        shooter.normalposition = hold.Rest;
+        shooter.aimposition = new Vector3(0, -looks.SightHeight, hold.AimDistance);
+        shooter.retractPos = hold.Retract;
+        shooter.runposition = hold.Run;
+        shooter.weaponnormalFOV = FirearmHold.FieldOfView;
+        shooter.weaponaimFOV = FirearmHold.AimFieldOfView;
         shooter.aimFOV = stats.AimFieldOfView;
         shooter.weaponcamera = links.WeaponCamera;
         shooter.projectilecount = stats.ProjectileCount;
@@ -106,18 +111,11 @@ internal static class FirearmBuilder
 
     private static AnimationClip Clip(string name, float length, Func<float, PoseOffset> pose) => new(name, length) { Pose = pose };
 
-    private static Transform Part(Transform parent, string name, Vector3 position, Vector3 size, Material? material)
+    private static Transform Part(Transform parent, string name, Vector3 position)
     {
         var part = new GameObject(name) { Layer = PlayerLayers.FirstPersonWeapon };
         part.Transform.SetParent(parent, false);
         part.Transform.LocalPosition = position;
-        if (material is not null)
-        {
-            part.Transform.LocalScale = size;
-            part.AddComponent<MeshFilter>().Mesh = Primitives.Cube;
-            part.AddComponent<MeshRenderer>().Material = material;
-        }
-
         return part.Transform;
     }
 }

@@ -1,4 +1,4 @@
-using Blackline.Engine.Rendering;
+using Blackline.Content.Templates.Guns;
 
 namespace Blackline.Content.Templates.Player;
 
@@ -38,10 +38,7 @@ public sealed record FirearmStats
     /// <summary>Sound bank name of the shot.</summary>
     public required string ShotSound { get; init; }
 
-    /// <summary>Length of the body along the barrel.</summary>
-    public required float BodyLength { get; init; }
-
-    public required Color BodyColor { get; init; }
+    public required GunLook Look { get; init; }
 
     public float AimFieldOfView { get; init; } = 45;
 }

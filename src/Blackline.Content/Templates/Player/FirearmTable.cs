@@ -1,4 +1,4 @@
-using Blackline.Engine.Rendering;
+using Blackline.Content.Templates.Guns;
 
 namespace Blackline.Content.Templates.Player;
 
@@ -19,8 +19,7 @@ public static class FirearmTable
             FireClipLength = 0.11f,
             ReloadClipLength = 2.0f,
             ShotSound = "shot_rifle",
-            BodyLength = 0.62f,
-            BodyColor = new Color(0.33f, 0.24f, 0.16f),
+            Look = GunLook.Carbine,
         },
         new FirearmStats
         {
@@ -36,8 +35,7 @@ public static class FirearmTable
             ReloadClipLength = 1.4f,
             ReadyClipLength = 0.3f,
             ShotSound = "shot_pistol",
-            BodyLength = 0.22f,
-            BodyColor = new Color(0.16f, 0.16f, 0.18f),
+            Look = GunLook.Pistol,
             AimFieldOfView = 52,
         },
         new FirearmStats
@@ -56,8 +54,7 @@ public static class FirearmTable
             ReloadClipLength = 2.6f,
             ReadyClipLength = 0.55f,
             ShotSound = "shot_shotgun",
-            BodyLength = 0.8f,
-            BodyColor = new Color(0.22f, 0.2f, 0.19f),
+            Look = GunLook.Shotgun,
             AimFieldOfView = 50,
         },
     ];

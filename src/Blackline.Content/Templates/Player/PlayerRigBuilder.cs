@@ -47,7 +47,7 @@ public static class PlayerRigBuilder
 
         var weaponView = Child(view, "Weapon Camera", Vector3.Zero);
         var weaponCamera = weaponView.GameObject.AddComponent<Camera>();
-        weaponCamera.FieldOfView = 32;
+        weaponCamera.FieldOfView = FirearmHold.FieldOfView;
         weaponCamera.Near = 0.01f;
         weaponCamera.Depth = 1;
         weaponCamera.ClearFlags = CameraClearFlags.DepthOnly;

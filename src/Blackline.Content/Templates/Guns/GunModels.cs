@@ -1,0 +1,38 @@
+using System.Collections.Concurrent;
+
+namespace Blackline.Content.Templates.Guns;
+
+/// <summary>Every gun model, built once per process on first use and shared by everything that shows it.</summary>
+public static class GunModels
+{
+    /// <summary>Guns in first person are drawn at this size; the poses of the rack were laid out for it.</summary>
+    public const float FirstPersonScale = 1.3f;
+
+    private static readonly ConcurrentDictionary<(GunLook Look, bool FirstPerson), Lazy<GunModel>> Cache = new();
+
+    /// <summary>The model in the player's hands: gloves and sleeves included, at <see cref="FirstPersonScale"/>.</summary>
+    public static GunModel FirstPerson(GunLook look) => Get(look, true);
+
+    /// <summary>The model as others carry it: full size, without hands.</summary>
+    public static GunModel Carried(GunLook look) => Get(look, false);
+
+    private static GunModel Get(GunLook look, bool firstPerson) =>
+        Cache.GetOrAdd((look, firstPerson), key => new Lazy<GunModel>(() => Build(key.Look, key.FirstPerson))).Value;
+
+    private static GunModel Build(GunLook look, bool firstPerson)
+    {
+        var sketch = new GunSketch(firstPerson ? FirstPersonScale : 1f, firstPerson);
+        Action<GunSketch> draw = look switch
+        {
+            GunLook.Carbine => CarbineShape.Draw,
+            GunLook.Pistol => PistolShape.Draw,
+            GunLook.Shotgun => ShotgunShape.Draw,
+            GunLook.Marksman => MarksmanShape.Draw,
+            GunLook.Machinegun => MachinegunShape.Draw,
+            GunLook.Minigun => MinigunShape.Draw,
+            _ => throw new ArgumentOutOfRangeException(nameof(look), look, null),
+        };
+        draw(sketch);
+        return sketch.Build($"Gun {look}{(firstPerson ? " in hand" : string.Empty)}");
+    }
+}

@@ -1,0 +1,24 @@
+using System.Numerics;
+using Blackline.Content.Templates.Guns;
+
+namespace Blackline.Content.Templates.Player;
+
+/// <summary>
+/// Where a gun of each look sits in front of the weapon camera: at rest, running and put away, and how far ahead
+/// of the eye when aimed (its height then follows from the sights, which must lie on the view's axis).
+/// </summary>
+internal sealed record FirearmHold(Vector3 Rest, Vector3 Run, Vector3 Retract, float AimDistance)
+{
+    /// <summary>The weapon camera's field of view with the gun at rest; wide enough to show the gun's side.</summary>
+    public const float FieldOfView = 50f;
+
+    /// <summary>The weapon camera's field of view while aiming down the sights.</summary>
+    public const float AimFieldOfView = 32f;
+
+    public static FirearmHold For(GunLook look) => look switch
+    {
+        GunLook.Pistol => new(new Vector3(0.32f, -0.25f, 0.8f), new Vector3(0.22f, -0.4f, 0.7f), new Vector3(0.2f, -0.8f, 0.6f), 0.55f),
+        GunLook.Shotgun => new(new Vector3(0.42f, -0.38f, 1.05f), new Vector3(0.25f, -0.36f, 0.8f), new Vector3(0.3f, -0.85f, 0.8f), 0.62f),
+        _ => new(new Vector3(0.42f, -0.38f, 1.05f), new Vector3(0.25f, -0.36f, 0.8f), new Vector3(0.3f, -0.85f, 0.8f), 0.5f),
+    };
+}
