@@ -27,10 +27,11 @@ internal static class ShotgunShape
 
     private static void Receiver(GunSketch s)
     {
-        s.Slab(Metal, 0f, 0.036f, 0.004f, Blued, new(-0.04f, -0.006f), new(0.16f, -0.006f), new(0.16f, 0.07f), new(-0.02f, 0.07f), new(-0.04f, 0.056f));
+        // The receiver's top stays just under the line from eye to bead, so it never hides the bead.
+        s.Slab(Metal, 0f, 0.036f, 0.004f, Blued, new(-0.04f, -0.006f), new(0.16f, -0.006f), new(0.16f, 0.066f), new(-0.02f, 0.066f), new(-0.04f, 0.054f));
         s.Block(Metal, new Vector3(0.0181f, 0.044f, 0.07f), new Vector3(0.001f, 0.02f, 0.06f), Bore);
         s.Block(Metal, new Vector3(0f, -0.0062f, 0.09f), new Vector3(0.022f, 0.001f, 0.08f), Bore);
-        s.Block(Metal, new Vector3(0f, 0.0702f, 0.07f), new Vector3(0.004f, 0.001f, 0.17f), Bore);
+        s.Block(Metal, new Vector3(0f, 0.0662f, 0.07f), new Vector3(0.004f, 0.001f, 0.17f), Bore);
         foreach (var z in (ReadOnlySpan<float>)[0.005f, 0.125f])
         {
             s.Rod(Metal, new Vector3(-0.0188f, 0.01f, z), new Vector3(-0.016f, 0.01f, z), 0.0033f, Bright);
