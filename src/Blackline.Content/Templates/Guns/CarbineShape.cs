@@ -52,7 +52,7 @@ internal static class CarbineShape
     private static void Rail(GunSketch s, float from, float to, float top)
     {
         s.Block(Metal, new Vector3(0f, top + 0.003f, (from + to) * 0.5f), new Vector3(0.02f, 0.006f, to - from), Blued, 0.002f);
-        for (var z = from + 0.006f; z < to - 0.004f; z += 0.01f)
+        for (var z = from + 0.006f; s.FirstPerson && z < to - 0.004f; z += 0.01f)
         {
             s.Block(Metal, new Vector3(0f, top + 0.0075f, z), new Vector3(0.022f, 0.003f, 0.0052f), Steel);
         }
@@ -107,13 +107,14 @@ internal static class CarbineShape
         s.SightHeight = Line;
     }
 
+    /// <summary>The buffer tube and a collapsed stock, short enough to stay in the corner of the view.</summary>
     private static void Stock(GunSketch s)
     {
-        s.Tube(Metal, new Vector3(0f, 0.056f, -0.155f), 0.0148f, 0.16f, Blued);
+        s.Tube(Metal, new Vector3(0f, 0.056f, -0.145f), 0.0148f, 0.14f, Blued);
         s.Tube(Metal, new Vector3(0f, 0.056f, -0.08f), 0.0175f, 0.008f, Steel);
-        s.Slab(Polymer, 0f, 0.04f, 0.007f, Tan, new(-0.13f, 0.08f), new(-0.292f, 0.08f), new(-0.297f, -0.046f), new(-0.13f, 0.03f));
-        s.Slab(Polymer, 0f, 0.042f, 0.004f, Rubber, new(-0.296f, 0.082f), new(-0.307f, 0.082f), new(-0.311f, -0.05f), new(-0.3f, -0.05f));
-        s.Block(Polymer, new Vector3(-0.0202f, 0.045f, -0.2f), new Vector3(0.002f, 0.012f, 0.05f), Shade(Tan, 0.6f));
+        s.Slab(Polymer, 0f, 0.04f, 0.007f, Tan, new(-0.12f, 0.08f), new(-0.262f, 0.08f), new(-0.267f, -0.04f), new(-0.12f, 0.03f));
+        s.Slab(Polymer, 0f, 0.042f, 0.004f, Rubber, new(-0.266f, 0.082f), new(-0.277f, 0.082f), new(-0.281f, -0.044f), new(-0.27f, -0.044f));
+        s.Block(Polymer, new Vector3(-0.0202f, 0.045f, -0.185f), new Vector3(0.002f, 0.012f, 0.05f), Shade(Tan, 0.6f));
     }
 
     private static void Grip(GunSketch s)

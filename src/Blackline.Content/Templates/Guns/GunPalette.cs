@@ -12,7 +12,7 @@ internal static class GunPalette
     public static readonly Color Black = Color.FromHex("#1C1C1E");
     public static readonly Color Tan = Color.FromHex("#8E7A58");
     public static readonly Color Olive = Color.FromHex("#4F5538");
-    public static readonly Color Walnut = Color.FromHex("#6E4428");
+    public static readonly Color Walnut = Color.FromHex("#5C3820");
     public static readonly Color Rubber = Color.FromHex("#151515");
     public static readonly Color Dot = Color.FromHex("#E8E4C8");
     public static readonly Color Brass = Color.FromHex("#B8913E");

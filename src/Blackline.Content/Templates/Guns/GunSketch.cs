@@ -15,16 +15,16 @@ internal sealed class GunSketch
     private readonly Matrix4x4 _frame;
     private readonly float _scale;
 
-    public GunSketch(float scale, bool hands)
+    public GunSketch(float scale, bool firstPerson)
     {
         _scale = scale;
         _frame = Matrix4x4.CreateScale(scale);
         _surfaces = [.. Enum.GetValues<GunSurface>().Select(_ => new MeshBuilder())];
-        DrawsHands = hands;
+        FirstPerson = firstPerson;
     }
 
-    /// <summary>Soldiers' guns carry no first-person hands.</summary>
-    public bool DrawsHands { get; }
+    /// <summary>In first person: hands are drawn, and so are details too small to see on a soldier across the yard.</summary>
+    public bool FirstPerson { get; }
 
     /// <summary>The end of the barrel, where the flash and the shot start.</summary>
     public Vector3 Muzzle { get; set; }
@@ -73,7 +73,11 @@ internal sealed class GunSketch
         Between(surface, Primitives.Capsule, from, to, radius, radius, color);
 
     public GunSketch Ball(GunSurface surface, Vector3 center, Vector3 size, Color color) =>
-        Add(surface, Primitives.Sphere, Place(center, Quaternion.Identity, size), color);
+        Ball(surface, center, Quaternion.Identity, size, color);
+
+    /// <summary>An ellipsoid of the given diameters, turned by <paramref name="rotation"/>.</summary>
+    public GunSketch Ball(GunSurface surface, Vector3 center, Quaternion rotation, Vector3 size, Color color) =>
+        Add(surface, Primitives.Sphere, Place(center, rotation, size), color);
 
     /// <summary>The built meshes; surfaces left empty have none.</summary>
     public GunModel Build(string name)
@@ -101,7 +105,7 @@ internal sealed class GunSketch
 
     private GunSketch Add(GunSurface surface, Mesh part, Matrix4x4 placement, Color color)
     {
-        if (surface != GunSurface.Hands || DrawsHands)
+        if (surface != GunSurface.Hands || FirstPerson)
         {
             Surface(surface).Add(part, placement * _frame, color);
         }

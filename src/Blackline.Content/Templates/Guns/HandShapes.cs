@@ -15,7 +15,7 @@ internal static class HandShapes
     /// </summary>
     public static void RightOnGrip(GunSketch s, Vector2 top, Vector2 bottom, float halfWidth, float halfDepth, Vector2 thumbTip, Vector3 forearm)
     {
-        if (!s.DrawsHands)
+        if (!s.FirstPerson)
         {
             return;
         }
@@ -23,8 +23,8 @@ internal static class HandShapes
         var g = new GripFrame(top, bottom);
         var hw = halfWidth;
         var hd = halfDepth;
-        s.Block(Hands, g.At(0.048f, -0.003f, hw + 0.011f), g.Turn, new Vector3(0.022f, 0.085f, 0.058f), Glove, 0.007f);
-        s.Block(Hands, g.At(0.055f, -hd - 0.006f, 0.003f), g.Turn, new Vector3((hw * 2f) + 0.012f, 0.07f, 0.016f), Glove, 0.005f);
+        s.Ball(Hands, g.At(0.048f, -0.004f, hw + 0.01f), g.Turn, new Vector3(0.03f, 0.095f, 0.066f), Glove);
+        s.Ball(Hands, g.At(0.055f, -hd - 0.004f, 0.002f), g.Turn, new Vector3((hw * 2f) + 0.016f, 0.08f, 0.022f), Glove);
         ReadOnlySpan<(float Along, float Radius)> fingers = [(0.032f, 0.0098f), (0.054f, 0.0093f), (0.075f, 0.0085f)];
         foreach (var (u, r) in fingers)
         {
@@ -39,8 +39,8 @@ internal static class HandShapes
         var reach = g.At(0.006f, hd + 0.026f, hw * 0.6f);
         s.Limb(Hands, index, reach, 0.0092f, Knuckle).Limb(Hands, reach, g.At(0.016f, hd + 0.034f, -hw * 0.1f), 0.0088f, Glove);
 
-        var web = g.At(0.004f, -hd + 0.002f, hw * 0.6f);
-        var over = g.At(0.002f, -hd * 0.3f, -hw - 0.01f);
+        var web = g.At(0.012f, -hd * 0.6f, -hw - 0.002f);
+        var over = g.At(0.004f, -hd * 0.1f, -hw - 0.01f);
         s.Limb(Hands, web, over, 0.0108f, Glove).Limb(Hands, over, new Vector3(-hw - 0.011f, thumbTip.Y, thumbTip.X), 0.0102f, Glove);
         Forearm(s, g.At(0.07f, -hd - 0.016f, hw + 0.006f), forearm);
     }
@@ -48,14 +48,14 @@ internal static class HandShapes
     /// <summary>The support hand under a handguard centred at height <paramref name="axis"/>, fingers up its left side.</summary>
     public static void LeftUnderHandguard(GunSketch s, float z, float axis, float halfWidth, float halfHeight)
     {
-        if (!s.DrawsHands)
+        if (!s.FirstPerson)
         {
             return;
         }
 
         var bottom = axis - halfHeight;
         var hw = halfWidth;
-        s.Block(Hands, new Vector3(-0.004f, bottom - 0.011f, z), new Vector3(0.05f, 0.02f, 0.085f), Glove, 0.007f);
+        s.Ball(Hands, new Vector3(-0.004f, bottom - 0.011f, z), new Vector3(0.054f, 0.026f, 0.095f), Glove);
         for (var i = 0; i < 4; i++)
         {
             var fz = z + 0.03f - (i * 0.02f);
@@ -69,13 +69,13 @@ internal static class HandShapes
         var heel = new Vector3(hw - 0.002f, bottom - 0.006f, z - 0.03f);
         var thumb = new Vector3(hw + 0.008f, bottom + 0.012f, z);
         s.Limb(Hands, heel, thumb, 0.0105f, Glove).Limb(Hands, thumb, new Vector3(hw + 0.008f, axis + 0.004f, z + 0.034f), 0.0098f, Glove);
-        Forearm(s, new Vector3(-0.004f, bottom - 0.018f, z - 0.04f), new Vector3(-0.35f, -0.5f, -0.8f));
+        Forearm(s, new Vector3(-0.004f, bottom - 0.018f, z - 0.04f), new Vector3(-0.55f, -0.5f, -0.7f));
     }
 
     /// <summary>The support hand cupping the shooting hand on a pistol grip, its thumb forward along the frame to <paramref name="thumbTip"/>.</summary>
     public static void LeftCuppingGrip(GunSketch s, Vector2 top, Vector2 bottom, float halfWidth, float halfDepth, Vector2 thumbTip, Vector3 forearm)
     {
-        if (!s.DrawsHands)
+        if (!s.FirstPerson)
         {
             return;
         }
@@ -83,7 +83,7 @@ internal static class HandShapes
         var g = new GripFrame(top, bottom);
         var hw = halfWidth;
         var hd = halfDepth;
-        s.Block(Hands, g.At(0.056f, -0.002f, -hw - 0.028f), g.Turn, new Vector3(0.02f, 0.075f, 0.07f), Glove, 0.007f);
+        s.Ball(Hands, g.At(0.056f, -0.002f, -hw - 0.026f), g.Turn, new Vector3(0.026f, 0.085f, 0.076f), Glove);
         ReadOnlySpan<(float Along, float Radius)> fingers = [(0.036f, 0.0096f), (0.057f, 0.0092f), (0.078f, 0.0085f)];
         foreach (var (u, r) in fingers)
         {

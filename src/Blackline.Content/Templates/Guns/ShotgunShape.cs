@@ -81,9 +81,9 @@ internal static class ShotgunShape
     private static void Stock(GunSketch s)
     {
         // The comb drops away behind the receiver so that the stock stays below the bead when aiming.
-        s.Slab(Wood, 0f, 0.032f, 0.008f, Walnut, new(-0.03f, 0.058f), new(-0.03f, -0.004f), new(-0.085f, -0.05f), new(-0.13f, -0.048f), new(-0.13f, 0.04f));
-        s.Slab(Wood, 0f, 0.04f, 0.009f, Walnut, new(-0.12f, 0.042f), new(-0.12f, -0.046f), new(-0.36f, -0.105f), new(-0.36f, 0.02f));
-        s.Slab(Wood, 0f, 0.042f, 0.005f, Rubber, new(-0.358f, 0.022f), new(-0.358f, -0.107f), new(-0.373f, -0.109f), new(-0.373f, 0.022f));
+        s.Slab(Wood, 0f, 0.032f, 0.008f, Walnut, new(-0.03f, 0.054f), new(-0.03f, -0.004f), new(-0.085f, -0.05f), new(-0.13f, -0.048f), new(-0.13f, 0.034f));
+        s.Slab(Wood, 0f, 0.04f, 0.009f, Walnut, new(-0.12f, 0.036f), new(-0.12f, -0.046f), new(-0.36f, -0.105f), new(-0.36f, 0.01f));
+        s.Slab(Wood, 0f, 0.042f, 0.005f, Rubber, new(-0.358f, 0.012f), new(-0.358f, -0.107f), new(-0.373f, -0.109f), new(-0.373f, 0.012f));
     }
 
     /// <summary>A shell carrier on the receiver's left side; it is the gun's magazine as far as the shooter knows.</summary>

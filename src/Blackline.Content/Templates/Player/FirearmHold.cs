@@ -18,7 +18,7 @@ internal sealed record FirearmHold(Vector3 Rest, Vector3 Run, Vector3 Retract, f
     public static FirearmHold For(GunLook look) => look switch
     {
         GunLook.Pistol => new(new Vector3(0.32f, -0.25f, 0.8f), new Vector3(0.22f, -0.4f, 0.7f), new Vector3(0.2f, -0.8f, 0.6f), 0.55f),
-        GunLook.Shotgun => new(new Vector3(0.42f, -0.38f, 1.05f), new Vector3(0.25f, -0.36f, 0.8f), new Vector3(0.3f, -0.85f, 0.8f), 0.62f),
-        _ => new(new Vector3(0.42f, -0.38f, 1.05f), new Vector3(0.25f, -0.36f, 0.8f), new Vector3(0.3f, -0.85f, 0.8f), 0.5f),
+        GunLook.Shotgun => new(new Vector3(0.42f, -0.35f, 1.05f), new Vector3(0.25f, -0.36f, 0.8f), new Vector3(0.3f, -0.85f, 0.8f), 0.72f),
+        _ => new(new Vector3(0.42f, -0.34f, 1.05f), new Vector3(0.25f, -0.36f, 0.8f), new Vector3(0.3f, -0.85f, 0.8f), 0.5f),
     };
 }
