@@ -6,6 +6,9 @@ namespace Blackline.Engine;
 public sealed class GameObject : EngineObject
 {
     internal readonly List<Component> ComponentList = [];
+
+    /// <summary>Counts additions and destructions of components, for lookups cached per object.</summary>
+    internal int ComponentsVersion;
     private bool _activeSelf = true;
     private int _layer;
 
