@@ -35,10 +35,6 @@ internal sealed class GunSketch
     /// <summary>Height of the line over the sights above the grip's top.</summary>
     public float SightHeight { get; set; }
 
-    public float Scale => _scale;
-
-    private MeshBuilder Surface(GunSurface surface) => _surfaces[(int)surface];
-
     /// <summary>A box, its edges cut by <paramref name="bevel"/>.</summary>
     public GunSketch Block(GunSurface surface, Vector3 center, Vector3 size, Color color, float bevel = 0f) =>
         Block(surface, center, Quaternion.Identity, size, color, bevel);
@@ -112,6 +108,8 @@ internal sealed class GunSketch
 
         return this;
     }
+
+    private MeshBuilder Surface(GunSurface surface) => _surfaces[(int)surface];
 
     private static Matrix4x4 Place(Vector3 center, Quaternion rotation, Vector3 size) =>
         Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(center);

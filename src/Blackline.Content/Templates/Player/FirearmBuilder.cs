@@ -21,10 +21,10 @@ internal static class FirearmBuilder
         gun.Transform.LocalPosition = hold.Rest;
         gun.SetActive(false);
 
-        var looks = GunModels.FirstPerson(stats.Look);
+        var shape = GunModels.FirstPerson(stats.Look);
         var model = Part(gun.Transform, "Model", Vector3.Zero);
         Transform? magazine = null;
-        foreach (var (surface, mesh) in looks.Parts)
+        foreach (var (surface, mesh) in shape.Parts)
         {
             var part = Part(model, surface.ToString(), Vector3.Zero);
             part.GameObject.AddComponent<MeshFilter>().Mesh = mesh;
@@ -35,7 +35,7 @@ internal static class FirearmBuilder
             }
         }
 
-        var muzzle = Part(model, "Muzzle", looks.Muzzle);
+        var muzzle = Part(model, "Muzzle", shape.Muzzle);
         var flash = muzzle.GameObject.AddComponent<Billboard>();
         flash.Size = new Vector2(0.14f, 0.14f) * (stats.ProjectileCount > 1 ? 1.6f : 1f);
         flash.Color = FlashColor;
@@ -48,7 +48,7 @@ internal static class FirearmBuilder
         smoke.Lifetime = 0.5f;
         smoke.StartSize = 0.04f;
         smoke.EndSize = 0.12f;
-        var shellPos = Part(model, "Shell port", looks.ShellPort);
+        var shellPos = Part(model, "Shell port", shape.ShellPort);
 
         var animation = gun.AddComponent<Animation>();
         animation.PlayAutomatically = false;
@@ -69,7 +69,7 @@ internal static class FirearmBuilder
 
         var shooter = gun.AddComponent<genericShooter>();
         shooter.normalposition = hold.Rest;
-        shooter.aimposition = new Vector3(0, -looks.SightHeight, hold.AimDistance);
+        shooter.aimposition = new Vector3(0, -shape.SightHeight, hold.AimDistance);
         shooter.retractPos = hold.Retract;
         shooter.runposition = hold.Run;
         shooter.weaponnormalFOV = FirearmHold.FieldOfView;
