@@ -44,6 +44,20 @@ public abstract class Collider : Component
     [NonSerialized]
     internal Jitter2.Dynamics.RigidBody? OwnBody;
 
+    /// <summary>The own body kept, without its shape, while the collider is switched off.</summary>
+    [NonSerialized]
+    internal Jitter2.Dynamics.RigidBody? ParkedOwnBody;
+
+    /// <summary>The last Jitter shape made, reused while the size and scale it was made for hold.</summary>
+    [NonSerialized]
+    internal ColliderShape? SpareShape;
+
+    [NonSerialized]
+    internal Vector3 SpareScale;
+
+    [NonSerialized]
+    internal Quaternion SpareTurn;
+
     /// <summary>A trigger reports overlaps and stops nothing.</summary>
     public bool IsTrigger
     {
@@ -100,6 +114,8 @@ public abstract class Collider : Component
     protected override void OnEnable() => World.GetSystem<PhysicsSystem>().Register(this);
 
     protected override void OnDisable() => Owner?.Unregister(this);
+
+    protected override void OnDestroy() => World.FindSystem<PhysicsSystem>()?.DropParked(ref ParkedOwnBody);
 
     private protected void ShapeChanged() => Owner?.Refresh(this);
 

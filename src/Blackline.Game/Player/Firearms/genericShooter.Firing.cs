@@ -100,7 +100,7 @@ public sealed partial class genericShooter
         }
 
         var origin = shellPos ?? Transform;
-        var spent = Instantiate(shell, origin.Position, origin.Rotation);
+        var spent = Pool.Take(shell, origin.Position, origin.Rotation);
         yield return null;
         if (spent.IsDestroyed)
         {
