@@ -117,7 +117,12 @@ public abstract class Collider : Component
 
     protected override void OnDestroy() => World.FindSystem<PhysicsSystem>()?.DropParked(ref ParkedOwnBody);
 
-    private protected void ShapeChanged() => Owner?.Refresh(this);
+    private protected void ShapeChanged()
+    {
+        // Also while switched off: the shape kept for the next switch-on no longer fits.
+        SpareShape = null;
+        Owner?.Refresh(this);
+    }
 
     private protected static float Largest(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
 }

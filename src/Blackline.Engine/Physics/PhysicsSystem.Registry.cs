@@ -62,7 +62,6 @@ public sealed partial class PhysicsSystem
         Index.SetFilter(c.Proxy, c.GameObject.Layer, c.IsTrigger);
         Index.Update(c.Proxy, c.ComputeWorldShape(), c.Body is not null || c.IsController);
         DetachJitter(c);
-        c.SpareShape = null;
         AttachJitter(c);
     }
 
