@@ -22,8 +22,9 @@ public sealed class InstancePool : WorldSystem
     public override void Initialize() => World.Scenes.SceneUnloaded += OnSceneUnloaded;
 
     /// <summary>
-    /// A kept instance of <paramref name="template"/> placed like <see cref="EngineObject.Instantiate(GameObject, Vector3, Quaternion, Transform?)"/>
-    /// would place a copy, or a fresh copy when none is kept.
+    /// A kept instance of <paramref name="template"/>, or a fresh copy when none is kept. Either way the root is
+    /// placed, parented and scaled as <see cref="EngineObject.Instantiate(GameObject, Vector3, Quaternion, Transform?)"/>
+    /// places a copy; anything else a kept instance's last user changed is for its components to re-arm.
     /// </summary>
     public GameObject Take(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
@@ -80,9 +81,6 @@ public sealed class InstancePool : WorldSystem
         shelf.Add(instance);
         return true;
     }
-
-    /// <summary>True when the object was handed out by this pool (kept or in use).</summary>
-    public bool CameFromPool(GameObject instance) => instance.PoolTemplate is not null && instance.World == World;
 
     /// <summary>Instances of <paramref name="template"/> kept for reuse now.</summary>
     public int KeptCount(GameObject template) =>

@@ -269,6 +269,7 @@ public sealed partial class PhysicsSystem
             body.AngularVelocity = JVector.Zero;
             body.MotionType = MotionType.Static;
         }
+
         return body;
     }
 

@@ -103,6 +103,26 @@ public sealed class SwitchingOffTests
         Assert.Contains(0L, allocated);
     }
 
+    [Fact]
+    public void Bodies_kept_for_switched_off_objects_leave_the_simulation_when_the_objects_are_destroyed()
+    {
+        using var scene = new PhysicsScene();
+        scene.Floor();
+        var before = scene.System.Jitter.RigidBodies.Count;
+        var crate = Crate(scene, new Vector3(0, 2, 0), "crate");
+        var wall = scene.Box(new Vector3(5, 1, 0), Vector3.One, name: "wall");
+        scene.Frames(2);
+        crate.GameObject.SetActive(false);
+        wall.GameObject.SetActive(false);
+        scene.Frames(1);
+
+        EngineObject.Destroy(crate.GameObject);
+        EngineObject.Destroy(wall.GameObject);
+        scene.Frames(1);
+
+        Assert.Equal(before, scene.System.Jitter.RigidBodies.Count);
+    }
+
     private sealed class Near(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) <= tolerance;
