@@ -98,6 +98,15 @@ public abstract class Component : EngineObject
 
     public void BroadcastMessage(string method, object? argument = null) => GameObject.BroadcastMessage(method, argument);
 
+    public void SendMessage<T>(string method, T argument)
+        where T : struct => GameObject.SendMessage(method, argument);
+
+    public void SendMessageUpwards<T>(string method, T argument)
+        where T : struct => GameObject.SendMessageUpwards(method, argument);
+
+    public void BroadcastMessage<T>(string method, T argument)
+        where T : struct => GameObject.BroadcastMessage(method, argument);
+
     /// <summary>Starts a timed routine; it runs at once up to its first wait.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => World.Routines.Start(this, routine);
 

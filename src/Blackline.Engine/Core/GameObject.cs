@@ -6,6 +6,9 @@ namespace Blackline.Engine;
 public sealed class GameObject : EngineObject
 {
     internal readonly List<Component> ComponentList = [];
+
+    /// <summary>Counts additions and destructions of components, for lookups cached per object.</summary>
+    internal int ComponentsVersion;
     private bool _activeSelf = true;
     private int _layer;
 
@@ -196,26 +199,25 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>Calls the operation <paramref name="method"/> on every enabled component of this object.</summary>
-    public void SendMessage(string method, object? argument = null) => World.Messages.Send(this, method, argument);
+    public void SendMessage(string method, object? argument = null) => World.Messages.Send(this, method, argument, argument?.GetType());
+
+    /// <summary>Sends a value argument without boxing it.</summary>
+    public void SendMessage<T>(string method, T argument)
+        where T : struct => World.Messages.Send(this, method, argument, typeof(T));
 
     /// <summary>Sends the message to this object and then to each of its parents in turn.</summary>
-    public void SendMessageUpwards(string method, object? argument = null)
-    {
-        for (var t = Transform; t is not null; t = t.Parent)
-        {
-            World.Messages.Send(t.GameObject, method, argument);
-        }
-    }
+    public void SendMessageUpwards(string method, object? argument = null) =>
+        World.Messages.SendUpwards(this, method, argument, argument?.GetType());
+
+    public void SendMessageUpwards<T>(string method, T argument)
+        where T : struct => World.Messages.SendUpwards(this, method, argument, typeof(T));
 
     /// <summary>Sends the message to this object and every descendant.</summary>
-    public void BroadcastMessage(string method, object? argument = null)
-    {
-        World.Messages.Send(this, method, argument);
-        for (var i = 0; i < Transform.ChildList.Count; i++)
-        {
-            Transform.ChildList[i].GameObject.BroadcastMessage(method, argument);
-        }
-    }
+    public void BroadcastMessage(string method, object? argument = null) =>
+        World.Messages.Broadcast(this, method, argument, argument?.GetType());
+
+    public void BroadcastMessage<T>(string method, T argument)
+        where T : struct => World.Messages.Broadcast(this, method, argument, typeof(T));
 
     public static GameObject? Find(string name) => World.Current.Find(name);
 

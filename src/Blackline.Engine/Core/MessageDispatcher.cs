@@ -1,20 +1,21 @@
 using System.Collections;
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Blackline.Engine;
 
 /// <summary>
 /// Delivers named messages to components that have an operation of that name with zero or one parameter.
-/// The lookup is cached per type and name.
+/// Steady sending allocates nothing: calls are compiled once per receiver type, name and argument type, and a
+/// broadcast gathers its targets into a list kept for reuse.
 /// </summary>
 internal sealed class MessageDispatcher(World world)
 {
-    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Receivers = new();
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Parameterless = new();
+    // One list per broadcast in progress, so a receiver may broadcast again while the outer one is delivering.
+    private readonly List<List<GameObject>> _broadcastTargets = [];
+    private int _broadcastDepth;
 
-    public void Send(GameObject target, string method, object? argument)
+    /// <param name="argumentType">The argument's runtime type, null when there is no argument.</param>
+    public void Send<T>(GameObject target, string method, T argument, Type? argumentType)
     {
         if (!target.ActiveInHierarchy || target.IsDestroyed)
         {
@@ -30,87 +31,69 @@ internal sealed class MessageDispatcher(World world)
                 continue;
             }
 
-            var receiver = Choose(ReceiversOf(c.GetType(), method), argument, out var converted);
-            if (receiver is not null)
+            var call = MessageCall<T>.For(c.GetType(), method, argumentType);
+            if (call is null)
             {
-                world.CallSafely(c, receiver, receiver.GetParameters().Length == 0 ? null : [converted], method);
+                continue;
+            }
+
+            try
+            {
+                call(c, argument);
+            }
+            catch (Exception e)
+            {
+                world.ReportException(c, method, e);
             }
         }
     }
 
-    public MethodInfo? FindParameterless(Type type, string method) =>
-        Parameterless.GetOrAdd((type, method), key => FindAll(key.Item1, key.Item2).FirstOrDefault(m => m.GetParameters().Length == 0));
+    public void SendUpwards<T>(GameObject origin, string method, T argument, Type? argumentType)
+    {
+        for (var t = origin.Transform; t is not null; t = t.Parent)
+        {
+            Send(t.GameObject, method, argument, argumentType);
+        }
+    }
+
+    /// <summary>Sends to the object and every descendant, as the tree stood when the broadcast began.</summary>
+    public void Broadcast<T>(GameObject root, string method, T argument, Type? argumentType)
+    {
+        if (_broadcastDepth == _broadcastTargets.Count)
+        {
+            _broadcastTargets.Add([]);
+        }
+
+        var targets = _broadcastTargets[_broadcastDepth++];
+        try
+        {
+            Gather(root.Transform, targets);
+            for (var i = 0; i < targets.Count; i++)
+            {
+                Send(targets[i], method, argument, argumentType);
+            }
+        }
+        finally
+        {
+            targets.Clear();
+            _broadcastDepth--;
+        }
+    }
+
+    public MethodInfo? FindParameterless(Type type, string method) => MessageReceivers.ParameterlessOf(type, method);
 
     public IEnumerator? CallForRoutine(Component component, string method) =>
         FindParameterless(component.GetType(), method) is { } m && typeof(IEnumerator).IsAssignableFrom(m.ReturnType)
             ? (IEnumerator?)m.Invoke(component, null)
             : null;
 
-    private static MethodInfo[] ReceiversOf(Type type, string method) =>
-        Receivers.GetOrAdd((type, method), key => [.. FindAll(key.Item1, key.Item2).Where(m => m.GetParameters().Length <= 1)]);
-
-    private static IEnumerable<MethodInfo> FindAll(Type type, string method)
+    private static void Gather(Transform t, List<GameObject> into)
     {
-        var seen = new HashSet<string>();
-        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+        into.Add(t.GameObject);
+        var children = t.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            foreach (var m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
-            {
-                if (m.Name == method && !m.IsGenericMethodDefinition && seen.Add(Signature(m)))
-                {
-                    yield return m;
-                }
-            }
+            Gather(children[i], into);
         }
-    }
-
-    private static string Signature(MethodInfo m) => string.Join(",", m.GetParameters().Select(p => p.ParameterType.FullName));
-
-    /// <summary>Picks the overload that takes the argument (converting numbers), else the one without parameters.</summary>
-    private static MethodInfo? Choose(MethodInfo[] candidates, object? argument, out object? converted)
-    {
-        converted = null;
-        MethodInfo? parameterless = null;
-        foreach (var m in candidates)
-        {
-            var parameters = m.GetParameters();
-            if (parameters.Length == 0)
-            {
-                parameterless ??= m;
-                continue;
-            }
-
-            var type = parameters[0].ParameterType;
-            if (argument is null)
-            {
-                continue;
-            }
-
-            if (type.IsInstanceOfType(argument))
-            {
-                converted = argument;
-                return m;
-            }
-
-            if (argument is IConvertible && type.IsPrimitive)
-            {
-                try
-                {
-                    converted = Convert.ChangeType(argument, type, System.Globalization.CultureInfo.InvariantCulture);
-                    return m;
-                }
-                catch (InvalidCastException)
-                {
-                }
-                catch (FormatException)
-                {
-                }
-                catch (OverflowException)
-                {
-                }
-            }
-        }
-
-        return parameterless;
     }
 }

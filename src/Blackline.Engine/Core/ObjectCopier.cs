@@ -66,6 +66,7 @@ internal sealed class ObjectCopier
             clone.SetEnabledSilently(c.Enabled);
             clone.Attach(go);
             go.ComponentList.Add(clone);
+            go.ComponentsVersion++;
             _map[c] = clone;
             pairs.Add((c, clone));
         }

@@ -55,6 +55,7 @@ public sealed partial class World
 
         component.Attach(go);
         go.ComponentList.Add(component);
+        go.ComponentsVersion++;
         if (_deferDepth == 0 && go.ActiveInHierarchy)
         {
             SyncComponent(component, true);
@@ -338,6 +339,7 @@ public sealed partial class World
         Routines.StopAll(c);
         Schedule.Cancel(c, null);
         c.IsDestroyed = true;
+        c.GameObject.ComponentsVersion++;
         if (c.IsAwake && c.Hooks.OnDestroy)
         {
             RunHook(c, Hook.OnDestroy);

@@ -58,6 +58,14 @@ public abstract class Collider : Component
     [NonSerialized]
     internal Quaternion SpareTurn;
 
+    /// <summary>The own body trails the transform until the next step (queries already use the index).</summary>
+    [NonSerialized]
+    internal bool PlacementPending;
+
+    /// <summary>Where the own body was last put.</summary>
+    [NonSerialized]
+    internal Aabb PlacedBounds;
+
     /// <summary>A trigger reports overlaps and stops nothing.</summary>
     public bool IsTrigger
     {

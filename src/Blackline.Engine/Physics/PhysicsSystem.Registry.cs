@@ -217,7 +217,7 @@ public sealed partial class PhysicsSystem
         own.Tag = c;
         own.MotionType = c.IsController ? MotionType.Kinematic : MotionType.Static;
         own.AddShape(shape, MassInertiaUpdateMode.Preserve);
-        PlaceOwnBody(c, own);
+        PlaceOwnBody(c, own, Index.Entries[c.Proxy].Shape.Bounds);
         c.OwnBody = own;
     }
 
@@ -276,10 +276,7 @@ public sealed partial class PhysicsSystem
     internal void ControllerMoved(CharacterController controller)
     {
         Index.Update(controller.Proxy, controller.ComputeWorldShape(), true);
-        if (controller.OwnBody is { } own)
-        {
-            PlaceOwnBody(controller, own);
-        }
+        PlaceBeforeStep(controller);
 
         controller.SyncedVersion = controller.Transform.Version;
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jitter2.Dynamics;
 using JWorld = Jitter2.World;
 
 namespace Blackline.Engine.Physics;
@@ -78,6 +77,7 @@ public sealed partial class PhysicsSystem : WorldSystem
             }
         }
 
+        PlacePendingBodies();
         _jitter.Step(dt, false);
         StepCount++;
         WriteBackPoses();
@@ -173,15 +173,9 @@ public sealed partial class PhysicsSystem : WorldSystem
             DetachJitter(c);
             AttachJitter(c);
         }
-        else if (c.OwnBody is { } own)
+        else
         {
-            PlaceOwnBody(c, own);
+            PlaceBeforeStep(c);
         }
-    }
-
-    private static void PlaceOwnBody(Collider c, RigidBody own)
-    {
-        own.Position = JitterMath.ToJ(c.Transform.Position);
-        own.Orientation = JitterMath.ToJ(c.ShapeRotation);
     }
 }

@@ -49,6 +49,28 @@ public sealed class RigidbodyTests
         Assert.True(held.Transform.Position.Y < 8f);
     }
 
+    [Fact]
+    public void A_ledge_moved_while_nothing_falls_near_it_catches_what_falls_later_and_leaves_no_ghost_behind()
+    {
+        using var scene = new PhysicsScene();
+        var ledge = scene.Box(new Vector3(0f, 1f, 0f), new Vector3(2f, 0.2f, 2f), name: "ledge");
+        scene.Frames(5);
+
+        // Carried far away, one small move a frame, with no dynamic body anywhere near.
+        for (var i = 1; i <= 20; i++)
+        {
+            ledge.Transform.Position = new Vector3(i, 1f, 0f);
+            scene.Frames(1);
+        }
+
+        var onNew = scene.Sphere(new Vector3(20f, 3f, 0f), 0.25f).GameObject.AddComponent<Rigidbody>();
+        var onOld = scene.Sphere(new Vector3(0f, 3f, 0f), 0.25f).GameObject.AddComponent<Rigidbody>();
+        scene.Frames(120);
+
+        Assert.InRange(onNew.Transform.Position.Y, 1.2f, 1.5f);
+        Assert.True(onOld.Transform.Position.Y < 0.9f, $"fell to {onOld.Transform.Position.Y}: the ledge's old place still holds things up");
+    }
+
     [Theory]
     [InlineData(ForceMode.Impulse, 2f, 4f)]
     [InlineData(ForceMode.VelocityChange, 2f, 8f)]

@@ -23,7 +23,12 @@ public sealed class RectTransform : Component
     private bool _placed;
 
     [NonSerialized]
+    private readonly UiParts _parts = new();
+
+    [NonSerialized]
     private Vector2 _size = new(100f, 100f);
+
+    internal UiParts Parts => _parts.Of(GameObject);
 
     public Vector2 AnchorMin
     {

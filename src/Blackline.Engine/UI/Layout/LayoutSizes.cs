@@ -11,8 +11,9 @@ internal static class LayoutSizes
     public static (float Min, float Preferred, float Flexible) Of(RectTransform rt, int axis, Vector2 parentSize)
     {
         float min = 0f, preferred, flexible = 0f;
-        var group = rt.GetComponent<LayoutGroup>();
-        var graphic = rt.GetComponent<Graphic>();
+        var parts = rt.Parts;
+        var group = parts.LayoutGroup;
+        var graphic = parts.Graphic;
         if (group is { Enabled: true })
         {
             (min, preferred, flexible) = group.Calculate(rt, axis);
@@ -26,7 +27,7 @@ internal static class LayoutSizes
             preferred = CurrentSize(rt, parentSize)[axis];
         }
 
-        var element = rt.GetComponent<LayoutElement>();
+        var element = parts.LayoutElement;
         if (element is { Enabled: true })
         {
             var (m, p, f) = axis == 0
@@ -44,5 +45,5 @@ internal static class LayoutSizes
     public static Vector2 CurrentSize(RectTransform rt, Vector2 parentSize) =>
         AnchorMath.Size(parentSize, rt.AnchorMin, rt.AnchorMax, rt.SizeDelta);
 
-    public static bool Ignores(RectTransform rt) => rt.GetComponent<LayoutElement>() is { Enabled: true, IgnoreLayout: true };
+    public static bool Ignores(RectTransform rt) => rt.Parts.LayoutElement is { Enabled: true, IgnoreLayout: true };
 }

@@ -81,7 +81,8 @@ internal sealed class UiLayoutPass
 
     private void PlaceChildren(RectTransform parent)
     {
-        var group = parent.GetComponent<LayoutGroup>();
+        var parts = parent.Parts;
+        var group = parts.LayoutGroup;
         if (group is { Enabled: true })
         {
             group.Arrange(parent);
@@ -102,7 +103,7 @@ internal sealed class UiLayoutPass
             PlaceChildren(rt);
         }
 
-        var scroll = parent.GetComponent<ScrollRect>();
+        var scroll = parts.ScrollRect;
         if (scroll is { Enabled: true })
         {
             scroll.Clamp();
@@ -112,7 +113,7 @@ internal sealed class UiLayoutPass
 
     private static void Fit(RectTransform rt, Vector2 parentSize)
     {
-        var fitter = rt.GetComponent<ContentSizeFitter>();
+        var fitter = rt.Parts.Fitter;
         if (fitter is not { Enabled: true })
         {
             return;
@@ -137,7 +138,9 @@ internal sealed class UiLayoutPass
 
     private void Visit(Canvas canvas, GameObject go, float alpha, bool interactable, bool blocks, UiRect? clip)
     {
-        if (go.GetComponent<CanvasGroup>() is { Enabled: true } group)
+        var rt = UiObjects.RectOf(go);
+        var parts = rt.Parts;
+        if (parts.CanvasGroup is { Enabled: true } group)
         {
             if (group.IgnoreParentGroups)
             {
@@ -151,11 +154,10 @@ internal sealed class UiLayoutPass
             }
         }
 
-        var rt = UiObjects.RectOf(go);
         ResolveScreen(canvas, rt);
 
-        var mask = go.GetComponent<Mask>();
-        var graphic = go.GetComponent<Graphic>();
+        var mask = parts.Mask;
+        var graphic = parts.Graphic;
         if (graphic is { Enabled: true })
         {
             graphic.AdvanceTint(_ui.World.Time.DeltaTime, _ui.World.Time.UnscaledDeltaTime);
@@ -173,13 +175,13 @@ internal sealed class UiLayoutPass
             }
         }
 
-        if (go.GetComponent<Selectable>() is { } selectable)
+        if (parts.Selectable is { } selectable)
         {
             selectable.GroupsAllowInteraction = interactable;
             selectable.WasLaidOut = true;
         }
 
-        if (mask is { Enabled: true } || go.GetComponent<RectMask2D>() is { Enabled: true })
+        if (mask is { Enabled: true } || parts.RectMask is { Enabled: true })
         {
             var bounds = rt.ScreenBounds;
             clip = clip is { } outer ? outer.Intersect(bounds) : bounds;

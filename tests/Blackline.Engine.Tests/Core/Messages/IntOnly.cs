@@ -1,0 +1,6 @@
+namespace Blackline.Engine.Tests.Core.Messages;
+
+internal sealed class IntOnly : MessageProbe
+{
+    public void Hit(int amount) => Note($"int {amount}");
+}
