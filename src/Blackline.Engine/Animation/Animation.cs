@@ -216,7 +216,19 @@ public sealed class Animation : Component, IAnimated
         state.BegunInPass = advancing;
     }
 
-    private AnimationClipState? Find(string name) => states.Find(s => s.Name == name);
+    // A plain loop: a predicate capturing the name would cost an allocation on every play.
+    private AnimationClipState? Find(string name)
+    {
+        foreach (var state in states)
+        {
+            if (state.Name == name)
+            {
+                return state;
+            }
+        }
+
+        return null;
+    }
 
     private AnimationClipState? Lookup(string name)
     {

@@ -22,6 +22,9 @@ public sealed class AudioSource : Component
     private readonly List<Playback> oneShots = [];
     [NonSerialized]
     private readonly List<Playback> allPlaybacks = [];
+    // Finished playbacks, for the next clips: a gun's source plays one per shot.
+    [NonSerialized]
+    private readonly Stack<Playback> spare = new();
 
     public AudioClip? Clip
     {
@@ -76,7 +79,7 @@ public sealed class AudioSource : Component
             if (main is not null)
             {
                 // The voice was started looping or not; restart it where it is with the new mode.
-                main = new Playback(main.Clip, loop, 1f, main.Voice) { Time = main.Time, Paused = main.Paused };
+                main.Loop = loop;
                 Restart(main);
             }
         }
@@ -149,26 +152,32 @@ public sealed class AudioSource : Component
         }
 
         var system = Join();
-        main = new Playback(clip, loop, 1f, 0);
+        main = NewPlayback(clip, loop, 1f);
         main.Voice = system.Backend.Play(clip, VoiceVolume(1f), pitch, pan, loop, 0f);
     }
 
     /// <summary>Holds the main clip and the one-shots where they are.</summary>
     public void Pause()
     {
-        foreach (var playback in Playbacks().Where(p => !p.Paused))
+        foreach (var playback in Playbacks())
         {
-            playback.Paused = true;
-            Backend?.Pause(playback.Voice);
+            if (!playback.Paused)
+            {
+                playback.Paused = true;
+                Backend?.Pause(playback.Voice);
+            }
         }
     }
 
     public void UnPause()
     {
-        foreach (var playback in Playbacks().Where(p => p.Paused))
+        foreach (var playback in Playbacks())
         {
-            playback.Paused = false;
-            Backend?.Resume(playback.Voice);
+            if (playback.Paused)
+            {
+                playback.Paused = false;
+                Backend?.Resume(playback.Voice);
+            }
         }
     }
 
@@ -179,6 +188,7 @@ public sealed class AudioSource : Component
         foreach (var shot in oneShots)
         {
             Backend?.Stop(shot.Voice);
+            spare.Push(shot);
         }
 
         oneShots.Clear();
@@ -196,7 +206,7 @@ public sealed class AudioSource : Component
 
         var system = Join();
         var scale = Math.Max(0f, float.IsFinite(volumeScale) ? volumeScale : 0f);
-        var playback = new Playback(shot, false, scale, 0);
+        var playback = NewPlayback(shot, false, scale);
         playback.Voice = system.Backend.Play(shot, VoiceVolume(scale), pitch, pan, false, 0f);
         oneShots.Add(playback);
     }
@@ -215,6 +225,7 @@ public sealed class AudioSource : Component
             if (!oneShots[i].Advance(realSeconds, pitch))
             {
                 Backend?.Stop(oneShots[i].Voice);
+                spare.Push(oneShots[i]);
                 oneShots.RemoveAt(i);
             }
         }
@@ -302,9 +313,13 @@ public sealed class AudioSource : Component
         if (main is not null)
         {
             Backend?.Stop(main.Voice);
+            spare.Push(main);
             main = null;
         }
     }
+
+    private Playback NewPlayback(AudioClip playing, bool looping, float volumeScale) =>
+        (spare.Count > 0 ? spare.Pop() : new Playback()).Begin(playing, looping, volumeScale);
 
     /// <summary>The main clip and the one-shots, in a list kept for it so the per-frame loops allocate nothing.</summary>
     private List<Playback> Playbacks()

@@ -1,19 +1,31 @@
 namespace Blackline.Engine.Audio;
 
-/// <summary>One clip playing on a source: its position and the backend voice sounding it.</summary>
-internal sealed class Playback(AudioClip clip, bool loop, float volumeScale, int voice)
+/// <summary>One clip playing on a source: its position and the backend voice sounding it. Sources reuse
+/// finished playbacks, so <see cref="Begin"/> sets every field.</summary>
+internal sealed class Playback
 {
-    public AudioClip Clip { get; } = clip;
+    public AudioClip Clip { get; private set; } = null!;
 
-    public bool Loop { get; } = loop;
+    public bool Loop { get; set; }
 
-    public float VolumeScale { get; } = volumeScale;
+    public float VolumeScale { get; private set; }
 
-    public int Voice { get; set; } = voice;
+    public int Voice { get; set; }
 
     public double Time { get; set; }
 
     public bool Paused { get; set; }
+
+    public Playback Begin(AudioClip clip, bool loop, float volumeScale)
+    {
+        Clip = clip;
+        Loop = loop;
+        VolumeScale = volumeScale;
+        Voice = 0;
+        Time = 0;
+        Paused = false;
+        return this;
+    }
 
     /// <summary>Moves on by <paramref name="realSeconds"/> at <paramref name="pitch"/>; false once a clip
     /// that does not loop has played out.</summary>

@@ -6,6 +6,9 @@ namespace Blackline.Engine.Audio;
 public sealed class SilentAudioBackend : IAudioBackend
 {
     private readonly Dictionary<int, SilentVoice> voices = [];
+
+    // Stopped voices' records, for the next one-shots: a headless game plays thousands.
+    private readonly Stack<SilentVoice> spare = new();
     private int nextHandle = 1;
 
     public bool IsAudible => false;
@@ -16,11 +19,22 @@ public sealed class SilentAudioBackend : IAudioBackend
     public int Play(AudioClip clip, float volume, float pitch, float pan, bool loop, float startTime)
     {
         var handle = nextHandle++;
-        voices[handle] = new SilentVoice(handle, clip, loop, startTime) { Volume = volume, Pitch = pitch, Pan = pan };
+        var record = spare.Count > 0 ? spare.Pop() : new SilentVoice();
+        record.Start(handle, clip, loop, startTime);
+        record.Volume = volume;
+        record.Pitch = pitch;
+        record.Pan = pan;
+        voices[handle] = record;
         return handle;
     }
 
-    public void Stop(int voice) => voices.Remove(voice);
+    public void Stop(int voice)
+    {
+        if (voices.Remove(voice, out var record))
+        {
+            spare.Push(record);
+        }
+    }
 
     public void Pause(int voice)
     {
@@ -66,5 +80,9 @@ public sealed class SilentAudioBackend : IAudioBackend
     {
     }
 
-    public void Dispose() => voices.Clear();
+    public void Dispose()
+    {
+        voices.Clear();
+        spare.Clear();
+    }
 }

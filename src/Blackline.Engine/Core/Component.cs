@@ -13,7 +13,7 @@ public abstract class Component : EngineObject
     private GameObject? _gameObject;
     private bool _enabled = true;
 
-    internal readonly int[] ListSlots = [-1, -1, -1];
+    internal ListSlots ListSlots = ListSlots.None();
 
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 

@@ -54,6 +54,12 @@ public sealed class GameObject : EngineObject
     /// <summary>True when this object and every parent are active and it is not a template part.</summary>
     public bool ActiveInHierarchy { get; internal set; }
 
+    /// <summary>The template an <see cref="InstancePool"/> made this object from; null for plain objects.</summary>
+    internal GameObject? PoolTemplate { get; set; }
+
+    /// <summary>True while the object sits switched off in its pool, waiting to be taken again.</summary>
+    internal bool IsKept { get; set; }
+
     /// <summary>True while the object lies under a template root (an inactive tree outside the scenes).</summary>
     internal bool IsTemplatePart => Scene is null && !IsDestroyed;
 
@@ -231,7 +237,7 @@ public sealed class GameObject : EngineObject
         }
     }
 
-    private void CollectInChildren<T>(List<T> list, bool includeInactive)
+    internal void CollectInChildren<T>(List<T> list, bool includeInactive)
         where T : class
     {
         if (!includeInactive && !ActiveInHierarchy && Scene is not null)

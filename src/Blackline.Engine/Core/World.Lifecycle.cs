@@ -143,14 +143,23 @@ public sealed partial class World
     {
         var go = obj as GameObject ?? (obj as Component)?.GameObject ?? throw new ArgumentException("Only scene objects can outlive a scene.", nameof(obj));
         var root = go.Transform.Root.GameObject;
-        if (root.Scene is null || root.Scene == Scenes.Persistent)
+        if (root.Scene is not null)
+        {
+            MoveRootToScene(root, Scenes.Persistent);
+        }
+    }
+
+    /// <summary>Moves a root object and its tree into another scene.</summary>
+    internal void MoveRootToScene(GameObject root, Scene scene)
+    {
+        if (root.Scene == scene)
         {
             return;
         }
 
-        root.Scene.RemoveRoot(root);
-        Scenes.Persistent.AddRoot(root);
-        SetSceneOfTree(root, Scenes.Persistent);
+        root.Scene?.RemoveRoot(root);
+        scene.AddRoot(root);
+        SetSceneOfTree(root, scene);
     }
 
     private static void SetSceneOfTree(GameObject go, Scene? scene)

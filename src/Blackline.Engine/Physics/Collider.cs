@@ -44,6 +44,20 @@ public abstract class Collider : Component
     [NonSerialized]
     internal Jitter2.Dynamics.RigidBody? OwnBody;
 
+    /// <summary>The own body kept, without its shape, while the collider is switched off.</summary>
+    [NonSerialized]
+    internal Jitter2.Dynamics.RigidBody? ParkedOwnBody;
+
+    /// <summary>The last Jitter shape made, reused while the size and scale it was made for hold.</summary>
+    [NonSerialized]
+    internal ColliderShape? SpareShape;
+
+    [NonSerialized]
+    internal Vector3 SpareScale;
+
+    [NonSerialized]
+    internal Quaternion SpareTurn;
+
     /// <summary>The own body trails the transform until the next step (queries already use the index).</summary>
     [NonSerialized]
     internal bool PlacementPending;
@@ -109,7 +123,14 @@ public abstract class Collider : Component
 
     protected override void OnDisable() => Owner?.Unregister(this);
 
-    private protected void ShapeChanged() => Owner?.Refresh(this);
+    protected override void OnDestroy() => World.FindSystem<PhysicsSystem>()?.DropParked(ref ParkedOwnBody);
+
+    private protected void ShapeChanged()
+    {
+        // Also while switched off: the shape kept for the next switch-on no longer fits.
+        SpareShape = null;
+        Owner?.Refresh(this);
+    }
 
     private protected static float Largest(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
 }

@@ -72,6 +72,11 @@ public static class Physics
         QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
         System.OverlapSphere(position, radius, layerMask, triggers);
 
+    /// <inheritdoc cref="PhysicsSystem.OverlapSphere(Vector3, float, List{Collider}, int, QueryTriggerInteraction)"/>
+    public static int OverlapSphere(Vector3 position, float radius, List<Collider> results, int layerMask = AllLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
+        System.OverlapSphere(position, radius, results, layerMask, triggers);
+
     public static bool CheckSphere(Vector3 position, float radius, int layerMask = DefaultRaycastLayers,
         QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
         System.CheckSphere(position, radius, layerMask, triggers);

@@ -67,6 +67,16 @@ public sealed partial class PhysicsSystem
         return [.. result];
     }
 
+    /// <summary>The colliders overlapping the sphere, into <paramref name="results"/> (cleared first) so that
+    /// searches made every few frames need no new array; returns how many.</summary>
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = Physics.AllLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        results.Clear();
+        FindInSphere(center, radius, layerMask, HitsTriggers(triggers), results);
+        return results.Count;
+    }
+
     public bool CheckSphere(Vector3 center, float radius, int layerMask = Physics.DefaultRaycastLayers,
         QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
         FindInSphere(center, radius, layerMask, HitsTriggers(triggers), null);

@@ -68,18 +68,20 @@ public sealed partial class PhysicsSystem
     internal void AddBody(Rigidbody rb)
     {
         var t = rb.Transform;
-        var body = _jitter.CreateRigidBody();
+        var body = TakeParked(ref rb.Parked);
         body.Tag = rb;
         body.Position = JitterMath.ToJ(t.Position);
         body.Orientation = JitterMath.ToJ(t.Rotation);
         body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = rb.UseGravity;
         body.SetMassInertia(rb.Mass);
+        body.SetActivationState(true);
         rb.Owner = this;
         rb.Body = body;
         rb.SyncedVersion = t.Version;
         _bodies.Add(rb);
-        foreach (var c in rb.GetComponentsInChildren<Collider>())
+        rb.GameObject.CollectInChildren(_carried, false);
+        foreach (var c in _carried)
         {
             if (c.Owner == this && c.Body != rb && FindBody(c) == rb)
             {
@@ -87,6 +89,7 @@ public sealed partial class PhysicsSystem
             }
         }
 
+        _carried.Clear();
         if (!rb.IsKinematic)
         {
             body.Velocity = JitterMath.ToJ(rb.PendingVelocity);
@@ -98,27 +101,45 @@ public sealed partial class PhysicsSystem
     {
         var body = rb.Body!;
         _bodies.Remove(rb);
-        var carried = rb.Colliders.ToArray();
-        rb.Colliders.Clear();
-        foreach (var c in carried)
-        {
-            c.JitterShape = null;
-        }
-
-        rb.Body = null;
-        rb.Owner = null;
+        _carried.AddRange(rb.Colliders);
         if (!_jitter.IsDisposed)
         {
             // Kept so the body resumes its motion if it comes back.
             rb.Velocity = JitterMath.FromJ(body.Velocity);
             rb.AngularVelocity = JitterMath.FromJ(body.AngularVelocity);
-            _jitter.Remove(body);
         }
 
-        foreach (var c in carried)
+        foreach (var c in _carried)
+        {
+            if (c.JitterShape is { } shape && !_jitter.IsDisposed)
+            {
+                body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            }
+
+            c.JitterShape = null;
+        }
+
+        rb.Colliders.Clear();
+        rb.Body = null;
+        rb.Owner = null;
+        rb.Parked = Park(body);
+        foreach (var c in _carried)
         {
             Reattach(c, FindBody(c));
         }
+
+        _carried.Clear();
+    }
+
+    /// <summary>Lets the Jitter bodies kept for a component go with it.</summary>
+    internal void DropParked(ref RigidBody? parked)
+    {
+        if (parked is not null && !_jitter.IsDisposed)
+        {
+            _jitter.Remove(parked);
+        }
+
+        parked = null;
     }
 
     /// <summary>The nearest live rigidbody on the collider's object or above it.</summary>
@@ -158,15 +179,31 @@ public sealed partial class PhysicsSystem
         var frame = rb?.Transform ?? c.Transform;
         var framePosition = frame.Position;
         var frameRotation = rb is null ? c.ShapeRotation : frame.Rotation;
-        var inner = c.CreateJitterShape(c.AbsoluteScale, out var localRotation);
+        var scale = c.AbsoluteScale;
+        var spare = c.SpareShape is { } kept && c.SpareScale == scale ? kept : null;
+        var localRotation = c.SpareTurn;
+        var inner = spare is null ? c.CreateJitterShape(scale, out localRotation) : null;
         var toFrame = Quaternion.Conjugate(frameRotation);
-        var translation = Vector3.Transform(c.ComputeWorldShape().Center - framePosition, toFrame);
-        var rotation = toFrame * c.ShapeRotation * localRotation;
-        var shape = new ColliderShape(inner, JitterMath.ToJ(translation), JMatrix.CreateFromQuaternion(JitterMath.ToJ(rotation)), c)
+        var translation = JitterMath.ToJ(Vector3.Transform(c.ComputeWorldShape().Center - framePosition, toFrame));
+        var rotation = JMatrix.CreateFromQuaternion(JitterMath.ToJ(toFrame * c.ShapeRotation * localRotation));
+        ColliderShape shape;
+        if (spare is null)
         {
-            IsTrigger = c.IsTrigger,
-            Layer = c.GameObject.Layer,
-        };
+            shape = new ColliderShape(inner!, translation, rotation, c);
+            c.SpareShape = shape;
+            c.SpareScale = scale;
+            c.SpareTurn = localRotation;
+        }
+        else
+        {
+            // Switching an object off and on again (pooled effects) builds no new shape.
+            shape = spare;
+            shape.Translation = translation;
+            shape.Transformation = rotation;
+        }
+
+        shape.IsTrigger = c.IsTrigger;
+        shape.Layer = c.GameObject.Layer;
         c.JitterShape = shape;
         if (rb is not null)
         {
@@ -176,7 +213,7 @@ public sealed partial class PhysicsSystem
             return;
         }
 
-        var own = _jitter.CreateRigidBody();
+        var own = TakeParked(ref c.ParkedOwnBody);
         own.Tag = c;
         own.MotionType = c.IsController ? MotionType.Kinematic : MotionType.Static;
         own.AddShape(shape, MassInertiaUpdateMode.Preserve);
@@ -189,10 +226,12 @@ public sealed partial class PhysicsSystem
         if (_jitter.IsDisposed)
         {
             c.OwnBody = null;
+            c.ParkedOwnBody = null;
         }
         else if (c.OwnBody is { } own)
         {
-            _jitter.Remove(own);
+            own.RemoveShape(c.JitterShape!, MassInertiaUpdateMode.Preserve);
+            c.ParkedOwnBody = Park(own);
             c.OwnBody = null;
         }
         else if (c.JitterShape is { } shape && c.Body?.Body is { } body)
@@ -203,6 +242,35 @@ public sealed partial class PhysicsSystem
         }
 
         c.JitterShape = null;
+    }
+
+    /// <summary>A body kept from an earlier life of the component, or a new one.</summary>
+    private RigidBody TakeParked(ref RigidBody? parked)
+    {
+        var body = parked ?? _jitter.CreateRigidBody();
+        parked = null;
+        return body;
+    }
+
+    /// <summary>
+    /// Keeps a body whose shapes are all gone in the simulation, static and still, for its component's next
+    /// life: Jitter cannot take a removed body back, and a new one costs several collections.
+    /// </summary>
+    private RigidBody? Park(RigidBody body)
+    {
+        if (_jitter.IsDisposed)
+        {
+            return null;
+        }
+
+        if (body.MotionType != MotionType.Static)
+        {
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+            body.MotionType = MotionType.Static;
+        }
+
+        return body;
     }
 
     internal void ControllerMoved(CharacterController controller)

@@ -12,6 +12,9 @@ public sealed partial class PhysicsSystem : WorldSystem
     private readonly List<Collider> _colliders = [];
     private readonly List<Collider> _triggers = [];
     private readonly List<Rigidbody> _bodies = [];
+
+    // Colliders moving between bodies while one comes or goes; kept so that costs no array each time.
+    private readonly List<Collider> _carried = [];
     private JWorld _jitter = null!;
     private int _nextId;
 

@@ -25,6 +25,10 @@ public sealed class Rigidbody : Component
     [NonSerialized]
     internal JBody? Body;
 
+    /// <summary>The Jitter body kept, static and without shapes, while the component is switched off.</summary>
+    [NonSerialized]
+    internal JBody? Parked;
+
     [NonSerialized]
     internal int SyncedVersion;
 
@@ -199,4 +203,6 @@ public sealed class Rigidbody : Component
     protected override void OnEnable() => World.GetSystem<PhysicsSystem>().AddBody(this);
 
     protected override void OnDisable() => Owner?.RemoveBody(this);
+
+    protected override void OnDestroy() => World.FindSystem<PhysicsSystem>()?.DropParked(ref Parked);
 }

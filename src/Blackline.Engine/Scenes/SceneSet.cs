@@ -46,6 +46,9 @@ public sealed class SceneSet
     /// <summary>Raised after a scene's objects have woken.</summary>
     public event Action<Scene, LoadSceneMode>? SceneLoaded;
 
+    /// <summary>Raised after a scene's objects have been torn down.</summary>
+    public event Action<Scene>? SceneUnloaded;
+
     internal Scene? SceneBeingBuilt { get; private set; }
 
     public Scene? GetSceneByName(string name) => _loaded.Find(s => s.Name == name);
@@ -197,5 +200,7 @@ public sealed class SceneSet
         {
             _active = _loaded.Count > 0 ? _loaded[0] : null;
         }
+
+        SceneUnloaded?.Invoke(scene);
     }
 }

@@ -128,7 +128,7 @@ internal sealed class RoutineRunner(World world)
     {
         while (true)
         {
-            var top = r.Stack.Peek();
+            var top = r.Top!;
             bool moved;
             try
             {
@@ -148,8 +148,7 @@ internal sealed class RoutineRunner(World world)
 
             if (!moved)
             {
-                r.Stack.Pop();
-                if (r.Stack.Count == 0)
+                if (!r.Pop())
                 {
                     Finish(r);
                     return;
@@ -160,7 +159,7 @@ internal sealed class RoutineRunner(World world)
 
             if (top.Current is IEnumerator nested)
             {
-                r.Stack.Push(nested);
+                r.Push(nested);
                 continue;
             }
 
@@ -217,7 +216,7 @@ internal sealed class RoutineRunner(World world)
     private void Finish(Coroutine r)
     {
         r.IsDone = true;
-        r.Stack.Clear();
+        r.Clear();
         r.Condition = null;
         r.Awaited = null;
         _finished++;

@@ -132,6 +132,32 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void Sounds_started_after_paused_and_seeked_ones_were_stopped_start_fresh()
+    {
+        var audio = new AudioFixture();
+        var source = audio.Source(AudioFixture.Clip(1f, "music"));
+        source.Loop = true;
+        source.Play();
+        source.Time = 0.5f;
+        source.PlayOneShot(AudioFixture.Clip(1f, "shot"), 0.5f);
+        source.Pause();
+        source.Stop();
+
+        source.Loop = false;
+        source.Clip = AudioFixture.Clip(0.5f, "tune");
+        source.Play();
+        source.PlayOneShot(AudioFixture.Clip(0.25f, "click"));
+
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0f, source.Time);
+        var voices = audio.Backend.Voices.OrderBy(v => v.Clip.Name).ToArray();
+        Assert.Equal(["click", "tune"], voices.Select(v => v.Clip.Name));
+        Assert.All(voices, v => Assert.False(v.Paused || v.Loop || v.StartTime != 0f));
+        Assert.Equal([1f, 1f], voices.Select(v => v.Volume));
+        Assert.Equal(32, audio.FramesUntilStopped(source));
+    }
+
+    [Fact]
     public void A_one_shot_leaves_the_main_clip_alone_and_stop_ends_both()
     {
         var audio = new AudioFixture();

@@ -28,5 +28,11 @@ public sealed class OverlapSphereTests
         Assert.Contains(zone, scene.System.OverlapSphere(Vector3.Zero, 3f, triggers: QueryTriggerInteraction.Collide));
         Assert.True(scene.System.CheckSphere(Vector3.Zero, 3f));
         Assert.False(scene.System.CheckSphere(new Vector3(0f, 20f, 0f), 3f));
+
+        var reused = new List<Collider> { zone };
+        Assert.Equal(3, scene.System.OverlapSphere(Vector3.Zero, 3f, reused));
+        Assert.Equal(found.ToHashSet(), reused.ToHashSet());
+        Assert.Equal(1, scene.System.OverlapSphere(Vector3.Zero, 3f, reused, 67108864));
+        Assert.Equal([ball], reused);
     }
 }

@@ -111,6 +111,20 @@ public class LayoutTests
         Assert.Equal("Supercalifragilistic", string.Concat(lines));
     }
 
+    [Theory]
+    [InlineData("one line", new[] { "one line" })]
+    [InlineData("first\nsecond", new[] { "first", "second" })]
+    [InlineData("first\r\nsecond\r\n", new[] { "first", "second", "" })]
+    [InlineData("\n\nthird", new[] { "", "", "third" })]
+    [InlineData("", new[] { "" })]
+    public void TextBreaksIntoParagraphsAtLineBreaks(string text, string[] expected)
+    {
+        var lines = new List<string>();
+        TextWrapper.Wrap(text, float.PositiveInfinity, 10f, false, ApproximateTextMeasurer.Instance, lines);
+
+        Assert.Equal(expected, lines);
+    }
+
     private sealed class RoundedEquality : IEqualityComparer<float>
     {
         public bool Equals(float x, float y) => MathF.Abs(x - y) < 0.01f;

@@ -61,6 +61,6 @@ public class CombatTextTests
         Assert.InRange(popup.label!.Color.A, 0.3f, 0.7f);
 
         rig.Seconds(popup.lifetime / 2 + 0.1f);
-        Assert.False(popup.IsAlive);
+        Assert.False(popup.GameObject.ActiveInHierarchy);
     }
 }

@@ -135,7 +135,9 @@ internal sealed partial class AabbTree
 
         if (_wide.Length < Count)
         {
-            _wide = new WideNode[Math.Max(Count, _wide.Length * 2)];
+            // Room for a quarter more, so the objects a level adds while it plays (enemies, their hit boxes)
+            // fit without another large array mid-game.
+            _wide = new WideNode[Math.Max(Count + (Count / 4), _wide.Length * 2)];
         }
 
         var next = 0;

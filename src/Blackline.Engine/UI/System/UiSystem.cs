@@ -9,6 +9,8 @@ namespace Blackline.Engine.UI;
 /// </summary>
 public sealed class UiSystem : WorldSystem
 {
+    private static readonly UiKeys[] NavigationKeys = [UiKeys.Up, UiKeys.Down, UiKeys.Left, UiKeys.Right, UiKeys.Tab];
+
     private readonly List<Canvas> _registered = [];
     private readonly List<Canvas> _canvases = [];
     private readonly List<Selectable> _selectables = [];
@@ -284,7 +286,7 @@ public sealed class UiSystem : WorldSystem
             }
         }
 
-        foreach (var direction in new[] { UiKeys.Up, UiKeys.Down, UiKeys.Left, UiKeys.Right, UiKeys.Tab })
+        foreach (var direction in NavigationKeys)
         {
             if ((keys & direction) == 0)
             {

@@ -6,10 +6,30 @@ public static class TextWrapper
     public static void Wrap(string text, float maxWidth, float fontSize, bool bold, ITextMeasurer measurer, List<string> lines)
     {
         lines.Clear();
-        foreach (var paragraph in text.Split('\n'))
+        var start = 0;
+        while (true)
         {
-            WrapParagraph(paragraph.TrimEnd('\r'), maxWidth, fontSize, bold, measurer, lines);
+            var end = text.IndexOf('\n', start);
+            WrapParagraph(Paragraph(text, start, end < 0 ? text.Length : end), maxWidth, fontSize, bold, measurer, lines);
+            if (end < 0)
+            {
+                return;
+            }
+
+            start = end + 1;
         }
+    }
+
+    /// <summary>One paragraph without its line break; a text of one paragraph is used as it is, so labels
+    /// that change every frame cost no copies.</summary>
+    private static string Paragraph(string text, int start, int end)
+    {
+        while (end > start && text[end - 1] == '\r')
+        {
+            end--;
+        }
+
+        return start == 0 && end == text.Length ? text : text[start..end];
     }
 
     private static void WrapParagraph(string text, float maxWidth, float fontSize, bool bold, ITextMeasurer measurer, List<string> lines)

@@ -9,6 +9,7 @@ namespace Blackline.Game.Mission;
 /// <summary>
 /// Floating combat numbers: a small world-space label over the thing that was hit. The parent only groups the labels
 /// in the hierarchy (a plain holder object, not a screen canvas), the label keeps its world placement under it.
+/// Labels come from the world's instance pool, one template per kind, since every hit shows one.
 /// </summary>
 public static class CombatText
 {
@@ -19,24 +20,38 @@ public static class CombatText
     public static readonly Color HitColor = new(1f, 0.95f, 0.8f);
     public static readonly Color CriticalColor = new(1f, 0.25f, 0.15f);
 
+    private static readonly WorldLocal<GameObject?> HitTemplate = new();
+    private static readonly WorldLocal<GameObject?> CriticalTemplate = new();
+
     public static FloatingCombatText Show(CombatTextKind kind, int number, GameObject target, Transform? parent)
     {
         var critical = kind == CombatTextKind.Critical;
-        var go = new GameObject(critical ? "Critical hit text" : "Hit text");
+        var template = TemplateOf(critical);
+        var jitter = Rng.InsideUnitCircle * Scatter;
+        var position = target.Transform.Position + new Vector3(jitter.X, HeightAbove, jitter.Y);
+        var floating = Pool.Take(template, position, Quaternion.Identity, parent).GetComponent<FloatingCombatText>()!;
+        var text = floating.label!;
+        text.Value = number.ToString(CultureInfo.InvariantCulture);
+        text.Color = critical ? CriticalColor : HitColor;
+        return floating;
+    }
+
+    private static GameObject TemplateOf(bool critical)
+    {
+        var slot = critical ? CriticalTemplate : HitTemplate;
+        if (slot.Value is { IsAlive: true } made)
+        {
+            return made;
+        }
+
+        var go = Template.Create(critical ? "Critical hit text" : "Hit text");
         var canvas = go.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.WorldSpace;
         canvas.RectTransform.SizeDelta = new Vector2(120, 50);
         go.Transform.LocalScale = new Vector3(CanvasScale);
-        var jitter = Rng.InsideUnitCircle * Scatter;
-        go.Transform.Position = target.Transform.Position + new Vector3(jitter.X, HeightAbove, jitter.Y);
-        if (parent is not null)
-        {
-            go.Transform.SetParent(parent, true);
-        }
 
         var text = go.CreateChild("Number").AddComponent<Text>();
         text.RectTransform.Stretch();
-        text.Value = number.ToString(CultureInfo.InvariantCulture);
         text.FontSize = critical ? 40 : 28;
         text.FontStyle = FontStyle.Bold;
         text.Alignment = TextAnchor.MiddleCenter;
@@ -47,6 +62,7 @@ public static class CombatText
         var floating = go.AddComponent<FloatingCombatText>();
         floating.label = text;
         floating.lifetime = critical ? 1.2f : 0.9f;
-        return floating;
+        slot.Value = go;
+        return go;
     }
 }

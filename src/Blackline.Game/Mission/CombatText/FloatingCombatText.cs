@@ -5,8 +5,9 @@ using Blackline.Engine.UI;
 namespace Blackline.Game.Mission;
 
 /// <summary>
-/// A combat number that rises and fades, then removes itself. It runs on real time so that numbers shown just before
-/// the game freezes still clear away.
+/// A combat number that rises and fades, then goes back to its pool (or is destroyed when it came from none). It
+/// runs on real time so that numbers shown just before the game freezes still clear away. It re-arms each time it
+/// is switched on, so a pooled number rises and fades again from the start.
 /// </summary>
 public sealed class FloatingCombatText : Component
 {
@@ -24,18 +25,26 @@ public sealed class FloatingCombatText : Component
     [NonSerialized]
     private float startAlpha = 1f;
 
+    [NonSerialized]
+    private bool started;
+
     public float Age => age;
 
-    protected override void Start()
+    protected override void OnEnable()
     {
-        if (Alive(label))
-        {
-            startAlpha = label!.Color.A;
-        }
+        age = 0;
+        started = false;
     }
 
     protected override void Update()
     {
+        // The colour is read on the first frame, once whoever showed the number has set it.
+        if (!started)
+        {
+            started = true;
+            startAlpha = Alive(label) ? label!.Color.A : 1f;
+        }
+
         var dt = Time.UnscaledDeltaTime;
         age += dt;
         Transform.Position += Vector3.UnitY * (riseSpeed * dt);
@@ -45,7 +54,7 @@ public sealed class FloatingCombatText : Component
             label!.Color = label.Color.WithAlpha(startAlpha * left);
         }
 
-        if (age >= lifetime)
+        if (age >= lifetime && !Pool.GiveBack(GameObject))
         {
             Destroy(GameObject);
         }

@@ -14,11 +14,14 @@ public sealed class EnemySpawningPointDetector : Component
     /// <summary>Spawn points found by the last search.</summary>
     public List<GameObject> surroundingEnemies = [];
 
+    [NonSerialized]
+    private readonly List<Collider> found = [];
+
     /// <summary>Refills and returns <see cref="surroundingEnemies"/> (the same list every time).</summary>
     public List<GameObject> GetEnemiesSpawningPoints()
     {
         surroundingEnemies.Clear();
-        var found = Physics.OverlapSphere(Transform.Position, radius, SpawnPointMask, QueryTriggerInteraction.Collide);
+        Physics.OverlapSphere(Transform.Position, radius, found, SpawnPointMask, QueryTriggerInteraction.Collide);
         foreach (var collider in found)
         {
             surroundingEnemies.Add(collider.GameObject);

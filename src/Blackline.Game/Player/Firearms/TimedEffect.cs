@@ -1,25 +1,62 @@
+using System.Numerics;
 using Blackline.Engine;
 using Blackline.Engine.Audio;
+using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
 
 namespace Blackline.Game.Player;
 
-/// <summary>A short-lived effect (bullet trace, impact, spent shell): bursts its particles, plays its sound, then goes.</summary>
+/// <summary>
+/// A short-lived effect (bullet trace, impact, spent shell): on its first frame it bursts its particles, plays its
+/// sound and starts its clock; when the lifetime is over it goes back to the pool it came from, or is destroyed.
+/// Everything re-arms each time the object is switched on, so a pooled effect plays again like a fresh one.
+/// </summary>
 public sealed class TimedEffect : Component
 {
+    // Tolerance of the engine's own delayed destruction, so an effect lasts the same frames either way.
+    private const double DueTolerance = 1e-9;
+
     public float lifetime = 1;
     public int burst;
     public AudioClip? sound;
     public float volume = 1;
 
-    protected override void Start()
+    [NonSerialized]
+    private bool shown;
+
+    [NonSerialized]
+    private double due;
+
+    protected override void OnEnable()
     {
-        if (burst > 0)
+        shown = false;
+
+        // A thrown effect starts at rest; whoever takes it gives it its push.
+        if (GetComponent<Rigidbody>() is { } body)
         {
-            GetComponent<ParticleSystem>()?.Emit(burst);
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+        }
+    }
+
+    protected override void Update()
+    {
+        var now = World.Time.GameTimeAsDouble;
+        if (!shown)
+        {
+            shown = true;
+            due = now + lifetime;
+            if (burst > 0)
+            {
+                GetComponent<ParticleSystem>()?.Emit(burst);
+            }
+
+            PlayerSound.OneShot(GetComponent<AudioSource>(), sound, volume);
         }
 
-        PlayerSound.OneShot(GetComponent<AudioSource>(), sound, volume);
-        Destroy(GameObject, lifetime);
+        if (due <= now + DueTolerance && !Pool.GiveBack(GameObject))
+        {
+            Destroy(GameObject);
+        }
     }
 }

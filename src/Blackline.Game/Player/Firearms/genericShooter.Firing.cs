@@ -16,6 +16,12 @@ public sealed partial class genericShooter
     private static readonly Vector3 ShellForce = new(60, 70, 0);
     private static readonly Vector3 ShellTorque = new(500, 20, 800);
 
+    // Waits are plain values; the flash's and the shell's are made once rather than on every shot.
+    private static readonly WaitForSeconds MuzzleFlashWait = new(MuzzleFlashTime);
+
+    [NonSerialized]
+    private WaitForSeconds? shellWait;
+
     /// <summary>One shot, when the fire animation is over and the gun is back from the run pose.</summary>
     public void fire()
     {
@@ -93,14 +99,19 @@ public sealed partial class genericShooter
 
     public IEnumerator ejectshell(float waitTime)
     {
-        yield return new WaitForSeconds(waitTime);
+        if (shellWait is null || shellWait.Seconds != waitTime)
+        {
+            shellWait = new WaitForSeconds(waitTime);
+        }
+
+        yield return shellWait;
         if (shell is null)
         {
             yield break;
         }
 
         var origin = shellPos ?? Transform;
-        var spent = Instantiate(shell, origin.Position, origin.Rotation);
+        var spent = Pool.Take(shell, origin.Position, origin.Rotation);
         yield return null;
         if (spent.IsDestroyed)
         {
@@ -129,7 +140,7 @@ public sealed partial class genericShooter
         var angles = muzzle.LocalEulerAngles;
         muzzle.LocalEulerAngles = new Vector3(angles.X, angles.Y, Rng.Range(0f, 360f));
         muzzle.GameObject.SetActive(true);
-        yield return new WaitForSeconds(MuzzleFlashTime);
+        yield return MuzzleFlashWait;
         muzzle.GameObject.SetActive(false);
     }
 

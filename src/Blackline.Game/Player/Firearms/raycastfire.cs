@@ -202,7 +202,7 @@ public sealed class raycastfire : Component
             return;
         }
 
-        var trace = Instantiate(lineprefab, Transform.Position, Transform.Rotation);
+        var trace = Pool.Take(lineprefab, Transform.Position, Transform.Rotation);
         var start = currentmuzzle is not null ? currentmuzzle.Position : Transform.Position;
         trace.GetComponent<LineRenderer>()?.SetPositions(start, point);
     }
@@ -216,7 +216,7 @@ public sealed class raycastfire : Component
 
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Rng.RangeInclusive(-90, 89) * EulerMath.DegToRad);
         var rotation = FromToRotation(Vector3.UnitY, hit.Normal) * turn;
-        Instantiate(effect, hit.Point, rotation, target.Transform);
+        Pool.Take(effect, hit.Point, rotation, target.Transform);
     }
 
     /// <summary>The shortest rotation that turns <paramref name="from"/> onto <paramref name="to"/>.</summary>

@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace Blackline.Engine;
+
+/// <summary>The running world's <see cref="InstancePool"/>, for components.</summary>
+public static class Pool
+{
+    /// <inheritdoc cref="InstancePool.Take"/>
+    public static GameObject Take(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        World.Current.GetSystem<InstancePool>().Take(template, position, rotation, parent);
+
+    /// <inheritdoc cref="InstancePool.GiveBack"/>
+    public static bool GiveBack(GameObject instance) => World.Current.GetSystem<InstancePool>().GiveBack(instance);
+}
