@@ -90,6 +90,7 @@ public sealed partial class PhysicsSystem
         }
 
         _carried.Clear();
+        rb.PlacedBounds = BoundsOf(rb);
         if (!rb.IsKinematic)
         {
             body.Velocity = JitterMath.ToJ(rb.PendingVelocity);
@@ -210,6 +211,12 @@ public sealed partial class PhysicsSystem
             rb.Body!.AddShape(shape, MassInertiaUpdateMode.Update);
             rb.Body.SetMassInertia(rb.Mass);
             rb.Colliders.Add(c);
+            if (rb.IsKinematic)
+            {
+                // The shape was set relative to the transform's pose, so the body must be there now.
+                PlaceKinematic(rb, rb.Body);
+            }
+
             return;
         }
 

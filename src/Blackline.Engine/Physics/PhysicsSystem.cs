@@ -96,6 +96,12 @@ public sealed partial class PhysicsSystem : WorldSystem
             if (t.Version != rb.SyncedVersion)
             {
                 rb.SyncedVersion = t.Version;
+                if (rb.IsKinematic)
+                {
+                    PlaceBeforeStep(rb);
+                    continue;
+                }
+
                 rb.Body!.Position = JitterMath.ToJ(t.Position);
                 rb.Body.Orientation = JitterMath.ToJ(t.Rotation);
             }

@@ -32,6 +32,13 @@ public sealed class Rigidbody : Component
     [NonSerialized]
     internal int SyncedVersion;
 
+    /// <summary>A kinematic body's simulation pose trails its transform until it matters (see the system).</summary>
+    [NonSerialized]
+    internal bool PlacementPending;
+
+    [NonSerialized]
+    internal Aabb PlacedBounds;
+
     [NonSerialized]
     internal readonly List<Collider> Colliders = [];
 
@@ -91,6 +98,12 @@ public sealed class Rigidbody : Component
                     Body.Velocity = default;
                     Body.AngularVelocity = default;
                 }
+                else
+                {
+                    // A kinematic pose may trail the transform; a body let go starts from where it is seen.
+                    Body.Position = JitterMath.ToJ(Transform.Position);
+                    Body.Orientation = JitterMath.ToJ(Transform.Rotation);
+                }
             }
         }
     }
@@ -140,7 +153,7 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>The body's position in the simulation (its transform's position between steps).</summary>
-    public Vector3 Position => Body is null ? Transform.Position : JitterMath.FromJ(Body.Position);
+    public Vector3 Position => Body is null || IsKinematic ? Transform.Position : JitterMath.FromJ(Body.Position);
 
     public bool IsSleeping => Body is not null && !Body.IsActive;
 

@@ -49,11 +49,18 @@ public sealed class RigidbodyTests
         Assert.True(held.Transform.Position.Y < 8f);
     }
 
-    [Fact]
-    public void A_ledge_moved_while_nothing_falls_near_it_catches_what_falls_later_and_leaves_no_ghost_behind()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_ledge_moved_while_nothing_falls_near_it_catches_what_falls_later_and_leaves_no_ghost_behind(bool kinematic)
     {
         using var scene = new PhysicsScene();
         var ledge = scene.Box(new Vector3(0f, 1f, 0f), new Vector3(2f, 0.2f, 2f), name: "ledge");
+        if (kinematic)
+        {
+            ledge.GameObject.AddComponent<Rigidbody>().IsKinematic = true;
+        }
+
         scene.Frames(5);
 
         // Carried far away, one small move a frame, with no dynamic body anywhere near.
