@@ -82,6 +82,24 @@ public sealed class InstancePool : WorldSystem
         return true;
     }
 
+    /// <summary>
+    /// Makes copies of <paramref name="template"/> until <paramref name="count"/> are kept (within the capacity), for a
+    /// level to pay for its effects while it loads rather than in the first fights. The copies stay switched off, so
+    /// none of them wakes, plays or moves until it is taken.
+    /// </summary>
+    public void Prewarm(GameObject template, int count)
+    {
+        var shelf = ShelfOf(template);
+        var wanted = Math.Min(count, CapacityPerTemplate);
+        while (shelf.Count(go => !go.IsDestroyed) < wanted)
+        {
+            var copy = World.Instantiate(template, null, null, null, true, dormant: true);
+            copy.PoolTemplate = template;
+            copy.IsKept = true;
+            shelf.Add(copy);
+        }
+    }
+
     /// <summary>Instances of <paramref name="template"/> kept for reuse now.</summary>
     public int KeptCount(GameObject template) =>
         _shelves.TryGetValue(template, out var shelf) ? shelf.Count(go => !go.IsDestroyed) : 0;

@@ -9,6 +9,9 @@ public static class Pool
     public static GameObject Take(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         World.Current.GetSystem<InstancePool>().Take(template, position, rotation, parent);
 
+    /// <inheritdoc cref="InstancePool.Prewarm"/>
+    public static void Prewarm(GameObject template, int count) => World.Current.GetSystem<InstancePool>().Prewarm(template, count);
+
     /// <inheritdoc cref="InstancePool.GiveBack"/>
     public static bool GiveBack(GameObject instance) => World.Current.GetSystem<InstancePool>().GiveBack(instance);
 }

@@ -8,7 +8,7 @@ public sealed partial class World
     /// Copies an object tree (a template or a live object) into the active scene. Hooks of the copy run once the
     /// whole tree is in place, so its references are already wired when the first Awake runs.
     /// </summary>
-    internal GameObject Instantiate(GameObject original, Vector3? position, Quaternion? rotation, Transform? parent, bool placeInWorld)
+    internal GameObject Instantiate(GameObject original, Vector3? position, Quaternion? rotation, Transform? parent, bool placeInWorld, bool dormant = false)
     {
         if (original.IsDestroyed)
         {
@@ -34,6 +34,12 @@ public sealed partial class World
             if (rotation is { } r)
             {
                 copy.Transform.Rotation = r;
+            }
+
+            // Switched off before the deferral ends, so that nothing of it wakes until it is switched on.
+            if (dormant)
+            {
+                copy.SetActive(false);
             }
 
             return copy;

@@ -54,6 +54,33 @@ public class InstancePoolTests
     }
 
     [Fact]
+    public void Prewarmed_copies_sleep_until_taken_and_takes_use_them_before_making_new_ones()
+    {
+        var t = MakeWorld();
+        using (t.Enter())
+        {
+            var template = Spark();
+            var pool = t.World.GetSystem<InstancePool>();
+            pool.Prewarm(template, 3);
+            pool.Prewarm(template, 2);
+            t.World.Tick(0.02);
+            Assert.Equal(3, pool.KeptCount(template));
+
+            var taken = new[] { Pool.Take(template, Vector3.One, Quaternion.Identity), Pool.Take(template, Vector3.One, Quaternion.Identity), Pool.Take(template, Vector3.One, Quaternion.Identity) };
+            Assert.Equal(0, pool.KeptCount(template));
+            Assert.All(taken, go =>
+            {
+                Assert.True(go.ActiveInHierarchy);
+                var hooks = go.GetComponent<HookCounter>()!;
+                Assert.Equal((1, 1, 0), (hooks.Awakes, hooks.Enables, hooks.Disables));
+                Assert.Equal(new Vector3(0.5f), go.Transform.LocalScale);
+            });
+
+            Assert.DoesNotContain(Pool.Take(template, Vector3.One, Quaternion.Identity), taken);
+        }
+    }
+
+    [Fact]
     public void A_given_back_instance_is_switched_off_and_the_next_take_re_arms_the_same_object()
     {
         var t = MakeWorld();

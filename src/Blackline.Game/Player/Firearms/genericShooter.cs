@@ -173,6 +173,11 @@ public sealed partial class genericShooter : Component
         nextField = normalFOV;
         weaponnextfield = weaponnormalFOV;
         myanimation?.Stop();
+        if (shell is not null)
+        {
+            Pool.Prewarm(shell, raycastfire.EffectsReady);
+        }
+
         onstart();
     }
 

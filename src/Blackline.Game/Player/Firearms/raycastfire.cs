@@ -23,6 +23,9 @@ public sealed class raycastfire : Component
     private const float MeleeDamage = 1000;
     private const float MeleeForce = 5000;
 
+    /// <summary>Copies of each effect made while the level loads: about what steady fire keeps alive at once.</summary>
+    public const int EffectsReady = 16;
+
     public float force = 500;
     public float damage = 50;
     public float range = 100;
@@ -141,6 +144,18 @@ public sealed class raycastfire : Component
     }
 
     public void AutoIsOneHSDisabler() => isOneHS = false;
+
+    protected override void Start()
+    {
+        GameObject?[] effects = [lineprefab, impactnormal, impactconcrete, impactwood, impactblood, impactwater, impactmetal, impactglass, impactmelee, impactmeleeBlood, impactnodecal];
+        foreach (var effect in effects.Distinct())
+        {
+            if (effect is not null)
+            {
+                Pool.Prewarm(effect, EffectsReady);
+            }
+        }
+    }
 
     protected override void Update()
     {
