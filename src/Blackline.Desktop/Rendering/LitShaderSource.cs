@@ -22,7 +22,7 @@ internal static class LitShaderSource
         {
             TextureKind.Checker => "vec3 c = floor(q); return mod(c.x + c.y + c.z, 2.0);",
             TextureKind.Stripes => "return step(0.5, fract(q.x + q.z));",
-            TextureKind.Noise => "return valueNoise(q.xy);",
+            TextureKind.Noise => "return valueNoise(q);",
             _ => "return 0.0;",
         }, StringComparison.Ordinal);
 
@@ -30,6 +30,7 @@ internal static class LitShaderSource
         "#version 330\n"
         + $"#define HAS_PATTERN {(pattern == TextureKind.None ? 0 : 1)}\n"
         + $"#define PLANAR {(pattern == TextureKind.Noise ? 1 : 0)}\n"
+        + $"#define PATTERN_POS {(pattern == TextureKind.Noise ? "vec2" : "vec3")}\n"
         + $"#define INSTANCED {(instanced ? 1 : 0)}\n"
         + $"#define POINTS {(points ? 1 : 0)}\n";
 
@@ -49,7 +50,7 @@ internal static class LitShaderSource
         uniform vec2 fogRange;
 
         #if HAS_PATTERN
-        out vec3 fragPattern;
+        out PATTERN_POS fragPattern;
         #endif
         #if POINTS
         out vec3 fragWorld;
@@ -62,9 +63,11 @@ internal static class LitShaderSource
         uniform vec3 emission;
         uniform vec4 secondColor;
         uniform vec3 fogColor;
-        out vec4 fragA;
         #if HAS_PATTERN
-        out vec3 fragB;
+        out vec4 fragTint;
+        out float fragAlpha;
+        #else
+        out vec4 fragA;
         #endif
         #endif
 
@@ -84,12 +87,14 @@ internal static class LitShaderSource
             gl_Position = mvp * world;
         #if HAS_PATTERN
             // Nudged off the face so that cells do not flicker on faces lying exactly on a cell border.
-            fragPattern = patternPos - n * 0.001;
+            vec3 p = patternPos - n * 0.001;
         #if PLANAR
             // Noise on the plane the face mostly lies in: the same look as a slice through 3D noise at half the
-            // work per pixel.
+            // work per pixel, and one value fewer to interpolate.
             vec3 a = abs(n);
-            fragPattern = a.y >= max(a.x, a.z) ? fragPattern.xzy : (a.x >= a.z ? fragPattern.zyx : fragPattern);
+            fragPattern = a.y >= max(a.x, a.z) ? p.xz : (a.x >= a.z ? p.zy : p.xy);
+        #else
+            fragPattern = p;
         #endif
         #endif
             vec3 light = unlit == 1 ? vec3(1.0) : ambient * (0.8 + 0.2 * n.y) + lightColor * max(dot(n, -lightDir), 0.0);
@@ -104,9 +109,11 @@ internal static class LitShaderSource
             // Lighting, emission and fog are linear in the surface colour, so both ends of the pattern are lit
             // here and a pixel only picks its mix of the two.
             vec3 tint = vertexColor.rgb * light;
-            fragA = vec4(mix(colDiffuse.rgb * tint + emission, fogColor, fog), colDiffuse.a * vertexColor.a);
         #if HAS_PATTERN
-            fragB = mix(secondColor.rgb * tint + emission, fogColor, fog);
+            fragTint = vec4(tint, fog);
+            fragAlpha = colDiffuse.a * vertexColor.a;
+        #else
+            fragA = vec4(mix(colDiffuse.rgb * tint + emission, fogColor, fog), colDiffuse.a * vertexColor.a);
         #endif
         #endif
         }
@@ -114,7 +121,7 @@ internal static class LitShaderSource
 
     private const string FragmentBody = """
         #if HAS_PATTERN
-        in vec3 fragPattern;
+        in PATTERN_POS fragPattern;
         uniform float patternScale;
         #endif
         #if POINTS
@@ -132,9 +139,15 @@ internal static class LitShaderSource
         uniform vec3 pointColor[4];
         uniform float pointInvRange2[4];
         #else
-        in vec4 fragA;
         #if HAS_PATTERN
-        in vec3 fragB;
+        in vec4 fragTint;
+        in float fragAlpha;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform vec4 secondColor;
+        uniform vec3 fogColor;
+        #else
+        in vec4 fragA;
         #endif
         #endif
 
@@ -158,9 +171,9 @@ internal static class LitShaderSource
         }
         #endif
 
-        float patternMix(vec3 p)
+        float patternMix(PATTERN_POS p)
         {
-            vec3 q = p * patternScale;
+            PATTERN_POS q = p * patternScale;
             PATTERN_MIX
         }
         #endif
@@ -185,7 +198,8 @@ internal static class LitShaderSource
             vec3 lit = base * fragColor.rgb * light + emission;
             finalColor = vec4(mix(lit, fogColor, fragFog), colDiffuse.a * fragColor.a);
         #elif HAS_PATTERN
-            finalColor = vec4(mix(fragA.rgb, fragB, patternMix(fragPattern)), fragA.a);
+            vec3 surface = mix(colDiffuse.rgb, secondColor.rgb, patternMix(fragPattern)) * fragTint.rgb + emission;
+            finalColor = vec4(mix(surface, fogColor, fragTint.a), fragAlpha);
         #else
             finalColor = fragA;
         #endif
