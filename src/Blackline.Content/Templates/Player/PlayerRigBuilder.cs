@@ -20,6 +20,9 @@ public static class PlayerRigBuilder
     {
         hud ??= new PlayerHudLinks();
         Physics.IgnoreLayerCollision(PlayerLayers.Player, PlayerLayers.Debris);
+
+        // Spent shells fall in streams; knocking into each other adds contacts nobody sees.
+        Physics.IgnoreLayerCollision(PlayerLayers.Debris, PlayerLayers.Debris);
         var root = new GameObject("Player") { Tag = "Player", Layer = PlayerLayers.Player };
         root.Transform.Position = position;
         root.Transform.Rotation = EulerMath.FromEuler(0, yaw, 0);
