@@ -40,6 +40,23 @@ public class GameplaySceneTests
     }
 
     [Fact]
+    public void A_mission_started_from_the_menus_keeps_their_holder_and_the_story_objective_they_chose()
+    {
+        var run = new GameRun("_MainMenu");
+        using var scope = run.Enter();
+        var menus = MMDataPersistenceHolderScript.Instance;
+        Assert.NotNull(menus);
+        Story.StoryMode_handler.ModeFromMainMenu = StoryModeType.RescueMission;
+
+        run.World.Scenes.LoadNow("Episode_1");
+        run.Host.RunFrames(5);
+
+        Assert.Same(menus, MMDataPersistenceHolderScript.Instance);
+        Assert.Single(run.World.FindObjectsOfType<MMDataPersistenceHolderScript>());
+        Assert.Equal(StoryModeType.RescueMission, Story.StoryMode_handler.ModeFromMainMenu);
+    }
+
+    [Fact]
     public void Spawn_points_sit_on_layer_26_and_are_found_around_the_player()
     {
         var run = new GameRun("Episode_1");

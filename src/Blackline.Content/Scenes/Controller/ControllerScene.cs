@@ -98,8 +98,17 @@ public static class ControllerScene
         }
     }
 
+    /// <summary>
+    /// The session holder for direct play. A mission started from the menus already has the menus' holder, and a
+    /// second one would end the story objective they chose as it wakes, so none is placed then.
+    /// </summary>
     private static void SessionHolder()
     {
+        if (MMDataPersistenceHolderScript.Instance is { IsDestroyed: false })
+        {
+            return;
+        }
+
         var go = new GameObject("MMDataPersistenceHolder");
         go.AddComponent<PlayerPrefsManager>();
         var holder = go.AddComponent<MMDataPersistenceHolderScript>();
