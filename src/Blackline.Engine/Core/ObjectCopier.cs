@@ -19,7 +19,7 @@ internal sealed class ObjectCopier
 
     public static GameObject Copy(World world, GameObject original, Scene scene)
     {
-        // A copy begun while this one is under way (from a component's constructor) finds no _spare and makes its own.
+        // A copy begun while this one is under way (from a component's constructor) finds none spare and makes its own.
         var copier = _spare ?? new ObjectCopier();
         _spare = null;
         copier._world = world;
