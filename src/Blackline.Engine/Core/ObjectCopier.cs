@@ -112,6 +112,9 @@ internal sealed class ObjectCopier
             go.Transform.AttachForCopy(parent.Transform);
         }
 
+        // Sized once from the source, so a copy does not grow its lists step by step.
+        go.ComponentList.EnsureCapacity(source.ComponentList.Count);
+        go.Transform.ChildList.EnsureCapacity(source.Transform.ChildList.Count);
         foreach (var c in source.ComponentList)
         {
             if (c is Transform || c.IsDestroyed)
