@@ -1,6 +1,3 @@
-using System.Collections;
-using System.Collections.Concurrent;
-using System.Reflection;
 using System.Runtime.CompilerServices;
 using Blackline.Engine.Scenes;
 
@@ -12,21 +9,81 @@ namespace Blackline.Engine;
 /// </summary>
 internal sealed class ObjectCopier
 {
-    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
-    private readonly Dictionary<object, object> _map = new(ReferenceEqualityComparer.Instance);
-    private readonly World _world;
+    // Waves spawn copies during play: the map and pair list are kept per thread rather than made per copy.
+    [ThreadStatic]
+    private static ObjectCopier? _spare;
 
-    private ObjectCopier(World world) => _world = world;
+    private readonly Dictionary<object, object> _map = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(Component From, Component To)> _pairs = [];
+    private World _world = null!;
 
     public static GameObject Copy(World world, GameObject original, Scene scene)
     {
-        var copier = new ObjectCopier(world);
-        var pairs = new List<(Component From, Component To)>();
-        var copy = copier.CopyTree(original, null, scene, pairs);
-        foreach (var (from, to) in pairs)
+        // A copy begun while this one is under way (from a component's constructor) finds none spare and makes its own.
+        var copier = _spare ?? new ObjectCopier();
+        _spare = null;
+        copier._world = world;
+        try
         {
-            copier.CopyFields(from, to);
+            return copier.CopyRoot(original, scene);
+        }
+        finally
+        {
+            copier._map.Clear();
+            copier._pairs.Clear();
+            copier._world = null!;
+            _spare = copier;
+        }
+    }
+
+    /// <summary>The copy of a reference field's value: remapped into the tree, duplicated, or shared.</summary>
+    internal object? Remap(object? value)
+    {
+        switch (value)
+        {
+            case null:
+                return null;
+            case string:
+                return value;
+            case EngineObject engineObject:
+                return _map.TryGetValue(engineObject, out var mapped) ? mapped : engineObject;
+        }
+
+        var plan = CopyPlan.For(value.GetType());
+        if (plan.Kind == CopyKind.Shared)
+        {
+            return value;
+        }
+
+        if (_map.TryGetValue(value, out var done))
+        {
+            return done;
+        }
+
+        switch (plan.Kind)
+        {
+            case CopyKind.Array:
+                return RemapArray((Array)value);
+            case CopyKind.Delegate:
+                return RemapDelegate((Delegate)value);
+            case CopyKind.List:
+                return plan.CopyList(value, this);
+            default:
+                var clone = RuntimeHelpers.GetUninitializedObject(value.GetType());
+                _map[value] = clone;
+                plan.CopyFields(value, clone, this);
+                return clone;
+        }
+    }
+
+    internal void Remember(object original, object copy) => _map[original] = copy;
+
+    private GameObject CopyRoot(GameObject original, Scene scene)
+    {
+        var copy = CopyTree(original, null, scene);
+        foreach (var (from, to) in _pairs)
+        {
+            CopyPlan.For(from.GetType()).CopyFields(from, to, this);
         }
 
         if (copy.Scene == scene)
@@ -37,7 +94,7 @@ internal sealed class ObjectCopier
         return copy;
     }
 
-    private GameObject CopyTree(GameObject source, GameObject? parent, Scene scene, List<(Component, Component)> pairs)
+    private GameObject CopyTree(GameObject source, GameObject? parent, Scene scene)
     {
         var go = new GameObject(_world, source.Name, null)
         {
@@ -55,6 +112,9 @@ internal sealed class ObjectCopier
             go.Transform.AttachForCopy(parent.Transform);
         }
 
+        // Sized once from the source, so a copy does not grow its lists step by step.
+        go.ComponentList.EnsureCapacity(source.ComponentList.Count);
+        go.Transform.ChildList.EnsureCapacity(source.Transform.ChildList.Count);
         foreach (var c in source.ComponentList)
         {
             if (c is Transform || c.IsDestroyed)
@@ -68,104 +128,60 @@ internal sealed class ObjectCopier
             go.ComponentList.Add(clone);
             go.ComponentsVersion++;
             _map[c] = clone;
-            pairs.Add((c, clone));
+            _pairs.Add((c, clone));
         }
 
         foreach (var child in source.Transform.ChildList)
         {
-            CopyTree(child.GameObject, go, scene, pairs);
+            CopyTree(child.GameObject, go, scene);
         }
 
         _world.OnObjectCreated(go);
         return go;
     }
 
-    private void CopyFields(object from, object to)
-    {
-        for (var t = from.GetType(); t is not null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
-        {
-            foreach (var field in FieldsOf(t))
-            {
-                field.SetValue(to, Remap(field.GetValue(from)));
-            }
-        }
-    }
-
-    /// <summary>Fields a copy takes over; engine bookkeeping marked [NonSerialized] stays behind.</summary>
-    private static FieldInfo[] FieldsOf(Type type) =>
-        FieldCache.GetOrAdd(type, t => [.. t.GetFields(Flags).Where(f => !f.IsLiteral && !f.IsDefined(typeof(NonSerializedAttribute), false))]);
-
-    private object? Remap(object? value)
-    {
-        switch (value)
-        {
-            case null:
-                return null;
-            case string:
-                return value;
-            case EngineObject engineObject:
-                return _map.TryGetValue(engineObject, out var mapped) ? mapped : engineObject;
-        }
-
-        var type = value.GetType();
-        if (type.IsValueType)
-        {
-            return value;
-        }
-
-        if (_map.TryGetValue(value, out var done))
-        {
-            return done;
-        }
-
-        switch (value)
-        {
-            case Array array:
-                return RemapArray(array);
-            case Delegate d:
-                return RemapDelegate(d);
-            case IList list when type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>):
-                return RemapList(list, type);
-        }
-
-        if (type.IsDefined(typeof(SerializableAttribute), false) && !type.IsPrimitive)
-        {
-            var clone = RuntimeHelpers.GetUninitializedObject(type);
-            _map[value] = clone;
-            CopyFields(value, clone);
-            return clone;
-        }
-
-        return value;
-    }
-
     private Array RemapArray(Array array)
     {
         var element = array.GetType().GetElementType()!;
-        if (element.IsValueType && array.Rank == 1)
+        if (element.IsValueType)
         {
             var copy = (Array)array.Clone();
             _map[array] = copy;
             return copy;
         }
 
-        var result = Array.CreateInstance(element, array.Length);
-        _map[array] = result;
-        for (var i = 0; i < array.Length; i++)
+        if (array is object?[] items)
         {
-            result.SetValue(Remap(array.GetValue(i)), i);
+            var result = (object?[])Array.CreateInstance(element, items.Length);
+            _map[array] = result;
+            for (var i = 0; i < items.Length; i++)
+            {
+                result[i] = Remap(items[i]);
+            }
+
+            return result;
         }
 
-        return result;
+        return RemapGrid(array);
     }
 
-    private IList RemapList(IList list, Type type)
+    // Arrays of more than one dimension: same shape, each cell remapped.
+    private Array RemapGrid(Array array)
     {
-        var result = (IList)Activator.CreateInstance(type, list.Count)!;
-        _map[list] = result;
-        foreach (var item in list)
+        var result = (Array)array.Clone();
+        _map[array] = result;
+        var index = new int[array.Rank];
+        for (var n = 0; n < array.Length; n++)
         {
-            result.Add(Remap(item));
+            var rest = n;
+            for (var d = array.Rank - 1; d >= 0; d--)
+            {
+                var length = array.GetLength(d);
+                index[d] = array.GetLowerBound(d) + (rest % length);
+                rest /= length;
+            }
+
+            result.SetValue(Remap(array.GetValue(index)), index);
         }
 
         return result;
@@ -174,7 +190,7 @@ internal sealed class ObjectCopier
     private Delegate? RemapDelegate(Delegate d)
     {
         Delegate? result = null;
-        foreach (var single in d.GetInvocationList())
+        foreach (var single in Delegate.EnumerateInvocationList(d))
         {
             var target = single.Target is EngineObject eo && _map.TryGetValue(eo, out var mapped) ? mapped : single.Target;
             var rebuilt = target == single.Target ? single : Delegate.CreateDelegate(d.GetType(), target, single.Method);
