@@ -17,7 +17,7 @@ namespace Blackline.Bench.Game;
 internal static class MissionBench
 {
     private const int MaxFrames = 60 * 60 * 15;
-    private const int WarmUpMissions = 3;
+    private const int WarmUpMissions = 8;
 
     public static int Run(string[] args)
     {
@@ -25,7 +25,8 @@ internal static class MissionBench
         var mission = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 8;
 
         // Unmeasured missions first, so that code compiled on first use (and recompiled once it runs hot) and the
-        // shared sound bank are ready.
+        // shared sound bank are ready. Three were too few: the runtime was still recompiling, and the first measured
+        // seeds ran at two thirds of the later ones' speed.
         for (ulong warm = 0; warm < WarmUpMissions; warm++)
         {
             Play(1000 + warm, mission, null);
