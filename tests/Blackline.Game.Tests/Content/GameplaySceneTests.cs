@@ -105,6 +105,23 @@ public class GameplaySceneTests
     }
 
     [Fact]
+    public void The_weapon_panel_shows_the_gun_in_hand()
+    {
+        var run = new GameRun("Episode_1");
+        using var scope = run.Enter();
+        var selector = GameObject.FindWithTag("Player")!.GetComponent<weaponselector>()!;
+        var picture = run.World.FindObjectsOfType<HeldWeaponPicture>().Single().GetComponent<Image>()!;
+        run.Host.RunFrames(2);
+        Assert.Same(StandardPictures.Get("weapon_rifle"), picture.Sprite);
+
+        selector.SwitchWeaponWithIndex(1);
+        run.Host.RunSeconds(1.5);
+
+        Assert.Equal(1, selector.currentweapon);
+        Assert.Same(StandardPictures.Get("weapon_pistol"), picture.Sprite);
+    }
+
+    [Fact]
     public void The_map_has_a_climbable_ladder_a_ramp_to_the_walkway_and_a_reset_volume_under_it()
     {
         var run = new GameRun("Episode_1");

@@ -36,7 +36,7 @@ public static class HudBuilder
         var teamGroup = Group(canvas, "Team match HUD");
         var (healthBar, healthText, teamBar) = HudReadouts.Health(playerGroup, teamGroup);
         var (aim, crossHair, lines, onEnemy) = HudReadouts.CrossHair(playerGroup);
-        var (ammo, clip, grenades) = TouchControls.Build(touch, ui);
+        var (ammo, clip, grenades, held) = TouchControls.Build(touch, ui);
 
         var mission = Group(canvas, "Mission HUD");
         var (missionCounter, enemies, holder) = HudReadouts.Counters(mission);
@@ -107,6 +107,7 @@ public static class HudBuilder
             RewardClaim = claim,
             WheelArea = wheel,
             WheelPicture = WheelPicture(),
+            HeldWeapon = held,
         };
     }
 
@@ -122,6 +123,7 @@ public static class HudBuilder
         selector.mycanvas = hud.WheelArea;
         hud.WheelArea.GetComponent<WeaponWheelBackdrop>()!.selector = selector;
         selector.weaponspriteprefab = hud.WheelPicture;
+        hud.HeldWeapon.selector = selector;
         selector.weaponsprites = [.. Enumerable.Range(0, FirearmTable.All.Max(f => f.Id) + 1).Select(id => StandardPictures.Get(WeaponPicture(id)))];
         selector.selectedposition = Vector2.Zero;
         selector.vertical1 = new Vector2(-230f, 0f);

@@ -49,4 +49,7 @@ public sealed record InGameHud
     public required RectTransform WheelArea { get; init; }
 
     public required GameObject WheelPicture { get; init; }
+
+    /// <summary>The weapon panel's picture of the gun in hand.</summary>
+    public required HeldWeaponPicture HeldWeapon { get; init; }
 }

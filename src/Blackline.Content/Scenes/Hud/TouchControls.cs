@@ -26,8 +26,8 @@ public static class TouchControls
 
     public const float ArcRadius = 140f;
 
-    /// <summary>Builds the controls and returns the weapon panel's ammunition, clip and grenade labels.</summary>
-    internal static (Text Ammo, Text Clip, Text Grenades) Build(Canvas canvas, GP_UIManagerScript ui)
+    /// <summary>Builds the controls and returns the weapon panel's ammunition, clip and grenade labels and its picture.</summary>
+    internal static (Text Ammo, Text Clip, Text Grenades, HeldWeaponPicture Held) Build(Canvas canvas, GP_UIManagerScript ui)
     {
         var root = canvas.RectTransform;
         var leftFire = Joystick(root, ui);
@@ -134,7 +134,7 @@ public static class TouchControls
     }
 
     /// <summary>The weapon in hand with its ammunition; pressing it opens the weapon wheel ("Inventory").</summary>
-    private static (Text Ammo, Text Clip, Text Grenades) WeaponPanel(RectTransform parent)
+    private static (Text Ammo, Text Clip, Text Grenades, HeldWeaponPicture Held) WeaponPanel(RectTransform parent)
     {
         var panel = Pin(parent, "Weapon panel", TopRight, new Vector2(-20f, -92f), new Vector2(262f, 70f));
         Picture(panel, Plate, "panel", ImageType.Sliced, blocksPointer: true);
@@ -146,7 +146,9 @@ public static class TouchControls
         touch.neutralColor = Plate;
         touch.pressedColor = Accent.WithAlpha(0.6f);
 
-        Picture(Pin(panel, "Weapon", Left, new Vector2(10f, 6f), new Vector2(104f, 44f)), Color.White, "weapon_rifle").PreserveAspect = true;
+        var weapon = Picture(Pin(panel, "Weapon", Left, new Vector2(10f, 6f), new Vector2(104f, 44f)), Color.White, "weapon_rifle");
+        weapon.PreserveAspect = true;
+        var held = weapon.GameObject.AddComponent<HeldWeaponPicture>();
         Picture(Pin(panel, "Switch", Left, new Vector2(12f, -22f), new Vector2(16f, 16f)), Muted, "icon_switch");
         Label(Pin(panel, "Switch key", Left, new Vector2(30f, -22f), new Vector2(60f, 16f)), "TAB", 11, KeyHint, TextAnchor.MiddleLeft, bold: true);
         var ammo = Label(Pin(panel, "Ammo", Right, new Vector2(-112f, 2f), new Vector2(70f, 44f)), "0", 32, Ink, TextAnchor.MiddleRight, bold: true);
@@ -155,6 +157,6 @@ public static class TouchControls
         Picture(Pin(panel, "Divider", Right, new Vector2(-52f, 0f), new Vector2(2f, 44f)), Color.White.WithAlpha(0.12f));
         Picture(Pin(panel, "Grenade icon", Right, new Vector2(-15f, 11f), new Vector2(22f, 22f)), Color.White, "icon_grenade");
         var grenades = Label(Pin(panel, "Grenades", Right, new Vector2(-6f, -14f), new Vector2(40f, 22f)), "0", 16, Ink, bold: true);
-        return (ammo, clip, grenades);
+        return (ammo, clip, grenades, held);
     }
 }
