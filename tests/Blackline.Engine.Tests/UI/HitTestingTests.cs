@@ -114,6 +114,26 @@ public class HitTestingTests
     }
 
     [Fact]
+    public void AGroupAddedOrRemovedDuringPlayTakesEffectAtTheNextLayout()
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.Canvas();
+        var panel = UiFixture.Element(canvas, "Panel", 0, 0, 800, 600);
+        var image = UiFixture.Panel(panel, "Image", 0, 0, 10, 10);
+        ui.Frame();
+        Assert.Equal(1f, image.DrawColor.A, 4);
+
+        var group = panel.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0.25f;
+        ui.Frame();
+        Assert.Equal(0.25f, image.DrawColor.A, 4);
+
+        EngineObject.DestroyImmediate(group);
+        ui.Frame();
+        Assert.Equal(1f, image.DrawColor.A, 4);
+    }
+
+    [Fact]
     public void ButtonsBoundByNameCallTheTargetAndCopiesOfATemplateCallTheirOwnCopy()
     {
         using var ui = new UiFixture();
