@@ -3,14 +3,12 @@ using Blackline.Engine.Rendering;
 
 namespace Blackline.Content.Scenes.Gallery;
 
-/// <summary>Composite meshes built once from primitives: a low-poly soldier and a rifle.</summary>
+/// <summary>Composite meshes built once from primitives: a low-poly soldier.</summary>
 internal static class GalleryMeshes
 {
     private static readonly Lazy<Mesh> SoldierMesh = new(BuildSoldier);
-    private static readonly Lazy<Mesh> RifleMesh = new(BuildRifle);
 
     public static Mesh Soldier => SoldierMesh.Value;
-    public static Mesh Rifle => RifleMesh.Value;
 
     private static Mesh BuildSoldier()
     {
@@ -28,20 +26,5 @@ internal static class GalleryMeshes
             .Add(Primitives.Sphere, new Vector3(0, 1.72f, 0), new Vector3(0.3f, 0.32f, 0.3f), skin)
             .Add(Primitives.Sphere, new Vector3(0, 1.8f, 0), Quaternion.Identity, new Vector3(0.34f, 0.22f, 0.34f), uniform)
             .Build("Soldier");
-    }
-
-    private static Mesh BuildRifle()
-    {
-        var metal = new Color(0.34f, 0.36f, 0.4f);
-        var wood = new Color(0.62f, 0.4f, 0.22f);
-        var tube = Quaternion.CreateFromYawPitchRoll(0, MathF.PI / 2f, 0);
-        return new MeshBuilder()
-            .Add(Primitives.Cube, new Vector3(0, 0, 0), new Vector3(0.07f, 0.1f, 0.42f), metal)
-            .Add(Primitives.Cylinder, new Vector3(0, 0.02f, 0.42f), tube, new Vector3(0.035f, 0.2f, 0.035f), metal)
-            .Add(Primitives.Cube, new Vector3(0, -0.02f, -0.3f), new Vector3(0.06f, 0.12f, 0.26f), wood)
-            .Add(Primitives.Cube, new Vector3(0, -0.12f, 0.04f), Quaternion.CreateFromYawPitchRoll(0, -0.3f, 0), new Vector3(0.05f, 0.14f, 0.06f), metal)
-            .Add(Primitives.Cube, new Vector3(0, -0.1f, 0.16f), new Vector3(0.05f, 0.16f, 0.08f), metal)
-            .Add(Primitives.Cylinder, new Vector3(0, 0.1f, 0.02f), tube, new Vector3(0.045f, 0.1f, 0.045f), new Color(0.1f, 0.1f, 0.12f))
-            .Build("Rifle");
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blackline.Content.Templates.Soldiers;
 using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
@@ -129,7 +130,7 @@ internal static class GalleryWorld
         weaponCamera.FieldOfView = 40f;
         weaponCamera.Near = 0.05f;
         weaponCamera.CullingMask = 1 << WeaponLayer;
-        var gun = Solid("Gun", GalleryMeshes.Rifle, new Material(Color.White) { Name = "Gun" }, Vector3.Zero, Vector3.One, isStatic: false);
+        var gun = Solid("Gun", SoldierGunModels.For(SoldierGunKind.Assault), new Material(Color.White) { Name = "Gun" }, Vector3.Zero, Vector3.One, isStatic: false);
         gun.Layer = WeaponLayer;
         gun.Transform.SetParent(weaponView.Transform, worldPositionStays: false);
         gun.Transform.LocalPosition = new Vector3(0.3f, -0.24f, 0.8f);
