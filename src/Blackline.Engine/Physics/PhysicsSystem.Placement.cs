@@ -14,8 +14,7 @@ public sealed partial class PhysicsSystem
     /// <summary>Reach around a dynamic body, beyond what it travels in one step, within which bodies are placed.</summary>
     private const float PlacementMargin = 1f;
 
-    private readonly List<Collider> _placeLater = [];
-    private readonly List<Rigidbody> _kinematicLater = [];
+    private readonly List<Component> _placeLater = [];
     private readonly List<Aabb> _dynamicReach = [];
 
     internal void PlaceBeforeStep(Collider c)
@@ -32,69 +31,80 @@ public sealed partial class PhysicsSystem
         if (!rb.PlacementPending)
         {
             rb.PlacementPending = true;
-            _kinematicLater.Add(rb);
+            _placeLater.Add(rb);
         }
     }
 
+    /// <summary>Places what waits near a dynamic body (at its old or new place) and keeps the rest waiting.</summary>
     private void PlacePendingBodies()
     {
-        if (_placeLater.Count == 0 && _kinematicLater.Count == 0)
+        if (_placeLater.Count == 0)
         {
             return;
         }
 
         GatherDynamicReach();
-        PlacePendingKinematic();
         var kept = 0;
         for (var i = 0; i < _placeLater.Count; i++)
         {
-            var c = _placeLater[i];
-            if (c.OwnBody is not { } own || c.Owner != this)
+            var item = _placeLater[i];
+            if (!StillTrailing(item, out var now, out var placed))
             {
-                c.PlacementPending = false;
-                continue;
+                SetPending(item, false);
             }
-
-            var now = Index.Entries[c.Proxy].Shape.Bounds;
-            if (NearDynamic(now) || NearDynamic(c.PlacedBounds))
+            else if (NearDynamic(now) || NearDynamic(placed))
             {
-                c.PlacementPending = false;
-                PlaceOwnBody(c, own, now);
+                SetPending(item, false);
+                Place(item, now);
             }
             else
             {
-                _placeLater[kept++] = c;
+                _placeLater[kept++] = item;
             }
         }
 
         _placeLater.RemoveRange(kept, _placeLater.Count - kept);
     }
 
-    private void PlacePendingKinematic()
+    /// <summary>Whether a waiting collider or kinematic body still has a body here to place; its new and old places.</summary>
+    private bool StillTrailing(Component item, out Aabb now, out Aabb placed)
     {
-        var kept = 0;
-        for (var i = 0; i < _kinematicLater.Count; i++)
+        (now, placed) = (default, default);
+        switch (item)
         {
-            var rb = _kinematicLater[i];
-            if (rb.Body is not { } body || rb.Owner != this || !rb.IsKinematic)
-            {
-                rb.PlacementPending = false;
-                continue;
-            }
-
-            var now = BoundsOf(rb);
-            if (NearDynamic(now) || NearDynamic(rb.PlacedBounds))
-            {
-                rb.PlacementPending = false;
-                PlaceKinematic(rb, body);
-            }
-            else
-            {
-                _kinematicLater[kept++] = rb;
-            }
+            case Collider c when c.OwnBody is not null && c.Owner == this:
+                (now, placed) = (Index.Entries[c.Proxy].Shape.Bounds, c.PlacedBounds);
+                return true;
+            case Rigidbody rb when rb.Body is not null && rb.Owner == this && rb.IsKinematic:
+                (now, placed) = (BoundsOf(rb), rb.PlacedBounds);
+                return true;
+            default:
+                return false;
         }
+    }
 
-        _kinematicLater.RemoveRange(kept, _kinematicLater.Count - kept);
+    private static void SetPending(Component item, bool pending)
+    {
+        if (item is Collider c)
+        {
+            c.PlacementPending = pending;
+        }
+        else if (item is Rigidbody rb)
+        {
+            rb.PlacementPending = pending;
+        }
+    }
+
+    private void Place(Component item, in Aabb now)
+    {
+        if (item is Collider c)
+        {
+            PlaceOwnBody(c, c.OwnBody!, now);
+        }
+        else if (item is Rigidbody rb)
+        {
+            PlaceKinematic(rb, rb.Body!);
+        }
     }
 
     /// <summary>Puts a kinematic body where its transform is, and notes the place.</summary>
