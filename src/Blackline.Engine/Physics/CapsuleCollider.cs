@@ -3,32 +3,9 @@ using Jitter2.Collision.Shapes;
 
 namespace Blackline.Engine.Physics;
 
-public sealed class CapsuleCollider : Collider
+public sealed class CapsuleCollider : RoundedCollider
 {
-    private float _radius = 0.5f;
-    private float _height = 2f;
     private int _direction = 1;
-
-    public float Radius
-    {
-        get => _radius;
-        set
-        {
-            _radius = MathF.Abs(value);
-            ShapeChanged();
-        }
-    }
-
-    /// <summary>End to end, caps included.</summary>
-    public float Height
-    {
-        get => _height;
-        set
-        {
-            _height = MathF.Abs(value);
-            ShapeChanged();
-        }
-    }
 
     /// <summary>The object's axis the capsule runs along: 0 X, 1 Y, 2 Z.</summary>
     public int Direction
@@ -79,7 +56,7 @@ public sealed class CapsuleCollider : Collider
             2 => (scale.Z, Largest(scale.X, scale.Y)),
             _ => (scale.Y, Largest(scale.X, scale.Z)),
         };
-        radius = _radius * across;
-        half = MathF.Max((_height * along * 0.5f) - radius, 0f);
+        radius = Radius * across;
+        half = MathF.Max((Height * along * 0.5f) - radius, 0f);
     }
 }

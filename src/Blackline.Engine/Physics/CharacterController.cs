@@ -8,10 +8,8 @@ namespace Blackline.Engine.Physics;
 /// <see cref="StepOffset"/>, will not walk up slopes steeper than <see cref="SlopeLimit"/>, and reports whether it
 /// stands on something. It applies no gravity of its own. Height and centre may change at any time (crouching).
 /// </summary>
-public sealed class CharacterController : Collider
+public sealed class CharacterController : RoundedCollider
 {
-    private float _radius = 0.5f;
-    private float _height = 2f;
     private float _stepOffset = 0.3f;
     private float _slopeLimit = 45f;
     private float _skinWidth = 0.08f;
@@ -24,27 +22,6 @@ public sealed class CharacterController : Collider
 
     [NonSerialized]
     private CollisionFlags _collisionFlags;
-
-    public float Radius
-    {
-        get => _radius;
-        set
-        {
-            _radius = MathF.Abs(value);
-            ShapeChanged();
-        }
-    }
-
-    /// <summary>End to end, caps included.</summary>
-    public float Height
-    {
-        get => _height;
-        set
-        {
-            _height = MathF.Abs(value);
-            ShapeChanged();
-        }
-    }
 
     /// <summary>Tallest ledge the controller steps onto while walking.</summary>
     public float StepOffset
@@ -110,8 +87,8 @@ public sealed class CharacterController : Collider
         var t = Transform;
         var scale = AbsoluteScale;
         offset = t.TransformPoint(Center) - t.Position;
-        radius = _radius * MathF.Max(scale.X, scale.Z);
-        half = MathF.Max((_height * scale.Y * 0.5f) - radius, 0f);
+        radius = Radius * MathF.Max(scale.X, scale.Z);
+        half = MathF.Max((Height * scale.Y * 0.5f) - radius, 0f);
     }
 
     internal override WorldShape ComputeWorldShape()
