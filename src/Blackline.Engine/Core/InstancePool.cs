@@ -91,7 +91,7 @@ public sealed class InstancePool : WorldSystem
     {
         var shelf = ShelfOf(template);
         var wanted = Math.Min(count, CapacityPerTemplate);
-        while (shelf.Count(go => !go.IsDestroyed) < wanted)
+        for (var kept = shelf.Count(go => !go.IsDestroyed); kept < wanted; kept++)
         {
             var copy = World.Instantiate(template, null, null, null, true, dormant: true);
             copy.PoolTemplate = template;
