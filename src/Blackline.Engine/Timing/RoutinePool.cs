@@ -12,9 +12,6 @@ public sealed class RoutinePool<T>
 
     public RoutinePool() => _giveBack = r => _idle.Push((T)r);
 
-    /// <summary>Copies waiting for a run.</summary>
-    public int IdleCount => _idle.Count;
-
     public T Take()
     {
         if (!_idle.TryPop(out var routine))
