@@ -2,19 +2,23 @@ namespace Blackline.Engine.Timing;
 
 /// <summary>
 /// Calls operations by name after a delay of game time, once or repeating. A call keeps its schedule while its
-/// object is inactive and ends with its component's destruction or a cancel.
+/// object is inactive and ends with its component's destruction or a cancel. Ended calls leave the list at the
+/// end of a run and their records serve later calls, so scheduling a call allocates nothing once warm.
 /// </summary>
 internal sealed class CallScheduler(World world)
 {
     private const double Epsilon = 1e-9;
-    private readonly List<ScheduledCall> _calls = [];
+    private readonly List<ScheduledCall> _calls = new(16);
+    private readonly Stack<ScheduledCall> _spare = new(16);
     private bool _anyCancelled;
 
     public void Add(Component owner, string method, float delay, float rate)
     {
         var target = world.Messages.FindParameterless(owner.GetType(), method)
             ?? throw new InvalidOperationException($"{owner.GetType().Name} has no operation '{method}' to schedule.");
-        _calls.Add(new ScheduledCall(owner, method, target, world.Time.GameTimeAsDouble + Math.Max(0f, delay), rate));
+        var call = _spare.Count > 0 ? _spare.Pop() : new ScheduledCall();
+        call.Set(owner, method, target, world.Time.GameTimeAsDouble + Math.Max(0f, delay), rate);
+        _calls.Add(call);
     }
 
     public void Cancel(Component owner, string? method)
@@ -55,7 +59,7 @@ internal sealed class CallScheduler(World world)
                 continue;
             }
 
-            if (call.Owner.IsDestroyed)
+            if (call.Owner!.IsDestroyed)
             {
                 call.Cancelled = true;
                 _anyCancelled = true;
@@ -77,13 +81,34 @@ internal sealed class CallScheduler(World world)
                 _anyCancelled = true;
             }
 
-            world.CallSafely(call.Owner, call.Target, null, call.Method);
+            world.CallSafely(call.Owner, call.Target!, null, call.Method);
         }
 
         if (_anyCancelled)
         {
-            _calls.RemoveAll(c => c.Cancelled);
+            Compact();
             _anyCancelled = false;
         }
+    }
+
+    /// <summary>Takes ended calls out of the list, keeping the order of the rest, and keeps their records.</summary>
+    private void Compact()
+    {
+        var kept = 0;
+        for (var i = 0; i < _calls.Count; i++)
+        {
+            var call = _calls[i];
+            if (call.Cancelled)
+            {
+                call.Clear();
+                _spare.Push(call);
+            }
+            else
+            {
+                _calls[kept++] = call;
+            }
+        }
+
+        _calls.RemoveRange(kept, _calls.Count - kept);
     }
 }
