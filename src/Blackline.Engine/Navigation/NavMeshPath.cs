@@ -5,7 +5,10 @@ namespace Blackline.Engine.Navigation;
 /// <summary>A computed route: its corners from start to end. Reusable; each query overwrites it.</summary>
 public sealed class NavMeshPath
 {
-    private readonly List<Vector3> corners = [];
+    // Routes pulled tight have few corners; room for a winding one from the start, so queries do not grow it.
+    private const int CornerRoom = 32;
+
+    private readonly List<Vector3> corners = new(CornerRoom);
 
     public IReadOnlyList<Vector3> Corners => corners;
 

@@ -1,10 +1,10 @@
 namespace Blackline.Engine.Navigation;
 
 /// <summary>Binary min-heap of (cost, node) kept between queries; stale entries are skipped by the caller.</summary>
-internal sealed class NavNodeHeap
+internal sealed class NavNodeHeap(int capacity)
 {
-    private float[] keys = new float[256];
-    private int[] nodes = new int[256];
+    private float[] keys = new float[capacity];
+    private int[] nodes = new int[capacity];
 
     public int Count { get; private set; }
 
@@ -14,8 +14,8 @@ internal sealed class NavNodeHeap
     {
         if (Count == keys.Length)
         {
-            Array.Resize(ref keys, Count * 2);
-            Array.Resize(ref nodes, Count * 2);
+            Array.Resize(ref keys, Math.Max(16, Count * 2));
+            Array.Resize(ref nodes, Math.Max(16, Count * 2));
         }
 
         var i = Count++;

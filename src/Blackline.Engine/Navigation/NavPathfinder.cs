@@ -4,11 +4,16 @@ namespace Blackline.Engine.Navigation;
 
 /// <summary>
 /// A* over a grid's eight-way links, then string-pulled to corners with straight-line checks.
-/// Keeps its search buffers between queries, so a query allocates nothing beyond the path it fills.
+/// Keeps its search buffers between queries, sized when it is made for long routes over its grid, so a query
+/// allocates nothing.
 /// </summary>
 public sealed class NavPathfinder
 {
     private const float Diagonal = 1.41421356f;
+
+    // Longest route and widest open list expected without growing: several times a level's width in cells.
+    private const int RouteRoom = 2048;
+    private const int OpenRoom = 8192;
 
     // Slightly over-weighting the estimate breaks ties towards the goal on open ground.
     private const float TieBreak = 1.001f;
@@ -20,9 +25,9 @@ public sealed class NavPathfinder
     private readonly int[] runLength;
     private readonly int[] diagonalStop;
     private readonly int[] diagonalLength;
-    private readonly NavNodeHeap open = new();
-    private readonly List<int> route = [];
-    private readonly List<int> turns = [];
+    private readonly NavNodeHeap open;
+    private readonly List<int> route;
+    private readonly List<int> turns;
     private int query;
     private int seenStamp;
     private int targetSpan;
@@ -31,6 +36,9 @@ public sealed class NavPathfinder
     public NavPathfinder(NavGrid grid)
     {
         this.grid = grid;
+        open = new NavNodeHeap(Math.Clamp(grid.SpanCount, 16, OpenRoom));
+        route = new List<int>(Math.Min(grid.SpanCount, RouteRoom));
+        turns = new List<int>(Math.Min(grid.SpanCount, RouteRoom));
         nodes = new NavSearchNode[grid.SpanCount];
         cells = new int[grid.SpanCount];
         for (var s = 0; s < cells.Length; s++)

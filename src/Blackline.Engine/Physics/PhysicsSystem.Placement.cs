@@ -14,8 +14,9 @@ public sealed partial class PhysicsSystem
     /// <summary>Reach around a dynamic body, beyond what it travels in one step, within which bodies are placed.</summary>
     private const float PlacementMargin = 1f;
 
-    private readonly List<Component> _placeLater = [];
-    private readonly List<Aabb> _dynamicReach = [];
+    // Sized for a level's moving hit volumes and bodies, so steps do not grow them.
+    private readonly List<Component> _placeLater = new(64);
+    private readonly List<Aabb> _dynamicReach = new(64);
 
     internal void PlaceBeforeStep(Collider c)
     {

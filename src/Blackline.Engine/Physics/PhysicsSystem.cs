@@ -51,6 +51,7 @@ public sealed partial class PhysicsSystem : WorldSystem
     public override void Initialize()
     {
         _jitter = new JWorld { BroadPhaseFilter = new ContactFilter(Matrix) };
+        SimulationWarmUp.Run(_jitter);
         Triggers = new TriggerTracker(this);
         Motor = new CharacterMotor(this);
     }

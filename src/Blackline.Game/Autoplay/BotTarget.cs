@@ -1,13 +1,19 @@
 using System.Numerics;
+using Blackline.Engine;
 using Blackline.Engine.Physics;
 using Blackline.Game.Soldiers;
 
 namespace Blackline.Game.Autoplay;
 
-/// <summary>An enemy soldier as the bot tracks it: its head and body volumes, found once.</summary>
-internal sealed class BotTarget(SoldierAI soldier)
+/// <summary>
+/// An enemy soldier as the bot tracks it: its head and body volumes, found once. Records are handed back and
+/// taken again for the next soldier that shows up, so a fight's new enemies cost the bot nothing.
+/// </summary>
+internal sealed class BotTarget
 {
-    public SoldierAI Soldier { get; } = soldier;
+    public BotTarget(SoldierAI soldier) => Soldier = soldier;
+
+    public SoldierAI Soldier { get; private set; }
 
     public Collider? Head { get; private set; }
 
@@ -19,19 +25,41 @@ internal sealed class BotTarget(SoldierAI soldier)
 
     public Vector3 BodyPoint => Body is { } b ? b.Bounds.Center : Soldier.ChestPoint;
 
+    /// <summary>Starts tracking another soldier, forgetting the volumes of the last one.</summary>
+    public void Track(SoldierAI soldier)
+    {
+        Soldier = soldier;
+        Head = null;
+        Body = null;
+    }
+
     /// <summary>Takes the head volume and the largest body volume; the rest of a body is smaller and harder to hit.</summary>
     public void FindVolumes()
     {
         var best = 0f;
-        foreach (var box in Soldier.GetComponentsInChildren<SoldierHitBox>())
+        Visit(Soldier.Transform, ref best);
+    }
+
+    public bool Owns(Collider collider) => Soldier.Owns(collider);
+
+    // Walks the soldier's active parts in the order a search of its children lists them, without gathering them.
+    private void Visit(Transform t, ref float best)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy && go.Scene is not null)
         {
-            var collider = box.GetComponent<Collider>();
-            if (collider is null)
+            return;
+        }
+
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not SoldierHitBox { IsDestroyed: false } hitBox || go.GetComponent<Collider>() is not { } collider)
             {
                 continue;
             }
 
-            if (box.IsHead)
+            if (hitBox.IsHead)
             {
                 Head = collider;
                 continue;
@@ -45,7 +73,10 @@ internal sealed class BotTarget(SoldierAI soldier)
                 Body = collider;
             }
         }
-    }
 
-    public bool Owns(Collider collider) => Soldier.Owns(collider);
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            Visit(t.GetChild(i), ref best);
+        }
+    }
 }

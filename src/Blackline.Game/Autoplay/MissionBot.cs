@@ -39,7 +39,11 @@ public sealed partial class MissionBot : IInputSource
     private const float StalemateSeconds = 6f;
     private const float PressSeconds = 4f;
 
-    private readonly List<BotTarget> targets = [];
+    // Sized for a mission's waves, so a fight's new enemies grow nothing.
+    private readonly List<BotTarget> targets = new(16);
+
+    // Records of soldiers no longer tracked, for the next ones to show up.
+    private readonly Stack<BotTarget> spareTargets = new(16);
     private readonly NavMeshPath path = new();
 
     private World? world;
@@ -104,6 +108,11 @@ public sealed partial class MissionBot : IInputSource
         {
             world = current;
             body = null;
+            foreach (var t in targets)
+            {
+                spareTargets.Push(t);
+            }
+
             targets.Clear();
             target = null;
         }
@@ -400,6 +409,7 @@ public sealed partial class MissionBot : IInputSource
         {
             if (!targets[i].IsAlive)
             {
+                Forget(targets[i]);
                 targets.RemoveAt(i);
             }
         }
@@ -410,7 +420,7 @@ public sealed partial class MissionBot : IInputSource
             var s = soldiers[i];
             if (s.teamID != SoldierSystem.PlayerTeam && !s.IsDead && !Tracks(s))
             {
-                var t = new BotTarget(s);
+                var t = TargetFor(s);
                 t.FindVolumes();
                 targets.Add(t);
             }
@@ -447,7 +457,7 @@ public sealed partial class MissionBot : IInputSource
                 aimHead = !ReferenceEquals(seen, target) ? Rng.Value < (seen.Soldier.health?.health > ToughTarget ? ToughHeadChance : HeadChance) : aimHead;
             }
 
-            target = seen;
+            Aim(seen);
             targetVisible = true;
             targetSeenAt = now;
             return;
@@ -456,7 +466,38 @@ public sealed partial class MissionBot : IInputSource
         targetVisible = false;
         if (target is null || !target.IsAlive || now - targetSeenAt > MemorySeconds)
         {
-            target = nearest;
+            Aim(nearest);
+        }
+    }
+
+    /// <summary>Changes the target; a record left behind that the list no longer holds is free for reuse.</summary>
+    private void Aim(BotTarget? next)
+    {
+        if (target is { } previous && !ReferenceEquals(previous, next) && !targets.Contains(previous))
+        {
+            spareTargets.Push(previous);
+        }
+
+        target = next;
+    }
+
+    private BotTarget TargetFor(SoldierAI soldier)
+    {
+        if (!spareTargets.TryPop(out var spare))
+        {
+            return new BotTarget(soldier);
+        }
+
+        spare.Track(soldier);
+        return spare;
+    }
+
+    /// <summary>A record the bot no longer reads; the current target's waits until the target changes.</summary>
+    private void Forget(BotTarget t)
+    {
+        if (!ReferenceEquals(t, target))
+        {
+            spareTargets.Push(t);
         }
     }
 

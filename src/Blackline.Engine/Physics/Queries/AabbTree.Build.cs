@@ -28,7 +28,8 @@ internal sealed partial class AabbTree
 
         if (_leaves.Length < Count)
         {
-            _leaves = new int[Count];
+            // As many as the node array holds, so a level growing by a few items at a time does not regrow it each rebuild.
+            _leaves = new int[Math.Max(Count, _nodes.Length)];
         }
 
         var leafCount = 0;

@@ -9,7 +9,7 @@ internal sealed class ColliderIndex
     /// <summary>Margin for boxes of things that move every step, so most steps leave the tree alone.</summary>
     private const float MovingMargin = 0.1f;
 
-    private readonly Stack<int> _free = new();
+    private readonly Stack<int> _free = new(64);
     private Entry[] _entries = new Entry[64];
     private int _used;
 

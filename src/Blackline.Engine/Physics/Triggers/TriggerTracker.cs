@@ -7,14 +7,17 @@ namespace Blackline.Engine.Physics;
 /// </summary>
 internal sealed class TriggerTracker(PhysicsSystem system)
 {
-    private readonly Dictionary<long, int> _pairs = [];
-    private readonly Dictionary<long, (Collider A, Collider B)> _members = [];
-    private readonly List<long> _lost = [];
-    private readonly List<int> _found = [];
-    private readonly List<Collider> _scan = [];
-    private readonly List<TriggerEvent> _queue = [];
-    private readonly List<TriggerEvent> _enters = [];
-    private readonly List<TriggerEvent> _stays = [];
+    // Room for a level's overlaps from the start (a mission keeps a few dozen), so play does not grow these.
+    private const int ExpectedPairs = 64;
+
+    private readonly Dictionary<long, int> _pairs = new(ExpectedPairs);
+    private readonly Dictionary<long, (Collider A, Collider B)> _members = new(ExpectedPairs);
+    private readonly List<long> _lost = new(ExpectedPairs);
+    private readonly List<int> _found = new(ExpectedPairs);
+    private readonly List<Collider> _scan = new(ExpectedPairs);
+    private readonly List<TriggerEvent> _queue = new(ExpectedPairs);
+    private readonly List<TriggerEvent> _enters = new(ExpectedPairs);
+    private readonly List<TriggerEvent> _stays = new(ExpectedPairs);
     private int _step;
     private bool _delivering;
 

@@ -23,11 +23,14 @@ public sealed class Text : Graphic
     private Color _shadowColor = new(0f, 0f, 0f, 0.5f);
     private Vector2 _shadowOffset = new(1f, -1f);
 
-    [NonSerialized]
-    private readonly List<string> _lines = [];
+    // Room for a few lines from the start, so a label's first layout (a pooled copy's too) grows nothing.
+    private const int LineRoom = 4;
 
     [NonSerialized]
-    private readonly List<float> _lineWidths = [];
+    private readonly List<string> _lines = new(LineRoom);
+
+    [NonSerialized]
+    private readonly List<float> _lineWidths = new(LineRoom);
 
     [NonSerialized]
     private (string Text, int Size, FontStyle Style, float Width, HorizontalWrapMode Wrap, ITextMeasurer? Measurer) _wrappedFor;
@@ -134,8 +137,9 @@ public sealed class Text : Graphic
 
     internal override Vector2? PreferredSize(float availableWidth)
     {
-        var measurer = World.GetSystem<UiSystem>().TextMeasurer;
-        var lines = new List<string>();
+        var ui = World.GetSystem<UiSystem>();
+        var measurer = ui.TextMeasurer;
+        var lines = ui.WrapScratch;
         var width = _horizontalOverflow == HorizontalWrapMode.Wrap && availableWidth > 0f ? availableWidth : float.PositiveInfinity;
         TextWrapper.Wrap(_text, width, _fontSize, Bold, measurer, lines);
         var widest = 0f;
@@ -144,7 +148,9 @@ public sealed class Text : Graphic
             widest = MathF.Max(widest, measurer.MeasureWidth(line, _fontSize, Bold));
         }
 
-        return new Vector2(widest, lines.Count * measurer.LineHeight(_fontSize) * _lineSpacing);
+        var count = lines.Count;
+        lines.Clear();
+        return new Vector2(widest, count * measurer.LineHeight(_fontSize) * _lineSpacing);
     }
 
     internal override void AfterLayout(Canvas canvas, ITextMeasurer measurer)

@@ -72,6 +72,9 @@ public sealed class UiSystem : WorldSystem
 
     internal IReadOnlyList<Selectable> Selectables => _selectables;
 
+    /// <summary>Lines of a text measured for its preferred size, kept for the next measurement.</summary>
+    internal List<string> WrapScratch { get; } = [];
+
     public override void BeginFrame()
     {
         var input = Input;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Blackline.Engine;
 using Blackline.Engine.Rendering;
@@ -17,6 +16,12 @@ public static class CombatText
     private const float HeightAbove = 0.35f;
     private const float Scatter = 0.15f;
 
+    /// <summary>Numbers made while the level loads: more than steady fire keeps up at once (a hit lasts under a second).</summary>
+    public const int HitsReady = 16;
+
+    /// <summary>A critical number needs a head shot, which counts once in a window longer than the number lasts.</summary>
+    public const int CriticalsReady = 2;
+
     public static readonly Color HitColor = new(1f, 0.95f, 0.8f);
     public static readonly Color CriticalColor = new(1f, 0.25f, 0.15f);
 
@@ -31,9 +36,16 @@ public static class CombatText
         var position = target.Transform.Position + new Vector3(jitter.X, HeightAbove, jitter.Y);
         var floating = Pool.Take(template, position, Quaternion.Identity, parent).GetComponent<FloatingCombatText>()!;
         var text = floating.label!;
-        text.Value = number.ToString(CultureInfo.InvariantCulture);
+        text.Value = NumberText.Of(number);
         text.Color = critical ? CriticalColor : HitColor;
         return floating;
+    }
+
+    /// <summary>Makes the numbers a fight shows at once ahead of it, so the first hits of a mission copy nothing.</summary>
+    public static void Prewarm()
+    {
+        Pool.Prewarm(TemplateOf(critical: false), HitsReady);
+        Pool.Prewarm(TemplateOf(critical: true), CriticalsReady);
     }
 
     private static GameObject TemplateOf(bool critical)

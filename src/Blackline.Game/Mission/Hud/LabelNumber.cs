@@ -11,7 +11,7 @@ internal static class LabelNumber
     {
         if (EngineObject.Alive(label))
         {
-            label!.Value = value.ToString(CultureInfo.InvariantCulture);
+            label!.Value = NumberText.Of(value);
         }
     }
 
@@ -19,9 +19,9 @@ internal static class LabelNumber
     public static void Add(Text? label, long by)
     {
         if (EngineObject.Alive(label)
-            && long.TryParse(label!.Value.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown))
+            && long.TryParse(label!.Value.AsSpan().Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown))
         {
-            label.Value = (shown + by).ToString(CultureInfo.InvariantCulture);
+            label.Value = NumberText.Of(shown + by);
         }
     }
 }

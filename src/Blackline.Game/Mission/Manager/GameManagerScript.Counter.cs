@@ -1,5 +1,5 @@
-using System.Globalization;
 using Blackline.Engine.Rendering;
+using Blackline.Engine.UI;
 using Blackline.Game.State;
 using Blackline.Game.Story;
 
@@ -13,7 +13,7 @@ public sealed partial class GameManagerScript
     {
         if (Alive(enemiesCounter))
         {
-            enemiesCounter!.Value = string.Create(CultureInfo.InvariantCulture, $"{totalKilledEnemies}/{totalInLevelEnemy}");
+            enemiesCounter!.Value = NumberText.Pair(totalKilledEnemies, '/', totalInLevelEnemy);
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Blackline.Engine;
 using Blackline.Engine.Timing;
 using Blackline.Engine.UI;
@@ -110,6 +109,7 @@ public sealed partial class GameManagerScript : Component, IHeadshotBannerOwner
 
     protected override void Start()
     {
+        CombatText.Prewarm();
         if (StoryMode_handler.RunningMode is StoryModeType.ClearArea or StoryModeType.OtherMode or StoryModeType.NonStory)
         {
             StartCoroutine(FirstWave());
@@ -159,7 +159,7 @@ public sealed partial class GameManagerScript : Component, IHeadshotBannerOwner
 
         if (Alive(missionCounter))
         {
-            missionCounter!.Value = string.Create(CultureInfo.InvariantCulture, $"{SelectedEpisode + 1}-{SelectedMission + 1}");
+            missionCounter!.Value = NumberText.Pair(SelectedEpisode + 1, '-', SelectedMission + 1);
         }
 
         var handler = EpisodeModeHandler.Instance;

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Blackline.Engine.UI;
 
 namespace Blackline.Game.Player;
 
@@ -10,7 +10,7 @@ public static class HealthRules
         maxhitpoints > hitpoints ? MathF.Min(maxhitpoints, hitpoints + (regen * deltaTime)) : hitpoints;
 
     /// <summary>Health divided by 10 and rounded (halves to the even neighbour), printed as a whole number.</summary>
-    public static string HealthText(float hitpoints) => HealthValue(hitpoints).ToString(CultureInfo.InvariantCulture);
+    public static string HealthText(float hitpoints) => NumberText.Of(HealthValue(hitpoints));
 
     /// <summary>The whole number the HUD shows for <paramref name="hitpoints"/>.</summary>
     public static int HealthValue(float hitpoints) => (int)Math.Round(hitpoints / 10.0, MidpointRounding.ToEven);

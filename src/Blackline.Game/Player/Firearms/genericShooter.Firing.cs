@@ -1,9 +1,9 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Blackline.Engine;
 using Blackline.Engine.Animation;
 using Blackline.Engine.Timing;
+using Blackline.Engine.UI;
 
 namespace Blackline.Game.Player;
 
@@ -82,12 +82,12 @@ public sealed partial class genericShooter
 
         if (inventory?.clipSizeTM is { } clipLabel)
         {
-            clipLabel.Value = clipSize.ToString(CultureInfo.InvariantCulture);
+            clipLabel.Value = NumberText.Of(clipSize);
         }
 
         if (inventory?.ammotext is { } ammoLabel)
         {
-            ammoLabel.Value = currentammo.ToString(CultureInfo.InvariantCulture);
+            ammoLabel.Value = NumberText.Of(currentammo);
         }
     }
 

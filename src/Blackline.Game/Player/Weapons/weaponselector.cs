@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Blackline.Engine;
 using Blackline.Engine.Timing;
 using Blackline.Engine.UI;
@@ -213,14 +212,14 @@ public sealed partial class weaponselector : Component
             }
             else
             {
-                SetLabel(ammotext, currentammo.ToString(CultureInfo.InvariantCulture));
+                SetLabel(ammotext, NumberText.Of(currentammo));
             }
         }
 
         if (grenade != shownGrenades)
         {
             shownGrenades = grenade;
-            SetLabel(grenadetext, grenade.ToString(CultureInfo.InvariantCulture));
+            SetLabel(grenadetext, NumberText.Of(grenade));
         }
     }
 

@@ -1,0 +1,51 @@
+using System.Globalization;
+
+namespace Blackline.Engine.UI;
+
+/// <summary>
+/// The strings of the numbers that labels show, made once per value and shared after that, so a counter, an ammo
+/// readout or a combat number that changes every frame costs no new string once its values have been seen.
+/// Counts up to <see cref="SmallLimit"/> keep a string each; other values share a fixed table in which a newer
+/// value takes over an older one's place. Shared by every world, from any thread: an entry is one immutable object.
+/// </summary>
+public static class NumberText
+{
+    /// <summary>Counts below this (and from zero) each keep their own string.</summary>
+    public const int SmallLimit = 1024;
+
+    private const int TableSize = 2048;
+
+    private static readonly string?[] Small = new string?[SmallLimit];
+    private static readonly Entry?[] Table = new Entry?[TableSize];
+
+    /// <summary>The number as invariant digits, such as "-12" or "1500".</summary>
+    public static string Of(long value)
+    {
+        if (value is >= 0 and < SmallLimit)
+        {
+            return Small[value] ??= value.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return Lookup(value, 0, null);
+    }
+
+    /// <summary>Two numbers with a separator between them, such as "3/8" for kills of the level's enemies.</summary>
+    public static string Pair(long first, char separator, long second) => Lookup(first, second, separator);
+
+    private static string Lookup(long first, long second, char? separator)
+    {
+        var slot = (int)((ulong)HashCode.Combine(first, second, separator) % TableSize);
+        if (Table[slot] is { } entry && entry.First == first && entry.Second == second && entry.Separator == separator)
+        {
+            return entry.Text;
+        }
+
+        var text = separator is { } between
+            ? string.Create(CultureInfo.InvariantCulture, $"{first}{between}{second}")
+            : first.ToString(CultureInfo.InvariantCulture);
+        Table[slot] = new Entry(first, second, separator, text);
+        return text;
+    }
+
+    private sealed record Entry(long First, long Second, char? Separator, string Text);
+}
