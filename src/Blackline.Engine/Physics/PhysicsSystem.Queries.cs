@@ -4,7 +4,8 @@ namespace Blackline.Engine.Physics;
 
 public sealed partial class PhysicsSystem
 {
-    private readonly List<int> _found = [];
+    // Sized for a wide overlap, so searches made every few frames grow nothing.
+    private readonly List<int> _found = new(64);
 
     /// <summary>The nearest collider on the ray within <paramref name="maxDistance"/> whose layer is in the mask.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,

@@ -6,14 +6,13 @@ using Blackline.Game.Soldiers;
 namespace Blackline.Game.Autoplay;
 
 /// <summary>
-/// An enemy soldier as the bot tracks it: its head and body volumes, found once. Records are handed back and
-/// taken again for the next soldier that shows up, so a fight's new enemies cost the bot nothing.
+/// An enemy soldier as the bot tracks it: its head and body volumes, found once. A record is made empty, set to
+/// a soldier with <see cref="Track"/>, handed back and taken again for the next soldier that shows up, so a
+/// fight's new enemies cost the bot nothing.
 /// </summary>
 internal sealed class BotTarget
 {
-    public BotTarget(SoldierAI soldier) => Soldier = soldier;
-
-    public SoldierAI Soldier { get; private set; }
+    public SoldierAI Soldier { get; private set; } = null!;
 
     public Collider? Head { get; private set; }
 

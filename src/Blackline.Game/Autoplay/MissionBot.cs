@@ -42,8 +42,8 @@ public sealed partial class MissionBot : IInputSource
     // Sized for a mission's waves, so a fight's new enemies grow nothing.
     private readonly List<BotTarget> targets = new(16);
 
-    // Records of soldiers no longer tracked, for the next ones to show up.
-    private readonly Stack<BotTarget> spareTargets = new(16);
+    // Records free for the next soldiers to show up: made up front for a mission's first waves, then handed back.
+    private readonly Stack<BotTarget> spareTargets = new(Enumerable.Range(0, 8).Select(_ => new BotTarget()));
     private readonly NavMeshPath path = new();
 
     private World? world;
@@ -483,13 +483,9 @@ public sealed partial class MissionBot : IInputSource
 
     private BotTarget TargetFor(SoldierAI soldier)
     {
-        if (!spareTargets.TryPop(out var spare))
-        {
-            return new BotTarget(soldier);
-        }
-
-        spare.Track(soldier);
-        return spare;
+        var record = spareTargets.TryPop(out var spare) ? spare : new BotTarget();
+        record.Track(soldier);
+        return record;
     }
 
     /// <summary>A record the bot no longer reads; the current target's waits until the target changes.</summary>

@@ -17,8 +17,10 @@ internal sealed class CharacterMotor(PhysicsSystem system)
 
     /// <summary>Surfaces closer than this stop motion into them; farther ones within the skin only count as touched.</summary>
     private const float Touching = 1e-3f;
-    private readonly List<int> _found = [];
-    private readonly List<int> _candidates = [];
+
+    // Sized for a crowded spot, so moving through one grows nothing.
+    private readonly List<int> _found = new(64);
+    private readonly List<int> _candidates = new(64);
 
     public Vector3 Move(CharacterController controller, Vector3 start, Vector3 motion, bool wasGrounded, out CollisionFlags flags)
     {

@@ -12,11 +12,12 @@ public sealed class Canvas : Component
     private RenderMode _renderMode = RenderMode.ScreenSpaceOverlay;
     private int _sortingOrder;
 
+    // A label's canvas (a combat number, a name over a soldier) holds a graphic or two: room for them from the start.
     [NonSerialized]
-    internal readonly List<Graphic> Drawn = [];
+    internal readonly List<Graphic> Drawn = new(4);
 
     [NonSerialized]
-    internal readonly List<Graphic> Hittable = [];
+    internal readonly List<Graphic> Hittable = new(4);
 
     public RenderMode RenderMode
     {

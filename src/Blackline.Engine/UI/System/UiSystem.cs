@@ -11,8 +11,11 @@ public sealed class UiSystem : WorldSystem
 {
     private static readonly UiKeys[] NavigationKeys = [UiKeys.Up, UiKeys.Down, UiKeys.Left, UiKeys.Right, UiKeys.Tab];
 
-    private readonly List<Canvas> _registered = [];
-    private readonly List<Canvas> _canvases = [];
+    // Room for every canvas a mission shows, its pooled labels' included, so switching them on grows nothing.
+    private const int CanvasRoom = 64;
+
+    private readonly List<Canvas> _registered = new(CanvasRoom);
+    private readonly List<Canvas> _canvases = new(CanvasRoom);
     private readonly List<Selectable> _selectables = [];
     private readonly UiLayoutPass _pass;
     private readonly UiPointer _pointer;
