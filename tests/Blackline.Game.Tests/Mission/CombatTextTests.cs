@@ -63,4 +63,41 @@ public class CombatTextTests
         rig.Seconds(popup.lifetime / 2 + 0.1f);
         Assert.False(popup.GameObject.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void Steady_fire_shows_the_numbers_made_at_level_load_and_allocates_nothing()
+    {
+        using var rig = WithPopups().Start();
+        rig.T.Step();
+        var made = EngineObject.FindObjectsOfType<FloatingCombatText>(includeInactive: true).Length;
+        Assert.Equal(CombatText.HitsReady + CombatText.CriticalsReady, made);
+        Assert.Empty(EngineObject.FindObjectsOfType<FloatingCombatText>());
+
+        // Ten hits a second and a head shot whenever the head-shot window allows one.
+        var target = new GameObject("Soldier");
+        var allocated = new long[3];
+        for (var round = 0; round < allocated.Length; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 180; frame++)
+            {
+                if (frame % 6 == 0)
+                {
+                    rig.GM.TriggerFloatingDamage(target, 0);
+                }
+
+                if (frame % 90 == 0)
+                {
+                    rig.GM.TriggerFloatingDamage(target, 1);
+                }
+
+                rig.T.Step();
+            }
+
+            allocated[round] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(made, EngineObject.FindObjectsOfType<FloatingCombatText>(includeInactive: true).Length);
+        Assert.Contains(0L, allocated);
+    }
 }

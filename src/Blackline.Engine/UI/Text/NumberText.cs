@@ -34,7 +34,10 @@ public static class NumberText
 
     private static string Lookup(long first, long second, char? separator)
     {
-        var slot = (int)((ulong)HashCode.Combine(first, second, separator) % TableSize);
+        // The value itself picks the place (a pair mixes in its second number and separator), so values within the
+        // table's width of each other never share one: a counter stepping through neighbouring values keeps them all.
+        var mixed = (ulong)first + (separator is { } s ? ((ulong)second * 2654435761UL) + s : 0UL);
+        var slot = (int)(mixed % TableSize);
         if (Table[slot] is { } entry && entry.First == first && entry.Second == second && entry.Separator == separator)
         {
             return entry.Text;
