@@ -152,6 +152,20 @@ public abstract class Component : EngineObject
 
     internal void SetEnabledSilently(bool value) => _enabled = value;
 
+    /// <summary>
+    /// On a copy made switched off, to be handed out later: makes what the component's first switch-on would
+    /// otherwise make (bodies, shapes, buffers), so that switching the copy on costs no allocation. No hook of the
+    /// component runs, and nothing it does may be seen before it is switched on.
+    /// </summary>
+    internal virtual void PrepareDormant()
+    {
+    }
+
+    /// <summary>Lets go of what <see cref="PrepareDormant"/> made, for a copy destroyed without ever waking.</summary>
+    internal virtual void ReleaseDormant()
+    {
+    }
+
     internal void RunAwake() => Awake();
 
     internal void RunOnEnable() => OnEnable();

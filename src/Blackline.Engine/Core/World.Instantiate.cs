@@ -40,6 +40,7 @@ public sealed partial class World
             if (dormant)
             {
                 copy.SetActive(false);
+                PrepareDormant(copy);
             }
 
             return copy;
@@ -47,6 +48,21 @@ public sealed partial class World
         finally
         {
             EndDeferral();
+        }
+    }
+
+    /// <summary>A copy made to be handed out later pays now for what its first switch-on would make.</summary>
+    private static void PrepareDormant(GameObject go)
+    {
+        var components = go.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            components[i].PrepareDormant();
+        }
+
+        foreach (var child in go.Transform.ChildList)
+        {
+            PrepareDormant(child.GameObject);
         }
     }
 }

@@ -340,7 +340,11 @@ public sealed partial class World
         Schedule.Cancel(c, null);
         c.IsDestroyed = true;
         c.GameObject.ComponentsVersion++;
-        if (c.IsAwake && c.Hooks.OnDestroy)
+        if (!c.IsAwake)
+        {
+            c.ReleaseDormant();
+        }
+        else if (c.Hooks.OnDestroy)
         {
             RunHook(c, Hook.OnDestroy);
         }

@@ -230,6 +230,13 @@ public sealed partial class World
         }
 
         _startRunning.Clear();
+
+        // The two lists take turns: the one that waits next gets the room the largest start so far needed (the
+        // scene's own), so a wave switched on in play does not grow it.
+        if (_startQueue.Capacity < _startRunning.Capacity)
+        {
+            _startQueue.Capacity = _startRunning.Capacity;
+        }
     }
 
     private void RunFixedSteps()

@@ -125,6 +125,10 @@ public abstract class Collider : Component
 
     protected override void OnDestroy() => World.FindSystem<PhysicsSystem>()?.DropParked(ref ParkedOwnBody);
 
+    internal override void PrepareDormant() => World.GetSystem<PhysicsSystem>().Prepare(this);
+
+    internal override void ReleaseDormant() => World.FindSystem<PhysicsSystem>()?.DropParked(ref ParkedOwnBody);
+
     private protected void ShapeChanged()
     {
         // Also while switched off: the shape kept for the next switch-on no longer fits.

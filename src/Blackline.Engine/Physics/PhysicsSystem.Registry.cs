@@ -124,12 +124,56 @@ public sealed partial class PhysicsSystem
         rb.Body = null;
         rb.Owner = null;
         rb.Parked = Park(body);
+        // Colliders switched off with the body's object go next in the same pass: they need no body for that moment.
+        var leaving = !rb.GameObject.ActiveInHierarchy;
         foreach (var c in _carried)
         {
-            Reattach(c, FindBody(c));
+            if (leaving)
+            {
+                c.Body = null;
+            }
+            else
+            {
+                Reattach(c, FindBody(c));
+            }
         }
 
         _carried.Clear();
+    }
+
+    /// <summary>
+    /// Readies a switched-off collider's first switch-on: its shape for the scale it has now, and the parked body
+    /// it will carry that shape on when no rigidbody above it will.
+    /// </summary>
+    internal void Prepare(Collider c)
+    {
+        if (_jitter.IsDisposed)
+        {
+            return;
+        }
+
+        if (c.SpareShape is null)
+        {
+            var scale = c.AbsoluteScale;
+            var inner = c.CreateJitterShape(scale, out var turn);
+            c.SpareShape = new ColliderShape(inner, JVector.Zero, JMatrix.Identity, c);
+            c.SpareScale = scale;
+            c.SpareTurn = turn;
+        }
+
+        if (!c.IsTrigger && c.ParkedOwnBody is null && c.GetComponentInParent<Rigidbody>() is null)
+        {
+            c.ParkedOwnBody = Park(_jitter.CreateRigidBody());
+        }
+    }
+
+    /// <summary>Readies a switched-off rigidbody's first switch-on with a parked body.</summary>
+    internal void Prepare(Rigidbody rb)
+    {
+        if (!_jitter.IsDisposed && rb.Parked is null)
+        {
+            rb.Parked = Park(_jitter.CreateRigidBody());
+        }
     }
 
     /// <summary>Lets the Jitter bodies kept for a component go with it.</summary>

@@ -218,4 +218,8 @@ public sealed class Rigidbody : Component
     protected override void OnDisable() => Owner?.RemoveBody(this);
 
     protected override void OnDestroy() => World.FindSystem<PhysicsSystem>()?.DropParked(ref Parked);
+
+    internal override void PrepareDormant() => World.GetSystem<PhysicsSystem>().Prepare(this);
+
+    internal override void ReleaseDormant() => World.FindSystem<PhysicsSystem>()?.DropParked(ref Parked);
 }

@@ -8,13 +8,18 @@ internal sealed class CallScheduler(World world)
 {
     private const double Epsilon = 1e-9;
     private readonly List<ScheduledCall> _calls = [];
+
+    // Records of ended calls, for the next ones: a banner or a health bar schedules its hiding every time it shows.
+    private readonly Stack<ScheduledCall> _spare = [];
     private bool _anyCancelled;
 
     public void Add(Component owner, string method, float delay, float rate)
     {
-        var target = world.Messages.FindParameterless(owner.GetType(), method)
-            ?? throw new InvalidOperationException($"{owner.GetType().Name} has no operation '{method}' to schedule.");
-        _calls.Add(new ScheduledCall(owner, method, target, world.Time.GameTimeAsDouble + Math.Max(0f, delay), rate));
+        var type = owner.GetType();
+        var target = (world.Messages.FindParameterless(type, method) is null ? null : MessageCall<object?>.For(type, method, null))
+            ?? throw new InvalidOperationException($"{type.Name} has no operation '{method}' to schedule.");
+        var call = _spare.Count > 0 ? _spare.Pop() : new ScheduledCall();
+        _calls.Add(call.Arm(owner, method, target, world.Time.GameTimeAsDouble + Math.Max(0f, delay), rate));
     }
 
     public void Cancel(Component owner, string? method)
@@ -77,13 +82,40 @@ internal sealed class CallScheduler(World world)
                 _anyCancelled = true;
             }
 
-            world.CallSafely(call.Owner, call.Target, null, call.Method);
+            try
+            {
+                call.Target(call.Owner, null);
+            }
+            catch (Exception e)
+            {
+                world.ReportException(call.Owner, call.Method, e);
+            }
         }
 
         if (_anyCancelled)
         {
-            _calls.RemoveAll(c => c.Cancelled);
+            RemoveCancelled();
             _anyCancelled = false;
         }
+    }
+
+    private void RemoveCancelled()
+    {
+        var write = 0;
+        for (var read = 0; read < _calls.Count; read++)
+        {
+            var call = _calls[read];
+            if (call.Cancelled)
+            {
+                call.Clear();
+                _spare.Push(call);
+            }
+            else
+            {
+                _calls[write++] = call;
+            }
+        }
+
+        _calls.RemoveRange(write, _calls.Count - write);
     }
 }

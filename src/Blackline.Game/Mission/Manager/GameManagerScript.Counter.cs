@@ -9,13 +9,35 @@ public sealed partial class GameManagerScript
 {
     private const float BossCutSceneDelay = 3f;
 
+    // "kills/total" for every kill count of the mission, written while the level loads so a kill makes no text.
+    [NonSerialized]
+    private string[] enemyCountTexts = [];
+
+    [NonSerialized]
+    private int enemyCountTotal = -1;
+
     private void ShowEnemyCount()
     {
-        if (Alive(enemiesCounter))
+        if (!Alive(enemiesCounter))
         {
-            enemiesCounter!.Value = string.Create(CultureInfo.InvariantCulture, $"{totalKilledEnemies}/{totalInLevelEnemy}");
+            return;
         }
+
+        if (enemyCountTotal != totalInLevelEnemy)
+        {
+            enemyCountTotal = totalInLevelEnemy;
+            enemyCountTexts = new string[Math.Max(0, totalInLevelEnemy) + 1];
+            for (var k = 0; k < enemyCountTexts.Length; k++)
+            {
+                enemyCountTexts[k] = EnemyCountText(k);
+            }
+        }
+
+        var kills = totalKilledEnemies;
+        enemiesCounter!.Value = kills >= 0 && kills < enemyCountTexts.Length ? enemyCountTexts[kills] : EnemyCountText(kills);
     }
+
+    private string EnemyCountText(int kills) => string.Create(CultureInfo.InvariantCulture, $"{kills}/{totalInLevelEnemy}");
 
     /// <summary>Refreshes the enemy counter, decides victory when every enemy is down and sends the next wave.</summary>
     public void SetEnemyCounter(bool _afterCutscene)

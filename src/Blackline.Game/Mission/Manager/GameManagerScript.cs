@@ -168,6 +168,8 @@ public sealed partial class GameManagerScript : Component, IHeadshotBannerOwner
             totalInLevelEnemy = handler!.enemiesInSelectedLevel;
         }
 
+        PrepareWaves();
+
         // The counter reads the mission's total from the start; each refresh then counts the kills up.
         ShowEnemyCount();
     }
