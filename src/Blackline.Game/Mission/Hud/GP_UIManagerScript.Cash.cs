@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Blackline.Engine;
 using Blackline.Engine.Timing;
 using Blackline.Engine.UI;
@@ -24,6 +25,10 @@ public sealed partial class GP_UIManagerScript
 
     /// <summary>The result screen's coin label that the double-reward count-up drives; set when it is paid.</summary>
     public Text? cashTM;
+
+    // The counter's texts for every tick the mission's kills can bring, written while the level loads.
+    [NonSerialized]
+    private readonly Dictionary<long, string> cashTexts = [];
 
     /// <summary>The double reward is paid at most once a mission, however often the video reports its end.</summary>
     [NonSerialized]
@@ -82,17 +87,30 @@ public sealed partial class GP_UIManagerScript
         }
     }
 
+    /// <summary>Writes the counter's texts for the count-ups of <paramref name="kills"/> kills from what it shows now.</summary>
+    public void PrepareCashCounter(int kills)
+    {
+        if (Alive(inGameCashCount)
+            && long.TryParse(inGameCashCount!.Value.AsSpan().Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown))
+        {
+            var step = CashStep(CashPerRefresh);
+            LabelNumber.Write(cashTexts, shown, step, kills * (CashPerRefresh / step));
+        }
+    }
+
+    private static int CashStep(int amount) => Math.Max(1, amount / 10);
+
     /// <summary>
     /// Ten real-time ticks of a tenth each onto whatever the label shows, so several count-ups run side by side and
     /// add up.
     /// </summary>
     private IEnumerator CountCash(int amount)
     {
-        var step = Math.Max(1, amount / 10);
+        var step = CashStep(amount);
         for (var counted = 0; counted < amount; counted += step)
         {
             yield return CashTick;
-            LabelNumber.Add(inGameCashCount, step);
+            LabelNumber.Add(inGameCashCount, step, cashTexts);
         }
     }
 }

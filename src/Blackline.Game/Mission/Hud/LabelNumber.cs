@@ -15,13 +15,28 @@ internal static class LabelNumber
         }
     }
 
-    /// <summary>Adds to the number shown; a label that shows no number is left as it is.</summary>
-    public static void Add(Text? label, long by)
+    /// <summary>
+    /// Adds to the number shown, taking its text from <paramref name="written"/> when it is there; a label that shows
+    /// no number is left as it is.
+    /// </summary>
+    public static void Add(Text? label, long by, IReadOnlyDictionary<long, string>? written = null)
     {
         if (EngineObject.Alive(label)
-            && long.TryParse(label!.Value.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown))
+            && long.TryParse(label!.Value.AsSpan().Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown))
         {
-            label.Value = (shown + by).ToString(CultureInfo.InvariantCulture);
+            var value = shown + by;
+            label.Value = written is not null && written.TryGetValue(value, out var text) ? text : value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>The texts of <paramref name="count"/> steps of <paramref name="step"/> up from <paramref name="from"/>.</summary>
+    public static void Write(Dictionary<long, string> into, long from, long step, int count)
+    {
+        into.Clear();
+        for (var i = 1; i <= count; i++)
+        {
+            var value = from + (i * step);
+            into[value] = value.ToString(CultureInfo.InvariantCulture);
         }
     }
 }

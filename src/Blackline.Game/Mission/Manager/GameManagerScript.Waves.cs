@@ -10,12 +10,18 @@ public sealed partial class GameManagerScript
     /// <summary>
     /// Draws the slot of every enemy the waves will ask for and makes their copies now, switched off, with the boss
     /// of a boss mission and the coin bursts their deaths throw: a wave in play then hands out ready soldiers
-    /// instead of copying templates. The last enemy of missions after the first is the mini-boss.
+    /// instead of copying templates. The last enemy of missions after the first is the mini-boss. The HUD's coin
+    /// counter writes the texts its count-ups will show.
     /// </summary>
     private void PrepareWaves()
     {
         plannedSlots.Clear();
         nextPlannedSlot = 0;
+        if (Alive(GP_UIManagerScript.instance))
+        {
+            GP_UIManagerScript.instance!.PrepareCashCounter(totalInLevelEnemy);
+        }
+
         if (Enemies.Length == 0)
         {
             return;
