@@ -2,9 +2,10 @@ namespace Blackline.Bench.Rendering;
 
 /// <summary>
 /// Median and 99th percentile of a run's frame times, and the processor time the whole process (the software
-/// rasteriser's threads included) spent per frame: a figure that other load on the machine hardly moves.
+/// rasteriser's threads included) and the drawing thread spent per frame: figures that other load on the machine
+/// hardly moves.
 /// </summary>
-internal sealed record FrameTimes(string Name, double MedianMs, double P99Ms, double CpuMsPerFrame, string Detail)
+internal sealed record FrameTimes(string Name, double MedianMs, double P99Ms, double CpuMsPerFrame, double MainMsPerFrame, string Detail)
 {
     public static FrameTimes Of(string name, FrameSamples samples, string detail)
     {
@@ -14,6 +15,7 @@ internal sealed record FrameTimes(string Name, double MedianMs, double P99Ms, do
             sorted[sorted.Length / 2],
             sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))],
             samples.Cpu.TotalMilliseconds / sorted.Length,
+            samples.MainCpuMs / sorted.Length,
             detail);
     }
 }

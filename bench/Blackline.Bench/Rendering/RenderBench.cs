@@ -45,11 +45,11 @@ internal static class RenderBench
         }
 
         var empty = results.Find(r => r.Name == "empty frame");
-        Console.WriteLine($"{"scenario",-28} {"median ms",10} {"p99 ms",8} {"over empty",11} {"cpu ms",8}  detail");
+        Console.WriteLine($"{"scenario",-28} {"median ms",10} {"p99 ms",8} {"over empty",11} {"cpu ms",8} {"main ms",8}  detail");
         foreach (var r in results)
         {
             var over = empty is null ? "" : $"{r.MedianMs - empty.MedianMs:+0.00;-0.00}";
-            Console.WriteLine($"{r.Name,-28} {r.MedianMs,10:0.00} {r.P99Ms,8:0.00} {over,11} {r.CpuMsPerFrame,8:0.0}  {r.Detail}");
+            Console.WriteLine($"{r.Name,-28} {r.MedianMs,10:0.00} {r.P99Ms,8:0.00} {over,11} {r.CpuMsPerFrame,8:0.0} {r.MainMsPerFrame,8:0.00}  {r.Detail}");
         }
 
         return 0;
@@ -81,12 +81,14 @@ internal static class RenderBench
         var watch = new Stopwatch();
         var process = System.Diagnostics.Process.GetCurrentProcess();
         var cpuStart = TimeSpan.Zero;
+        var mainStart = 0.0;
         for (var frame = 0; frame < WarmUp + Timed; frame++)
         {
             if (frame == WarmUp)
             {
                 process.Refresh();
                 cpuStart = process.TotalProcessorTime;
+                mainStart = ThreadClock.NowMs();
             }
 
             watch.Restart();
@@ -100,7 +102,7 @@ internal static class RenderBench
         }
 
         process.Refresh();
-        return new FrameSamples(samples, process.TotalProcessorTime - cpuStart);
+        return new FrameSamples(samples, process.TotalProcessorTime - cpuStart, ThreadClock.NowMs() - mainStart);
     }
 
     private static FrameTimes Measure(string name, Action<Scene> build)

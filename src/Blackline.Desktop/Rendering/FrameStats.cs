@@ -7,6 +7,7 @@ internal sealed class FrameStats
     public int MeshDraws { get; set; }
     public int Instances { get; set; }
     public int Culled { get; set; }
+    public int Triangles { get; set; }
     public int EffectQuads { get; set; }
     public int UiQuads { get; set; }
 
@@ -16,10 +17,11 @@ internal sealed class FrameStats
         MeshDraws = 0;
         Instances = 0;
         Culled = 0;
+        Triangles = 0;
         EffectQuads = 0;
         UiQuads = 0;
     }
 
     public override string ToString() =>
-        $"cameras {Cameras}, mesh draws {MeshDraws}, instances {Instances}, culled {Culled}, effect quads {EffectQuads}, UI quads {UiQuads}";
+        $"cameras {Cameras}, mesh draws {MeshDraws}, instances {Instances}, culled {Culled}, triangles {Triangles}, effect quads {EffectQuads}, UI quads {UiQuads}";
 }

@@ -23,6 +23,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly StaticBatches _static;
     private readonly LightingEnvironment _env = new();
     private readonly SkyFill _sky = new();
+    private readonly RasterPacer _pacer = new();
     private readonly Dictionary<(Mesh, Material), InstanceGroup> _groups = [];
     private readonly List<(float Distance, object Draw)> _opaque = [];
     private readonly List<TransparentItem> _transparent = [];
@@ -63,6 +64,7 @@ internal sealed class WorldRenderer : IDisposable
                 RenderCamera(system, camera, screenWidth, screenHeight);
             }
 
+            _pacer.Flush();
             return;
         }
 
@@ -93,6 +95,7 @@ internal sealed class WorldRenderer : IDisposable
             Vector2.Zero,
             0f,
             Raylib_cs.Color.White);
+        _pacer.Flush();
     }
 
     public void Dispose()
@@ -247,12 +250,14 @@ internal sealed class WorldRenderer : IDisposable
             if (draw is StaticBatch batch)
             {
                 _shader.DrawWorld(_meshes.Get(batch.Mesh), batch.Material, _env.LightsTouching(batch.Center, batch.Radius));
+                Submitted(batch.Mesh.TriangleCount);
                 Stats.Instances++;
             }
             else if (draw is InstanceGroup group)
             {
                 var lights = _env.LightsTouching(group.Bounds.Center, group.Bounds.Extents.Length());
                 _shader.DrawInstances(_meshes.Get(group.Mesh), group.Material, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(group.Transforms), lights);
+                Submitted(group.Transforms.Count * group.Mesh.TriangleCount);
                 Stats.Instances += group.Transforms.Count;
             }
 
@@ -260,6 +265,12 @@ internal sealed class WorldRenderer : IDisposable
         }
 
         Rlgl.EnableColorBlend();
+    }
+
+    private void Submitted(int triangles)
+    {
+        Stats.Triangles += triangles;
+        _pacer.Submitted(triangles);
     }
 
     /// <summary>Distance from the eye to the nearest point of a box (0 inside it).</summary>

@@ -2,24 +2,23 @@ namespace Blackline.Engine.Timing;
 
 /// <summary>
 /// Calls operations by name after a delay of game time, once or repeating. A call keeps its schedule while its
-/// object is inactive and ends with its component's destruction or a cancel.
+/// object is inactive and ends with its component's destruction or a cancel. Ended calls leave the list at the
+/// end of a run and their records serve later calls, so scheduling a call allocates nothing once warm.
 /// </summary>
 internal sealed class CallScheduler(World world)
 {
     private const double Epsilon = 1e-9;
-    private readonly List<ScheduledCall> _calls = [];
-
-    // Records of ended calls, for the next ones: a banner or a health bar schedules its hiding every time it shows.
-    private readonly Stack<ScheduledCall> _spare = [];
+    private readonly List<ScheduledCall> _calls = new(16);
+    private readonly Stack<ScheduledCall> _spare = new(16);
     private bool _anyCancelled;
 
     public void Add(Component owner, string method, float delay, float rate)
     {
-        var type = owner.GetType();
-        var target = (world.Messages.FindParameterless(type, method) is null ? null : MessageCall<object?>.For(type, method, null))
-            ?? throw new InvalidOperationException($"{type.Name} has no operation '{method}' to schedule.");
+        var target = world.Messages.FindParameterless(owner.GetType(), method)
+            ?? throw new InvalidOperationException($"{owner.GetType().Name} has no operation '{method}' to schedule.");
         var call = _spare.Count > 0 ? _spare.Pop() : new ScheduledCall();
-        _calls.Add(call.Arm(owner, method, target, world.Time.GameTimeAsDouble + Math.Max(0f, delay), rate));
+        call.Set(owner, method, target, world.Time.GameTimeAsDouble + Math.Max(0f, delay), rate);
+        _calls.Add(call);
     }
 
     public void Cancel(Component owner, string? method)
@@ -60,7 +59,7 @@ internal sealed class CallScheduler(World world)
                 continue;
             }
 
-            if (call.Owner.IsDestroyed)
+            if (call.Owner!.IsDestroyed)
             {
                 call.Cancelled = true;
                 _anyCancelled = true;
@@ -82,29 +81,23 @@ internal sealed class CallScheduler(World world)
                 _anyCancelled = true;
             }
 
-            try
-            {
-                call.Target(call.Owner, null);
-            }
-            catch (Exception e)
-            {
-                world.ReportException(call.Owner, call.Method, e);
-            }
+            world.CallSafely(call.Owner, call.Target!, null, call.Method);
         }
 
         if (_anyCancelled)
         {
-            RemoveCancelled();
+            Compact();
             _anyCancelled = false;
         }
     }
 
-    private void RemoveCancelled()
+    /// <summary>Takes ended calls out of the list, keeping the order of the rest, and keeps their records.</summary>
+    private void Compact()
     {
-        var write = 0;
-        for (var read = 0; read < _calls.Count; read++)
+        var kept = 0;
+        for (var i = 0; i < _calls.Count; i++)
         {
-            var call = _calls[read];
+            var call = _calls[i];
             if (call.Cancelled)
             {
                 call.Clear();
@@ -112,10 +105,10 @@ internal sealed class CallScheduler(World world)
             }
             else
             {
-                _calls[write++] = call;
+                _calls[kept++] = call;
             }
         }
 
-        _calls.RemoveRange(write, _calls.Count - write);
+        _calls.RemoveRange(kept, _calls.Count - kept);
     }
 }

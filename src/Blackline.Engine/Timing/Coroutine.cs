@@ -1,56 +1,23 @@
-using System.Collections;
-
 namespace Blackline.Engine.Timing;
 
 /// <summary>
-/// A running timed routine: the innermost iterator, the ones waiting on it, and what the innermost one waits on.
-/// Most routines never nest, so the outer iterators get a stack only once one does.
+/// A handle on a started routine, for stopping it or waiting on it. Run records are reused, so the handle keeps
+/// the generation of its own run: once that run ends the handle reads done for good and stopping it does
+/// nothing, whatever the record runs later. A default handle is a routine that never ran.
 /// </summary>
-public sealed class Coroutine
+public readonly struct Coroutine
 {
-    private IEnumerator? _top;
-    private Stack<IEnumerator>? _outer;
+    private readonly RoutineRun? _run;
+    private readonly int _generation;
 
-    internal Coroutine(Component owner, IEnumerator routine)
+    internal Coroutine(RoutineRun run)
     {
-        Owner = owner;
-        _top = routine;
+        _run = run;
+        _generation = run.Generation;
     }
 
-    public Component Owner { get; }
+    public bool IsDone => _run is null || _run.Generation != _generation;
 
-    public bool IsDone { get; internal set; }
-
-    /// <summary>The innermost iterator; null once every iterator has run out.</summary>
-    internal IEnumerator? Top => _top;
-
-    internal WaitKind Wait { get; set; }
-
-    internal int WaitFrame { get; set; }
-
-    internal double WaitUntilTime { get; set; }
-
-    internal Func<bool>? Condition { get; set; }
-
-    internal Coroutine? Awaited { get; set; }
-
-    /// <summary>Runs <paramref name="nested"/> until it ends, then goes on with the current iterator.</summary>
-    internal void Push(IEnumerator nested)
-    {
-        (_outer ??= new Stack<IEnumerator>()).Push(_top!);
-        _top = nested;
-    }
-
-    /// <summary>Drops the innermost iterator; false when none is left.</summary>
-    internal bool Pop()
-    {
-        _top = _outer is { Count: > 0 } ? _outer.Pop() : null;
-        return _top is not null;
-    }
-
-    internal void Clear()
-    {
-        _top = null;
-        _outer?.Clear();
-    }
+    /// <summary>The record while this handle's run is still going.</summary>
+    internal RoutineRun? Live => IsDone ? null : _run;
 }

@@ -4,45 +4,52 @@ namespace Blackline.Engine.Timing;
 
 /// <summary>
 /// Runs the world's timed routines. A routine runs at once up to its first wait; a wait begun in a frame is
-/// checked from the next frame on, so "one frame" and "0 seconds" both mean the next frame.
+/// checked from the next frame on, so "one frame" and "0 seconds" both mean the next frame. Ended runs leave the
+/// list at the end of the frame and their records serve later starts, so starting a routine allocates nothing
+/// once the game has been running a while.
 /// </summary>
 internal sealed class RoutineRunner(World world)
 {
     // Guards the accumulated double game time against a last-bit shortfall of a sum of frame steps.
     private const double Epsilon = 1e-9;
-    private readonly List<Coroutine> _routines = [];
+    private readonly List<RoutineRun> _routines = new(32);
+    private readonly Stack<RoutineRun> _spare = new(32);
     private int _finished;
 
     public int Count => _routines.Count - _finished;
 
     public Coroutine Start(Component owner, IEnumerator routine)
     {
-        var coroutine = new Coroutine(owner, routine);
+        ReusableRoutine.Claim(routine);
         if (!owner.GameObject.ActiveInHierarchy || owner.IsDestroyed)
         {
             world.Log.Line($"Routine not started: '{owner.Name}' is inactive.");
-            coroutine.IsDone = true;
-            return coroutine;
+            ReusableRoutine.Release(routine);
+            return default;
         }
 
-        _routines.Add(coroutine);
-        Step(coroutine);
-        return coroutine;
+        var run = _spare.Count > 0 ? _spare.Pop() : new RoutineRun();
+        run.Begin(owner, routine);
+        _routines.Add(run);
+        var handle = new Coroutine(run);
+        Step(run);
+        return handle;
     }
 
     public void Stop(Coroutine? routine)
     {
-        if (routine is { IsDone: false })
+        if (routine?.Live is { } run)
         {
-            Finish(routine);
+            Finish(run);
         }
     }
 
     public void StopAll(Component owner)
     {
-        foreach (var r in _routines)
+        for (var i = 0; i < _routines.Count; i++)
         {
-            if (!r.IsDone && r.Owner == owner)
+            var r = _routines[i];
+            if (r.Running && r.Owner == owner)
             {
                 Finish(r);
             }
@@ -51,9 +58,10 @@ internal sealed class RoutineRunner(World world)
 
     public void StopAllOn(GameObject gameObject)
     {
-        foreach (var r in _routines)
+        for (var i = 0; i < _routines.Count; i++)
         {
-            if (!r.IsDone && r.Owner.GameObject == gameObject)
+            var r = _routines[i];
+            if (r.Running && r.Owner!.GameObject == gameObject)
             {
                 Finish(r);
             }
@@ -68,7 +76,7 @@ internal sealed class RoutineRunner(World world)
         for (var i = 0; i < count; i++)
         {
             var r = _routines[i];
-            if (r.IsDone || r.Wait == WaitKind.FixedStep)
+            if (!r.Running || r.Wait == WaitKind.FixedStep)
             {
                 continue;
             }
@@ -84,7 +92,7 @@ internal sealed class RoutineRunner(World world)
                 WaitKind.GameSeconds => clock.GameTimeAsDouble + Epsilon >= r.WaitUntilTime,
                 WaitKind.RealSeconds => clock.RealtimeSinceStartup + Epsilon >= r.WaitUntilTime,
                 WaitKind.Condition => Check(r),
-                WaitKind.Routine => r.Awaited!.IsDone,
+                WaitKind.Routine => r.Awaited.IsDone,
                 _ => false,
             };
             if (ready)
@@ -103,14 +111,14 @@ internal sealed class RoutineRunner(World world)
         for (var i = 0; i < count; i++)
         {
             var r = _routines[i];
-            if (!r.IsDone && r.Wait == WaitKind.FixedStep)
+            if (r.Running && r.Wait == WaitKind.FixedStep)
             {
                 Step(r);
             }
         }
     }
 
-    private bool Check(Coroutine r)
+    private bool Check(RoutineRun r)
     {
         try
         {
@@ -118,13 +126,13 @@ internal sealed class RoutineRunner(World world)
         }
         catch (Exception e)
         {
-            world.ReportException(r.Owner, "routine condition", e);
+            world.ReportException(r.Owner!, "routine condition", e);
             Finish(r);
             return false;
         }
     }
 
-    private void Step(Coroutine r)
+    private void Step(RoutineRun r)
     {
         while (true)
         {
@@ -136,12 +144,12 @@ internal sealed class RoutineRunner(World world)
             }
             catch (Exception e)
             {
-                world.ReportException(r.Owner, "routine", e);
+                world.ReportException(r.Owner!, "routine", e);
                 Finish(r);
                 return;
             }
 
-            if (r.IsDone)
+            if (!r.Running)
             {
                 return;
             }
@@ -159,6 +167,17 @@ internal sealed class RoutineRunner(World world)
 
             if (top.Current is IEnumerator nested)
             {
+                try
+                {
+                    ReusableRoutine.Claim(nested);
+                }
+                catch (InvalidOperationException e)
+                {
+                    world.ReportException(r.Owner!, "routine", e);
+                    Finish(r);
+                    return;
+                }
+
                 r.Push(nested);
                 continue;
             }
@@ -180,12 +199,12 @@ internal sealed class RoutineRunner(World world)
         }
     }
 
-    private void BeginWait(Coroutine r, object? instruction)
+    private void BeginWait(RoutineRun r, object? instruction)
     {
         var clock = world.Time;
         r.WaitFrame = clock.FrameCount;
         r.Condition = null;
-        r.Awaited = null;
+        r.Awaited = default;
         switch (instruction)
         {
             case WaitForSeconds s:
@@ -213,21 +232,41 @@ internal sealed class RoutineRunner(World world)
         }
     }
 
-    private void Finish(Coroutine r)
+    private void Finish(RoutineRun r)
     {
-        r.IsDone = true;
-        r.Clear();
-        r.Condition = null;
-        r.Awaited = null;
+        if (!r.Running)
+        {
+            return;
+        }
+
+        r.End();
         _finished++;
     }
 
+    /// <summary>Takes ended runs out of the list, keeping the order of the rest, and keeps their records.</summary>
     private void Compact()
     {
-        if (_finished > 32 && _finished > _routines.Count / 4)
+        if (_finished == 0)
         {
-            _routines.RemoveAll(r => r.IsDone);
-            _finished = 0;
+            return;
         }
+
+        var kept = 0;
+        for (var i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (r.Running)
+            {
+                _routines[kept++] = r;
+            }
+            else
+            {
+                r.Recycle();
+                _spare.Push(r);
+            }
+        }
+
+        _routines.RemoveRange(kept, _routines.Count - kept);
+        _finished = 0;
     }
 }

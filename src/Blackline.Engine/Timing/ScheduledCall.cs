@@ -1,14 +1,15 @@
+using System.Reflection;
+
 namespace Blackline.Engine.Timing;
 
-/// <summary>One call waiting in the scheduler; the scheduler reuses the record once the call has ended.</summary>
+/// <summary>One call by name; the scheduler keeps ended ones for later calls.</summary>
 internal sealed class ScheduledCall
 {
-    public Component Owner { get; private set; } = null!;
+    public Component? Owner { get; private set; }
 
     public string Method { get; private set; } = "";
 
-    /// <summary>The operation, compiled once per type and name, so a call goes through no reflection.</summary>
-    public Action<Component, object?> Target { get; private set; } = null!;
+    public MethodInfo? Target { get; private set; }
 
     public double Due { get; set; }
 
@@ -17,7 +18,7 @@ internal sealed class ScheduledCall
 
     public bool Cancelled { get; set; }
 
-    public ScheduledCall Arm(Component owner, string method, Action<Component, object?> target, double due, double rate)
+    public void Set(Component owner, string method, MethodInfo target, double due, double rate)
     {
         Owner = owner;
         Method = method;
@@ -25,14 +26,13 @@ internal sealed class ScheduledCall
         Due = due;
         Rate = rate;
         Cancelled = false;
-        return this;
     }
 
-    /// <summary>Lets go of the owner, so a record waiting for reuse keeps no destroyed object alive.</summary>
+    /// <summary>Forgets the owner and the operation, so a kept record holds no destroyed object alive.</summary>
     public void Clear()
     {
-        Owner = null!;
-        Target = null!;
+        Owner = null;
+        Target = null;
         Method = "";
     }
 }

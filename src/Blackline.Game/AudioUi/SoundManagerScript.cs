@@ -17,7 +17,14 @@ public sealed class SoundManagerScript : Component
     public const string MainMenuScene = "_MainMenu";
 
     private static readonly WorldLocal<SoundManagerScript?> InstanceSlot = new();
+    private const int ShortestBarkGap = 10;
+    private const int LongestBarkGap = 24;
+
     private static readonly WaitForSeconds FirstBark = new(5f);
+
+    // The gaps between barks are whole seconds, so each possible wait is made once.
+    private static readonly WaitForSeconds[] BarkGaps =
+        [.. Enumerable.Range(ShortestBarkGap, LongestBarkGap - ShortestBarkGap + 1).Select(s => new WaitForSeconds(s))];
 
     public bool isMusic = true;
 
@@ -163,7 +170,7 @@ public sealed class SoundManagerScript : Component
         for (var i = 0; i < 10; i++)
         {
             TriggerDogSFX();
-            yield return new WaitForSeconds(Rng.RangeInclusive(10, 24));
+            yield return BarkGaps[Rng.RangeInclusive(ShortestBarkGap, LongestBarkGap) - ShortestBarkGap];
         }
     }
 

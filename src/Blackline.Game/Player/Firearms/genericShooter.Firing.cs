@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Numerics;
 using Blackline.Engine;
 using Blackline.Engine.Animation;
-using Blackline.Engine.Physics;
 using Blackline.Engine.Timing;
 
 namespace Blackline.Game.Player;
@@ -21,6 +20,16 @@ public sealed partial class genericShooter
 
     [NonSerialized]
     private WaitForSeconds? shellWait;
+
+    // The routines of a shot and of a reload come back to these when they end, so firing makes no new ones.
+    [NonSerialized]
+    private readonly RoutinePool<MuzzleFlash> flashes = new();
+
+    [NonSerialized]
+    private readonly RoutinePool<ShellEjection> shells = new();
+
+    [NonSerialized]
+    private readonly RoutinePool<ReloadRun> reloads = new();
 
     /// <summary>One shot, when the fire animation is over and the gun is back from the run pose.</summary>
     public void fire()
@@ -83,66 +92,11 @@ public sealed partial class genericShooter
     }
 
     /// <summary>The reload: the clip is topped up from the reserve half-way through the reload animation.</summary>
-    public IEnumerator setreload(float waitTime)
-    {
-        reloadRunning = true;
-        playercontrol?.IsReloading(true);
-        SetClimbAndSwitch(false);
-        canaim = false;
-        isreloading = true;
-        yield return new WaitForSeconds(waitTime * 0.5f);
-        (currentammo, ammo) = ClipMath.Refill(clipSize, currentammo, ammo);
-        inventory?.UpdateCurrentWeaponAmmo(ammo);
-        yield return new WaitForSeconds(waitTime * 0.5f);
-        FinishReload();
-    }
+    public IEnumerator setreload(float waitTime) => reloads.Take().For(this, waitTime);
 
-    public IEnumerator ejectshell(float waitTime)
-    {
-        if (shellWait is null || shellWait.Seconds != waitTime)
-        {
-            shellWait = new WaitForSeconds(waitTime);
-        }
+    public IEnumerator ejectshell(float waitTime) => shells.Take().For(this, waitTime);
 
-        yield return shellWait;
-        if (shell is null)
-        {
-            yield break;
-        }
-
-        var origin = shellPos ?? Transform;
-        var spent = Pool.Take(shell, origin.Position, origin.Rotation);
-        yield return null;
-        if (spent.IsDestroyed)
-        {
-            yield break;
-        }
-
-        if (spent.GetComponent<Rigidbody>() is { } body)
-        {
-            body.AddRelativeForce(ShellForce);
-            body.AddRelativeTorque(ShellTorque);
-        }
-
-        var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Rng.Range(-90f, 90f) * EulerMath.DegToRad);
-        spent.Transform.LocalRotation = Transform.LocalRotation * yaw;
-        head?.SetBool("isFiring", true);
-    }
-
-    public IEnumerator flashthemuzzle()
-    {
-        muzzlesmoke?.Emit(1);
-        if (muzzle is null)
-        {
-            yield break;
-        }
-
-        var angles = muzzle.LocalEulerAngles;
-        muzzle.LocalEulerAngles = new Vector3(angles.X, angles.Y, Rng.Range(0f, 360f));
-        muzzle.GameObject.SetActive(true);
-        yield return MuzzleFlashWait;
-        muzzle.GameObject.SetActive(false);
-    }
+    public IEnumerator flashthemuzzle() => flashes.Take().For(this);
 
     public IEnumerator setThrowGrenade()
     {

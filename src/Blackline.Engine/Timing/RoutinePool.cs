@@ -1,0 +1,24 @@
+namespace Blackline.Engine.Timing;
+
+/// <summary>
+/// Idle copies of one reusable routine. <see cref="Take"/> gives an idle one (a new one only when every copy
+/// runs), and the runner puts it back when its run ends, so overlapping runs each have their own copy.
+/// </summary>
+public sealed class RoutinePool<T>
+    where T : ReusableRoutine, new()
+{
+    private readonly Stack<T> _idle = new();
+    private readonly Action<ReusableRoutine> _giveBack;
+
+    public RoutinePool() => _giveBack = r => _idle.Push((T)r);
+
+    public T Take()
+    {
+        if (!_idle.TryPop(out var routine))
+        {
+            routine = new T { Home = _giveBack };
+        }
+
+        return routine;
+    }
+}

@@ -1,0 +1,30 @@
+using Blackline.Engine.Timing;
+
+namespace Blackline.Engine.Tests.Timing;
+
+/// <summary>A shot's shell in miniature: waits a kept delay, then one frame, then counts itself done.</summary>
+internal sealed class CountingRoutine : ReusableRoutine
+{
+    private static readonly WaitForSeconds Delay = new(0.05f);
+    private SteadyFirer owner = null!;
+
+    public CountingRoutine For(SteadyFirer firer)
+    {
+        owner = firer;
+        return this;
+    }
+
+    protected override bool Step(int step)
+    {
+        switch (step)
+        {
+            case 0:
+                return Then(Delay);
+            case 1:
+                return Then(null);
+            default:
+                owner.Finished++;
+                return false;
+        }
+    }
+}
