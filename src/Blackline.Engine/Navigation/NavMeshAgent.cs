@@ -17,6 +17,9 @@ public sealed class NavMeshAgent : Component
     // A wall that keeps the agent from its path this long makes it look for a new one.
     private const float RepathAfterBlocked = 0.25f;
 
+    // Corners a path of a copy made for later has room for before its first walk.
+    private const int PreparedCorners = 16;
+
     [NonSerialized]
     private NavMeshPath path = new();
 
@@ -302,6 +305,8 @@ public sealed class NavMeshAgent : Component
     protected override void OnEnable() => Nav.Register(this);
 
     protected override void OnDisable() => Nav.Unregister(this);
+
+    internal override void PrepareDormant() => path.Reserve(PreparedCorners);
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 

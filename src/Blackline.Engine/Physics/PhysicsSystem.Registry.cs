@@ -167,13 +167,35 @@ public sealed partial class PhysicsSystem
         }
     }
 
-    /// <summary>Readies a switched-off rigidbody's first switch-on with a parked body.</summary>
+    /// <summary>Readies a switched-off rigidbody's first switch-on with a parked body and room for the colliders it carries.</summary>
     internal void Prepare(Rigidbody rb)
     {
         if (!_jitter.IsDisposed && rb.Parked is null)
         {
             rb.Parked = Park(_jitter.CreateRigidBody());
         }
+
+        rb.Colliders.EnsureCapacity(CarriedBy(rb.GameObject));
+    }
+
+    /// <summary>Colliders on <paramref name="go"/> and below it up to the next rigidbody down.</summary>
+    private static int CarriedBy(GameObject go)
+    {
+        var count = 0;
+        foreach (var c in go.ComponentList)
+        {
+            count += c is Collider ? 1 : 0;
+        }
+
+        foreach (var child in go.Transform.ChildList)
+        {
+            if (child.GameObject.GetComponent<Rigidbody>() is null)
+            {
+                count += CarriedBy(child.GameObject);
+            }
+        }
+
+        return count;
     }
 
     /// <summary>Lets the Jitter bodies kept for a component go with it.</summary>

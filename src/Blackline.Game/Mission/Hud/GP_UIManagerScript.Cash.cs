@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Blackline.Engine;
 using Blackline.Engine.Timing;
@@ -25,6 +24,9 @@ public sealed partial class GP_UIManagerScript
 
     /// <summary>The result screen's coin label that the double-reward count-up drives; set when it is paid.</summary>
     public Text? cashTM;
+
+    [NonSerialized]
+    private readonly RoutinePool<CashCountUp> countUps = new();
 
     // The counter's texts for every tick the mission's kills can bring, written while the level loads.
     [NonSerialized]
@@ -80,7 +82,7 @@ public sealed partial class GP_UIManagerScript
     /// <summary>Counts 500 onto the HUD coin display; display only, the result screens pay the coins.</summary>
     public void AddInGameCashCounter()
     {
-        StartCoroutine(CountCash(CashPerRefresh));
+        StartCoroutine(countUps.Take().For(this, CashPerRefresh));
         if (Alive(cashAnimText) && !cashAnimText!.ActiveSelf)
         {
             cashAnimText.SetActive(true);
@@ -99,18 +101,4 @@ public sealed partial class GP_UIManagerScript
     }
 
     private static int CashStep(int amount) => Math.Max(1, amount / 10);
-
-    /// <summary>
-    /// Ten real-time ticks of a tenth each onto whatever the label shows, so several count-ups run side by side and
-    /// add up.
-    /// </summary>
-    private IEnumerator CountCash(int amount)
-    {
-        var step = CashStep(amount);
-        for (var counted = 0; counted < amount; counted += step)
-        {
-            yield return CashTick;
-            LabelNumber.Add(inGameCashCount, step, cashTexts);
-        }
-    }
 }
