@@ -72,6 +72,9 @@ public abstract class Component : EngineObject
 
     internal bool IsQueuedForStart { get; set; }
 
+    /// <summary>Made switched off for later, it holds a place in the queue of first frames until it joins it.</summary>
+    internal bool HoldsStartRoom { get; set; }
+
     public bool CompareTag(string tag) => GameObject.CompareTag(tag);
 
     public T? GetComponent<T>()
@@ -154,15 +157,15 @@ public abstract class Component : EngineObject
 
     /// <summary>
     /// On a copy made switched off, to be handed out later: makes what the component's first switch-on would
-    /// otherwise make (bodies, shapes, buffers), so that switching the copy on costs no allocation. No hook of the
-    /// component runs, and nothing it does may be seen before it is switched on.
+    /// otherwise make (bodies, shapes, buffers, a place in its system's list), so that switching the copy on costs no
+    /// allocation. No other hook of the component runs, and nothing it does may be seen before it is switched on.
     /// </summary>
-    internal virtual void PrepareDormant()
+    protected internal virtual void PrepareDormant()
     {
     }
 
     /// <summary>Lets go of what <see cref="PrepareDormant"/> made, for a copy destroyed without ever waking.</summary>
-    internal virtual void ReleaseDormant()
+    protected internal virtual void ReleaseDormant()
     {
     }
 

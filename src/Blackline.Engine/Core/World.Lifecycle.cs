@@ -264,6 +264,7 @@ public sealed partial class World
             if (!c.IsStarted && !c.IsQueuedForStart)
             {
                 c.IsQueuedForStart = true;
+                LeaveStartRoom(c);
                 _startQueue.Add(c);
             }
 
@@ -342,6 +343,7 @@ public sealed partial class World
         c.GameObject.ComponentsVersion++;
         if (!c.IsAwake)
         {
+            LeaveStartRoom(c);
             c.ReleaseDormant();
         }
         else if (c.Hooks.OnDestroy)

@@ -25,6 +25,9 @@ public sealed partial class World
     private readonly FrameList _lateUpdates = new(2);
     private List<Component> _startQueue = [];
     private List<Component> _startRunning = [];
+
+    // Components of copies made switched off for later that have not yet joined the queue of first frames.
+    private int _startsHeld;
     private double _fixedAccumulator;
 
     public World(WorldOptions? options = null)

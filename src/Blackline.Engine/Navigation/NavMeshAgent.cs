@@ -29,6 +29,10 @@ public sealed class NavMeshAgent : Component
     [NonSerialized]
     private int corner;
 
+    // Made switched off for later, the agent holds a place in the system's list until it first walks.
+    [NonSerialized]
+    private bool holdsRoom;
+
     private Vector3 destination;
     private float speedNow;
     private float blockedFor;
@@ -302,11 +306,34 @@ public sealed class NavMeshAgent : Component
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (current + turn) * MathF.PI / 180f);
     }
 
-    protected override void OnEnable() => Nav.Register(this);
+    protected override void OnEnable()
+    {
+        LeaveRoom();
+        Nav.Register(this);
+    }
 
     protected override void OnDisable() => Nav.Unregister(this);
 
-    internal override void PrepareDormant() => path.Reserve(PreparedCorners);
+    protected internal override void PrepareDormant()
+    {
+        path.Reserve(PreparedCorners);
+        if (!holdsRoom)
+        {
+            holdsRoom = true;
+            Nav.Room.Hold();
+        }
+    }
+
+    protected internal override void ReleaseDormant() => LeaveRoom();
+
+    private void LeaveRoom()
+    {
+        if (holdsRoom)
+        {
+            holdsRoom = false;
+            Nav.Room.Release();
+        }
+    }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 

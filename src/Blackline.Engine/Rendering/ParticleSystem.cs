@@ -115,7 +115,7 @@ public sealed class ParticleSystem : Component
     }
 
     // A copy kept for later takes its full room now, so none of its bursts grows the array in play.
-    internal override void PrepareDormant()
+    protected internal override void PrepareDormant()
     {
         if (_particles.Length < MaxParticles)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blackline.Engine.Navigation;
 using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
 
@@ -105,5 +106,37 @@ public sealed class DormantCopyTests
             // The floor went with the scene too.
             Assert.Equal(before - 1, jitter.RigidBodies.Count);
         }
+    }
+
+    [Fact]
+    public void A_levels_copies_hold_room_in_the_registries_so_switching_them_all_on_in_a_fresh_world_grows_no_list()
+    {
+        // Everything measured is done once in a world of its own first, so only a fresh world's lists are left to grow.
+        long SwitchAllOn()
+        {
+            var t = World();
+            using (t.Enter())
+            {
+                var walker = Template.Create("Walker");
+                walker.AddComponent<MeshFilter>().Mesh = Primitives.Cube;
+                walker.AddComponent<MeshRenderer>();
+                walker.AddComponent<Rigidbody>().IsKinematic = true;
+                walker.AddComponent<NavMeshAgent>();
+                Pool.Prewarm(walker, 40);
+                t.Step();
+
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                for (var i = 0; i < 40; i++)
+                {
+                    Pool.Take(walker, new Vector3(i, 0f, 0f), Quaternion.Identity);
+                }
+
+                return GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+        }
+
+        SwitchAllOn();
+        long[] allocated = [SwitchAllOn(), SwitchAllOn(), SwitchAllOn()];
+        Assert.Contains(0L, allocated);
     }
 }

@@ -23,6 +23,21 @@ public static class CombatText
     private static readonly WorldLocal<GameObject?> HitTemplate = new();
     private static readonly WorldLocal<GameObject?> CriticalTemplate = new();
 
+    // The numbers hits show, written once: a hit shows one without making its text.
+    private static readonly string[] Numbers = [.. Enumerable.Range(0, 100).Select(n => n.ToString(CultureInfo.InvariantCulture))];
+
+    /// <summary>Labels kept ready per kind: a burst of fire shows about a second's worth of hits at once.</summary>
+    public const int HitsReady = 12;
+
+    public const int CriticalsReady = 4;
+
+    /// <summary>Makes the labels of both kinds that a fight keeps on screen, while the level loads.</summary>
+    public static void Prewarm()
+    {
+        Pool.Prewarm(TemplateOf(false), HitsReady);
+        Pool.Prewarm(TemplateOf(true), CriticalsReady);
+    }
+
     public static FloatingCombatText Show(CombatTextKind kind, int number, GameObject target, Transform? parent)
     {
         var critical = kind == CombatTextKind.Critical;
@@ -31,7 +46,7 @@ public static class CombatText
         var position = target.Transform.Position + new Vector3(jitter.X, HeightAbove, jitter.Y);
         var floating = Pool.Take(template, position, Quaternion.Identity, parent).GetComponent<FloatingCombatText>()!;
         var text = floating.label!;
-        text.Value = number.ToString(CultureInfo.InvariantCulture);
+        text.Value = number >= 0 && number < Numbers.Length ? Numbers[number] : number.ToString(CultureInfo.InvariantCulture);
         text.Color = critical ? CriticalColor : HitColor;
         return floating;
     }

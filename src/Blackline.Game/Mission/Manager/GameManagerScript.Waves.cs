@@ -11,7 +11,7 @@ public sealed partial class GameManagerScript
     /// Draws the slot of every enemy the waves will ask for and makes their copies now, switched off, with the boss
     /// of a boss mission and the coin bursts their deaths throw: a wave in play then hands out ready soldiers
     /// instead of copying templates. The last enemy of missions after the first is the mini-boss. The HUD's coin
-    /// counter writes the texts its count-ups will show.
+    /// counter writes the texts its count-ups will show, and the combat numbers over hits are made ready.
     /// </summary>
     private void PrepareWaves()
     {
@@ -21,6 +21,8 @@ public sealed partial class GameManagerScript
         {
             GP_UIManagerScript.instance!.PrepareCashCounter(totalInLevelEnemy);
         }
+
+        CombatText.Prewarm();
 
         if (Enemies.Length == 0)
         {
