@@ -72,6 +72,9 @@ public abstract class Component : EngineObject
 
     internal bool IsQueuedForStart { get; set; }
 
+    /// <summary>Made switched off for later, it holds a place in the queue of first frames until it joins it.</summary>
+    internal bool HoldsStartRoom { get; set; }
+
     public bool CompareTag(string tag) => GameObject.CompareTag(tag);
 
     public T? GetComponent<T>()
@@ -151,6 +154,20 @@ public abstract class Component : EngineObject
     }
 
     internal void SetEnabledSilently(bool value) => _enabled = value;
+
+    /// <summary>
+    /// On a copy made switched off, to be handed out later: makes what the component's first switch-on would
+    /// otherwise make (bodies, shapes, buffers, a place in its system's list), so that switching the copy on costs no
+    /// allocation. No other hook of the component runs, and nothing it does may be seen before it is switched on.
+    /// </summary>
+    protected internal virtual void PrepareDormant()
+    {
+    }
+
+    /// <summary>Lets go of what <see cref="PrepareDormant"/> made, for a copy destroyed without ever waking.</summary>
+    protected internal virtual void ReleaseDormant()
+    {
+    }
 
     internal void RunAwake() => Awake();
 

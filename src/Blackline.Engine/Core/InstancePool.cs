@@ -85,7 +85,9 @@ public sealed class InstancePool : WorldSystem
     /// <summary>
     /// Makes copies of <paramref name="template"/> until <paramref name="count"/> are kept (within the capacity), for a
     /// level to pay for its effects while it loads rather than in the first fights. The copies stay switched off, so
-    /// none of them wakes, plays or moves until it is taken.
+    /// none of them wakes, plays or moves until it is taken; their engine parts (physics bodies and shapes, particle
+    /// room) are made now, so taking one allocates nothing. A copy made before a change to the template does not
+    /// see the change: whoever changes a template at run time applies the change to what it takes.
     /// </summary>
     public void Prewarm(GameObject template, int count)
     {
@@ -99,6 +101,12 @@ public sealed class InstancePool : WorldSystem
             shelf.Add(copy);
         }
     }
+
+    /// <summary>
+    /// Makes <paramref name="count"/> more copies of <paramref name="template"/> than are kept now (within the
+    /// capacity), for users that each add what they will take to what others have asked for.
+    /// </summary>
+    public void PrewarmMore(GameObject template, int count) => Prewarm(template, KeptCount(template) + count);
 
     /// <summary>Instances of <paramref name="template"/> kept for reuse now.</summary>
     public int KeptCount(GameObject template) =>

@@ -12,6 +12,9 @@ public static class Pool
     /// <inheritdoc cref="InstancePool.Prewarm"/>
     public static void Prewarm(GameObject template, int count) => World.Current.GetSystem<InstancePool>().Prewarm(template, count);
 
+    /// <inheritdoc cref="InstancePool.PrewarmMore"/>
+    public static void PrewarmMore(GameObject template, int count) => World.Current.GetSystem<InstancePool>().PrewarmMore(template, count);
+
     /// <inheritdoc cref="InstancePool.GiveBack"/>
     public static bool GiveBack(GameObject instance) => World.Current.GetSystem<InstancePool>().GiveBack(instance);
 }

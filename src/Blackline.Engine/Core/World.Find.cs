@@ -52,29 +52,20 @@ public sealed partial class World
         return [.. list];
     }
 
+    /// <summary>The first component of that type in the loaded scenes, then the kept objects; the search makes no garbage.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false)
         where T : class
     {
-        T? found = null;
-        Walk(go =>
+        var loaded = Scenes.Loaded;
+        for (var i = 0; i < loaded.Count; i++)
         {
-            if (!includeInactive && !go.ActiveInHierarchy)
+            if (FirstOfType<T>(loaded[i], includeInactive) is { } found)
             {
-                return true;
+                return found;
             }
+        }
 
-            foreach (var c in go.ComponentList)
-            {
-                if (c is T t && !c.IsDestroyed && (includeInactive || c.Enabled))
-                {
-                    found = t;
-                    return false;
-                }
-            }
-
-            return true;
-        });
-        return found;
+        return FirstOfType<T>(Scenes.Persistent, includeInactive);
     }
 
     public T[] FindObjectsOfType<T>(bool includeInactive = false)
@@ -127,6 +118,54 @@ public sealed partial class World
         }
 
         return true;
+    }
+
+    private static T? FirstOfType<T>(Scene scene, bool includeInactive)
+        where T : class
+    {
+        var roots = scene.RootObjects;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (FirstOfType<T>(roots[i], includeInactive) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    // Depth first, as Walk goes: an inactive object is skipped but its children are still looked at.
+    private static T? FirstOfType<T>(GameObject go, bool includeInactive)
+        where T : class
+    {
+        if (go.IsDestroyed)
+        {
+            return null;
+        }
+
+        if (includeInactive || go.ActiveInHierarchy)
+        {
+            var components = go.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is T t && !components[i].IsDestroyed && (includeInactive || components[i].Enabled))
+                {
+                    return t;
+                }
+            }
+        }
+
+        var children = go.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (FirstOfType<T>(children[i].GameObject, includeInactive) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     private static bool WalkTree(GameObject go, Func<GameObject, bool> visit)

@@ -264,6 +264,7 @@ public sealed partial class World
             if (!c.IsStarted && !c.IsQueuedForStart)
             {
                 c.IsQueuedForStart = true;
+                LeaveStartRoom(c);
                 _startQueue.Add(c);
             }
 
@@ -340,7 +341,12 @@ public sealed partial class World
         Schedule.Cancel(c, null);
         c.IsDestroyed = true;
         c.GameObject.ComponentsVersion++;
-        if (c.IsAwake && c.Hooks.OnDestroy)
+        if (!c.IsAwake)
+        {
+            LeaveStartRoom(c);
+            c.ReleaseDormant();
+        }
+        else if (c.Hooks.OnDestroy)
         {
             RunHook(c, Hook.OnDestroy);
         }

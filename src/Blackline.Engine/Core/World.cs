@@ -25,6 +25,9 @@ public sealed partial class World
     private readonly FrameList _lateUpdates = new(2);
     private List<Component> _startQueue = [];
     private List<Component> _startRunning = [];
+
+    // Components of copies made switched off for later that have not yet joined the queue of first frames.
+    private int _startsHeld;
     private double _fixedAccumulator;
 
     public World(WorldOptions? options = null)
@@ -230,6 +233,13 @@ public sealed partial class World
         }
 
         _startRunning.Clear();
+
+        // The two lists take turns: the one that waits next gets the room the largest start so far needed (the
+        // scene's own), so a wave switched on in play does not grow it.
+        if (_startQueue.Capacity < _startRunning.Capacity)
+        {
+            _startQueue.Capacity = _startRunning.Capacity;
+        }
     }
 
     private void RunFixedSteps()

@@ -11,6 +11,7 @@ namespace Blackline.Engine.Navigation;
 public sealed class NavigationSystem : WorldSystem
 {
     private readonly List<NavMeshAgent> agents = [];
+    private DormantRoom<NavMeshAgent>? room;
     private NavPathfinder? pathfinder;
     private bool stale = true;
 
@@ -104,6 +105,9 @@ public sealed class NavigationSystem : WorldSystem
     }
 
     internal void Register(NavMeshAgent agent) => agents.Add(agent);
+
+    /// <summary>Room in the agent list for agents made switched off, to walk later.</summary>
+    internal DormantRoom<NavMeshAgent> Room => room ??= new(agents);
 
     internal void Unregister(NavMeshAgent agent) => agents.Remove(agent);
 

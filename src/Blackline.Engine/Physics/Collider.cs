@@ -58,6 +58,10 @@ public abstract class Collider : Component
     [NonSerialized]
     internal Quaternion SpareTurn;
 
+    /// <summary>Made switched off for later, it holds a place in the system's collider list until it first joins.</summary>
+    [NonSerialized]
+    internal bool HoldsRoom;
+
     /// <summary>The own body trails the transform until the next step (queries already use the index).</summary>
     [NonSerialized]
     internal bool PlacementPending;
@@ -124,6 +128,10 @@ public abstract class Collider : Component
     protected override void OnDisable() => Owner?.Unregister(this);
 
     protected override void OnDestroy() => World.FindSystem<PhysicsSystem>()?.DropParked(ref ParkedOwnBody);
+
+    protected internal override void PrepareDormant() => World.GetSystem<PhysicsSystem>().Prepare(this);
+
+    protected internal override void ReleaseDormant() => World.FindSystem<PhysicsSystem>()?.ReleaseDormant(this);
 
     private protected void ShapeChanged()
     {

@@ -6,8 +6,16 @@ namespace Blackline.Engine.Physics;
 
 public sealed partial class PhysicsSystem
 {
+    private DormantRoom<Collider>? _colliderRoom;
+    private DormantRoom<Rigidbody>? _bodyRoom;
+
+    private DormantRoom<Collider> ColliderRoom => _colliderRoom ??= new(_colliders);
+
+    private DormantRoom<Rigidbody> BodyRoom => _bodyRoom ??= new(_bodies);
+
     internal void Register(Collider c)
     {
+        LeaveRoom(ref c.HoldsRoom, ColliderRoom);
         c.Owner = this;
         c.Id = ++_nextId;
         c.Body = FindBody(c);
@@ -67,6 +75,7 @@ public sealed partial class PhysicsSystem
 
     internal void AddBody(Rigidbody rb)
     {
+        LeaveRoom(ref rb.HoldsRoom, BodyRoom);
         var t = rb.Transform;
         var body = TakeParked(ref rb.Parked);
         body.Tag = rb;
@@ -124,12 +133,113 @@ public sealed partial class PhysicsSystem
         rb.Body = null;
         rb.Owner = null;
         rb.Parked = Park(body);
+        // Colliders switched off with the body's object go next in the same pass: they need no body for that moment.
+        var leaving = !rb.GameObject.ActiveInHierarchy;
         foreach (var c in _carried)
         {
-            Reattach(c, FindBody(c));
+            if (leaving)
+            {
+                c.Body = null;
+            }
+            else
+            {
+                Reattach(c, FindBody(c));
+            }
         }
 
         _carried.Clear();
+    }
+
+    /// <summary>
+    /// Readies a switched-off collider's first switch-on: its shape for the scale it has now, and the parked body
+    /// it will carry that shape on when no rigidbody above it will.
+    /// </summary>
+    internal void Prepare(Collider c)
+    {
+        if (_jitter.IsDisposed)
+        {
+            return;
+        }
+
+        if (c.SpareShape is null)
+        {
+            var scale = c.AbsoluteScale;
+            var inner = c.CreateJitterShape(scale, out var turn);
+            c.SpareShape = new ColliderShape(inner, JVector.Zero, JMatrix.Identity, c);
+            c.SpareScale = scale;
+            c.SpareTurn = turn;
+        }
+
+        if (!c.IsTrigger && c.ParkedOwnBody is null && c.GetComponentInParent<Rigidbody>() is null)
+        {
+            c.ParkedOwnBody = Park(_jitter.CreateRigidBody());
+        }
+
+        if (!c.HoldsRoom)
+        {
+            c.HoldsRoom = true;
+            ColliderRoom.Hold();
+        }
+    }
+
+    /// <summary>Readies a switched-off rigidbody's first switch-on with a parked body and room for the colliders it carries.</summary>
+    internal void Prepare(Rigidbody rb)
+    {
+        if (!_jitter.IsDisposed && rb.Parked is null)
+        {
+            rb.Parked = Park(_jitter.CreateRigidBody());
+        }
+
+        rb.Colliders.EnsureCapacity(CarriedBy(rb.GameObject));
+        _carried.EnsureCapacity(rb.GetComponentsInChildren<Collider>(includeInactive: true).Length);
+        if (!rb.HoldsRoom)
+        {
+            rb.HoldsRoom = true;
+            BodyRoom.Hold();
+        }
+    }
+
+    /// <summary>What a collider made switched off and destroyed without ever waking had made ready goes with it.</summary>
+    internal void ReleaseDormant(Collider c)
+    {
+        DropParked(ref c.ParkedOwnBody);
+        LeaveRoom(ref c.HoldsRoom, ColliderRoom);
+    }
+
+    /// <summary>What a rigidbody made switched off and destroyed without ever waking had made ready goes with it.</summary>
+    internal void ReleaseDormant(Rigidbody rb)
+    {
+        DropParked(ref rb.Parked);
+        LeaveRoom(ref rb.HoldsRoom, BodyRoom);
+    }
+
+    private static void LeaveRoom<T>(ref bool holds, DormantRoom<T> room)
+    {
+        if (holds)
+        {
+            holds = false;
+            room.Release();
+        }
+    }
+
+    /// <summary>Colliders on <paramref name="go"/> and below it up to the next rigidbody down.</summary>
+    private static int CarriedBy(GameObject go)
+    {
+        var count = 0;
+        foreach (var c in go.ComponentList)
+        {
+            count += c is Collider ? 1 : 0;
+        }
+
+        foreach (var child in go.Transform.ChildList)
+        {
+            if (child.GameObject.GetComponent<Rigidbody>() is null)
+            {
+                count += CarriedBy(child.GameObject);
+            }
+        }
+
+        return count;
     }
 
     /// <summary>Lets the Jitter bodies kept for a component go with it.</summary>

@@ -42,6 +42,10 @@ public sealed class Rigidbody : Component
     [NonSerialized]
     internal readonly List<Collider> Colliders = [];
 
+    /// <summary>Made switched off for later, it holds a place in the system's body list until it first joins.</summary>
+    [NonSerialized]
+    internal bool HoldsRoom;
+
     public float Mass
     {
         get => _mass;
@@ -218,4 +222,8 @@ public sealed class Rigidbody : Component
     protected override void OnDisable() => Owner?.RemoveBody(this);
 
     protected override void OnDestroy() => World.FindSystem<PhysicsSystem>()?.DropParked(ref Parked);
+
+    protected internal override void PrepareDormant() => World.GetSystem<PhysicsSystem>().Prepare(this);
+
+    protected internal override void ReleaseDormant() => World.FindSystem<PhysicsSystem>()?.ReleaseDormant(this);
 }

@@ -114,6 +114,15 @@ public sealed class ParticleSystem : Component
         _count = 0;
     }
 
+    // A copy kept for later takes its full room now, so none of its bursts grows the array in play.
+    protected internal override void PrepareDormant()
+    {
+        if (_particles.Length < MaxParticles)
+        {
+            _particles = new Particle[MaxParticles];
+        }
+    }
+
     private void EmitExactly(int count)
     {
         if (count <= 0 || MaxParticles <= 0)

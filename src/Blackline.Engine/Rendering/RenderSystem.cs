@@ -9,6 +9,12 @@ public sealed class RenderSystem : WorldSystem
     private readonly List<MeshRenderer> _dynamic = [];
     private readonly List<MeshRenderer> _static = [];
 
+    public RenderSystem()
+    {
+        DynamicRoom = new(_dynamic);
+        StaticRoom = new(_static);
+    }
+
     public RenderSettings Settings { get; set; } = new();
 
     public List<Camera> Cameras { get; } = [];
@@ -16,6 +22,10 @@ public sealed class RenderSystem : WorldSystem
     public List<LineRenderer> Lines { get; } = [];
     public List<ParticleSystem> Particles { get; } = [];
     public List<Billboard> Billboards { get; } = [];
+
+    internal DormantRoom<MeshRenderer> DynamicRoom { get; }
+
+    internal DormantRoom<MeshRenderer> StaticRoom { get; }
 
     /// <summary>Renderers that may move, drawn (instanced) from their transforms each frame.</summary>
     public IReadOnlyList<MeshRenderer> DynamicRenderers => _dynamic;

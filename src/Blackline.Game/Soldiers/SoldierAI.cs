@@ -105,6 +105,9 @@ public sealed partial class SoldierAI : Component
     [NonSerialized]
     private Vector3 _home;
 
+    [NonSerialized]
+    private bool _holdsRoom;
+
     public SoldierState State { get; private set; } = SoldierState.Idle;
 
     public CombatTarget Target { get; private set; }
@@ -238,6 +241,7 @@ public sealed partial class SoldierAI : Component
 
     protected override void OnEnable()
     {
+        LeaveRoom();
         System.Register(this);
         _home = Transform.Position;
         // Spread the looks of soldiers created together over the interval.
@@ -245,6 +249,15 @@ public sealed partial class SoldierAI : Component
     }
 
     protected override void OnDisable() => _system?.Unregister(this);
+
+    // A soldier made for a later wave makes the soldier list, and its place in it, while the level loads.
+    protected override void PrepareDormant()
+    {
+        System.Room.Hold();
+        _holdsRoom = true;
+    }
+
+    protected override void ReleaseDormant() => LeaveRoom();
 
     protected override void Update()
     {
@@ -278,6 +291,15 @@ public sealed partial class SoldierAI : Component
             {
                 pose.aimPoint = Target.AimPoint;
             }
+        }
+    }
+
+    private void LeaveRoom()
+    {
+        if (_holdsRoom)
+        {
+            _holdsRoom = false;
+            System.Room.Release();
         }
     }
 

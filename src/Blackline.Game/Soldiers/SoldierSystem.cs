@@ -17,6 +17,7 @@ public sealed class SoldierSystem : WorldSystem
     private const float PlayerLookupInterval = 0.5f;
 
     private readonly List<SoldierAI> _soldiers = [];
+    private readonly DormantRoom<SoldierAI> _room;
     private GameObject? _player;
     private Collider? _playerBody;
     private Transform? _playerMark;
@@ -24,6 +25,8 @@ public sealed class SoldierSystem : WorldSystem
 
     /// <summary>The player's team: the player and its companions are team 0.</summary>
     public const int PlayerTeam = 0;
+
+    public SoldierSystem() => _room = new(_soldiers);
 
     public IReadOnlyList<SoldierAI> Soldiers => _soldiers;
 
@@ -52,6 +55,9 @@ public sealed class SoldierSystem : WorldSystem
             _soldiers[i].HearNoise(position, teamID, loudness);
         }
     }
+
+    /// <summary>Room in the list for soldiers made switched off, to be sent in later.</summary>
+    internal DormantRoom<SoldierAI> Room => _room;
 
     internal void Register(SoldierAI soldier) => _soldiers.Add(soldier);
 

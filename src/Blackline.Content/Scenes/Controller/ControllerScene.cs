@@ -63,9 +63,10 @@ public static class ControllerScene
 
         var (pickHolder, pickUp) = WeaponPickUp();
         var gm = new GameObject("Game manager").AddComponent<GameManagerScript>();
-        gm.Enemies = SoldierTemplates.Enemies();
-        gm.miniBossModel = SoldierTemplates.MiniBoss();
-        gm.bossAIModel = SoldierTemplates.Boss();
+        var coins = CoinBurst.Build();
+        gm.Enemies = SoldierTemplates.Enemies(coins);
+        gm.miniBossModel = SoldierTemplates.MiniBoss(coins);
+        gm.bossAIModel = SoldierTemplates.Boss(coins);
         gm.FemaleCompanion = [SoldierTemplates.Companion()];
         gm.fCompanionSpawnPoint = rig.Root.Transform;
         gm.player = rig.Root;

@@ -38,6 +38,7 @@ public static class EffectTemplates
         particles.EndSize = 0.02f;
         particles.GravityModifier = 1;
         particles.SpreadAngle = 40;
+        particles.MaxParticles = burst;
         var mark = impact.CreateChild("Mark");
         mark.Transform.LocalPosition = new Vector3(0, 0.005f, 0);
         mark.Transform.LocalEulerAngles = new Vector3(90, 0, 0);

@@ -23,25 +23,30 @@ public static class SoldierTemplates
     private static readonly Color TraceColor = new(1f, 0.9f, 0.6f, 0.8f);
     private static readonly Material GunMaterial = new(Color.White) { Name = "Soldier gun" };
 
-    /// <summary>The five ordinary enemy templates in slot order.</summary>
-    public static GameObject[] Enemies()
+    /// <summary>The five ordinary enemy templates in slot order, bursting <paramref name="coinBurst"/> when killed.</summary>
+    public static GameObject[] Enemies(GameObject? coinBurst = null)
     {
         var templates = new GameObject[SoldierKind.EnemySlots.Length];
         for (var i = 0; i < templates.Length; i++)
         {
-            templates[i] = Build(SoldierKind.EnemySlots[i], EnemyTeam);
+            templates[i] = Build(SoldierKind.EnemySlots[i], EnemyTeam, wrapper => wrapper.coinExplosion = coinBurst);
         }
 
         return templates;
     }
 
     /// <summary>The mini-boss keeps its own, larger health instead of the mission's rule.</summary>
-    public static GameObject MiniBoss() => Build(SoldierKind.MiniBoss, EnemyTeam, wrapper => wrapper.isSolo = false);
+    public static GameObject MiniBoss(GameObject? coinBurst = null) => Build(SoldierKind.MiniBoss, EnemyTeam, wrapper =>
+    {
+        wrapper.isSolo = false;
+        wrapper.coinExplosion = coinBurst;
+    });
 
-    public static GameObject Boss() => Build(SoldierKind.Boss, EnemyTeam, wrapper =>
+    public static GameObject Boss(GameObject? coinBurst = null) => Build(SoldierKind.Boss, EnemyTeam, wrapper =>
     {
         wrapper.isSolo = false;
         wrapper.isBoss = true;
+        wrapper.coinExplosion = coinBurst;
     });
 
     /// <summary>The player's companion in a mission: team 0, hit volumes on the companion layer, no kill when it falls.</summary>

@@ -23,14 +23,13 @@ public sealed class Text : Graphic
     private Color _shadowColor = new(0f, 0f, 0f, 0.5f);
     private Vector2 _shadowOffset = new(1f, -1f);
 
-    // Room for a few lines from the start, so a label's first layout (a pooled copy's too) grows nothing.
-    private const int LineRoom = 4;
+    // Room for a few lines from the start: a label built hidden and first shown in play (a kill banner) lays out
+    // without growing its lists.
+    [NonSerialized]
+    private readonly List<string> _lines = new(4);
 
     [NonSerialized]
-    private readonly List<string> _lines = new(LineRoom);
-
-    [NonSerialized]
-    private readonly List<float> _lineWidths = new(LineRoom);
+    private readonly List<float> _lineWidths = new(4);
 
     [NonSerialized]
     private (string Text, int Size, FontStyle Style, float Width, HorizontalWrapMode Wrap, ITextMeasurer? Measurer) _wrappedFor;

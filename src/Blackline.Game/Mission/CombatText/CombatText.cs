@@ -16,17 +16,23 @@ public static class CombatText
     private const float HeightAbove = 0.35f;
     private const float Scatter = 0.15f;
 
-    /// <summary>Numbers made while the level loads: more than steady fire keeps up at once (a hit lasts under a second).</summary>
-    public const int HitsReady = 16;
-
-    /// <summary>A critical number needs a head shot, which counts once in a window longer than the number lasts.</summary>
-    public const int CriticalsReady = 2;
-
     public static readonly Color HitColor = new(1f, 0.95f, 0.8f);
     public static readonly Color CriticalColor = new(1f, 0.25f, 0.15f);
 
     private static readonly WorldLocal<GameObject?> HitTemplate = new();
     private static readonly WorldLocal<GameObject?> CriticalTemplate = new();
+
+    /// <summary>Labels kept ready per kind: a burst of fire shows about a second's worth of hits at once.</summary>
+    public const int HitsReady = 12;
+
+    public const int CriticalsReady = 4;
+
+    /// <summary>Makes the labels of both kinds that a fight keeps on screen, while the level loads.</summary>
+    public static void Prewarm()
+    {
+        Pool.Prewarm(TemplateOf(false), HitsReady);
+        Pool.Prewarm(TemplateOf(true), CriticalsReady);
+    }
 
     public static FloatingCombatText Show(CombatTextKind kind, int number, GameObject target, Transform? parent)
     {
@@ -39,13 +45,6 @@ public static class CombatText
         text.Value = NumberText.Of(number);
         text.Color = critical ? CriticalColor : HitColor;
         return floating;
-    }
-
-    /// <summary>Makes the numbers a fight shows at once ahead of it, so the first hits of a mission copy nothing.</summary>
-    public static void Prewarm()
-    {
-        Pool.Prewarm(TemplateOf(critical: false), HitsReady);
-        Pool.Prewarm(TemplateOf(critical: true), CriticalsReady);
     }
 
     private static GameObject TemplateOf(bool critical)

@@ -107,7 +107,8 @@ public sealed class AIWrapperScript : Component
     {
         if (Alive(coinExplosion) && Alive(coinSpawnPoint))
         {
-            Instantiate(coinExplosion!, coinSpawnPoint!.Position, coinSpawnPoint.Rotation);
+            // Its effect gives it back to the pool when it has played.
+            Pool.Take(coinExplosion!, coinSpawnPoint!.Position, coinSpawnPoint.Rotation);
         }
     }
 

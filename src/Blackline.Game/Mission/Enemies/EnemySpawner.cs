@@ -55,11 +55,36 @@ public sealed class EnemySpawner : Component
     [NonSerialized]
     private GameManagerScript? GM;
 
+    // The random slot of the first firing, drawn at the first frame so that its copy is made then.
+    [NonSerialized]
+    private int plannedSlot = -1;
+
     /// <summary>The enemy slot of the kind flags, in the order assault, pistol, shotgun, boss, rifle; -1 with none set.</summary>
     public int KindSlot =>
         isAssault ? 2 : isPistol ? 0 : isShotgun ? 1 : isBoss ? 3 : isRifle ? 4 : -1;
 
     protected override void Awake() => GM = GameManagerScript.Instance;
+
+    /// <summary>Makes the copy of this spawner's kind before play, for the firing to hand out.</summary>
+    protected override void Start()
+    {
+        GM ??= GameManagerScript.Instance;
+        if (!Alive(GM))
+        {
+            return;
+        }
+
+        if (isRandom)
+        {
+            plannedSlot = Rng.Below(2);
+        }
+
+        var slot = isRandom ? plannedSlot : KindSlot;
+        if (slot >= 0 && slot < GM!.Enemies.Length && GM.Enemies[slot] is { IsDestroyed: false } template)
+        {
+            Pool.PrewarmMore(template, 1);
+        }
+    }
 
     protected override void OnEnable()
     {
@@ -90,7 +115,8 @@ public sealed class EnemySpawner : Component
         var template = ChooseTemplate();
         if (template is not null)
         {
-            var enemy = Instantiate(template, Transform.Position, Transform.Rotation);
+            var enemy = Pool.Take(template, Transform.Position, Transform.Rotation);
+            InheritIdleBehaviour(template, enemy);
             if (health < LowestHealth)
             {
                 health = Rng.RangeInclusive(250, 399);
@@ -115,7 +141,9 @@ public sealed class EnemySpawner : Component
 
         if (isRandom)
         {
-            lastTemplate = GM!.GetEnemyWithID(Rng.Below(2));
+            var drawn = plannedSlot >= 0 ? plannedSlot : Rng.Below(2);
+            plannedSlot = -1;
+            lastTemplate = GM!.GetEnemyWithID(drawn);
             return lastTemplate;
         }
 
@@ -127,6 +155,16 @@ public sealed class EnemySpawner : Component
 
         SetIdleBehaviour(lastTemplate);
         return lastTemplate;
+    }
+
+    // A copy made before the template was last written to takes what a fresh copy would have.
+    private static void InheritIdleBehaviour(GameObject template, GameObject enemy)
+    {
+        var ai = enemy.GetComponent<SoldierAI>();
+        if (template.GetComponent<SoldierAI>() is { } source && ai is not null)
+        {
+            ai.idleBehaviour = source.idleBehaviour;
+        }
     }
 
     // Written into the template itself, so later copies of it inherit the behaviour.

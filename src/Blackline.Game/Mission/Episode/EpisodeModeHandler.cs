@@ -111,7 +111,8 @@ public sealed partial class EpisodeModeHandler : Component
             return;
         }
 
-        var enemy = Instantiate(template, point.Position, point.Rotation);
+        // A copy made while the level loaded when one is kept, else a fresh one.
+        var enemy = Pool.Take(template, point.Position, point.Rotation);
         if (IsTacticalMission(selectedLevelCount, SelectedEpisode) && Rng.Below(3) != 0)
         {
             MakeTactical(enemy);
@@ -126,7 +127,7 @@ public sealed partial class EpisodeModeHandler : Component
         var boss = GM?.bossAIModel;
         if (point is not null && boss is not null)
         {
-            Instantiate(boss, point.Position, point.Rotation);
+            Pool.Take(boss, point.Position, point.Rotation);
         }
     }
 

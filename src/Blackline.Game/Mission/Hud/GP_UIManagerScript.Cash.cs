@@ -1,4 +1,4 @@
-using System.Collections;
+using System.Globalization;
 using Blackline.Engine;
 using Blackline.Engine.Timing;
 using Blackline.Engine.UI;
@@ -24,6 +24,9 @@ public sealed partial class GP_UIManagerScript
 
     /// <summary>The result screen's coin label that the double-reward count-up drives; set when it is paid.</summary>
     public Text? cashTM;
+
+    [NonSerialized]
+    private readonly RoutinePool<CashCountUp> countUps = new();
 
     /// <summary>The double reward is paid at most once a mission, however often the video reports its end.</summary>
     [NonSerialized]
@@ -75,24 +78,23 @@ public sealed partial class GP_UIManagerScript
     /// <summary>Counts 500 onto the HUD coin display; display only, the result screens pay the coins.</summary>
     public void AddInGameCashCounter()
     {
-        StartCoroutine(CountCash(CashPerRefresh));
+        StartCoroutine(countUps.Take().For(this, CashPerRefresh));
         if (Alive(cashAnimText) && !cashAnimText!.ActiveSelf)
         {
             cashAnimText.SetActive(true);
         }
     }
 
-    /// <summary>
-    /// Ten real-time ticks of a tenth each onto whatever the label shows, so several count-ups run side by side and
-    /// add up.
-    /// </summary>
-    private IEnumerator CountCash(int amount)
+    /// <summary>Writes the counter's texts for the count-ups of <paramref name="kills"/> kills from what it shows now.</summary>
+    public void PrepareCashCounter(int kills)
     {
-        var step = Math.Max(1, amount / 10);
-        for (var counted = 0; counted < amount; counted += step)
+        if (Alive(inGameCashCount)
+            && long.TryParse(inGameCashCount!.Value.AsSpan().Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown))
         {
-            yield return CashTick;
-            LabelNumber.Add(inGameCashCount, step);
+            var step = CashStep(CashPerRefresh);
+            LabelNumber.WriteAhead(shown, step, kills * (CashPerRefresh / step));
         }
     }
+
+    private static int CashStep(int amount) => Math.Max(1, amount / 10);
 }

@@ -9,12 +9,28 @@ public sealed partial class GameManagerScript
 {
     private const float BossCutSceneDelay = 3f;
 
+    // The total the counter's texts were written for: every "kills/total" of the mission is written as soon as the
+    // total is known, so a kill makes no text.
+    [NonSerialized]
+    private int enemyCountTotal = -1;
+
     private void ShowEnemyCount()
     {
-        if (Alive(enemiesCounter))
+        if (!Alive(enemiesCounter))
         {
-            enemiesCounter!.Value = NumberText.Pair(totalKilledEnemies, '/', totalInLevelEnemy);
+            return;
         }
+
+        if (enemyCountTotal != totalInLevelEnemy)
+        {
+            enemyCountTotal = totalInLevelEnemy;
+            for (var kills = 0; kills <= totalInLevelEnemy; kills++)
+            {
+                NumberText.Pair(kills, '/', totalInLevelEnemy);
+            }
+        }
+
+        enemiesCounter!.Value = NumberText.Pair(totalKilledEnemies, '/', totalInLevelEnemy);
     }
 
     /// <summary>Refreshes the enemy counter, decides victory when every enemy is down and sends the next wave.</summary>

@@ -10,6 +10,13 @@ public sealed partial class GameManagerScript
 
     private const float EnemyContainerDelay = 0.5f;
 
+    // Slots of the enemies the waves will ask for, drawn while the level loads so their copies can be made then.
+    [NonSerialized]
+    private readonly List<int> plannedSlots = [];
+
+    [NonSerialized]
+    private int nextPlannedSlot;
+
     /// <summary>Moved to a killed enemy; carries <see cref="weaponPickUp"/>.</summary>
     public GameObject? weaponPickHolder;
 
@@ -25,7 +32,9 @@ public sealed partial class GameManagerScript
         return result;
     }
 
-    public GameObject? GetRandomEnemy() => GetEnemyWithID(Rng.Below(Enemies.Length));
+    /// <summary>The template for a slot drawn uniformly; the waves' slots are drawn while the level loads.</summary>
+    public GameObject? GetRandomEnemy() =>
+        GetEnemyWithID(nextPlannedSlot < plannedSlots.Count ? plannedSlots[nextPlannedSlot++] : Rng.Below(Enemies.Length));
 
     /// <summary>Drops the weapon pick-up where an enemy died; one pick-up at a time.</summary>
     public void EnablingWeaponPickUp(Transform pos)

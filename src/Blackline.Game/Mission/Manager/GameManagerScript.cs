@@ -109,7 +109,6 @@ public sealed partial class GameManagerScript : Component, IHeadshotBannerOwner
 
     protected override void Start()
     {
-        CombatText.Prewarm();
         if (StoryMode_handler.RunningMode is StoryModeType.ClearArea or StoryModeType.OtherMode or StoryModeType.NonStory)
         {
             StartCoroutine(FirstWave());
@@ -167,6 +166,8 @@ public sealed partial class GameManagerScript : Component, IHeadshotBannerOwner
         {
             totalInLevelEnemy = handler!.enemiesInSelectedLevel;
         }
+
+        PrepareWaves();
 
         // The counter reads the mission's total from the start; each refresh then counts the kills up.
         ShowEnemyCount();
