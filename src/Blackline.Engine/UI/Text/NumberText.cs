@@ -5,8 +5,9 @@ namespace Blackline.Engine.UI;
 /// <summary>
 /// The strings of the numbers that labels show, made once per value and shared after that, so a counter, an ammo
 /// readout or a combat number that changes every frame costs no new string once its values have been seen.
-/// Counts up to <see cref="SmallLimit"/> keep a string each; other values share a fixed table in which a newer
-/// value takes over an older one's place. Shared by every world, from any thread: an entry is one immutable object.
+/// Counts up to <see cref="SmallLimit"/> keep a string each; other numbers, and pairs, share fixed tables in which
+/// a newer value takes over an older one's place. Shared by every world, from any thread: an entry is one immutable
+/// object.
 /// </summary>
 public static class NumberText
 {
@@ -16,7 +17,8 @@ public static class NumberText
     private const int TableSize = 2048;
 
     private static readonly string?[] Small = new string?[SmallLimit];
-    private static readonly Entry?[] Table = new Entry?[TableSize];
+    private static readonly Entry?[] Numbers = new Entry?[TableSize];
+    private static readonly Entry?[] Pairs = new Entry?[TableSize];
 
     /// <summary>The number as invariant digits, such as "-12" or "1500".</summary>
     public static string Of(long value)
@@ -34,11 +36,12 @@ public static class NumberText
 
     private static string Lookup(long first, long second, char? separator)
     {
-        // The value itself picks the place (a pair mixes in its second number and separator), so values within the
+        // The value itself picks the place (a pair mixes in its second number and separator), so values within a
         // table's width of each other never share one: a counter stepping through neighbouring values keeps them all.
         var mixed = (ulong)first + (separator is { } s ? ((ulong)second * 2654435761UL) + s : 0UL);
+        var table = separator is null ? Numbers : Pairs;
         var slot = (int)(mixed % TableSize);
-        if (Table[slot] is { } entry && entry.First == first && entry.Second == second && entry.Separator == separator)
+        if (table[slot] is { } entry && entry.First == first && entry.Second == second && entry.Separator == separator)
         {
             return entry.Text;
         }
@@ -46,7 +49,7 @@ public static class NumberText
         var text = separator is { } between
             ? string.Create(CultureInfo.InvariantCulture, $"{first}{between}{second}")
             : first.ToString(CultureInfo.InvariantCulture);
-        Table[slot] = new Entry(first, second, separator, text);
+        table[slot] = new Entry(first, second, separator, text);
         return text;
     }
 
