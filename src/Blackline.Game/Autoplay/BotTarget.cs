@@ -32,6 +32,9 @@ internal sealed class BotTarget
         Body = null;
     }
 
+    /// <summary>Lets go of the soldier, so a spare record keeps nothing of a finished fight alive.</summary>
+    public void Clear() => Track(null!);
+
     /// <summary>Takes the head volume and the largest body volume; the rest of a body is smaller and harder to hit.</summary>
     public void FindVolumes()
     {

@@ -110,7 +110,7 @@ public sealed partial class MissionBot : IInputSource
             body = null;
             foreach (var t in targets)
             {
-                spareTargets.Push(t);
+                Spare(t);
             }
 
             targets.Clear();
@@ -475,7 +475,7 @@ public sealed partial class MissionBot : IInputSource
     {
         if (target is { } previous && !ReferenceEquals(previous, next) && !targets.Contains(previous))
         {
-            spareTargets.Push(previous);
+            Spare(previous);
         }
 
         target = next;
@@ -493,8 +493,14 @@ public sealed partial class MissionBot : IInputSource
     {
         if (!ReferenceEquals(t, target))
         {
-            spareTargets.Push(t);
+            Spare(t);
         }
+    }
+
+    private void Spare(BotTarget t)
+    {
+        t.Clear();
+        spareTargets.Push(t);
     }
 
     private bool Tracks(SoldierAI soldier)
