@@ -1,9 +1,12 @@
+using System.Numerics;
+
 namespace Blackline.Engine.Tweening;
 
 /// <summary>Keeps the running tweens and advances each by its own kind of time.</summary>
 public sealed class TweenRunner
 {
     private readonly List<Tweener> tweens = [];
+    private readonly Stack<PropertyTweener> spare = new();
 
     /// <summary>The ease a new tween gets unless it sets one.</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
@@ -31,6 +34,16 @@ public sealed class TweenRunner
     {
         tweens.Add(tween);
         return tween;
+    }
+
+    /// <summary>Starts a tween of a known property on a reused record.</summary>
+    internal TweenHandle Start(object driven, TweenedProperty property, Vector4 to, float duration)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(duration);
+        var tween = spare.Count > 0 ? spare.Pop() : new PropertyTweener();
+        tween.Start(driven, property, to, duration, DefaultEase);
+        tweens.Add(tween);
+        return new TweenHandle(tween);
     }
 
     /// <summary>
@@ -92,9 +105,15 @@ public sealed class TweenRunner
         var kept = 0;
         for (var i = 0; i < tweens.Count; i++)
         {
-            if (tweens[i].IsActive)
+            var tween = tweens[i];
+            if (tween.IsActive)
             {
-                tweens[kept++] = tweens[i];
+                tweens[kept++] = tween;
+            }
+            else if (tween is PropertyTweener reusable)
+            {
+                reusable.Release();
+                spare.Push(reusable);
             }
         }
 

@@ -20,7 +20,7 @@ public abstract class Tweener
     /// <summary>The object the tween belongs to: killing its tweens finds it, and the tween ends when it is destroyed.</summary>
     public object? Target { get; private set; }
 
-    public float Duration { get; }
+    public float Duration { get; private set; }
 
     public float Delay { get; private set; }
 
@@ -44,6 +44,9 @@ public abstract class Tweener
     public float Elapsed { get; private set; }
 
     public int CompletedLoops { get; private set; }
+
+    /// <summary>Counts the runs of a reused record, so a handle on an earlier run reads it as over.</summary>
+    internal int Generation { get; private set; }
 
     public Tweener SetEase(Ease ease)
     {
@@ -157,6 +160,33 @@ public abstract class Tweener
 
         Apply(Easing.Evaluate(Ease, Progress(Elapsed / Duration)));
         return true;
+    }
+
+    /// <summary>Readies a reused record for a new run, with every setting back at its default.</summary>
+    protected void Restart(float duration, Ease ease)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(duration);
+        Duration = duration;
+        Ease = ease;
+        Target = null;
+        Delay = delayLeft = 0;
+        IsRealTime = false;
+        Loops = 1;
+        LoopType = LoopType.Restart;
+        IsActive = true;
+        IsComplete = false;
+        Elapsed = 0;
+        CompletedLoops = 0;
+        onComplete = null;
+        started = false;
+    }
+
+    /// <summary>Lets go of the last run's target and callbacks and ends every handle on it.</summary>
+    protected void Retire()
+    {
+        Target = null;
+        onComplete = null;
+        Generation++;
     }
 
     /// <summary>Reads the start value; called once, when the delay is over.</summary>

@@ -46,7 +46,7 @@ public sealed class CoinAnim : Component
         StartCoroutine(FlyHome());
     }
 
-    private static Tweener Fly(Transform coin, Vector3 to, float seconds) =>
+    private static TweenHandle Fly(Transform coin, Vector3 to, float seconds) =>
         Tween.Position(coin, to, seconds).SetEase(Ease.InOutFlash).SetUpdate(realTime: true);
 
     private static void Land(Transform coin)
