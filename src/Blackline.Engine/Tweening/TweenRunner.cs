@@ -36,6 +36,25 @@ public sealed class TweenRunner
         return tween;
     }
 
+    /// <summary>
+    /// Makes room ahead for <paramref name="running"/> tweens of known properties at once, so a screen that starts
+    /// many together (while the level plays) makes no records then.
+    /// </summary>
+    public void Reserve(int running)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(running);
+        if (tweens.Capacity < tweens.Count + running)
+        {
+            tweens.Capacity = tweens.Count + running;
+        }
+
+        spare.EnsureCapacity(running);
+        while (spare.Count < running)
+        {
+            spare.Push(new PropertyTweener());
+        }
+    }
+
     /// <summary>Starts a tween of a known property on a reused record.</summary>
     internal TweenHandle Start(object driven, TweenedProperty property, Vector4 to, float duration)
     {

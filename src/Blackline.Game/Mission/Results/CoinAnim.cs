@@ -25,6 +25,22 @@ public sealed class CoinAnim : Component
     /// <summary>Where the coins fly to.</summary>
     public Transform? upperCoinPos;
 
+    // One landing per coin, made once, so a burst makes no callbacks.
+    [NonSerialized]
+    private readonly List<Action> _landings = [];
+
+    /// <summary>Makes the coins' landing callbacks ahead; returns the tweens a burst runs at once, one per coin.</summary>
+    public int PrepareBurst()
+    {
+        for (var i = _landings.Count; i < Transform.ChildCount; i++)
+        {
+            var coin = Transform.GetChild(i);
+            _landings.Add(() => Land(coin));
+        }
+
+        return Transform.ChildCount;
+    }
+
     protected override void OnEnable()
     {
         // A screen that has just been shown is not laid out yet; the burst needs its real place.
@@ -59,11 +75,12 @@ public sealed class CoinAnim : Component
     {
         yield return new WaitForSecondsRealtime(HangSeconds);
         var target = Alive(upperCoinPos) ? upperCoinPos!.Position : Transform.Position;
+        PrepareBurst();
         for (var i = 0; i < Transform.ChildCount; i++)
         {
             var coin = Transform.GetChild(i);
             var r = Rng.Value;
-            Fly(coin, target, r > LongestFlight ? SlowFlight : r).OnComplete(() => Land(coin));
+            Fly(coin, target, r > LongestFlight ? SlowFlight : r).OnComplete(_landings[i]);
         }
     }
 }

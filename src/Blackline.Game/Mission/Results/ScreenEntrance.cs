@@ -32,6 +32,9 @@ public sealed class ScreenEntrance : Component
     [NonSerialized]
     private bool restTaken;
 
+    /// <summary>Tweens one showing runs at once: the slide, and the scale and fade when set.</summary>
+    public int TweenCount => 1 + (startScale != 1f ? 1 : 0) + (fade && GetComponent<CanvasGroup>() is not null ? 1 : 0);
+
     protected override void OnEnable()
     {
         var rect = GetComponent<RectTransform>();
