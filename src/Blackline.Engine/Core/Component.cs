@@ -151,6 +151,7 @@ public abstract class Component : EngineObject
     {
         _gameObject = gameObject;
         Hooks = HookSet.For(GetType());
+        gameObject.World.ExpectInFrameLists(this, 1);
     }
 
     internal void SetEnabledSilently(bool value) => _enabled = value;

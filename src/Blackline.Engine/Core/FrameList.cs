@@ -10,12 +10,28 @@ internal sealed class FrameList(int slot)
     private Component?[] _items = new Component?[64];
     private int _count;
     private int _holes;
+    private int _expected;
 
     public int Count => _count;
 
     public Component? this[int index] => _items[index];
 
     public void Add(Component component) => _pending.Add(component);
+
+    /// <summary>Counts components that may join; room for all of them is made now.</summary>
+    public void Expect(int change)
+    {
+        _expected += change;
+        if (_expected > _items.Length)
+        {
+            Array.Resize(ref _items, Math.Max(_items.Length * 2, _expected));
+        }
+
+        if (_expected > _pending.Capacity)
+        {
+            _pending.Capacity = Math.Max(_pending.Capacity * 2, _expected);
+        }
+    }
 
     public void Remove(Component component)
     {

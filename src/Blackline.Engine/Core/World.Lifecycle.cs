@@ -46,6 +46,28 @@ public sealed partial class World
         }
     }
 
+    /// <summary>
+    /// Counts a component made (1) or destroyed (-1) against the frame lists of its hooks, so their room grows when
+    /// objects are made, not later when switching one on in play would have to grow it.
+    /// </summary>
+    internal void ExpectInFrameLists(Component c, int change)
+    {
+        if (c.Hooks.Update)
+        {
+            _updates.Expect(change);
+        }
+
+        if (c.Hooks.FixedUpdate)
+        {
+            _fixedUpdates.Expect(change);
+        }
+
+        if (c.Hooks.LateUpdate)
+        {
+            _lateUpdates.Expect(change);
+        }
+    }
+
     internal void AttachComponent(GameObject go, Component component)
     {
         if (go.IsDestroyed)
@@ -339,6 +361,7 @@ public sealed partial class World
 
         Routines.StopAll(c);
         Schedule.Cancel(c, null);
+        ExpectInFrameLists(c, -1);
         c.IsDestroyed = true;
         c.GameObject.ComponentsVersion++;
         if (!c.IsAwake)
