@@ -8,8 +8,12 @@ namespace Blackline.Engine.Timing;
 internal sealed class CallScheduler(World world)
 {
     private const double Epsilon = 1e-9;
-    private readonly List<ScheduledCall> _calls = new(16);
-    private readonly Stack<ScheduledCall> _spare = new(16);
+
+    // Records ready from the start: a level's delayed calls in play take these instead of making new ones.
+    private const int StartRoom = 16;
+
+    private readonly List<ScheduledCall> _calls = new(StartRoom);
+    private readonly Stack<ScheduledCall> _spare = Spares(StartRoom);
     private bool _anyCancelled;
 
     public void Add(Component owner, string method, float delay, float rate)
@@ -92,6 +96,17 @@ internal sealed class CallScheduler(World world)
     }
 
     /// <summary>Takes ended calls out of the list, keeping the order of the rest, and keeps their records.</summary>
+    private static Stack<ScheduledCall> Spares(int count)
+    {
+        var spare = new Stack<ScheduledCall>(count);
+        for (var i = 0; i < count; i++)
+        {
+            spare.Push(new ScheduledCall());
+        }
+
+        return spare;
+    }
+
     private void Compact()
     {
         var kept = 0;
