@@ -27,9 +27,6 @@ public static class CoverFinder
 
     private static readonly float[] Laterals = [0f, -0.6f, 0.6f];
 
-    // Obstacles near the soldier; one list per world, refilled by each search.
-    private static readonly WorldLocal<List<Collider>> Nearby = new(() => []);
-
     public static bool TryFind(SoldierAI soldier, in CombatTarget threat, Collider? avoid, out CoverSpot spot)
     {
         spot = default;
@@ -38,7 +35,7 @@ public static class CoverFinder
         var threatPoint = threat.IsValid ? threat.AimPoint : soldier.LastKnownPosition + new Vector3(0f, 1.2f, 0f);
         var found = false;
         var bestScore = float.PositiveInfinity;
-        var nearby = Nearby.Value;
+        var nearby = soldier.World.GetSystem<SoldierSystem>().NearbyObstacles;
         Physics.OverlapSphere(origin, soldier.coverSearchRadius, nearby, soldier.coverMask, QueryTriggerInteraction.Ignore);
         foreach (var obstacle in nearby)
         {

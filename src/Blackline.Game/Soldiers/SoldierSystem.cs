@@ -16,6 +16,9 @@ public sealed class SoldierSystem : WorldSystem
     // The player is looked up by tag at most this often while none is in play.
     private const float PlayerLookupInterval = 0.5f;
 
+    // Room for the obstacles a cover search meets in a built-up spot, made with the level, not at the first search.
+    private const int NearbyRoom = 256;
+
     private readonly List<SoldierAI> _soldiers = [];
     private readonly DormantRoom<SoldierAI> _room;
     private GameObject? _player;
@@ -58,6 +61,9 @@ public sealed class SoldierSystem : WorldSystem
 
     /// <summary>Room in the list for soldiers made switched off, to be sent in later.</summary>
     internal DormantRoom<SoldierAI> Room => _room;
+
+    /// <summary>Obstacles near a soldier looking for cover; refilled by each search.</summary>
+    internal List<Collider> NearbyObstacles { get; } = new(NearbyRoom);
 
     internal void Register(SoldierAI soldier) => _soldiers.Add(soldier);
 
