@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Numerics;
 using Blackline.Engine;
-using Blackline.Engine.Timing;
 using Blackline.Engine.Tweening;
 using Blackline.Engine.UI;
 
@@ -11,7 +9,7 @@ namespace Blackline.Game.Mission;
 /// A burst of coin pictures (its children): they spring out around the burst, hang a moment and fly into the
 /// coin counter, each landing refreshing the shown balance. Everything runs on real time, under a frozen game.
 /// </summary>
-public sealed class CoinAnim : Component
+public sealed partial class CoinAnim : Component
 {
     public const int Spread = 250;
     public const float BurstSeconds = 0.3f;
@@ -29,6 +27,9 @@ public sealed class CoinAnim : Component
     [NonSerialized]
     private readonly List<Action> _landings = [];
 
+    [NonSerialized]
+    private FlyHomeRun? _flyHome;
+
     /// <summary>Makes the coins' landing callbacks ahead; returns the tweens a burst runs at once, one per coin.</summary>
     public int PrepareBurst()
     {
@@ -38,6 +39,7 @@ public sealed class CoinAnim : Component
             _landings.Add(() => Land(coin));
         }
 
+        _flyHome ??= new FlyHomeRun(this);
         return Transform.ChildCount;
     }
 
@@ -59,21 +61,16 @@ public sealed class CoinAnim : Component
             Fly(coin, centre + spread, BurstSeconds);
         }
 
-        StartCoroutine(FlyHome());
+        // A burst shown again before its coins left still sends the earlier ones home, on a run of its own.
+        PrepareBurst();
+        StartCoroutine(_flyHome!.InRun ? new FlyHomeRun(this) : _flyHome);
     }
 
     private static TweenHandle Fly(Transform coin, Vector3 to, float seconds) =>
         Tween.Position(coin, to, seconds).SetEase(Ease.InOutFlash).SetUpdate(realTime: true);
 
-    private static void Land(Transform coin)
+    private void SendHome()
     {
-        coin.GameObject.SetActive(false);
-        FindObjectOfType<MissionCompleteHandlerScript>()?.SetHaveCoinTM();
-    }
-
-    private IEnumerator FlyHome()
-    {
-        yield return new WaitForSecondsRealtime(HangSeconds);
         var target = Alive(upperCoinPos) ? upperCoinPos!.Position : Transform.Position;
         PrepareBurst();
         for (var i = 0; i < Transform.ChildCount; i++)
@@ -82,5 +79,11 @@ public sealed class CoinAnim : Component
             var r = Rng.Value;
             Fly(coin, target, r > LongestFlight ? SlowFlight : r).OnComplete(_landings[i]);
         }
+    }
+
+    private static void Land(Transform coin)
+    {
+        coin.GameObject.SetActive(false);
+        FindObjectOfType<MissionCompleteHandlerScript>()?.SetHaveCoinTM();
     }
 }
