@@ -48,6 +48,8 @@ internal static class FirearmBuilder
         smoke.Lifetime = 0.5f;
         smoke.StartSize = 0.04f;
         smoke.EndSize = 0.12f;
+        // A puff per shot lives half a second: the fastest gun shows five at once.
+        smoke.MaxParticles = 16;
         var shellPos = Part(model, "Shell port", shape.ShellPort);
 
         var animation = gun.AddComponent<Animation>();

@@ -4,6 +4,7 @@ using Blackline.Engine.Animation;
 using Blackline.Engine.Audio;
 using Blackline.Engine.Input;
 using Blackline.Engine.Rendering;
+using Blackline.Engine.Timing;
 
 namespace Blackline.Game.Player;
 
@@ -178,10 +179,14 @@ public sealed partial class genericShooter : Component
             Pool.Prewarm(shell, Math.Max(raycastfire.EffectsReady, EffectsAlive(shell)));
         }
 
+        // A shot's sound is let go at the start of the frame after it ends, so one more may still be held.
         if (fireSound is not null)
         {
-            fireAudioSource?.MakeRoomForOneShots(ShotsWithin(fireSound.Length));
+            fireAudioSource?.MakeRoomForOneShots(ShotsWithin(fireSound.Length) + 1);
         }
+
+        // The shell's wait is made now rather than on the first shot.
+        _ = WaitForSeconds.Reuse(ref shellWait, shellejectdelay);
 
         onstart();
     }
