@@ -341,7 +341,8 @@ public sealed partial class genericShooter : Component
 
     /// <summary>
     /// How many copies of <paramref name="effect"/> this gun keeps alive at most when each bullet leaves one: its
-    /// lifetime over the time between shots, rounded up, for each bullet of a shot. 0 when neither is known.
+    /// lifetime over the time between shots, rounded up, for each bullet of a shot; 0 when the gun has no fire rate
+    /// or the effect no lifetime.
     /// </summary>
     public int BulletsAlive(GameObject effect) => EffectsAlive(effect) * Math.Max(1, projectilecount);
 
