@@ -11,8 +11,9 @@ namespace Blackline.Bench.Game;
 /// <summary>
 /// Whole missions played headless by the built-in bot: <c>dotnet run -c Release -- missions [count] [mission]</c>.
 /// Each seed plays episode 0, mission 8 (five or six enemies) to its end. Reported per run: simulated seconds per
-/// wall second of play (world set-up excluded, shown apart), and bytes allocated per frame after the first second,
-/// with the types most often sampled by the runtime's allocation ticks.
+/// wall second of play (world set-up excluded, shown apart); bytes allocated per frame after the first second up to
+/// the frame that decides the mission, and apart from them the bytes of the result screen that follows; and the
+/// types most often sampled by the runtime's allocation ticks.
 /// </summary>
 internal static class MissionBench
 {
@@ -39,16 +40,19 @@ internal static class MissionBench
             results.Add(Play((ulong)seed, mission, ticks));
         }
 
-        Console.WriteLine($"{"seed",4} {"outcome",-9} {"kills",5} {"sim s",7} {"setup s",8} {"play s",7} {"sim/wall",9} {"B/frame",9} {"frames>0",9}");
+        Console.WriteLine($"{"seed",4} {"outcome",-9} {"kills",5} {"sim s",7} {"setup s",8} {"play s",7} {"sim/wall",9} {"B/frame",9} {"frames",7} {"frames>0",9} {"end B",8}");
         foreach (var r in results)
         {
-            Console.WriteLine($"{r.Seed,4} {r.Outcome,-9} {r.Kills,5} {r.SimSeconds,7:0.0} {r.SetupSeconds,8:0.000} {r.PlaySeconds,7:0.000} {r.Speed,9:0} {r.BytesPerFrame,9:0.0} {r.AllocatingFrames,9}");
+            Console.WriteLine($"{r.Seed,4} {r.Outcome,-9} {r.Kills,5} {r.SimSeconds,7:0.0} {r.SetupSeconds,8:0.000} {r.PlaySeconds,7:0.000} {r.Speed,9:0} {r.InPlay.PerFrame,9:0.0} {r.InPlay.Frames,7} {r.InPlay.AllocatingFrames,9} {r.AtEnd.Bytes,8}");
         }
 
         var sim = results.Sum(r => r.SimSeconds);
         var play = results.Sum(r => r.PlaySeconds);
+        var inPlay = FrameBytes.Sum(results.Select(r => r.InPlay));
+        var atEnd = FrameBytes.Sum(results.Select(r => r.AtEnd));
         Console.WriteLine($"all: {sim:0.0} simulated s in {play:0.000} s of play: {sim / play:0} simulated s per wall s; " +
-            $"{results.Sum(r => r.Bytes) / (double)results.Sum(r => r.Frames):0.0} B per frame after the first second");
+            $"{inPlay.PerFrame:0.0} B per frame in play after the first second ({inPlay.AllocatingFrames} of {inPlay.Frames} frames allocate); " +
+            $"after the mission is decided: {atEnd.PerFrame:0.0} B per frame over {atEnd.Frames} frames of result screen");
         Console.WriteLine("most sampled allocations (type: samples, about 100 KB each):");
         foreach (var (type, samples) in ticks.Top(12))
         {
@@ -69,8 +73,8 @@ internal static class MissionBench
         host.RunSeconds(1.0);
         var world = host.World;
         var frames = 0;
-        long bytes = 0;
-        var allocating = 0;
+        FrameBytes inPlay = default, atEnd = default;
+        var decided = false;
         ticks?.Start();
         var play = Stopwatch.StartNew();
         var simStart = world.Time.GameTimeAsDouble;
@@ -79,8 +83,21 @@ internal static class MissionBench
             var before = GC.GetAllocatedBytesForCurrentThread();
             host.Step();
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            bytes += allocated;
-            allocating += allocated > 0 ? 1 : 0;
+
+            // The frame that decides the mission is still play; the result screen comes after it.
+            if (decided)
+            {
+                atEnd = atEnd.Add(allocated);
+            }
+            else
+            {
+                inPlay = inPlay.Add(allocated);
+                using (world.Enter())
+                {
+                    decided = MissionOutcome.IsDecided;
+                }
+            }
+
             frames++;
         }
 
@@ -96,8 +113,7 @@ internal static class MissionBench
             setup.Elapsed.TotalSeconds,
             play.Elapsed.TotalSeconds,
             world.Time.GameTimeAsDouble - simStart,
-            frames,
-            bytes,
-            allocating);
+            inPlay,
+            atEnd);
     }
 }

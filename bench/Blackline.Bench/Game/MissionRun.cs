@@ -1,6 +1,9 @@
 namespace Blackline.Bench.Game;
 
-/// <summary>One measured mission: its result and how fast and how lean its play ran.</summary>
+/// <summary>
+/// One measured mission: its result, how fast it ran, and what it allocated in play (up to the moment the mission
+/// is won or lost) and after it (the result screen, until the bot leaves it).
+/// </summary>
 internal sealed record MissionRun(
     ulong Seed,
     string Outcome,
@@ -9,11 +12,8 @@ internal sealed record MissionRun(
     double SetupSeconds,
     double PlaySeconds,
     double MeasuredSimSeconds,
-    int Frames,
-    long Bytes,
-    int AllocatingFrames)
+    FrameBytes InPlay,
+    FrameBytes AtEnd)
 {
     public double Speed => MeasuredSimSeconds / PlaySeconds;
-
-    public double BytesPerFrame => Frames == 0 ? 0 : Bytes / (double)Frames;
 }

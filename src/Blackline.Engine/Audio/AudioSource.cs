@@ -5,6 +5,9 @@ namespace Blackline.Engine.Audio;
 /// frozen, and the playing state is the engine's own: it is the same headless and on a device.</summary>
 public sealed class AudioSource : Component
 {
+    /// <summary>One-shots a source has room for from its making; more still play, growing its list.</summary>
+    public const int OneShotsReady = 4;
+
     private AudioClip? clip;
     private float volume = 1f;
     private float pitch = 1f;
@@ -18,13 +21,11 @@ public sealed class AudioSource : Component
     private float pan;
     [NonSerialized]
     private Playback? main;
+    // Room made with the source for a few one-shots at once; a gun asks for what its rate needs.
     [NonSerialized]
-    private readonly List<Playback> oneShots = [];
+    private readonly List<Playback> oneShots = new(OneShotsReady);
     [NonSerialized]
-    private readonly List<Playback> allPlaybacks = [];
-    // Finished playbacks, for the next clips: a gun's source plays one per shot.
-    [NonSerialized]
-    private readonly Stack<Playback> spare = new();
+    private readonly List<Playback> allPlaybacks = new(OneShotsReady + 1);
 
     public AudioClip? Clip
     {
@@ -188,7 +189,7 @@ public sealed class AudioSource : Component
         foreach (var shot in oneShots)
         {
             Backend?.Stop(shot.Voice);
-            spare.Push(shot);
+            System?.GiveBack(shot);
         }
 
         oneShots.Clear();
@@ -211,6 +212,14 @@ public sealed class AudioSource : Component
         oneShots.Add(playback);
     }
 
+    /// <summary>Makes room for <paramref name="count"/> one-shots sounding at once, so that playing them allocates
+    /// nothing: for an owner that knows how fast it fires.</summary>
+    public void MakeRoomForOneShots(int count)
+    {
+        oneShots.EnsureCapacity(count);
+        allPlaybacks.EnsureCapacity(count + 1);
+    }
+
     /// <summary>Moves every clip on by <paramref name="realSeconds"/>; false once nothing is left sounding.
     /// </summary>
     internal bool Advance(double realSeconds)
@@ -225,7 +234,7 @@ public sealed class AudioSource : Component
             if (!oneShots[i].Advance(realSeconds, pitch))
             {
                 Backend?.Stop(oneShots[i].Voice);
-                spare.Push(oneShots[i]);
+                System?.GiveBack(oneShots[i]);
                 oneShots.RemoveAt(i);
             }
         }
@@ -313,13 +322,13 @@ public sealed class AudioSource : Component
         if (main is not null)
         {
             Backend?.Stop(main.Voice);
-            spare.Push(main);
+            System?.GiveBack(main);
             main = null;
         }
     }
 
     private Playback NewPlayback(AudioClip playing, bool looping, float volumeScale) =>
-        (spare.Count > 0 ? spare.Pop() : new Playback()).Begin(playing, looping, volumeScale);
+        System!.TakePlayback().Begin(playing, looping, volumeScale);
 
     /// <summary>The main clip and the one-shots, in a list kept for it so the per-frame loops allocate nothing.</summary>
     private List<Playback> Playbacks()

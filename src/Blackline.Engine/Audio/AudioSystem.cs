@@ -8,8 +8,14 @@ namespace Blackline.Engine.Audio;
 /// the backend is given its turn.</summary>
 public sealed class AudioSystem : WorldSystem
 {
-    private readonly List<AudioSource> sounding = [];
+    /// <summary>Clips the world has records for from its start: more than a busy fight sounds at once.</summary>
+    public const int VoicesReady = 96;
+
+    private readonly List<AudioSource> sounding = new(VoicesReady);
     private readonly List<AudioListener> listeners = [];
+
+    // Finished playbacks of every source, for the next clips: guns and impacts play one per shot.
+    private readonly Stack<Playback> spare = MakeSpares();
     private IAudioBackend backend = new SilentAudioBackend();
     private double lastRealtime;
     private float masterVolume = 1f;
@@ -115,6 +121,21 @@ public sealed class AudioSystem : WorldSystem
         {
             sounding.Add(source);
         }
+    }
+
+    internal Playback TakePlayback() => spare.Count > 0 ? spare.Pop() : new Playback();
+
+    internal void GiveBack(Playback playback) => spare.Push(playback);
+
+    private static Stack<Playback> MakeSpares()
+    {
+        var made = new Stack<Playback>(VoicesReady);
+        for (var i = 0; i < VoicesReady; i++)
+        {
+            made.Push(new Playback());
+        }
+
+        return made;
     }
 
     internal void AddListener(AudioListener listener)

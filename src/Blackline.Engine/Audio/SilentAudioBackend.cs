@@ -5,11 +5,20 @@ namespace Blackline.Engine.Audio;
 /// its pitch here exactly as it does on a device.</summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
-    private readonly Dictionary<int, SilentVoice> voices = [];
+    private readonly Dictionary<int, SilentVoice> voices = new(AudioSystem.VoicesReady);
 
-    // Stopped voices' records, for the next one-shots: a headless game plays thousands.
-    private readonly Stack<SilentVoice> spare = new();
+    // Stopped voices' records, for the next one-shots: a headless game plays thousands. Made with the backend,
+    // so the first fight of a world makes none.
+    private readonly Stack<SilentVoice> spare = new(AudioSystem.VoicesReady);
     private int nextHandle = 1;
+
+    public SilentAudioBackend()
+    {
+        for (var i = 0; i < AudioSystem.VoicesReady; i++)
+        {
+            spare.Push(new SilentVoice());
+        }
+    }
 
     public bool IsAudible => false;
 

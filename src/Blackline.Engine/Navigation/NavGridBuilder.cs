@@ -50,16 +50,14 @@ public static class NavGridBuilder
         foreach (var obstacle in obstacles)
         {
             obstacle.GetBounds(out var lo, out var hi);
-            var x0 = Math.Max(0, (int)MathF.Ceiling(((lo.X - origin.X) / cell) - 0.5f));
-            var x1 = Math.Min(width - 1, (int)MathF.Floor(((hi.X - origin.X) / cell) - 0.5f));
-            var z0 = Math.Max(0, (int)MathF.Ceiling(((lo.Z - origin.Y) / cell) - 0.5f));
-            var z1 = Math.Min(depth - 1, (int)MathF.Floor(((hi.Z - origin.Y) / cell) - 0.5f));
+            var (x0, x1, thinX) = CellsCovered(lo.X, hi.X, origin.X, cell, width);
+            var (z0, z1, thinZ) = CellsCovered(lo.Z, hi.Z, origin.Y, cell, depth);
             for (var cz = z0; cz <= z1; cz++)
             {
-                var z = origin.Y + ((cz + 0.5f) * cell);
+                var z = thinZ ? (lo.Z + hi.Z) * 0.5f : origin.Y + ((cz + 0.5f) * cell);
                 for (var cx = x0; cx <= x1; cx++)
                 {
-                    var x = origin.X + ((cx + 0.5f) * cell);
+                    var x = thinX ? (lo.X + hi.X) * 0.5f : origin.X + ((cx + 0.5f) * cell);
                     if (obstacle.TryVerticalSpan(x, z, out var bottom, out var top, out var normal))
                     {
                         solids.Add(new NavSolid((cz * width) + cx, bottom, top, normal));
@@ -102,6 +100,23 @@ public static class NavGridBuilder
         }
 
         floors.EndColumns();
+    }
+
+    /// <summary>
+    /// The cells whose centres lie within [lo, hi] along one axis. A box thinner than a cell may cover no centre:
+    /// it then takes the one cell its middle is in (sampled at that middle), so a thin wall or rail still blocks.
+    /// </summary>
+    private static (int First, int Last, bool Thin) CellsCovered(float lo, float hi, float origin, float cell, int count)
+    {
+        var first = (int)MathF.Ceiling(((lo - origin) / cell) - 0.5f);
+        var last = (int)MathF.Floor(((hi - origin) / cell) - 0.5f);
+        if (first <= last)
+        {
+            return (Math.Max(0, first), Math.Min(count - 1, last), false);
+        }
+
+        var middle = Math.Clamp((int)MathF.Floor((((lo + hi) * 0.5f) - origin) / cell), 0, count - 1);
+        return (middle, middle, true);
     }
 
     private static int[] LinkCardinals(NavFloorSet floors, NavBuildSettings settings, int width, int depth)

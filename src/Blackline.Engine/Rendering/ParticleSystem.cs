@@ -11,6 +11,10 @@ public sealed class ParticleSystem : Component
     [NonSerialized]
     private RenderSystem? _system;
 
+    // The place a copy made for later holds in the list of particle systems until it first joins it.
+    [NonSerialized]
+    private DormantRoom<ParticleSystem>? _room;
+
     [NonSerialized]
     private Particle[] _particles = [];
 
@@ -105,6 +109,7 @@ public sealed class ParticleSystem : Component
     protected override void OnEnable()
     {
         _system = World.GetSystem<RenderSystem>();
+        LeaveRoom();
         _system.Particles.Add(this);
     }
 
@@ -114,12 +119,30 @@ public sealed class ParticleSystem : Component
         _count = 0;
     }
 
-    // A copy kept for later takes its full room now, so none of its bursts grows the array in play.
+    // A system takes its full room when it wakes, or when a copy is made for later, so none of its bursts grows
+    // the array in play: the cap is set per effect to what it shows at once.
+    protected override void Awake() => MakeRoom();
+
     protected internal override void PrepareDormant()
+    {
+        MakeRoom();
+        _room = World.GetSystem<RenderSystem>().ParticleRoom;
+        _room.Hold();
+    }
+
+    protected internal override void ReleaseDormant() => LeaveRoom();
+
+    private void LeaveRoom()
+    {
+        _room?.Release();
+        _room = null;
+    }
+
+    private void MakeRoom()
     {
         if (_particles.Length < MaxParticles)
         {
-            _particles = new Particle[MaxParticles];
+            Array.Resize(ref _particles, MaxParticles);
         }
     }
 
@@ -132,12 +155,8 @@ public sealed class ParticleSystem : Component
 
         count = Math.Min(count, MaxParticles);
 
-        // Grow to what the bursts need, not to the cap: most effects emit a handful and are made per hit.
-        var needed = Math.Min(MaxParticles, _count + count);
-        if (_particles.Length < needed)
-        {
-            Array.Resize(ref _particles, Math.Min(MaxParticles, Math.Max(needed, _particles.Length * 2)));
-        }
+        // Only a cap raised after waking finds the array short.
+        MakeRoom();
 
         var overflow = _count + count - MaxParticles;
         if (overflow > 0)

@@ -13,6 +13,9 @@ public sealed class RenderSystem : WorldSystem
     {
         DynamicRoom = new(_dynamic);
         StaticRoom = new(_static);
+        LineRoom = new(Lines);
+        ParticleRoom = new(Particles);
+        BillboardRoom = new(Billboards);
     }
 
     public RenderSettings Settings { get; set; } = new();
@@ -26,6 +29,12 @@ public sealed class RenderSystem : WorldSystem
     internal DormantRoom<MeshRenderer> DynamicRoom { get; }
 
     internal DormantRoom<MeshRenderer> StaticRoom { get; }
+
+    internal DormantRoom<LineRenderer> LineRoom { get; }
+
+    internal DormantRoom<ParticleSystem> ParticleRoom { get; }
+
+    internal DormantRoom<Billboard> BillboardRoom { get; }
 
     /// <summary>Renderers that may move, drawn (instanced) from their transforms each frame.</summary>
     public IReadOnlyList<MeshRenderer> DynamicRenderers => _dynamic;

@@ -66,18 +66,33 @@ public class RaylibInputSourceTests
     }
 
     [Fact]
-    public void Mouse_buttons_fire_aim_and_reach_the_pointer()
+    public void Mouse_buttons_fire_and_aim_only_while_the_cursor_is_captured_and_always_reach_the_pointer()
     {
         devices.MouseButtons.UnionWith([MouseButton.Left, MouseButton.Right]);
         devices.MousePosition = new Vector2(320, 200);
 
         input.Update(source, 0.1f);
 
-        Assert.True(input.GetButton(InputNames.Fire1));
-        Assert.True(input.GetButton(InputNames.Aim));
+        Assert.False(input.GetButton(InputNames.Fire1));
+        Assert.False(input.GetButton(InputNames.Aim));
         Assert.True(input.GetPointerButtonDown(PointerButton.Left));
         Assert.True(input.GetPointerButton(PointerButton.Right));
         Assert.Equal(new Vector2(320, 200), input.PointerPosition);
+
+        // Still held when the click captures the cursor (the "Resume" button): the press stays the pointer's.
+        input.CursorLocked = true;
+        input.Update(source, 0.1f);
+        input.Update(source, 0.1f);
+        Assert.False(input.GetButton(InputNames.Fire1));
+        Assert.True(input.GetPointerButton(PointerButton.Left));
+
+        devices.MouseButtons.Clear();
+        input.Update(source, 0.1f);
+        devices.MouseButtons.UnionWith([MouseButton.Left, MouseButton.Right]);
+        input.Update(source, 0.1f);
+        Assert.True(input.GetButtonDown(InputNames.Fire1));
+        Assert.True(input.GetButton(InputNames.Aim));
+        Assert.True(input.GetPointerButtonDown(PointerButton.Left));
     }
 
     [Fact]

@@ -33,7 +33,8 @@ public class RaylibInputWindowTests
                 "keydown Escape", "sleep 0.2", "keyup Escape",
                 "mousedown 1", "sleep 0.3", "mouseup 1",
                 "type hi",
-                "sleep 0.3", "mousemove_relative 40 0", "sleep 0.3", "mousemove_relative 60 0", "sleep 0.5");
+                "sleep 0.3", "mousemove_relative 40 0", "sleep 0.3", "mousemove_relative 60 0", "sleep 0.5",
+                "mousedown 1", "sleep 0.3", "mouseup 1", "sleep 0.3");
             var frames = 0;
             while (!driver.HasExited || frames < 5)
             {
@@ -42,7 +43,7 @@ public class RaylibInputWindowTests
                 Raylib.EndDrawing();
                 input.Update(source, Raylib.GetFrameTime());
                 closedByEsc |= Raylib.WindowShouldClose();
-                Note(input, seen);
+                Note(input, seen, input.CursorLocked);
                 typed.Append(input.TypedCharacters);
                 if (typed.ToString().EndsWith("hi", StringComparison.Ordinal))
                 {
@@ -65,11 +66,12 @@ public class RaylibInputWindowTests
 
         Assert.Equal("whi", typed.ToString());
         Assert.Superset(new HashSet<string> { "forward", "pause", "escape", "fire", "pointer", "over" }, seen);
+        Assert.DoesNotContain("fire with a free cursor", seen);
         Assert.False(closedByEsc);
         Assert.Equal(10f, lookedWhileCaptured, 3);
     }
 
-    private static void Note(InputState input, HashSet<string> seen)
+    private static void Note(InputState input, HashSet<string> seen, bool captured)
     {
         if (input.GetAxisRaw(InputNames.Vertical) == 1)
         {
@@ -88,7 +90,7 @@ public class RaylibInputWindowTests
 
         if (input.GetButton(InputNames.Fire1))
         {
-            seen.Add("fire");
+            seen.Add(captured ? "fire" : "fire with a free cursor");
         }
 
         if (input.HasPointer)

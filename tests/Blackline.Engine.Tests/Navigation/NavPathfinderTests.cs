@@ -6,10 +6,12 @@ namespace Blackline.Engine.Tests.Navigation;
 
 public class NavPathfinderTests
 {
-    [Fact]
-    public void Path_goes_around_a_wall_without_crossing_it()
+    [Theory]
+    [InlineData(-0.5f, 0.5f)]
+    [InlineData(0f, 0.1f)] // thinner than a cell and between two cell centres
+    public void Path_goes_around_a_wall_without_crossing_it(float wallMinX, float wallMaxX)
     {
-        var wall = Box(-0.5f, -5, 0.5f, 5, 0, 2);
+        var wall = Box(wallMinX, -5, wallMaxX, 5, 0, 2);
         var finder = Pathfinder(Floor(), wall);
 
         var path = Path(finder, new Vector3(-5, 0, 1), new Vector3(5, 0, -1));
@@ -18,7 +20,7 @@ public class NavPathfinderTests
         Assert.Equal(new Vector3(-5, 0, 1), path.Corners[0]);
         Assert.Equal(new Vector3(5, 0, -1), path.Corners[^1]);
         Assert.InRange(path.Corners.Count, 3, 6);
-        AssertSegmentsMiss(path, minX: -0.5f - 0.2f, maxX: 0.5f + 0.2f, minZ: -5 - 0.2f, maxZ: 5 + 0.2f);
+        AssertSegmentsMiss(path, minX: wallMinX - 0.2f, maxX: wallMaxX + 0.2f, minZ: -5 - 0.2f, maxZ: 5 + 0.2f);
 
         // Around the end of the wall, not wandering: each way round is about 2 × √(5² + 5²).
         Assert.InRange(path.Length, 14f, 16.5f);

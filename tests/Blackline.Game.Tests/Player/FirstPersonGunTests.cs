@@ -36,7 +36,7 @@ public sealed class FirstPersonGunTests
         var s = PlayerScene.Create();
         using var scope = s.Enter();
         var gun = s.Rig.Guns[id]!;
-        Assert.InRange(gun.GetComponentsInChildren<MeshRenderer>(true).Length, 2, 5);
+        Assert.InRange(gun.GetComponentsInChildren<MeshRenderer>(true).Length, 2, 8);
         Assert.Equal("Magazine", gun.clipShell!.GameObject.Name);
         Assert.NotNull(gun.clipShell.GetComponent<MeshRenderer>());
         Assert.Equal("Muzzle", gun.muzzle!.GameObject.Name);

@@ -12,6 +12,7 @@ internal sealed class GunSketch
     private static readonly Quaternion YToZ = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
 
     private readonly MeshBuilder[] _surfaces;
+    private readonly MeshBuilder[] _actionSurfaces;
     private readonly Matrix4x4 _frame;
     private readonly float _scale;
 
@@ -20,6 +21,7 @@ internal sealed class GunSketch
         _scale = scale;
         _frame = Matrix4x4.CreateScale(scale);
         _surfaces = [.. Enum.GetValues<GunSurface>().Select(_ => new MeshBuilder())];
+        _actionSurfaces = [.. Enum.GetValues<GunSurface>().Select(_ => new MeshBuilder())];
         FirstPerson = firstPerson;
     }
 
@@ -34,6 +36,12 @@ internal sealed class GunSketch
 
     /// <summary>Height of the line over the sights above the grip's top.</summary>
     public float SightHeight { get; set; }
+
+    /// <summary>While true, parts drawn ride on the gun's action (<see cref="Action"/>) and move when it cycles.</summary>
+    public bool OnAction { get; set; }
+
+    /// <summary>How the parts drawn <see cref="OnAction"/> move after a shot; none for a gun whose action is hidden.</summary>
+    public GunAction? Action { get; set; }
 
     /// <summary>A box, its edges cut by <paramref name="bevel"/>.</summary>
     public GunSketch Block(GunSurface surface, Vector3 center, Vector3 size, Color color, float bevel = 0f) =>
@@ -78,16 +86,22 @@ internal sealed class GunSketch
     /// <summary>The built meshes; surfaces left empty have none.</summary>
     public GunModel Build(string name)
     {
-        var parts = new Dictionary<GunSurface, Mesh>();
+        var action = Action is { } a ? a with { Travel = a.Travel * _scale } : null;
+        return new GunModel(Meshes(_surfaces, name), Meshes(_actionSurfaces, $"{name} action"), action, Muzzle * _scale, ShellPort * _scale, SightHeight * _scale);
+    }
+
+    private static Dictionary<GunSurface, Mesh> Meshes(MeshBuilder[] surfaces, string name)
+    {
+        var meshes = new Dictionary<GunSurface, Mesh>();
         foreach (var surface in Enum.GetValues<GunSurface>())
         {
-            if (Surface(surface).VertexCount > 0)
+            if (surfaces[(int)surface].VertexCount > 0)
             {
-                parts[surface] = Surface(surface).Build($"{name} {surface}");
+                meshes[surface] = surfaces[(int)surface].Build($"{name} {surface}");
             }
         }
 
-        return new GunModel(parts, Muzzle * _scale, ShellPort * _scale, SightHeight * _scale);
+        return meshes;
     }
 
     private GunSketch Between(GunSurface surface, Mesh mesh, Vector3 from, Vector3 to, float radius, float overhang, Color color)
@@ -109,7 +123,7 @@ internal sealed class GunSketch
         return this;
     }
 
-    private MeshBuilder Surface(GunSurface surface) => _surfaces[(int)surface];
+    private MeshBuilder Surface(GunSurface surface) => (OnAction ? _actionSurfaces : _surfaces)[(int)surface];
 
     private static Matrix4x4 Place(Vector3 center, Quaternion rotation, Vector3 size) =>
         Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(center);

@@ -14,7 +14,11 @@ internal static class PistolShape
 
     public static void Draw(GunSketch s)
     {
+        // The slide runs back a little over two centimetres and springs home before the next shot can come.
+        s.OnAction = true;
         Slide(s);
+        s.OnAction = false;
+        s.Action = new GunAction(new Vector3(0f, 0f, -0.022f), 0f, 0.03f, 0.06f);
         Frame(s);
         Sights(s);
         var top = new Vector2(-0.0175f, 0f);

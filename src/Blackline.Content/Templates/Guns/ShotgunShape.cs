@@ -18,11 +18,16 @@ internal static class ShotgunShape
     {
         Receiver(s);
         Barrel(s);
-        Pump(s);
         Stock(s);
         SideSaddle(s);
         HandShapes.RightOnGrip(s, new Vector2(-0.06f, 0.012f), new Vector2(-0.1f, -0.05f), 0.016f, 0.02f, new Vector2(-0.03f, 0.03f), new Vector3(0.35f, -0.5f, -0.78f));
+
+        // The support hand works the pump once the recoil has settled, well inside the time between two shots.
+        s.OnAction = true;
+        Pump(s);
         HandShapes.LeftUnderHandguard(s, PumpGrip, TubeHeight + 0.005f, 0.023f, 0.027f);
+        s.OnAction = false;
+        s.Action = new GunAction(new Vector3(0f, 0f, -0.085f), 0.22f, 0.14f, 0.16f);
     }
 
     private static void Receiver(GunSketch s)

@@ -35,6 +35,7 @@ internal static class FirearmBuilder
             }
         }
 
+        AddAction(gun, model, shape);
         var muzzle = Part(model, "Muzzle", shape.Muzzle);
         var flash = muzzle.GameObject.AddComponent<Billboard>();
         flash.Size = new Vector2(0.14f, 0.14f) * (stats.ProjectileCount > 1 ? 1.6f : 1f);
@@ -48,12 +49,19 @@ internal static class FirearmBuilder
         smoke.Lifetime = 0.5f;
         smoke.StartSize = 0.04f;
         smoke.EndSize = 0.12f;
+        // A puff per shot lives half a second: the fastest gun shows five at once.
+        smoke.MaxParticles = 16;
         var shellPos = Part(model, "Shell port", shape.ShellPort);
 
         var animation = gun.AddComponent<Animation>();
         animation.PlayAutomatically = false;
         animation.PoseTarget = model;
         var fire = Clip($"{stats.Id}_fire", stats.FireClipLength, t => PoseOffset.FromEuler(new Vector3(0, 0, -0.04f * (1 - t)), new Vector3(-5 * (1 - t), 0, 0)));
+        if (gun.GetComponent<GunActionCycle>() is not null)
+        {
+            fire.AddEvent(0f, nameof(GunActionCycle.CycleAction));
+        }
+
         var reload = Clip($"{stats.Id}_reload", stats.ReloadClipLength, t =>
         {
             var k = MathF.Sin(t * MathF.PI);
@@ -107,6 +115,30 @@ internal static class FirearmBuilder
         shooter.player = links.Player;
         shooter.head = links.Head;
         return shooter;
+    }
+
+    /// <summary>The slide or pump with what rides on it, worked after each shot by a <see cref="GunActionCycle"/>.</summary>
+    private static void AddAction(GameObject gun, Transform model, GunModel shape)
+    {
+        if (shape.Action is not { } action || shape.ActionParts.Count == 0)
+        {
+            return;
+        }
+
+        var moving = Part(model, "Action", Vector3.Zero);
+        foreach (var (surface, mesh) in shape.ActionParts)
+        {
+            var part = Part(moving, surface.ToString(), Vector3.Zero);
+            part.GameObject.AddComponent<MeshFilter>().Mesh = mesh;
+            part.GameObject.AddComponent<MeshRenderer>().Material = FirstPersonMaterials.For(surface);
+        }
+
+        var cycle = gun.AddComponent<GunActionCycle>();
+        cycle.part = moving;
+        cycle.travel = action.Travel;
+        cycle.delay = action.Delay;
+        cycle.backTime = action.Back;
+        cycle.returnTime = action.Return;
     }
 
     private static AnimationClip Clip(string name, float length, Func<float, PoseOffset> pose) => new(name, length) { Pose = pose };

@@ -4,6 +4,7 @@ using Blackline.Engine.Animation;
 using Blackline.Engine.Audio;
 using Blackline.Engine.Input;
 using Blackline.Engine.Rendering;
+using Blackline.Engine.Timing;
 
 namespace Blackline.Game.Player;
 
@@ -175,8 +176,17 @@ public sealed partial class genericShooter : Component
         myanimation?.Stop();
         if (shell is not null)
         {
-            Pool.Prewarm(shell, raycastfire.EffectsReady);
+            Pool.Prewarm(shell, Math.Max(raycastfire.EffectsReady, EffectsAlive(shell)));
         }
+
+        // A shot's sound is let go at the start of the frame after it ends, so one more may still be held.
+        if (fireSound is not null)
+        {
+            fireAudioSource?.MakeRoomForOneShots(ShotsWithin(fireSound.Length) + 1);
+        }
+
+        // The shell's wait is made now rather than on the first shot.
+        _ = WaitForSeconds.Reuse(ref shellWait, shellejectdelay);
 
         onstart();
     }
@@ -327,6 +337,24 @@ public sealed partial class genericShooter : Component
         var delta = target - current;
         var distance = delta.Length();
         Transform.LocalPosition = distance <= maxStep || distance == 0 ? target : current + (delta / distance * maxStep);
+    }
+
+    /// <summary>
+    /// How many copies of <paramref name="effect"/> this gun keeps alive at most when each bullet leaves one: its
+    /// lifetime over the time between shots, rounded up, for each bullet of a shot; 0 when the gun has no fire rate
+    /// or the effect no lifetime.
+    /// </summary>
+    public int BulletsAlive(GameObject effect) => EffectsAlive(effect) * Math.Max(1, projectilecount);
+
+    private int EffectsAlive(GameObject effect) =>
+        effect.GetComponent<TimedEffect>() is { } timed ? ShotsWithin(timed.lifetime) : 0;
+
+    /// <summary>Shots fired within <paramref name="seconds"/> at the gun's full rate, rounded up.</summary>
+    private int ShotsWithin(float seconds)
+    {
+        var between = fireAnim is null || fireAnimSpeed <= 0 ? 0 : fireAnim.Length / fireAnimSpeed;
+        // A lifetime of whole shots (3 s at 0.1 s) is that many, not one more for the float's last digit.
+        return between > 0 ? (int)MathF.Ceiling((seconds / between) - 1e-3f) : 0;
     }
 
     private bool AnimationIdle => myanimation is null || !myanimation.IsPlaying();

@@ -23,7 +23,10 @@ public sealed class raycastfire : Component
     private const float MeleeDamage = 1000;
     private const float MeleeForce = 5000;
 
-    /// <summary>Copies of each effect made while the level loads: about what steady fire keeps alive at once.</summary>
+    /// <summary>
+    /// Copies of each effect made while the level loads when no gun's rate says more: the knife's strikes and the
+    /// traces, which live a few frames, never keep this many alive.
+    /// </summary>
     public const int EffectsReady = 16;
 
     public float force = 500;
@@ -147,8 +150,19 @@ public sealed class raycastfire : Component
 
     protected override void Start()
     {
-        GameObject?[] effects = [lineprefab, impactnormal, impactconcrete, impactwood, impactblood, impactwater, impactmetal, impactglass, impactmelee, impactmeleeBlood, impactnodecal];
-        foreach (var effect in effects.Distinct())
+        // Every bullet of a burst may hit the same surface, so each bullet effect gets what the fastest gun of the
+        // rig keeps alive of it; copies made now spare the fights fresh ones.
+        var guns = Transform.Root.GetComponentsInChildren<genericShooter>(true);
+        GameObject?[] bulletEffects = [lineprefab, impactnormal, impactconcrete, impactwood, impactblood, impactwater, impactmetal, impactglass, impactnodecal];
+        foreach (var effect in bulletEffects.Distinct())
+        {
+            if (effect is not null)
+            {
+                Pool.Prewarm(effect, guns.Select(gun => gun.BulletsAlive(effect)).Append(EffectsReady).Max());
+            }
+        }
+
+        foreach (var effect in ((GameObject?[])[impactmelee, impactmeleeBlood]).Distinct())
         {
             if (effect is not null)
             {

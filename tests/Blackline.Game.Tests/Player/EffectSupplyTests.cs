@@ -1,0 +1,42 @@
+using System.Numerics;
+using Blackline.Engine;
+using Blackline.Engine.Input;
+using Blackline.Game.Player;
+
+namespace Blackline.Game.Tests.Player;
+
+/// <summary>The impacts made while the level loads are enough for each gun's steady fire.</summary>
+public sealed class EffectSupplyTests
+{
+    [Theory]
+    [InlineData(0, 30)]
+    [InlineData(2, 32)]
+    public void Holding_fire_on_one_surface_for_an_impacts_lifetime_takes_only_copies_made_while_loading(int weapon, int alive)
+    {
+        Transform? target = null;
+        var s = PlayerScene.Create(_ =>
+            target = PlayerScene.Box("Target", new Vector3(0, 1.75f, 10), new Vector3(6, 6, 0.5f), raycastfire.EnemyLayer, "HitBox").Transform)
+            .Settle();
+        using var scope = s.Enter();
+        var blood = s.Rig.Firer.impactblood!;
+        var pool = s.World.World.GetSystem<InstancePool>();
+        var made = pool.KeptCount(blood);
+        Assert.True(made >= alive, $"{made} copies for {alive} alive at once");
+        Assert.Equal(alive, s.Rig.Guns[weapon]!.BulletsAlive(blood));
+
+        s.Selector.SwitchWeaponWithIndex(weapon);
+        s.Seconds(3.5f);
+        s.Input.SetButton(InputNames.Fire1, true);
+        var most = 0;
+        for (var frame = 0; frame < 60 * 4; frame++)
+        {
+            s.Step();
+            var onTarget = Enumerable.Range(0, target!.ChildCount).Count(i => target.GetChild(i).Name == blood.Name);
+            most = Math.Max(most, onTarget);
+            Assert.Equal(made, onTarget + pool.KeptCount(blood));
+        }
+
+        // The fire was steady enough to need most of what was made.
+        Assert.InRange(most, alive * 2 / 3, made);
+    }
+}
