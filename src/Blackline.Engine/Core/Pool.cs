@@ -15,6 +15,9 @@ public static class Pool
     /// <inheritdoc cref="InstancePool.PrewarmMore"/>
     public static void PrewarmMore(GameObject template, int count) => World.Current.GetSystem<InstancePool>().PrewarmMore(template, count);
 
+    /// <inheritdoc cref="InstancePool.KeptCount"/>
+    public static int KeptCount(GameObject template) => World.Current.GetSystem<InstancePool>().KeptCount(template);
+
     /// <inheritdoc cref="InstancePool.GiveBack"/>
     public static bool GiveBack(GameObject instance) => World.Current.GetSystem<InstancePool>().GiveBack(instance);
 }

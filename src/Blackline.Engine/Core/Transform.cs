@@ -121,6 +121,19 @@ public sealed class Transform : Component
 
     public Transform GetChild(int index) => ChildList[index];
 
+    /// <summary>
+    /// Makes room for <paramref name="count"/> more children than it has now, for whoever will parent that many
+    /// at once (impacts stuck to a surface) to pay for the room while the level loads instead of in play.
+    /// </summary>
+    public void ReserveChildren(int count)
+    {
+        var needed = ChildList.Count + count;
+        if (ChildList.Capacity < needed)
+        {
+            ChildList.Capacity = needed;
+        }
+    }
+
     /// <summary>Finds a descendant by name, or by a slash-separated path of names.</summary>
     public Transform? Find(string path)
     {

@@ -21,4 +21,16 @@ public sealed class RoutinePool<T>
 
         return routine;
     }
+
+    /// <summary>
+    /// Makes idle copies until <paramref name="count"/> are idle, for an owner that knows how many of its runs can
+    /// overlap to pay for them before play rather than at the first overlap.
+    /// </summary>
+    public void Prewarm(int count)
+    {
+        while (_idle.Count < count)
+        {
+            _idle.Push(new T { Home = _giveBack });
+        }
+    }
 }

@@ -188,6 +188,11 @@ public sealed partial class genericShooter : Component
         // The shell's wait is made now rather than on the first shot.
         _ = WaitForSeconds.Reuse(ref shellWait, shellejectdelay);
 
+        // At the full rate a shot's flash and shell overlap the shots within their time; a run also ends a frame
+        // after its time, so one more may still be held when the next shot starts.
+        flashes.Prewarm(ShotsWithin(MuzzleFlashTime) + 1);
+        shells.Prewarm(ShotsWithin(shellejectdelay) + 1);
+
         onstart();
     }
 

@@ -137,13 +137,7 @@ public sealed class raycastfire : Component
         var target = HitObject(hit);
         hit.Rigidbody?.AddForceAtPosition(MeleeForce * Transform.Forward, hit.Point);
         target.SendMessageUpwards("Damage", MeleeDamage);
-        var effect = target.Tag switch
-        {
-            "flesh" => impactblood,
-            "HitBox" or "Headshot" => impactmeleeBlood,
-            _ => impactmelee,
-        };
-        PlaceImpact(effect, hit, target);
+        PlaceImpact(MeleeImpact(target.Tag), hit, target);
     }
 
     public void AutoIsOneHSDisabler() => isOneHS = false;
@@ -169,6 +163,8 @@ public sealed class raycastfire : Component
                 Pool.Prewarm(effect, EffectsReady);
             }
         }
+
+        MakeRoomForImpacts();
     }
 
     protected override void Update()
@@ -202,6 +198,30 @@ public sealed class raycastfire : Component
         }
     }
 
+    /// <summary>
+    /// Impacts stay parented to what they hit, so every surface the rays can reach (dormant copies' hit boxes too)
+    /// gets room now for as many as its tag's effects keep alive at once: play then never grows a child list.
+    /// </summary>
+    private void MakeRoomForImpacts()
+    {
+        foreach (var collider in World.FindObjectsOfType<Collider>(true))
+        {
+            if ((mask & (1 << collider.Layer)) == 0 || collider.IsTrigger)
+            {
+                continue;
+            }
+
+            var target = collider.AttachedRigidbody?.GameObject ?? collider.GameObject;
+            var room = KeptOf(BulletImpact(target.Tag)) + KeptOf(MeleeImpact(target.Tag));
+            if (room > 0)
+            {
+                target.Transform.ReserveChildren(room);
+            }
+        }
+    }
+
+    private int KeptOf(GameObject? effect) => effect is null ? 0 : Pool.KeptCount(effect);
+
     private static GameObject HitObject(in RaycastHit hit) => hit.Rigidbody?.GameObject ?? hit.Collider.GameObject;
 
     private Vector3 SpreadDirection(float spread)
@@ -222,6 +242,13 @@ public sealed class raycastfire : Component
         "glass" => impactglass,
         "flesh" or "HitBox" or "Headshot" => impactblood,
         _ => null,
+    };
+
+    private GameObject? MeleeImpact(string tag) => tag switch
+    {
+        "flesh" => impactblood,
+        "HitBox" or "Headshot" => impactmeleeBlood,
+        _ => impactmelee,
     };
 
     private void LeaveTrace(Vector3 point)
