@@ -16,6 +16,9 @@ public sealed class InstancePool : WorldSystem
     private readonly Dictionary<GameObject, List<GameObject>> _shelves = [];
     private readonly List<GameObject> _emptied = [];
 
+    // Copies made per template, kept or out, so the shelf has room for all of them before they come back.
+    private readonly Dictionary<GameObject, int> _made = [];
+
     /// <summary>How many switched-off instances are kept per template; any more given back are destroyed.</summary>
     public int CapacityPerTemplate { get; set; } = DefaultCapacity;
 
@@ -44,6 +47,11 @@ public sealed class InstancePool : WorldSystem
 
         var copy = World.Instantiate(template, position, rotation, parent, true);
         copy.PoolTemplate = template;
+
+        // Every copy out may come back at once: the shelf grows now, with the copy, rather than when one returns.
+        var made = _made.GetValueOrDefault(template) + 1;
+        _made[template] = made;
+        ShelfOf(template).EnsureCapacity(Math.Min(made, CapacityPerTemplate));
         return copy;
     }
 
@@ -99,6 +107,7 @@ public sealed class InstancePool : WorldSystem
             copy.PoolTemplate = template;
             copy.IsKept = true;
             shelf.Add(copy);
+            _made[template] = _made.GetValueOrDefault(template) + 1;
         }
     }
 
@@ -124,6 +133,7 @@ public sealed class InstancePool : WorldSystem
         }
 
         _shelves.Clear();
+        _made.Clear();
     }
 
     private GameObject Reuse(GameObject kept, GameObject template, Vector3 position, Quaternion rotation, Transform? parent)
@@ -176,6 +186,7 @@ public sealed class InstancePool : WorldSystem
             }
 
             _shelves.Remove(template);
+            _made.Remove(template);
         }
 
         _emptied.Clear();

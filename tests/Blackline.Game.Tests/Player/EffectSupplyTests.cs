@@ -39,4 +39,55 @@ public sealed class EffectSupplyTests
         // The fire was steady enough to need most of what was made.
         Assert.InRange(most, alive * 2 / 3, made);
     }
+
+    [Theory]
+    [InlineData("HitBox", raycastfire.EnemyLayer, true)]
+    [InlineData("concrete", 0, true)]
+    [InlineData("wood", 0, false)]
+    public void Surfaces_there_at_load_have_room_for_all_the_impacts_their_tag_can_have_at_once(string tag, int layer, bool active)
+    {
+        // Several surfaces of the kind, so the first stick warms the code and each later one is measured once.
+        var surfaces = new List<GameObject>();
+        var s = PlayerScene.Create(_ =>
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                var box = PlayerScene.Box($"Surface {i}", new Vector3(i * 10, 1.75f, 30), new Vector3(1, 1, 0.5f), layer, tag);
+                box.SetActive(active);
+                surfaces.Add(box);
+            }
+        }).Settle();
+        using var scope = s.Enter();
+        var firer = s.Rig.Firer;
+        var effect = tag switch
+        {
+            "HitBox" => firer.impactblood!,
+            "concrete" => firer.impactconcrete!,
+            _ => firer.impactwood!,
+        };
+        var kept = Pool.KeptCount(effect);
+        var stuck = new GameObject[kept];
+        var allocated = new List<long>();
+        foreach (var surface in surfaces)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < kept; i++)
+            {
+                stuck[i] = Pool.Take(effect, surface.Transform.Position, Quaternion.Identity, surface.Transform);
+            }
+
+            allocated.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(kept, surface.Transform.ChildCount);
+            foreach (var impact in stuck)
+            {
+                Pool.GiveBack(impact);
+            }
+        }
+
+        // Runtime recompilation can allocate on this thread now and then; a child list that grows shows on every
+        // surface past the first.
+        allocated.RemoveAt(0);
+        Assert.Equal(kept, Pool.KeptCount(effect));
+        Assert.Contains(0L, allocated);
+    }
 }

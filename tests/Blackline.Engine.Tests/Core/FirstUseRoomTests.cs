@@ -1,0 +1,105 @@
+using System.Numerics;
+using Blackline.Engine.Tests.Timing;
+using Blackline.Engine.Timing;
+
+namespace Blackline.Engine.Tests.Core;
+
+/// <summary>Room made before play, so that what play does with it later allocates nothing.</summary>
+public class FirstUseRoomTests
+{
+    [Theory]
+    [InlineData(0, 30)]
+    [InlineData(3, 30)]
+    [InlineData(5, 1)]
+    public void A_transform_with_reserved_room_takes_that_many_more_children_without_growing(int existing, int room)
+    {
+        var t = new TestWorld();
+        using (t.Enter())
+        {
+            var surface = new GameObject("Surface").Transform;
+            for (var i = 0; i < existing; i++)
+            {
+                new GameObject($"part {i}").Transform.SetParent(surface);
+            }
+
+            var impacts = Enumerable.Range(0, room).Select(i => new GameObject($"impact {i}").Transform).ToArray();
+            surface.ReserveChildren(room);
+            var room0 = surface.ChildList.Capacity;
+
+            var allocated = new long[Allocation.Rounds];
+            for (var round = 0; round < allocated.Length; round++)
+            {
+                allocated[round] = Allocation.Of(() =>
+                {
+                    foreach (var impact in impacts)
+                    {
+                        impact.SetParent(surface, false);
+                    }
+
+                    foreach (var impact in impacts)
+                    {
+                        impact.SetParent(null, false);
+                    }
+                });
+            }
+
+            Assert.Contains(0L, allocated);
+            Assert.Equal(room0, surface.ChildList.Capacity);
+            Assert.True(room0 >= existing + room, $"room for {room0} children");
+            Assert.Equal(existing, surface.ChildCount);
+
+            // Asking again for the same room makes none: several users may reserve for the same surface.
+            surface.ReserveChildren(room);
+            Assert.Equal(room0, surface.ChildList.Capacity);
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_prewarmed_routine_pool_hands_out_that_many_overlapping_copies_without_making_one(int overlapping)
+    {
+        var pool = new RoutinePool<NotingRoutine>();
+        pool.Prewarm(overlapping);
+        pool.Prewarm(overlapping);
+        var copies = new NotingRoutine[overlapping + 1];
+        var taking = Allocation.Of(() =>
+        {
+            for (var i = 0; i < overlapping; i++)
+            {
+                copies[i] = pool.Take();
+            }
+        });
+        var beyond = Allocation.Of(() => copies[overlapping] = pool.Take());
+
+        // Asking twice for the same number made no more: the one past them is new.
+        Assert.Equal(0L, taking);
+        Assert.True(beyond > 0, "a copy past the prewarmed ones is made on taking");
+        Assert.Equal(overlapping + 1, copies.Distinct().Count());
+    }
+
+    [Fact]
+    public void Copies_made_in_play_all_come_back_to_the_pool_without_its_shelf_growing()
+    {
+        var t = new TestWorld();
+        using (t.Enter())
+        {
+            var template = Template.Create("Spark");
+            Pool.Prewarm(template, 2);
+            var pool = t.World.GetSystem<InstancePool>();
+
+            // More are out at once than were made while loading; the extra copies are made here, during play.
+            var out1 = Enumerable.Range(0, 20).Select(_ => Pool.Take(template, Vector3.Zero, Quaternion.Identity)).ToArray();
+            var allocated = Allocation.Of(() =>
+            {
+                foreach (var copy in out1)
+                {
+                    Assert.True(Pool.GiveBack(copy));
+                }
+            });
+
+            Assert.Equal(0L, allocated);
+            Assert.Equal(20, pool.KeptCount(template));
+        }
+    }
+}
