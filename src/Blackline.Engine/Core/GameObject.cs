@@ -60,6 +60,9 @@ public sealed class GameObject : EngineObject
     /// <summary>True while the object sits switched off in its pool, waiting to be taken again.</summary>
     internal bool IsKept { get; set; }
 
+    /// <summary>The scene whose roots the object was kept among last, for its pool to keep it there again.</summary>
+    internal Scene? KeptScene { get; set; }
+
     /// <summary>True while the object lies under a template root (an inactive tree outside the scenes).</summary>
     internal bool IsTemplatePart => Scene is null && !IsDestroyed;
 

@@ -84,7 +84,17 @@ public sealed class InstancePool : WorldSystem
             return true;
         }
 
-        instance.Transform.SetParent(null, false);
+        // Back among the roots it left when taken, where the room for it is, rather than the last parent's scene.
+        if (instance.KeptScene is { IsLoaded: true, IsUnloading: false } home && instance.Transform.Parent is not null)
+        {
+            instance.Transform.ParkAsRootIn(home);
+        }
+        else
+        {
+            instance.Transform.SetParent(null, false);
+        }
+
+        instance.KeptScene = instance.Scene;
         instance.IsKept = true;
         shelf.Add(instance);
         return true;
@@ -106,6 +116,7 @@ public sealed class InstancePool : WorldSystem
             var copy = World.Instantiate(template, null, null, null, true, dormant: true);
             copy.PoolTemplate = template;
             copy.IsKept = true;
+            copy.KeptScene = copy.Scene;
             shelf.Add(copy);
             _made[template] = _made.GetValueOrDefault(template) + 1;
         }

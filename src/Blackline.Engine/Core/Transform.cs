@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blackline.Engine.Scenes;
 
 namespace Blackline.Engine;
 
@@ -296,7 +297,21 @@ public sealed class Transform : Component
         MarkDirty();
     }
 
-    internal void DetachFromParentForTeardown()
+    /// <summary>Takes a child out from under its parent to be a root of <paramref name="scene"/>, keeping its local placement.</summary>
+    internal void ParkAsRootIn(Scene scene)
+    {
+        if (Parent is null)
+        {
+            return;
+        }
+
+        Parent.ChildList.Remove(this);
+        Parent = null;
+        MarkDirty();
+        World.OnParentChanged(GameObject, scene);
+    }
+
+        internal void DetachFromParentForTeardown()
     {
         Parent?.ChildList.Remove(this);
         Parent = null;

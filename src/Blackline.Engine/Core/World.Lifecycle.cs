@@ -104,10 +104,10 @@ public sealed partial class World
         }
     }
 
-    internal void OnParentChanged(GameObject go)
+    internal void OnParentChanged(GameObject go, Scene? rootScene = null)
     {
         var parent = go.Transform.Parent;
-        var scene = parent is null ? go.Scene ?? Scenes.ActiveScene : parent.GameObject.Scene;
+        var scene = parent is null ? rootScene ?? go.Scene ?? Scenes.ActiveScene : parent.GameObject.Scene;
         if (parent is null)
         {
             scene?.AddRoot(go);

@@ -102,4 +102,55 @@ public class FirstUseRoomTests
             Assert.Equal(20, pool.KeptCount(template));
         }
     }
+
+    [Fact]
+    public void Copies_shown_under_a_holder_in_another_scene_go_back_among_the_roots_they_left()
+    {
+        var t = new TestWorld();
+        t.Catalogue.Register("Level", _ => new GameObject("in level"));
+        t.World.Scenes.LoadNow("Level");
+        using (t.Enter())
+        {
+            var level = t.World.Scenes.ActiveScene;
+            var template = Template.Create("Label");
+            Pool.Prewarm(template, 8);
+            var holder = new GameObject("Holder");
+            EngineObject.DontDestroyOnLoad(holder);
+            var persistent = t.World.Scenes.Persistent;
+            var persistentRoots = persistent.RootObjects.Count;
+            var levelRoots = level.RootObjects.Count;
+            var shown = new GameObject[8];
+
+            var allocated = new long[Allocation.Rounds];
+            for (var round = 0; round < allocated.Length; round++)
+            {
+                for (var i = 0; i < shown.Length; i++)
+                {
+                    shown[i] = Pool.Take(template, Vector3.UnitY, Quaternion.Identity, holder.Transform);
+                }
+
+                Assert.All(shown, label => Assert.Same(persistent, label.Scene));
+                allocated[round] = Allocation.Of(() =>
+                {
+                    foreach (var label in shown)
+                    {
+                        Pool.GiveBack(label);
+                    }
+                });
+
+                Assert.Equal(persistentRoots, persistent.RootObjects.Count);
+                Assert.Equal(levelRoots, level.RootObjects.Count);
+                Assert.All(shown, label => Assert.Same(level, label.Scene));
+                Assert.All(shown, label => Assert.Null(label.Transform.Parent));
+                Assert.Equal(0, holder.Transform.ChildCount);
+            }
+
+            Assert.Contains(0L, allocated);
+
+            // The level going takes its kept copies with it; none is handed out again.
+            t.World.Scenes.LoadNow("Level");
+            Assert.All(shown, label => Assert.True(label.IsDestroyed));
+            Assert.DoesNotContain(Pool.Take(template, Vector3.Zero, Quaternion.Identity), shown);
+        }
+    }
 }
