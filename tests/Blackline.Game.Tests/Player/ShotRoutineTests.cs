@@ -35,6 +35,29 @@ public sealed class ShotRoutineTests
     }
 
     [Fact]
+    public void A_guns_overlapping_flashes_and_shells_are_made_before_its_first_shot()
+    {
+        var s = PlayerScene.Create().Settle();
+        using var scope = s.Enter();
+        var gun = s.GunInHand;
+
+        // Two shots a frame apart: each one's flash and shell still run when the next starts.
+        var allocated = new long[2];
+        for (var shot = 0; shot < allocated.Length; shot++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var flash = gun.flashthemuzzle();
+            var shell = gun.ejectshell(gun.shellejectdelay);
+            allocated[shot] = GC.GetAllocatedBytesForCurrentThread() - before;
+            gun.StartCoroutine(flash);
+            gun.StartCoroutine(shell);
+            s.Step();
+        }
+
+        Assert.Equal([0L, 0L], allocated);
+    }
+
+    [Fact]
     public void A_shell_comes_from_the_pool_after_the_eject_delay_and_is_thrown_on_the_next_frame()
     {
         var s = PlayerScene.Create().Settle();
