@@ -311,7 +311,7 @@ public sealed class Transform : Component
         World.OnParentChanged(GameObject, scene);
     }
 
-        internal void DetachFromParentForTeardown()
+    internal void DetachFromParentForTeardown()
     {
         Parent?.ChildList.Remove(this);
         Parent = null;
