@@ -20,7 +20,6 @@ internal sealed class RaylibInputSource : IInputSource
     private readonly IDesktopDevices devices;
     private readonly IReadOnlyList<InputBinding> bindings;
     private readonly HashSet<int> pointerPresses = [];
-    private readonly List<int> released = [];
     private bool started;
     private bool captured;
     private bool wasFocused = true;
@@ -69,7 +68,6 @@ internal sealed class RaylibInputSource : IInputSource
         frame.WheelDelta = devices.MouseWheel;
         var gamepad = devices.IsGamepadAvailable(Gamepad);
         var motion = motionFramesToSkip > 0 ? default : devices.MouseDelta;
-        ForgetReleasedPointerPresses();
         foreach (var binding in bindings)
         {
             var value = Read(binding, gamepad, motion.X, motion.Y);
@@ -97,7 +95,8 @@ internal sealed class RaylibInputSource : IInputSource
             case DeviceKind.Key:
                 return devices.IsKeyActive((KeyboardKey)binding.Code) ? binding.Scale : 0;
             case DeviceKind.MouseButton:
-                return devices.IsMouseButtonActive((MouseButton)binding.Code) && (binding.Target != BindingTarget.Control || ControlsMouse(binding.Code)) ? binding.Scale : 0;
+                var held = devices.IsMouseButtonActive((MouseButton)binding.Code);
+                return (binding.Target == BindingTarget.Control ? ControlsMouse(binding.Code, held) : held) ? binding.Scale : 0;
             case DeviceKind.MouseMotionX:
                 return motionX * binding.Scale;
             case DeviceKind.MouseMotionY:
@@ -116,36 +115,24 @@ internal sealed class RaylibInputSource : IInputSource
     }
 
     /// <summary>
-    /// Whether a held mouse button drives the game's controls: only while the cursor is captured for looking.
+    /// Whether a mouse button drives the game's controls: only while held with the cursor captured for looking.
     /// A free cursor is a pointer, and a press begun with it stays the pointer's until released, so the click
     /// on "Resume" that captures the cursor again does not also fire.
     /// </summary>
-    private bool ControlsMouse(int button)
+    private bool ControlsMouse(int button, bool held)
     {
+        if (!held)
+        {
+            pointerPresses.Remove(button);
+            return false;
+        }
+
         if (!captured)
         {
             pointerPresses.Add(button);
         }
 
         return !pointerPresses.Contains(button);
-    }
-
-    private void ForgetReleasedPointerPresses()
-    {
-        foreach (var button in pointerPresses)
-        {
-            if (!devices.IsMouseButtonActive((MouseButton)button))
-            {
-                released.Add(button);
-            }
-        }
-
-        foreach (var button in released)
-        {
-            pointerPresses.Remove(button);
-        }
-
-        released.Clear();
     }
 
     private float StickValue(in InputBinding binding)

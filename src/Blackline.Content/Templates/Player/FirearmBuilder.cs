@@ -35,7 +35,7 @@ internal static class FirearmBuilder
             }
         }
 
-        AddAction(gun, model, shape);
+        var cycles = AddAction(gun, model, shape);
         var muzzle = Part(model, "Muzzle", shape.Muzzle);
         var flash = muzzle.GameObject.AddComponent<Billboard>();
         flash.Size = new Vector2(0.14f, 0.14f) * (stats.ProjectileCount > 1 ? 1.6f : 1f);
@@ -57,7 +57,7 @@ internal static class FirearmBuilder
         animation.PlayAutomatically = false;
         animation.PoseTarget = model;
         var fire = Clip($"{stats.Id}_fire", stats.FireClipLength, t => PoseOffset.FromEuler(new Vector3(0, 0, -0.04f * (1 - t)), new Vector3(-5 * (1 - t), 0, 0)));
-        if (gun.GetComponent<GunActionCycle>() is not null)
+        if (cycles)
         {
             fire.AddEvent(0f, nameof(GunActionCycle.CycleAction));
         }
@@ -117,12 +117,12 @@ internal static class FirearmBuilder
         return shooter;
     }
 
-    /// <summary>The slide or pump with what rides on it, worked after each shot by a <see cref="GunActionCycle"/>.</summary>
-    private static void AddAction(GameObject gun, Transform model, GunModel shape)
+    /// <summary>The slide or pump with what rides on it, worked after each shot by a <see cref="GunActionCycle"/>; false for a gun without one.</summary>
+    private static bool AddAction(GameObject gun, Transform model, GunModel shape)
     {
         if (shape.Action is not { } action || shape.ActionParts.Count == 0)
         {
-            return;
+            return false;
         }
 
         var moving = Part(model, "Action", Vector3.Zero);
@@ -139,6 +139,7 @@ internal static class FirearmBuilder
         cycle.delay = action.Delay;
         cycle.backTime = action.Back;
         cycle.returnTime = action.Return;
+        return true;
     }
 
     private static AnimationClip Clip(string name, float length, Func<float, PoseOffset> pose) => new(name, length) { Pose = pose };

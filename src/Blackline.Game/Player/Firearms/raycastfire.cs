@@ -82,7 +82,7 @@ public sealed class raycastfire : Component
             return;
         }
 
-        var target = HitObject(hit);
+        var target = HitObject(hit.Collider);
         if (target.Layer == CompanionLayer)
         {
             return;
@@ -134,7 +134,7 @@ public sealed class raycastfire : Component
             return;
         }
 
-        var target = HitObject(hit);
+        var target = HitObject(hit.Collider);
         hit.Rigidbody?.AddForceAtPosition(MeleeForce * Transform.Forward, hit.Point);
         target.SendMessageUpwards("Damage", MeleeDamage);
         PlaceImpact(MeleeImpact(target.Tag), hit, target);
@@ -211,7 +211,7 @@ public sealed class raycastfire : Component
                 continue;
             }
 
-            var target = collider.AttachedRigidbody?.GameObject ?? collider.GameObject;
+            var target = HitObject(collider);
             var room = KeptOf(BulletImpact(target.Tag)) + KeptOf(MeleeImpact(target.Tag));
             if (room > 0)
             {
@@ -222,7 +222,8 @@ public sealed class raycastfire : Component
 
     private int KeptOf(GameObject? effect) => effect is null ? 0 : Pool.KeptCount(effect);
 
-    private static GameObject HitObject(in RaycastHit hit) => hit.Rigidbody?.GameObject ?? hit.Collider.GameObject;
+    /// <summary>What a shot into <paramref name="collider"/> hits: the body it belongs to, or its own object.</summary>
+    private static GameObject HitObject(Collider collider) => collider.AttachedRigidbody?.GameObject ?? collider.GameObject;
 
     private Vector3 SpreadDirection(float spread)
     {
