@@ -38,7 +38,7 @@ public sealed class Animator : Component, IAnimated
         set
         {
             controller = value;
-            values = null;
+            values = DeclaredValues();
             current = null;
             next = null;
         }
@@ -163,6 +163,8 @@ public sealed class Animator : Component, IAnimated
 
     protected override void OnEnable()
     {
+        // The parameter table is made here rather than by the first hit or step that sets one in play.
+        values ??= DeclaredValues();
         World.GetSystem<AnimationSystem>().Register(this);
         if (!KeepStateOnDisable)
         {

@@ -210,6 +210,9 @@ public sealed class AudioSource : Component
         var playback = NewPlayback(shot, false, scale);
         playback.Voice = system.Backend.Play(shot, VoiceVolume(scale), pitch, pan, false, 0f);
         oneShots.Add(playback);
+
+        // The list the per-frame loops walk grows with the one-shots, not later in a pause or a fade.
+        allPlaybacks.EnsureCapacity(oneShots.Count + 1);
     }
 
     /// <summary>Makes room for <paramref name="count"/> one-shots sounding at once, so that playing them allocates

@@ -5,37 +5,9 @@ namespace Blackline.Engine;
 public sealed partial class World
 {
     /// <summary>The first active object of that name in the loaded scenes.</summary>
-    public GameObject? Find(string name)
-    {
-        GameObject? found = null;
-        Walk(go =>
-        {
-            if (go.ActiveInHierarchy && go.Name == name)
-            {
-                found = go;
-                return false;
-            }
+    public GameObject? Find(string name) => FirstActive(name, static (go, n) => go.Name == n);
 
-            return true;
-        });
-        return found;
-    }
-
-    public GameObject? FindWithTag(string tag)
-    {
-        GameObject? found = null;
-        Walk(go =>
-        {
-            if (go.ActiveInHierarchy && go.CompareTag(tag))
-            {
-                found = go;
-                return false;
-            }
-
-            return true;
-        });
-        return found;
-    }
+    public GameObject? FindWithTag(string tag) => FirstActive(tag, static (go, t) => go.CompareTag(t));
 
     public GameObject[] FindGameObjectsWithTag(string tag)
     {
@@ -104,6 +76,59 @@ public sealed partial class World
         }
 
         WalkScene(Scenes.Persistent, visit);
+    }
+
+    // The first active object that matches, in the order Walk goes; the match gets its state as an argument, so a
+    // search made in play allocates nothing.
+    private GameObject? FirstActive<TState>(TState state, Func<GameObject, TState, bool> match)
+    {
+        var loaded = Scenes.Loaded;
+        for (var i = 0; i < loaded.Count; i++)
+        {
+            if (FirstActive(loaded[i].RootObjects, state, match) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return FirstActive(Scenes.Persistent.RootObjects, state, match);
+    }
+
+    private static GameObject? FirstActive<TState>(IReadOnlyList<GameObject> roots, TState state, Func<GameObject, TState, bool> match)
+    {
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (FirstActive(roots[i], state, match) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static GameObject? FirstActive<TState>(GameObject go, TState state, Func<GameObject, TState, bool> match)
+    {
+        if (go.IsDestroyed)
+        {
+            return null;
+        }
+
+        if (go.ActiveInHierarchy && match(go, state))
+        {
+            return go;
+        }
+
+        var children = go.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (FirstActive(children[i].GameObject, state, match) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     private static bool WalkScene(Scene scene, Func<GameObject, bool> visit)

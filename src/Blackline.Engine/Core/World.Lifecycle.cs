@@ -5,9 +5,12 @@ namespace Blackline.Engine;
 public sealed partial class World
 {
     private readonly List<GameObject> _deferred = [];
-    private readonly List<EngineObject> _destroyAtEndOfFrame = [];
-    private readonly List<(EngineObject Target, double Due)> _delayedDestroys = [];
+    // Sized for a busy fight (bodies, dropped guns, spent effects), so the first deaths of a mission find room.
+    private readonly List<EngineObject> _destroyAtEndOfFrame = new(DestroyRoom);
+    private readonly List<(EngineObject Target, double Due)> _delayedDestroys = new(DestroyRoom);
     private int _deferDepth;
+
+    private const int DestroyRoom = 64;
 
     /// <summary>The scene that <c>new GameObject()</c> lands in: the one being built, else the active one.</summary>
     internal Scene SceneForNewObjects => Scenes.SceneBeingBuilt ?? Scenes.ActiveScene;

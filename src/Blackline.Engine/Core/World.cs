@@ -175,17 +175,30 @@ public sealed partial class World
 
     internal T GetLocal<T>(WorldLocal<T> key, Func<T> initial)
     {
-        if (_locals.TryGetValue(key, out var value))
+        if (_locals.TryGetValue(key, out var held))
         {
-            return (T)value!;
+            return typeof(T).IsValueType ? ((LocalBox<T>)held!).Value : (T)held!;
         }
 
         var made = initial();
-        _locals[key] = made;
+        _locals[key] = Hold(made);
         return made;
     }
 
-    internal void SetLocal<T>(WorldLocal<T> key, T value) => _locals[key] = value;
+    internal void SetLocal<T>(WorldLocal<T> key, T value)
+    {
+        if (typeof(T).IsValueType && _locals.TryGetValue(key, out var held))
+        {
+            ((LocalBox<T>)held!).Value = value;
+        }
+        else
+        {
+            _locals[key] = Hold(value);
+        }
+    }
+
+    // A number or a flag lives in a box of its own that is written in place, so setting one boxes nothing.
+    private static object? Hold<T>(T value) => typeof(T).IsValueType ? new LocalBox<T>(value) : value;
 
     internal void ReportException(Component component, string where, Exception e)
     {

@@ -172,7 +172,7 @@ public sealed partial class PhysicsSystem
 
         if (!c.IsTrigger && c.ParkedOwnBody is null && c.GetComponentInParent<Rigidbody>() is null)
         {
-            c.ParkedOwnBody = Park(_jitter.CreateRigidBody());
+            c.ParkedOwnBody = Park(ContactRoom.NewBody(_jitter));
         }
 
         if (!c.HoldsRoom)
@@ -187,7 +187,7 @@ public sealed partial class PhysicsSystem
     {
         if (!_jitter.IsDisposed && rb.Parked is null)
         {
-            rb.Parked = Park(_jitter.CreateRigidBody());
+            rb.Parked = Park(ContactRoom.NewBody(_jitter));
         }
 
         rb.Colliders.EnsureCapacity(CarriedBy(rb.GameObject));
@@ -364,7 +364,7 @@ public sealed partial class PhysicsSystem
     /// <summary>A body kept from an earlier life of the component, or a new one.</summary>
     private RigidBody TakeParked(ref RigidBody? parked)
     {
-        var body = parked ?? _jitter.CreateRigidBody();
+        var body = parked ?? ContactRoom.NewBody(_jitter);
         parked = null;
         return body;
     }

@@ -7,7 +7,10 @@ namespace Blackline.Engine.Timing;
 public sealed class RoutinePool<T>
     where T : ReusableRoutine, new()
 {
-    private readonly Stack<T> _idle = new();
+    // Room for the few copies most routines overlap in, so that the first copy given back finds its place.
+    private const int IdleRoom = 4;
+
+    private readonly Stack<T> _idle = new(IdleRoom);
     private readonly Action<ReusableRoutine> _giveBack;
 
     public RoutinePool() => _giveBack = r => _idle.Push((T)r);

@@ -5,12 +5,14 @@ namespace Blackline.Engine.Timing;
 /// <summary>
 /// One run of a timed routine: the innermost iterator, the ones waiting on it, and what the innermost one waits
 /// on. The runner keeps finished runs for later starts; <see cref="Generation"/> tells the starts apart, so a
-/// handle from an earlier start never reaches a later one. Most routines never nest, so the outer iterators get a
-/// stack only once one does, and keep it for the runs after.
+/// handle from an earlier start never reaches a later one. The stack of outer iterators is made with the record and
+/// has room for the few levels routines nest to, so a nested start allocates nothing.
 /// </summary>
 internal sealed class RoutineRun
 {
-    private Stack<IEnumerator>? _outer;
+    private const int NestingRoom = 4;
+
+    private readonly Stack<IEnumerator> _outer = new(NestingRoom);
 
     public Component? Owner { get; private set; }
 
@@ -42,7 +44,7 @@ internal sealed class RoutineRun
     /// <summary>Runs <paramref name="nested"/> until it ends, then goes on with the current iterator.</summary>
     public void Push(IEnumerator nested)
     {
-        (_outer ??= new Stack<IEnumerator>()).Push(Top!);
+        _outer.Push(Top!);
         Top = nested;
     }
 
@@ -50,7 +52,7 @@ internal sealed class RoutineRun
     public bool Pop()
     {
         ReusableRoutine.Release(Top);
-        Top = _outer is { Count: > 0 } ? _outer.Pop() : null;
+        Top = _outer.Count > 0 ? _outer.Pop() : null;
         return Top is not null;
     }
 
@@ -64,7 +66,7 @@ internal sealed class RoutineRun
         var top = Top;
         Top = null;
         ReusableRoutine.Release(top);
-        while (_outer is { Count: > 0 })
+        while (_outer.Count > 0)
         {
             ReusableRoutine.Release(_outer.Pop());
         }

@@ -20,6 +20,9 @@ public sealed class SoundManagerScript : Component
     private const int ShortestBarkGap = 10;
     private const int LongestBarkGap = 24;
 
+    // Voice lines, death cries and effects of a busy second of fighting, sounding over each other.
+    private const int OneShotsAtOnce = 8;
+
     private static readonly WaitForSeconds FirstBark = new(5f);
 
     // The gaps between barks are whole seconds, so each possible wait is made once.
@@ -207,6 +210,7 @@ public sealed class SoundManagerScript : Component
         {
             DontDestroyOnLoad(GameObject);
             Instance = this;
+            soundSource?.MakeRoomForOneShots(OneShotsAtOnce);
             // Honour the stored settings from the first frame, even when no menu has applied them yet.
             ApplyStoredSettings();
         }

@@ -77,6 +77,32 @@ public sealed class SteadyStepTests
         Assert.Contains(0L, allocated);
     }
 
+    [Fact]
+    public void Crates_landing_on_a_floor_and_against_walls_for_the_first_time_allocate_nothing()
+    {
+        var allocated = new long[Allocation.Rounds];
+        for (var round = 0; round < allocated.Length; round++)
+        {
+            using var scene = new PhysicsScene();
+            scene.Floor(60f);
+            var crates = new List<Rigidbody>();
+            for (var i = 0; i < 6; i++)
+            {
+                // Each crate falls beside a wall of its own and leans on it as it lands.
+                scene.Box(new Vector3((i * 6f) - 15f, 1f, 0f), new Vector3(0.4f, 2f, 4f), name: "wall");
+                var crate = scene.Box(new Vector3((i * 6f) - 14.4f, 2f + (i * 0.3f), 0f), new Vector3(1f, 1f, 1f), name: "crate");
+                crates.Add(crate.GameObject.AddComponent<Rigidbody>());
+            }
+
+            scene.Frames(1);
+            allocated[round] = Allocation.Of(() => scene.Frames(90));
+
+            Assert.All(crates, crate => Assert.InRange(crate.Transform.Position.Y, 0.4f, 0.6f));
+        }
+
+        Assert.Contains(0L, allocated);
+    }
+
     private static Vector3 Inside(int zone, int volume) => new((zone * 10f) - 0.7f + (volume * 0.2f), 1f, 0f);
 
     private static Vector3 Outside(int zone, int volume) => Inside(zone, volume) + new Vector3(0f, 0f, 5f);

@@ -27,11 +27,15 @@ public static class CombatText
 
     public const int CriticalsReady = 4;
 
-    /// <summary>Makes the labels of both kinds that a fight keeps on screen, while the level loads.</summary>
-    public static void Prewarm()
+    /// <summary>
+    /// Makes the labels of both kinds that a fight keeps on screen, and room for them under the holder they will
+    /// show under, while the level loads.
+    /// </summary>
+    public static void Prewarm(Transform? parent)
     {
         Pool.Prewarm(TemplateOf(false), HitsReady);
         Pool.Prewarm(TemplateOf(true), CriticalsReady);
+        parent?.ReserveChildren(HitsReady + CriticalsReady);
     }
 
     public static FloatingCombatText Show(CombatTextKind kind, int number, GameObject target, Transform? parent)

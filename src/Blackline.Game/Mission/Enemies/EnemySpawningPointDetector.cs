@@ -30,5 +30,12 @@ public sealed class EnemySpawningPointDetector : Component
         return surroundingEnemies;
     }
 
+    /// <summary>Makes room for a search that finds <paramref name="points"/> spawn points, before play needs it.</summary>
+    public void Reserve(int points)
+    {
+        found.EnsureCapacity(points);
+        surroundingEnemies.EnsureCapacity(points);
+    }
+
     protected override void Start() => GetEnemiesSpawningPoints();
 }

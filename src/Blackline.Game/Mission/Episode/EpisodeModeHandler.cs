@@ -1,4 +1,5 @@
 using Blackline.Engine;
+using Blackline.Engine.Physics;
 using Blackline.Game.AudioUi;
 using Blackline.Game.State;
 
@@ -66,6 +67,19 @@ public sealed partial class EpisodeModeHandler : Component
 
     private int SelectedEpisode => msh?.selectedEpisode ?? 0;
 
+    private EnemySpawningPointDetector? Detector
+    {
+        get
+        {
+            if (!Alive(spawningPointDetector))
+            {
+                spawningPointDetector = FindObjectOfType<EnemySpawningPointDetector>();
+            }
+
+            return spawningPointDetector;
+        }
+    }
+
     /// <summary>Sends the next wave: up to two enemies while any are left to create.</summary>
     public void SpawnEnemy()
     {
@@ -91,14 +105,9 @@ public sealed partial class EpisodeModeHandler : Component
     public void UpdateEnemySpawnPoints()
     {
         EnemiesSpawnPoints.Clear();
-        if (!Alive(spawningPointDetector))
+        if (Detector is { } detector)
         {
-            spawningPointDetector = FindObjectOfType<EnemySpawningPointDetector>();
-        }
-
-        if (spawningPointDetector is not null)
-        {
-            EnemiesSpawnPoints.AddRange(spawningPointDetector.GetEnemiesSpawningPoints());
+            EnemiesSpawnPoints.AddRange(detector.GetEnemiesSpawningPoints());
         }
     }
 
@@ -199,6 +208,7 @@ public sealed partial class EpisodeModeHandler : Component
             : 0;
         enemiesInSelectedLevel = total;
         onHoldEnemies = total;
+        ReserveSpawnPoints();
         SpawnPlayerOnRandomPlace();
     }
 
@@ -208,6 +218,14 @@ public sealed partial class EpisodeModeHandler : Component
         {
             Instance = null;
         }
+    }
+
+    /// <summary>Room for every spawn point of this placement in the lists a wave's search fills.</summary>
+    private void ReserveSpawnPoints()
+    {
+        var points = GetComponentsInChildren<Collider>(includeInactive: true).Count(c => c.GameObject.Layer == EnemySpawningPointDetector.SpawnPointLayer);
+        EnemiesSpawnPoints.EnsureCapacity(points);
+        Detector?.Reserve(points);
     }
 
     private static Transform? RandomChild(GameObject? holder) =>

@@ -12,6 +12,9 @@ public sealed partial class GP_UIManagerScript
     private const int CashPerRefresh = 500;
     private const float CashTickSeconds = 0.05f;
 
+    // Kills closer together than a count-up's half second each run one of their own.
+    private const int CountUpsAtOnce = 3;
+
     private static readonly WaitForSecondsRealtime CashTick = new(CashTickSeconds);
 
     public Text? inGameCashCount;

@@ -188,6 +188,7 @@ public sealed partial class GP_UIManagerScript : Component
         }
 
         msh = MMDataPersistenceHolderScript.Instance;
+        countUps.Prewarm(CountUpsAtOnce);
         SetFireState();
         if (msh is { selectedMode: 0 })
         {

@@ -25,6 +25,8 @@ public sealed partial class GameManagerScript
     /// <summary>Kills in the running streak.</summary>
     public int killCount_;
 
+    private Transform? PopupHolder => Alive(parentPopupTransform) ? parentPopupTransform!.Transform : null;
+
     public void TriggerHeadshot()
     {
         if (IsHeadshotBannerShown || SelectedMode == TeamMatchMode)
@@ -47,7 +49,7 @@ public sealed partial class GameManagerScript
         }
 
         var kind = id == 1 ? CombatTextKind.Critical : CombatTextKind.Hit;
-        CombatText.Show(kind, number, gamObj, Alive(parentPopupTransform) ? parentPopupTransform!.Transform : null);
+        CombatText.Show(kind, number, gamObj, PopupHolder);
     }
 
     public void SetDoubleKillCount()

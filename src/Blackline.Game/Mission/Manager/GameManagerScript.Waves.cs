@@ -22,7 +22,7 @@ public sealed partial class GameManagerScript
             GP_UIManagerScript.instance!.PrepareCashCounter(totalInLevelEnemy);
         }
 
-        CombatText.Prewarm();
+        CombatText.Prewarm(PopupHolder);
 
         if (Enemies.Length == 0)
         {

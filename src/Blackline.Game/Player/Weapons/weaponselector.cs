@@ -109,39 +109,11 @@ public sealed partial class weaponselector : Component
 
     public void showAIM(bool show) => AIM?.SetActive(show);
 
-    public IEnumerator selectWeapon(int index)
-    {
-        HideAll();
-        playercontrol?.IsLowAmmo(false);
-        yield return new WaitForSeconds(SwitchDelay);
-        WeaponAt(0)?.GameObject.SetActive(false);
-        currentweapon = SlotOf(index);
-        if (WeaponAt(currentweapon) is { } chosen)
-        {
-            chosen.GameObject.SetActive(true);
-            chosen.GameObject.BroadcastMessage("doNormal");
-        }
+    public IEnumerator selectWeapon(int index) => selects.Take().For(this, index);
 
-        pendingSelect = null;
-    }
+    public IEnumerator hidecurrentWeapon(int index) => stows.Take().For(this, index, putAway: true, recordWhatItDid: false);
 
-    public IEnumerator hidecurrentWeapon(int index)
-    {
-        var weapon = WeaponAt(SlotOf(index))?.GameObject;
-        weapon?.BroadcastMessage("doRetract");
-        yield return new WaitForSeconds(HideDelay);
-        weapon?.SetActive(false);
-        oldhideweapons = hideweapons;
-    }
-
-    public IEnumerator unhidecurrentWeapon(int index)
-    {
-        yield return new WaitForSeconds(HideDelay);
-        var weapon = WeaponAt(SlotOf(index))?.GameObject;
-        weapon?.SetActive(true);
-        weapon?.BroadcastMessage("doNormal");
-        oldhideweapons = hideweapons;
-    }
+    public IEnumerator unhidecurrentWeapon(int index) => stows.Take().For(this, index, putAway: false, recordWhatItDid: false);
 
     /// <summary>The slot a weapon id is held in: the id itself when the rack has a weapon there, else slot 0.</summary>
     public int SlotOf(int weaponID) => weaponID >= 0 && weaponID < Weapons.Length && Weapons[weaponID] is not null ? weaponID : 0;
@@ -151,6 +123,7 @@ public sealed partial class weaponselector : Component
     protected override void Awake()
     {
         HideAll();
+        PrewarmRoutines();
 
         grenade = 10;
         currentweapon = SlotOf(PrimarySlot());
@@ -180,23 +153,13 @@ public sealed partial class weaponselector : Component
         UpdateWheel();
         if (hideweapons != oldhideweapons && ladderRoutine is not { IsDone: false })
         {
-            ladderRoutine = StartCoroutine(hideweapons ? PutAwayForLadder(currentweapon) : BringBackFromLadder(currentweapon));
+            ladderRoutine = StartCoroutine(LadderStow(hideweapons));
         }
     }
 
-    // A climb may end while the gun is still going away: the routines record what they did, not what is wanted
-    // by then, so that the change meanwhile still gets its turn.
-    private IEnumerator PutAwayForLadder(int index)
-    {
-        yield return hidecurrentWeapon(index);
-        oldhideweapons = true;
-    }
-
-    private IEnumerator BringBackFromLadder(int index)
-    {
-        yield return unhidecurrentWeapon(index);
-        oldhideweapons = false;
-    }
+    // A climb may end while the gun is still going away: its routine records what it did, not what is wanted by
+    // then, so that the change meanwhile still gets its turn.
+    private IEnumerator LadderStow(bool putAway) => stows.Take().For(this, currentweapon, putAway, recordWhatItDid: true);
 
     private void RefreshLabels()
     {
