@@ -19,6 +19,10 @@ public sealed class Animator : Component, IAnimated
     [NonSerialized]
     private AnimatorStatePlayback? next;
 
+    // Runs through states left behind, taken up again when their state is entered, so switching states allocates nothing once each has played.
+    [NonSerialized]
+    private List<AnimatorStatePlayback>? spare;
+
     [NonSerialized]
     private float blend;
 
@@ -41,6 +45,7 @@ public sealed class Animator : Component, IAnimated
             values = DeclaredValues();
             current = null;
             next = null;
+            spare?.Clear();
         }
     }
 
@@ -149,6 +154,7 @@ public sealed class Animator : Component, IAnimated
             blend += step;
             if (entries == entered && blend >= blendLength)
             {
+                Release(current);
                 current = arriving;
                 next = null;
             }
@@ -168,6 +174,8 @@ public sealed class Animator : Component, IAnimated
         World.GetSystem<AnimationSystem>().Register(this);
         if (!KeepStateOnDisable)
         {
+            Release(current);
+            Release(next);
             current = null;
             next = null;
         }
@@ -182,7 +190,7 @@ public sealed class Animator : Component, IAnimated
         {
             if (current is null && controller?.EntryState is { } entry)
             {
-                current = new AnimatorStatePlayback(entry, 0f);
+                current = Playback(entry, 0f);
             }
 
             return current;
@@ -191,9 +199,12 @@ public sealed class Animator : Component, IAnimated
 
     private void TakeTransition(AnimatorStatePlayback playing, float before)
     {
+        // Indexed loops: enumerating the read-only lists would allocate on every step.
         var source = playing.State;
-        foreach (var t in controller!.AnyStateTransitions)
+        var any = controller!.AnyStateTransitions;
+        for (var i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if ((t.CanTransitionToSelf || t.Destination != source.Name) && Ready(t, playing, before))
             {
                 Take(t);
@@ -201,8 +212,10 @@ public sealed class Animator : Component, IAnimated
             }
         }
 
-        foreach (var t in source.Transitions)
+        var own = source.Transitions;
+        for (var i = 0; i < own.Count; i++)
         {
+            var t = own[i];
             if (Ready(t, playing, before))
             {
                 Take(t);
@@ -218,8 +231,10 @@ public sealed class Animator : Component, IAnimated
             return false;
         }
 
-        foreach (var c in t.Conditions)
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
+            var c = conditions[i];
             if (!c.Holds(Get(c.Parameter)))
             {
                 return false;
@@ -243,8 +258,10 @@ public sealed class Animator : Component, IAnimated
 
     private void Take(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
+            var c = conditions[i];
             if (Values.TryGetValue(c.Parameter, out var p) && p.Type == AnimatorParameterType.Trigger)
             {
                 p.Value = 0f;
@@ -266,7 +283,8 @@ public sealed class Animator : Component, IAnimated
         }
 
         entries++;
-        next = new AnimatorStatePlayback(state, 0f);
+        Release(next);
+        next = Playback(state, 0f);
         blend = 0f;
         blendLength = duration;
     }
@@ -274,8 +292,38 @@ public sealed class Animator : Component, IAnimated
     private void Enter(AnimatorState state, float normalizedTime)
     {
         entries++;
-        current = new AnimatorStatePlayback(state, normalizedTime);
+        Release(current);
+        Release(next);
+        current = Playback(state, normalizedTime);
         next = null;
+    }
+
+    private AnimatorStatePlayback Playback(AnimatorState state, float normalizedTime)
+    {
+        if (spare is not null)
+        {
+            for (var i = 0; i < spare.Count; i++)
+            {
+                var kept = spare[i];
+                if (kept.State == state)
+                {
+                    spare[i] = spare[^1];
+                    spare.RemoveAt(spare.Count - 1);
+                    kept.Restart(normalizedTime);
+                    return kept;
+                }
+            }
+        }
+
+        return new AnimatorStatePlayback(state, normalizedTime);
+    }
+
+    private void Release(AnimatorStatePlayback? playback)
+    {
+        if (playback is not null)
+        {
+            (spare ??= []).Add(playback);
+        }
     }
 
     private void ApplyPose()

@@ -51,5 +51,17 @@ public sealed class AnimatorController
         return this;
     }
 
-    public AnimatorState? FindState(string name) => states.Find(s => s.Name == name);
+    public AnimatorState? FindState(string name)
+    {
+        // A loop rather than a predicate: animators look states up on every transition.
+        foreach (var s in states)
+        {
+            if (s.Name == name)
+            {
+                return s;
+            }
+        }
+
+        return null;
+    }
 }

@@ -1,6 +1,6 @@
 namespace Blackline.Engine.Animation;
 
-/// <summary>An animator's run through one state: its clock and the playback of its clip.</summary>
+/// <summary>An animator's run through one state: its clock and the playback of its clip. Reused each time the state is entered again.</summary>
 internal sealed class AnimatorStatePlayback
 {
     private readonly AnimationClipState? clip;
@@ -8,13 +8,12 @@ internal sealed class AnimatorStatePlayback
     public AnimatorStatePlayback(AnimatorState state, float normalizedTime)
     {
         State = state;
-        Elapsed = normalizedTime * state.Length;
         if (state.Motion is { } motion)
         {
-            clip = new AnimationClipState(motion, motion.Name) { WrapMode = state.Loops ? WrapMode.Loop : WrapMode.ClampForever };
-            clip.Begin();
-            clip.NormalizedTime = state.Loops ? normalizedTime % 1f : normalizedTime;
+            clip = new AnimationClipState(motion, motion.Name);
         }
+
+        Restart(normalizedTime);
     }
 
     public AnimatorState State { get; }
@@ -24,6 +23,18 @@ internal sealed class AnimatorStatePlayback
 
     /// <summary>Counts on past 1 for every turn of a looping state; holds at 1 and beyond for others.</summary>
     public float NormalizedTime => Elapsed / State.Length;
+
+    /// <summary>Starts the state over at <paramref name="normalizedTime"/>, its clip's events due again.</summary>
+    public void Restart(float normalizedTime)
+    {
+        Elapsed = normalizedTime * State.Length;
+        if (clip is not null)
+        {
+            clip.WrapMode = State.Loops ? WrapMode.Loop : WrapMode.ClampForever;
+            clip.Begin();
+            clip.NormalizedTime = State.Loops ? normalizedTime % 1f : normalizedTime;
+        }
+    }
 
     public void Advance(float dt, Action<AnimationEvent>? fire)
     {
