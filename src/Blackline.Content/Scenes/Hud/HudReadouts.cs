@@ -4,6 +4,7 @@ using Blackline.Engine.Animation;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
 using Blackline.Game.Mission;
+using Blackline.Game.Player;
 using static Blackline.Content.Scenes.Hud.HudStyle;
 using static Blackline.Content.Scenes.Menus.MenuUi;
 
@@ -11,7 +12,8 @@ namespace Blackline.Content.Scenes.Hud;
 
 /// <summary>
 /// The HUD's read-outs: health at the top left with the mission number under it, the enemy counter at the top,
-/// coins at the top right beside the pause button, the cross-hair, kill banners, the pop-up and the reward panel.
+/// coins at the top right beside the pause button, the cross-hair, kill banners, the pop-up, the reward panel and
+/// the damage overlay.
 /// </summary>
 internal static class HudReadouts
 {
@@ -117,10 +119,15 @@ internal static class HudReadouts
         return (panel.GameObject, message, items, claim);
     }
 
+    /// <summary>The full-screen tint the player's hits and death flash; its animator runs in real time, like its fade.</summary>
     public static Animator DamageOverlay(Component parent)
     {
         var damage = Fill(parent, "Damage overlay");
         Picture(damage, Blood.WithAlpha(0f));
-        return damage.GameObject.AddComponent<Animator>();
+        damage.GameObject.AddComponent<DamageOverlayFade>().hitFadeTime = DamageOverlayController.HitSeconds;
+        var animator = damage.GameObject.AddComponent<Animator>();
+        animator.Controller = DamageOverlayController.Build();
+        animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
+        return animator;
     }
 }
