@@ -119,11 +119,11 @@ internal static class HudReadouts
         return (panel.GameObject, message, items, claim);
     }
 
-    /// <summary>The full-screen tint the player's hits and death flash; its animator runs in real time, like its fade.</summary>
+    /// <summary>The screen-edge tint the player's hits and death flash; its animator runs in real time, like its fade.</summary>
     public static Animator DamageOverlay(Component parent)
     {
         var damage = Fill(parent, "Damage overlay");
-        Picture(damage, Blood.WithAlpha(0f));
+        Picture(damage, Wound.WithAlpha(0f), "vignette");
         damage.GameObject.AddComponent<DamageOverlayFade>().hitFadeTime = DamageOverlayController.HitSeconds;
         var animator = damage.GameObject.AddComponent<Animator>();
         animator.Controller = DamageOverlayController.Build();

@@ -16,6 +16,7 @@ internal static class HudStyle
     public static readonly Color Warning = Color.FromHex("#FFB43C");
     public static readonly Color Banner = Color.FromHex("#FFD54A");
     public static readonly Color Blood = Color.FromHex("#E0402C");
+    public static readonly Color Wound = Color.FromHex("#B00808");
     public static readonly Color Pressed = Color.FromHex("#FFD54A");
     public static readonly Color AutoFire = Color.FromHex("#FF8A3D");
     public static readonly Color Off = new(0.3f, 0.33f, 0.39f);

@@ -1,8 +1,9 @@
+using System.Numerics;
 using static Blackline.Engine.UI.Shapes;
 
 namespace Blackline.Engine.UI;
 
-/// <summary>White, tintable building blocks of widgets: solid fill, rounded panels and buttons (9-slice), discs, cross-hair, joystick.</summary>
+/// <summary>White, tintable building blocks of widgets: solid fill, rounded panels and buttons (9-slice), discs, cross-hair, joystick, screen vignette.</summary>
 internal static class ControlPictures
 {
     public static void AddAll(PictureAtlasBuilder atlas)
@@ -41,7 +42,22 @@ internal static class ControlPictures
         var gradient = new PictureCanvas(8, 64);
         gradient.Fill(Box(-1, -1, 10, 66), Paint.Vertical(Paint.White, Paint.White.WithAlpha(0f), 0, 64));
         atlas.Add("fade_down", gradient);
+
+        var vignette = new PictureCanvas(160, 90);
+        vignette.Fill(Box(-1, -1, 162, 92), Vignette(80, 45));
+        atlas.Add("vignette", vignette);
     }
+
+    /// <summary>
+    /// Clear over the middle, rising smoothly to full towards the edges, measured in the picture's own proportions so
+    /// stretched over a screen it frames the view rather than covering it.
+    /// </summary>
+    private static Func<Vector2, Vector4> Vignette(float halfWidth, float halfHeight) => p =>
+    {
+        var d = new Vector2((p.X - halfWidth) / halfWidth, (p.Y - halfHeight) / halfHeight).Length();
+        var t = Math.Clamp((d - 0.45f) / 0.6f, 0f, 1f);
+        return Paint.White.WithAlpha(t * t * (3f - (2f * t)));
+    };
 
     private static PictureCanvas Rounded(int width, int height, float radius, bool fill)
     {

@@ -10,9 +10,9 @@ namespace Blackline.Game.Player;
 /// </summary>
 public sealed class DamageOverlayFade : Component
 {
-    public float hitAlpha = 0.5f;
+    public float hitAlpha = 0.6f;
     public float hitFadeTime = 0.5f;
-    public float deathAlpha = 0.6f;
+    public float deathAlpha = 0.85f;
     public float deathFadeTime = 0.25f;
 
     private Image? image;
