@@ -143,10 +143,14 @@ public sealed class AudioSource : Component
 
     private IAudioBackend? Backend => System?.Backend;
 
-    /// <summary>Plays the clip from its start, restarting it if it was playing or paused.</summary>
+    /// <summary>
+    /// Plays the clip from its start, restarting it if it was playing or paused. One-shots held by a pause are let
+    /// go: a source restarted without being unpaused would otherwise keep them, silent, for ever.
+    /// </summary>
     public void Play()
     {
         StopMain();
+        DropPausedOneShots();
         if (clip is null || !IsActiveAndEnabled)
         {
             return;
@@ -193,6 +197,19 @@ public sealed class AudioSource : Component
         }
 
         oneShots.Clear();
+    }
+
+    private void DropPausedOneShots()
+    {
+        for (var i = oneShots.Count - 1; i >= 0; i--)
+        {
+            if (oneShots[i].Paused)
+            {
+                Backend?.Stop(oneShots[i].Voice);
+                System?.GiveBack(oneShots[i]);
+                oneShots.RemoveAt(i);
+            }
+        }
     }
 
     /// <summary>Plays <paramref name="shot"/> once over whatever else this source plays, at the source's volume

@@ -79,6 +79,29 @@ public class AudioSourceTests
         Assert.Equal(48, audio.FramesUntilStopped(source));
     }
 
+    /// <summary>A footstep loop paused in the air and started again on landing, with a jump sound played on it.</summary>
+    [Fact]
+    public void Playing_again_lets_go_of_one_shots_a_pause_held_and_keeps_those_still_sounding()
+    {
+        var audio = new AudioFixture();
+        var source = audio.Source(AudioFixture.Clip(1f, "steps"));
+        for (var jump = 0; jump < 6; jump++)
+        {
+            source.Play();
+            source.PlayOneShot(AudioFixture.Clip(0.5f, "jump"));
+            audio.Step(2);
+            source.Pause();
+            audio.Step(30);
+        }
+
+        source.Play();
+        source.PlayOneShot(AudioFixture.Clip(0.5f, "land"));
+
+        Assert.Equal(1, source.OneShotsPlaying);
+        Assert.Equal(["land", "steps"], audio.Backend.Voices.Select(v => v.Clip.Name).Order());
+        Assert.DoesNotContain(audio.Backend.Voices, v => v.Paused);
+    }
+
     [Fact]
     public void Stop_rewinds_and_play_starts_again_from_the_top()
     {

@@ -153,4 +153,70 @@ public class FirstUseRoomTests
             Assert.DoesNotContain(Pool.Take(template, Vector3.Zero, Quaternion.Identity), shown);
         }
     }
+
+    [Fact]
+    public void A_new_worlds_first_delayed_removals_and_nested_routines_find_room()
+    {
+        var allocated = new long[Allocation.Rounds];
+        for (var round = 0; round < allocated.Length; round++)
+        {
+            var t = new TestWorld();
+            using (t.Enter())
+            {
+                var owner = new GameObject("Owner").AddComponent<Waiter>();
+                var doomed = Enumerable.Range(0, 12).Select(i => new GameObject($"doomed {i}")).ToArray();
+                var pool = new RoutinePool<NestingRoutine>();
+                pool.Prewarm(3);
+
+                // A level's own start-up routines leave a run record behind; this one stands for them.
+                owner.StartCoroutine(owner.WaitOn(null));
+                t.Step(2);
+
+                allocated[round] = Allocation.Of(() =>
+                {
+                    for (var i = 0; i < doomed.Length; i++)
+                    {
+                        EngineObject.Destroy(doomed[i], i % 2 == 0 ? 0f : 0.1f);
+                    }
+
+                    owner.StartCoroutine(pool.Take().For(pool, 2));
+                    t.Step(10);
+                });
+
+                Assert.All(doomed, go => Assert.True(go.IsDestroyed));
+                Assert.Equal(0, t.World.Routines.Count);
+            }
+        }
+
+        Assert.Contains(0L, allocated);
+    }
+
+    [Fact]
+    public void Setting_a_world_value_and_finding_objects_by_name_or_tag_allocate_nothing()
+    {
+        var t = new TestWorld();
+        using (t.Enter())
+        {
+            new GameObject("Decoy") { Tag = "Enemy" };
+            var found = new GameObject("Target") { Tag = "Player" };
+            found.Transform.SetParent(new GameObject("Holder").Transform);
+            var counter = new WorldLocal<int>();
+            counter.Value = 1;
+
+            var allocated = new long[Allocation.Rounds];
+            for (var round = 0; round < allocated.Length; round++)
+            {
+                allocated[round] = Allocation.Of(() =>
+                {
+                    counter.Value += 1;
+                    Assert.Same(found, t.World.Find("Target"));
+                    Assert.Same(found, t.World.FindWithTag("Player"));
+                    Assert.Null(t.World.FindWithTag("Nobody"));
+                });
+            }
+
+            Assert.Contains(0L, allocated);
+            Assert.Equal(1 + Allocation.Rounds, counter.Value);
+        }
+    }
 }

@@ -56,6 +56,38 @@ public sealed class WeaponSwitchTests
     }
 
     [Fact]
+    public void Switches_and_climbs_after_the_first_reuse_their_routines_and_allocate_nothing()
+    {
+        var s = PlayerScene.Create().Settle();
+        using var scope = s.Enter();
+        void Round()
+        {
+            // Straight through the world: the scene's own per-step checks read its log.
+            s.Selector.SwitchWeaponWithIndex(2);
+            s.World.Step(36);
+            s.Selector.SwitchWeaponWithIndex(0);
+            s.World.Step(36);
+            s.Selector.hideweapons = true;
+            s.World.Step(18);
+            s.Selector.hideweapons = false;
+            s.World.Step(18);
+        }
+
+        Round();
+        var allocated = new long[3];
+        for (var i = 0; i < allocated.Length; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Round();
+            allocated[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        s.AssertNoFailures();
+        Assert.Contains(0L, allocated);
+        Assert.Equal([true, false, false], Active(s));
+    }
+
+    [Fact]
     public void Switching_to_the_slot_already_switched_to_does_nothing()
     {
         var s = PlayerScene.Create().Settle();
