@@ -118,7 +118,9 @@ public sealed class DamageOverlayTests
         var player = GameObject.FindWithTag("Player")!.GetComponent<playercontroller>()!;
         var fade = player.damageScreen!.GetComponent<DamageOverlayFade>()!;
         var picture = fade.GetComponent<Image>()!;
-        Assert.Same(GP_UIManagerScript.instance!.GetComponent<Canvas>(), picture.GetComponentInParent<Canvas>());
+        // Drawn under the HUD, so a hit tints the view and leaves every read-out and control clear.
+        var hud = GP_UIManagerScript.instance!.GetComponent<Canvas>()!;
+        Assert.True(picture.GetComponentInParent<Canvas>()!.SortingOrder < hud.SortingOrder);
         Assert.False(picture.RaycastTarget);
 
         player.Damage(10);

@@ -16,6 +16,9 @@ namespace Blackline.Content.Scenes.Hud;
 /// </summary>
 public static class HudBuilder
 {
+    /// <summary>Under every control and read-out, so a hit tints the view and leaves the HUD clear.</summary>
+    public const int DamageCanvasOrder = 8;
+
     public const int TouchCanvasOrder = 9;
     public const int HudCanvasOrder = 10;
 
@@ -31,7 +34,7 @@ public static class HudBuilder
         var canvas = Canvas("HUD canvas", HudCanvasOrder);
         var ui = canvas.GameObject.AddComponent<GP_UIManagerScript>();
 
-        var damage = HudReadouts.DamageOverlay(canvas);
+        var damage = HudReadouts.DamageOverlay(Canvas("Damage overlay canvas", DamageCanvasOrder));
         var playerGroup = Group(canvas, "Player HUD");
         var teamGroup = Group(canvas, "Team match HUD");
         var (healthBar, healthText, teamBar) = HudReadouts.Health(playerGroup, teamGroup);
