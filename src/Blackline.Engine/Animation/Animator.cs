@@ -19,7 +19,8 @@ public sealed class Animator : Component, IAnimated
     [NonSerialized]
     private AnimatorStatePlayback? next;
 
-    // Runs through states left behind, taken up again when their state is entered, so switching states allocates nothing once each has played.
+    // Runs through the states not playing, made before play and taken up again when their state is entered, so
+    // switching states allocates nothing.
     [NonSerialized]
     private List<AnimatorStatePlayback>? spare;
 
@@ -45,7 +46,8 @@ public sealed class Animator : Component, IAnimated
             values = DeclaredValues();
             current = null;
             next = null;
-            spare?.Clear();
+            spare = null;
+            PrepareRuns();
         }
     }
 
@@ -171,6 +173,7 @@ public sealed class Animator : Component, IAnimated
     {
         // The parameter table is made here rather than by the first hit or step that sets one in play.
         values ??= DeclaredValues();
+        PrepareRuns();
         World.GetSystem<AnimationSystem>().Register(this);
         if (!KeepStateOnDisable)
         {
@@ -296,6 +299,30 @@ public sealed class Animator : Component, IAnimated
         Release(next);
         current = Playback(state, normalizedTime);
         next = null;
+    }
+
+    // A run for every state, and a second for each one a transition can restart while it plays, made before play
+    // so that the first entry into a state in play allocates nothing.
+    private void PrepareRuns()
+    {
+        if (spare is not null || controller is null)
+        {
+            return;
+        }
+
+        spare = new List<AnimatorStatePlayback>(controller.States.Count + controller.AnyStateTransitions.Count);
+        foreach (var state in controller.States)
+        {
+            spare.Add(new AnimatorStatePlayback(state, 0f));
+        }
+
+        foreach (var t in controller.AnyStateTransitions)
+        {
+            if (t.CanTransitionToSelf && controller.FindState(t.Destination) is { } restarted)
+            {
+                spare.Add(new AnimatorStatePlayback(restarted, 0f));
+            }
+        }
     }
 
     private AnimatorStatePlayback Playback(AnimatorState state, float normalizedTime)

@@ -180,36 +180,37 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void States_entered_again_by_a_blend_a_restart_or_a_return_replay_their_events_and_allocate_nothing()
+    public void States_entered_by_a_blend_a_restart_or_a_return_replay_their_events_and_allocate_nothing_from_the_first()
     {
-        var controller = new AnimatorController("damage screen").AddParameter("isHit", AnimatorParameterType.Trigger);
-        controller.AddState("Clear");
-        controller.AddState("Hit", new AnimationClip("flash", 0.2f).AddEvent(0f, "ThrowGrenade")).AddTransition("Clear").AfterExitTime();
-        var hit = controller.AddAnyStateTransition("Hit").When("isHit", AnimatorConditionMode.If).Over(0.05f);
-        hit.CanTransitionToSelf = true;
-        var (t, animator) = Rig(controller);
-        var journal = animator.GameObject.AddComponent<EventJournal>();
-        journal.Calls.Capacity = 64;
-
-        // Clear blends into Hit, Hit blends into a fresh run of itself, then it returns to Clear.
-        void Cycle()
-        {
-            animator.SetTrigger("isHit");
-            t.Step(5);
-            animator.SetTrigger("isHit");
-            t.Step(30);
-        }
-
-        Cycle();
-        Assert.Equal(2, journal.Count("ThrowGrenade"));
-        Assert.True(animator.IsInState("Clear"));
         var allocated = new long[Allocation.Rounds];
         for (var round = 0; round < allocated.Length; round++)
         {
-            allocated[round] = Allocation.Of(Cycle);
+            var controller = new AnimatorController("damage screen").AddParameter("isHit", AnimatorParameterType.Trigger);
+            controller.AddState("Clear");
+            controller.AddState("Hit", new AnimationClip("flash", 0.2f).AddEvent(0f, "ThrowGrenade")).AddTransition("Clear").AfterExitTime();
+            var hit = controller.AddAnyStateTransition("Hit").When("isHit", AnimatorConditionMode.If).Over(0.05f);
+            hit.CanTransitionToSelf = true;
+            var (t, animator) = Rig(controller);
+            var journal = animator.GameObject.AddComponent<EventJournal>();
+            journal.Calls.Capacity = 64;
+            t.Step();
+
+            // Clear blends into Hit, Hit blends into a fresh run of itself, then it returns to Clear; twice over.
+            allocated[round] = Allocation.Of(() =>
+            {
+                for (var cycle = 0; cycle < 2; cycle++)
+                {
+                    animator.SetTrigger("isHit");
+                    t.Step(5);
+                    animator.SetTrigger("isHit");
+                    t.Step(30);
+                }
+            });
+
+            Assert.Equal(4, journal.Count("ThrowGrenade"));
+            Assert.True(animator.IsInState("Clear"));
         }
 
-        Assert.Equal(2 * (Allocation.Rounds + 1), journal.Count("ThrowGrenade"));
         Assert.Contains(0L, allocated);
     }
 
