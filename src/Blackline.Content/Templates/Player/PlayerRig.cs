@@ -24,6 +24,12 @@ public sealed record PlayerRig
 
     public required Camera WeaponCamera { get; init; }
 
+    /// <summary>Carries the cameras; the head's animator shakes it and nothing else moves it.</summary>
+    public required Transform ViewPivot { get; init; }
+
+    /// <summary>Carries the weapon root; the weapon root's animator bobs it and nothing else moves it.</summary>
+    public required Transform WeaponPivot { get; init; }
+
     public required raycastfire Firer { get; init; }
 
     public required CustomPlayerHandlerScipt Equipper { get; init; }

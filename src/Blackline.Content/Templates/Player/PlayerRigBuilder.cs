@@ -33,7 +33,9 @@ public static class PlayerRigBuilder
         var steps = Source(root);
         var voice = Source(root);
 
-        var view = Child(root.Transform, "Main Camera", new Vector3(0, EyeHeight, 0));
+        // The head's animator shakes this pivot rather than the camera, whose height and tilt game code sets outright.
+        var viewPivot = Child(root.Transform, "View pivot", Vector3.Zero);
+        var view = Child(viewPivot, "Main Camera", new Vector3(0, EyeHeight, 0));
         view.GameObject.Tag = Camera.MainCameraTag;
         var mainCamera = view.GameObject.AddComponent<Camera>();
         mainCamera.FieldOfView = 65;
@@ -56,11 +58,17 @@ public static class PlayerRigBuilder
         weaponCamera.ClearFlags = CameraClearFlags.DepthOnly;
         weaponCamera.CullingMask = 1 << PlayerLayers.FirstPersonWeapon;
 
-        var weaponRoot = Child(view, "Weapons", Vector3.Zero);
+        // The bob has a pivot of its own, between the view and the weapon root that the sway eases about.
+        var weaponPivot = Child(view, "Weapon pivot", Vector3.Zero);
+        var weaponRoot = Child(weaponPivot, "Weapons", Vector3.Zero);
         weaponRoot.GameObject.Layer = PlayerLayers.FirstPersonWeapon;
-        weaponRoot.GameObject.AddComponent<Animator>();
+        var bob = weaponRoot.GameObject.AddComponent<Animator>();
+        bob.Controller = WeaponBobController.Build();
+        bob.PoseTarget = weaponPivot;
         weaponRoot.GameObject.AddComponent<WeaponSway>();
         var head = Child(root.Transform, "Head", new Vector3(0, EyeHeight, 0)).GameObject.AddComponent<Animator>();
+        head.Controller = ViewShakeController.Build(new Vector3(0, EyeHeight, 0));
+        head.PoseTarget = viewPivot;
 
         var links = new GunRigLinks(root.Transform, view, firerObject, weaponCamera, head, EffectTemplates.Shell());
         var guns = new genericShooter?[FirearmTable.All.Max(f => f.Id) + 1];
@@ -124,6 +132,8 @@ public static class PlayerRigBuilder
             VerticalLook = vertical,
             MainCamera = mainCamera,
             WeaponCamera = weaponCamera,
+            ViewPivot = viewPivot,
+            WeaponPivot = weaponPivot,
             Firer = firer,
             Equipper = equipper,
             Target = target,
