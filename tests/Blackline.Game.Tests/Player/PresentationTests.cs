@@ -14,7 +14,7 @@ public sealed class PresentationTests
     {
         var s = PlayerScene.Create().Settle();
         using var scope = s.Enter();
-        var sway = s.Rig.MainCamera.Transform.Find("Weapons")!;
+        var sway = s.Player.weaponroot!;
         var rest = sway.LocalPosition;
         s.Input.SetAxis(InputNames.MouseX, 20);
         s.Seconds(1);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Blackline.Engine;
 using Blackline.Engine.Physics;
 using Blackline.Game.Player;
@@ -75,7 +76,8 @@ public sealed class ShotRoutineTests
         Assert.Equal(kept - 2, pool.KeptCount(gun.shell!));
         var shells = Shells();
         Assert.Equal(2, shells.Length);
-        Assert.All(shells, shell => Assert.Equal(gun.shellPos!.Position, shell.Transform.Position));
+        // The gun breathes on its bob pivot: a frame later its port has moved a hair from where the shell was made.
+        Assert.All(shells, shell => Assert.True(Vector3.Distance(gun.shellPos!.Position, shell.Transform.Position) < 1e-3f));
         Assert.False(gun.head!.GetBool("isFiring"));
 
         s.Step();

@@ -33,7 +33,7 @@ internal static class WeaponBobController
         var run = controller.AddState(Run, RigPoses.Loop("weapon_run", 0.6f, RigPoses.FigureEight(0.6f, 0.4f, 1.6f, 0.004f)));
 
         var lifted = new PoseCurve().Key(0f, Vector3.Zero, Vector3.Zero).Key(1f, new Vector3(0f, Lift, 0f), new Vector3(-0.8f, 0f, 0f));
-        var airborne = controller.AddState(Airborne, RigPoses.Hold("weapon_airborne", 0.4f, lifted.Sample));
+        var airborne = controller.AddState(Airborne, RigPoses.Hold("weapon_airborne", 0.25f, lifted.Sample));
 
         // The dip starts where the lift left off, so the short blend into it only covers a landing mid-rise.
         var dip = new PoseCurve()
@@ -50,8 +50,9 @@ internal static class WeaponBobController
         controller.AddAnyStateTransition(Airborne).When("grounded", AnimatorConditionMode.IfNot).Over(0.1f);
         controller.AddAnyStateTransition(Airborne).When("jump", AnimatorConditionMode.If).Over(0.1f);
 
-        // Only a real fall dips: a frame or two off the ground on a slope goes straight back to the bob.
-        airborne.AddTransition(Land).AfterExitTime(0.5f).Over(0.05f)
+        // Only a jump or a fall dips (a hop lasts a fifth of a second): a frame or two off the ground on a slope
+        // goes straight back to the bob.
+        airborne.AddTransition(Land).AfterExitTime(0.4f).Over(0.05f)
             .When("grounded", AnimatorConditionMode.If)
             .When("jump", AnimatorConditionMode.IfNot);
         foreach (var t in bands.From(airborne, 0.2f))
