@@ -200,6 +200,11 @@ public sealed class Animation : Component, IAnimated
 
     protected override void OnEnable()
     {
+        foreach (var state in states)
+        {
+            state.Clip.PrepareEventsOn(GameObject);
+        }
+
         World.GetSystem<AnimationSystem>().Register(this);
         if (PlayAutomatically)
         {

@@ -29,6 +29,15 @@ public sealed class AnimationClip
     /// <summary>Local offset of the pose target at a normalised time (0 to 1); none when null.</summary>
     public Func<float, PoseOffset>? Pose { get; set; }
 
+    /// <summary>Readies <paramref name="target"/> for the calls this clip's events make on it.</summary>
+    internal void PrepareEventsOn(GameObject target)
+    {
+        foreach (var e in events)
+        {
+            target.PrepareMessage(e.FunctionName, e.Argument?.GetType());
+        }
+    }
+
     /// <summary>Calls <paramref name="functionName"/> on the object when playback reaches <paramref name="time"/> seconds.</summary>
     public AnimationClip AddEvent(float time, string functionName, object? argument = null)
     {

@@ -174,6 +174,7 @@ public sealed class Animator : Component, IAnimated
         // The parameter table is made here rather than by the first hit or step that sets one in play.
         values ??= DeclaredValues();
         PrepareRuns();
+        PrepareEvents();
         World.GetSystem<AnimationSystem>().Register(this);
         if (!KeepStateOnDisable)
         {
@@ -322,6 +323,20 @@ public sealed class Animator : Component, IAnimated
             {
                 spare.Add(new AnimatorStatePlayback(restarted, 0f));
             }
+        }
+    }
+
+    private void PrepareEvents()
+    {
+        if (controller is null)
+        {
+            return;
+        }
+
+        var states = controller.States;
+        for (var i = 0; i < states.Count; i++)
+        {
+            states[i].Motion?.PrepareEventsOn(GameObject);
         }
     }
 

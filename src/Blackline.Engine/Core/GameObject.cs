@@ -222,6 +222,18 @@ public sealed class GameObject : EngineObject
     public void BroadcastMessage<T>(string method, T argument)
         where T : struct => World.Messages.Broadcast(this, method, argument, typeof(T));
 
+    /// <summary>
+    /// Readies this object's components (and with <paramref name="withChildren"/> its descendants') for the message
+    /// <paramref name="method"/> sent without an argument or with one of <paramref name="argumentType"/>, so that
+    /// the first send in play costs no more than the later ones.
+    /// </summary>
+    public void PrepareMessage(string method, Type? argumentType = null, bool withChildren = false) =>
+        World.Messages.Prepare<object?>(this, method, argumentType, withChildren);
+
+    /// <summary>Readies the object for the message sent with a value of type <typeparamref name="T"/>.</summary>
+    public void PrepareMessage<T>(string method, bool withChildren = false)
+        where T : struct => World.Messages.Prepare<T>(this, method, typeof(T), withChildren);
+
     public static GameObject? Find(string name) => World.Current.Find(name);
 
     public static GameObject? FindWithTag(string tag) => World.Current.FindWithTag(tag);

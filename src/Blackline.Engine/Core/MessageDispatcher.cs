@@ -80,12 +80,47 @@ internal sealed class MessageDispatcher(World world)
         }
     }
 
+    /// <summary>
+    /// Makes now the calls that sending <paramref name="method"/> to the object (and its descendants, inactive ones
+    /// too) will need, for a sender that knows whom it will address: the first send in play then compiles nothing.
+    /// </summary>
+    public void Prepare<T>(GameObject root, string method, Type? argumentType, bool withChildren)
+    {
+        if (!withChildren)
+        {
+            PrepareOwn<T>(root, method, argumentType);
+            return;
+        }
+
+        if (_broadcastDepth == _broadcastTargets.Count)
+        {
+            _broadcastTargets.Add([]);
+        }
+
+        var targets = _broadcastTargets[_broadcastDepth];
+        Gather(root.Transform, targets);
+        foreach (var target in targets)
+        {
+            PrepareOwn<T>(target, method, argumentType);
+        }
+
+        targets.Clear();
+    }
+
     public MethodInfo? FindParameterless(Type type, string method) => MessageReceivers.ParameterlessOf(type, method);
 
     public IEnumerator? CallForRoutine(Component component, string method) =>
         FindParameterless(component.GetType(), method) is { } m && typeof(IEnumerator).IsAssignableFrom(m.ReturnType)
             ? (IEnumerator?)m.Invoke(component, null)
             : null;
+
+    private static void PrepareOwn<T>(GameObject target, string method, Type? argumentType)
+    {
+        foreach (var c in target.ComponentList)
+        {
+            MessageCall<T>.For(c.GetType(), method, argumentType);
+        }
+    }
 
     private static void Gather(Transform t, List<GameObject> into)
     {

@@ -5,8 +5,9 @@ namespace Blackline.Engine.UI;
 /// <summary>
 /// The strings of the numbers that labels show, made once per value and shared after that, so a counter, an ammo
 /// readout or a combat number that changes every frame costs no new string once its values have been seen.
-/// Counts up to <see cref="SmallLimit"/> keep a string each; other numbers, and pairs, share fixed tables in which
-/// a newer value takes over an older one's place. Shared by every world, from any thread: an entry is one immutable
+/// Counts up to <see cref="SmallLimit"/> have their strings made together the first time any number is asked for
+/// (about 30 KB), so no count shown for the first time in play makes one; other numbers, and pairs, share fixed
+/// tables in which a newer value takes over an older one's place. Shared by every world, from any thread: an entry is one immutable
 /// object.
 /// </summary>
 public static class NumberText
@@ -16,7 +17,7 @@ public static class NumberText
 
     private const int TableSize = 2048;
 
-    private static readonly string?[] Small = new string?[SmallLimit];
+    private static readonly string[] Small = [.. Enumerable.Range(0, SmallLimit).Select(i => i.ToString(CultureInfo.InvariantCulture))];
     private static readonly Entry?[] Numbers = new Entry?[TableSize];
     private static readonly Entry?[] Pairs = new Entry?[TableSize];
 
@@ -25,7 +26,7 @@ public static class NumberText
     {
         if (value is >= 0 and < SmallLimit)
         {
-            return Small[value] ??= value.ToString(CultureInfo.InvariantCulture);
+            return Small[value];
         }
 
         return Lookup(value, 0, null);

@@ -1,4 +1,5 @@
 using Blackline.Engine;
+using Blackline.Engine.Scenes;
 
 namespace Blackline.Game.Mission;
 
@@ -7,11 +8,14 @@ public sealed partial class GameManagerScript
     /// <summary>Coin bursts kept ready per burst template: kills come one at a time and a burst lasts about a second.</summary>
     public const int CoinBurstsReady = 3;
 
+    private const string DamageMessage = "Damage";
+
     /// <summary>
     /// Draws the slot of every enemy the waves will ask for and makes their copies now, switched off, with the boss
     /// of a boss mission and the coin bursts their deaths throw: a wave in play then hands out ready soldiers
     /// instead of copying templates. The last enemy of missions after the first is the mini-boss. The HUD's coin
-    /// counter writes the texts its count-ups will show, and the combat numbers over hits are made ready.
+    /// counter writes the texts its count-ups will show, the combat numbers over hits are made ready, and whatever a
+    /// shot can strike is readied for its "Damage" message.
     /// </summary>
     private void PrepareWaves()
     {
@@ -23,6 +27,8 @@ public sealed partial class GameManagerScript
         }
 
         CombatText.Prewarm(PopupHolder);
+        PrepareDamage(SceneManager.ActiveScene);
+        PrepareDamage(GameObject.Scene);
 
         if (Enemies.Length == 0)
         {
@@ -46,10 +52,21 @@ public sealed partial class GameManagerScript
         foreach (var (template, count) in needed)
         {
             Pool.PrewarmMore(template, count);
+            template.PrepareMessage<float>(DamageMessage, withChildren: true);
             if (template.GetComponent<AIWrapperScript>()?.coinExplosion is { IsDestroyed: false } burst && coins.Add(burst))
             {
                 Pool.PrewarmMore(burst, CoinBurstsReady);
             }
+        }
+    }
+
+    // Shots send "Damage" up from whatever they strike: the level, the player and every soldier to come are readied
+    // for it here, so the first hit on each kind of thing compiles nothing in play.
+    private static void PrepareDamage(Scene? scene)
+    {
+        foreach (var root in scene?.RootObjects ?? [])
+        {
+            root.PrepareMessage<float>(DamageMessage, withChildren: true);
         }
     }
 

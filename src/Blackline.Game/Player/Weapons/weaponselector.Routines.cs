@@ -17,6 +17,17 @@ public sealed partial class weaponselector
     [NonSerialized]
     private readonly RoutinePool<WeaponStow> stows = new();
 
+    // The weapons hear these from the rack; readied while the level loads, the first switch or climb compiles nothing.
+    private void PrepareWeaponMessages()
+    {
+        foreach (var weapon in Weapons)
+        {
+            weapon?.GameObject.PrepareMessage("doNormal", withChildren: true);
+            weapon?.GameObject.PrepareMessage("doRetract", withChildren: true);
+            weapon?.GameObject.PrepareMessage<int>("pickAmmo", withChildren: true);
+        }
+    }
+
     private void PrewarmRoutines()
     {
         selects.Prewarm(1);

@@ -143,6 +143,7 @@ public sealed partial class weaponselector : Component
             story.wSelector = this;
         }
 
+        PrepareWeaponMessages();
         StartSelect(currentweapon);
         BuildWheel();
     }
