@@ -71,6 +71,26 @@ public sealed class RigMotionTests
     }
 
     [Fact]
+    public void Aimed_down_the_sights_the_weapon_only_breathes_while_walking_and_bobs_again_once_lowered()
+    {
+        var s = PlayerScene.Create().Settle();
+        using var scope = s.Enter();
+        var pivot = s.Rig.WeaponPivot;
+        s.Input.SetAxis(InputNames.Vertical, 1).SetButton(InputNames.Aim, true);
+        s.Seconds(1);
+        Assert.True(WeaponBob(s).IsInState(WeaponBobController.Aimed));
+        var aimed = Peak(s, pivot, 4f);
+
+        s.Input.SetButton(InputNames.Aim, false);
+        s.Seconds(1);
+        Assert.True(WeaponBob(s).IsInState(WeaponBobController.Walk));
+        var walk = Peak(s, pivot, 1.6f);
+
+        Assert.InRange(aimed.Degrees, 0.01f, 0.08f);
+        Assert.True(walk.Degrees > 5 * aimed.Degrees, $"walk {walk.Degrees}°, aimed {aimed.Degrees}°");
+    }
+
+    [Fact]
     public void A_jump_lifts_the_weapon_landing_dips_it_and_the_bob_comes_back_to_rest()
     {
         var s = PlayerScene.Create().Settle();

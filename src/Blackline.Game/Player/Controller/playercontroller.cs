@@ -164,6 +164,9 @@ public sealed partial class playercontroller : Component
         }
     }
 
+    /// <summary>The gun in hand is aimed down its sights: the weapon's bob rests so the sights stay steady.</summary>
+    internal void ShowAiming(bool aiming) => weaponanimator?.SetBool("aiming", aiming);
+
     private void SetJumpFlag(bool value)
     {
         weaponanimator?.SetBool("jump", value);

@@ -166,7 +166,11 @@ public sealed partial class genericShooter : Component
         isreloading = false;
     }
 
-    protected override void OnDisable() => AbandonReload();
+    protected override void OnDisable()
+    {
+        AbandonReload();
+        playercontrol?.ShowAiming(false);
+    }
 
     protected override void Start()
     {
@@ -334,6 +338,7 @@ public sealed partial class genericShooter : Component
     {
         nextField = aiming ? aimFOV : normalFOV;
         weaponnextfield = aiming ? weaponaimFOV : weaponnormalFOV;
+        playercontrol?.ShowAiming(aiming);
     }
 
     private void MoveTowards(Vector3 target, float maxStep)
