@@ -60,7 +60,7 @@ public static class CoverFinder
             {
                 var candidate = farFace + (away * Clearance) + (side * (lateral * across));
                 if (!navigation.SamplePosition(candidate, 1f, out var point)
-                    || Vector3.Distance(Flat(point), Flat(threatPoint)) < MinThreatDistance
+                    || !WithinReach(point, threatPoint, soldier)
                     || !IsHidden(point, threatPoint, soldier, threat))
                 {
                     continue;
@@ -137,6 +137,13 @@ public static class CoverFinder
         return !Physics.Linecast(eye, threatPoint, out var hit, soldier.sightMask, QueryTriggerInteraction.Ignore)
             || soldier.Owns(hit.Collider)
             || (threat.IsSet && threat.Owns(hit.Collider));
+    }
+
+    /// <summary>Far enough from the threat to be worth hiding and near enough for the soldier's gun to reach it.</summary>
+    public static bool WithinReach(Vector3 point, Vector3 threatPoint, SoldierAI soldier)
+    {
+        var distance = Vector3.Distance(Flat(point), Flat(threatPoint));
+        return distance >= MinThreatDistance && distance <= soldier.GunReach;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

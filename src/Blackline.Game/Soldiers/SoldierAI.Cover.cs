@@ -110,9 +110,10 @@ public sealed partial class SoldierAI
         }
 
         var threat = Target.AimPoint;
-        if (Vector3.Distance(threat, _cover.Threat) > ThreatShift || !CoverFinder.IsHidden(_cover.Point, threat, this, Target))
+        if (Vector3.Distance(threat, _cover.Threat) > ThreatShift || !CoverFinder.IsHidden(_cover.Point, threat, this, Target)
+            || !CoverFinder.WithinReach(_cover.Point, threat, this))
         {
-            // The cover no longer hides: find another, or fight in the open.
+            // The cover no longer hides, or the target is out of the gun's reach: find another, or fight in the open.
             if (!TryTakeCover(force: true))
             {
                 BeginEngage();

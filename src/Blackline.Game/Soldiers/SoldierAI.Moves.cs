@@ -7,6 +7,9 @@ public sealed partial class SoldierAI
     // Seconds a soldier that heard something stands listening towards it before it goes to look.
     private const float AlertListen = 1f;
 
+    // The share of its gun's range a short-gunned soldier closes to, so the target is inside it with a margin.
+    private const float ReachShare = 0.9f;
+
     [NonSerialized]
     private float _nextIdleMove;
 
@@ -190,7 +193,7 @@ public sealed partial class SoldierAI
         var facing = TurnTowards(TargetVisible ? Target.Position : LastKnownPosition, 8f);
         var offset = Target.Position - Transform.Position;
         var distance = new Vector2(offset.X, offset.Z).Length();
-        if (!TargetVisible || distance > engageDistance)
+        if (!TargetVisible || distance > FightingDistance)
         {
             _closingIn = true;
             MoveTo(TargetVisible ? Target.Position : LastKnownPosition, runSpeed);

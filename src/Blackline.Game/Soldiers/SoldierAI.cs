@@ -127,7 +127,13 @@ public sealed partial class SoldierAI : Component
         ? spine.Position + (spine.Up * 0.25f)
         : Transform.Position + new Vector3(0f, CurrentEyeHeight * 0.8f, 0f);
 
+    /// <summary>How far its gun reaches: cover it takes, and the distance it closes to, keep the target within it.</summary>
+    public float GunReach => gun?.range ?? float.PositiveInfinity;
+
     private float CurrentEyeHeight => pose is { crouching: true } ? eyeHeight * 0.65f : eyeHeight;
+
+    // Closes in to the engage distance, or nearer when its gun is short, so that it can hit from where it stops.
+    private float FightingDistance => MathF.Min(engageDistance, GunReach * ReachShare);
 
     private SoldierSystem System => _system ??= World.GetSystem<SoldierSystem>();
 

@@ -7,7 +7,7 @@ namespace Blackline.Game.Tests.Soldiers;
 
 public class SoldierCoverTests
 {
-    private static (SoldierArena Arena, SoldierAI Soldier, DamageLog Player, BoxCollider Crate) Yard(TacticsType tactics)
+    private static (SoldierArena Arena, SoldierAI Soldier, DamageLog Player, BoxCollider Crate) Yard(TacticsType tactics, float? gunRange = null)
     {
         var arena = new SoldierArena();
         using (arena.Test.Enter())
@@ -19,6 +19,10 @@ public class SoldierCoverTests
             {
                 ai.idleBehaviour = IdleBehaviour.Guard;
                 ai.tacticsType = tactics;
+                if (gunRange is { } range)
+                {
+                    ai.gun!.range = range;
+                }
             });
             return (arena, soldier, player, crate);
         }
@@ -78,6 +82,29 @@ public class SoldierCoverTests
         arena.Seconds(4f);
         Assert.Equal(SoldierState.Engage, soldier.State);
         Assert.True(player.Hits > 0);
+    }
+
+    /// <summary>The crate stands about 14 m from the player: a gun reaching 10 m cannot fight from behind it.</summary>
+    [Theory]
+    [InlineData(TacticsType.Tactical)]
+    [InlineData(TacticsType.Default)]
+    public void A_soldier_whose_gun_is_short_takes_no_cover_out_of_reach_and_closes_in_until_it_hits(TacticsType tactics)
+    {
+        var (arena, soldier, player, _) = Yard(tactics, gunRange: 10f);
+        var tookCover = false;
+        for (var frame = 0; frame < 8 * 30 && player.Hits == 0; frame++)
+        {
+            arena.Test.Step();
+            tookCover |= soldier.State == SoldierState.Cover;
+        }
+
+        Assert.False(tookCover);
+        Assert.True(player.Hits > 0);
+        using (arena.Test.Enter())
+        {
+            var offset = player.Transform.Position - soldier.Transform.Position;
+            Assert.True(new Vector2(offset.X, offset.Z).Length() <= 10f);
+        }
     }
 
     [Fact]
