@@ -192,8 +192,7 @@ public sealed class AudioSource : Component
         StopMain();
         foreach (var shot in oneShots)
         {
-            Backend?.Stop(shot.Voice);
-            System?.GiveBack(shot);
+            LetGo(shot);
         }
 
         oneShots.Clear();
@@ -205,8 +204,7 @@ public sealed class AudioSource : Component
         {
             if (oneShots[i].Paused)
             {
-                Backend?.Stop(oneShots[i].Voice);
-                System?.GiveBack(oneShots[i]);
+                LetGo(oneShots[i]);
                 oneShots.RemoveAt(i);
             }
         }
@@ -253,8 +251,7 @@ public sealed class AudioSource : Component
         {
             if (!oneShots[i].Advance(realSeconds, pitch))
             {
-                Backend?.Stop(oneShots[i].Voice);
-                System?.GiveBack(oneShots[i]);
+                LetGo(oneShots[i]);
                 oneShots.RemoveAt(i);
             }
         }
@@ -341,10 +338,16 @@ public sealed class AudioSource : Component
     {
         if (main is not null)
         {
-            Backend?.Stop(main.Voice);
-            System?.GiveBack(main);
+            LetGo(main);
             main = null;
         }
+    }
+
+    /// <summary>Silences a playback's voice and gives its record back to the world's stock.</summary>
+    private void LetGo(Playback playback)
+    {
+        Backend?.Stop(playback.Voice);
+        System?.GiveBack(playback);
     }
 
     private Playback NewPlayback(AudioClip playing, bool looping, float volumeScale) =>

@@ -86,25 +86,18 @@ internal sealed class MessageDispatcher(World world)
     /// </summary>
     public void Prepare<T>(GameObject root, string method, Type? argumentType, bool withChildren)
     {
-        if (!withChildren)
+        foreach (var c in root.ComponentList)
         {
-            PrepareOwn<T>(root, method, argumentType);
-            return;
+            MessageCall<T>.For(c.GetType(), method, argumentType);
         }
 
-        if (_broadcastDepth == _broadcastTargets.Count)
+        if (withChildren)
         {
-            _broadcastTargets.Add([]);
+            foreach (var child in root.Transform.ChildList)
+            {
+                Prepare<T>(child.GameObject, method, argumentType, withChildren: true);
+            }
         }
-
-        var targets = _broadcastTargets[_broadcastDepth];
-        Gather(root.Transform, targets);
-        foreach (var target in targets)
-        {
-            PrepareOwn<T>(target, method, argumentType);
-        }
-
-        targets.Clear();
     }
 
     public MethodInfo? FindParameterless(Type type, string method) => MessageReceivers.ParameterlessOf(type, method);
@@ -113,14 +106,6 @@ internal sealed class MessageDispatcher(World world)
         FindParameterless(component.GetType(), method) is { } m && typeof(IEnumerator).IsAssignableFrom(m.ReturnType)
             ? (IEnumerator?)m.Invoke(component, null)
             : null;
-
-    private static void PrepareOwn<T>(GameObject target, string method, Type? argumentType)
-    {
-        foreach (var c in target.ComponentList)
-        {
-            MessageCall<T>.For(c.GetType(), method, argumentType);
-        }
-    }
 
     private static void Gather(Transform t, List<GameObject> into)
     {

@@ -31,6 +31,14 @@ public sealed class RigMotionTests
         return peak;
     }
 
+    /// <summary>After a second of what the input now asks, the weapon bob is in <paramref name="state"/>: its peak then.</summary>
+    private static Offset PeakOnceIn(PlayerScene s, string state, float seconds)
+    {
+        s.Seconds(1);
+        Assert.True(WeaponBob(s).IsInState(state));
+        return Peak(s, s.Rig.WeaponPivot, seconds);
+    }
+
     private static Animator WeaponBob(PlayerScene s) => s.Player.weaponroot!.GetComponent<Animator>()!;
 
     private static Animator Head(PlayerScene s) => s.Player.head!.GetComponent<Animator>()!;
@@ -44,14 +52,10 @@ public sealed class RigMotionTests
         var breath = Peak(s, pivot, 4f);
 
         s.Input.SetAxis(InputNames.Vertical, 1);
-        s.Seconds(1);
-        Assert.True(WeaponBob(s).IsInState(WeaponBobController.Walk));
-        var walk = Peak(s, pivot, 1.6f);
+        var walk = PeakOnceIn(s, WeaponBobController.Walk, 1.6f);
 
         s.Input.SetButton(InputNames.Run1, true);
-        s.Seconds(1);
-        Assert.True(WeaponBob(s).IsInState(WeaponBobController.Run));
-        var run = Peak(s, pivot, 1.2f);
+        var run = PeakOnceIn(s, WeaponBobController.Run, 1.2f);
 
         s.Input.SetAxis(InputNames.Vertical, 0).SetButton(InputNames.Run1, false);
         s.Seconds(2);
@@ -75,16 +79,11 @@ public sealed class RigMotionTests
     {
         var s = PlayerScene.Create().Settle();
         using var scope = s.Enter();
-        var pivot = s.Rig.WeaponPivot;
         s.Input.SetAxis(InputNames.Vertical, 1).SetButton(InputNames.Aim, true);
-        s.Seconds(1);
-        Assert.True(WeaponBob(s).IsInState(WeaponBobController.Aimed));
-        var aimed = Peak(s, pivot, 4f);
+        var aimed = PeakOnceIn(s, WeaponBobController.Aimed, 4f);
 
         s.Input.SetButton(InputNames.Aim, false);
-        s.Seconds(1);
-        Assert.True(WeaponBob(s).IsInState(WeaponBobController.Walk));
-        var walk = Peak(s, pivot, 1.6f);
+        var walk = PeakOnceIn(s, WeaponBobController.Walk, 1.6f);
 
         Assert.InRange(aimed.Degrees, 0.01f, 0.08f);
         Assert.True(walk.Degrees > 5 * aimed.Degrees, $"walk {walk.Degrees}°, aimed {aimed.Degrees}°");
