@@ -23,8 +23,9 @@ internal static class MessageCall<TArgument>
         Compiled.GetOrAdd((receiver, method, argument), static key => Compile(key.Receiver, key.Method, key.Argument));
 
     /// <summary>
-    /// Picks the overload taking the argument's type, else one it converts to (a number to another number), else
-    /// the one without parameters. A conversion that fails for the value at hand falls through to the next choice.
+    /// Picks the overload taking the argument's type, else one taking its plain form
+    /// (<see cref="IMessageArgument{TPlain}"/>), else one it converts to (a number to another number), else the one
+    /// without parameters. A conversion that fails for the value at hand falls through to the next choice.
     /// </summary>
     private static Action<Component, TArgument>? Compile(Type receiverType, string method, Type? argumentType)
     {
@@ -33,10 +34,11 @@ internal static class MessageCall<TArgument>
         var taking = argumentType is null ? [] : candidates.Where(m => m.GetParameters().Length == 1).ToArray();
         var exact = taking.FirstOrDefault(m => ParameterOf(m) == argumentType)
             ?? taking.FirstOrDefault(m => ParameterOf(m).IsAssignableFrom(argumentType));
-        var converting = exact is null && typeof(IConvertible).IsAssignableFrom(argumentType)
+        var plain = exact is null && argumentType is not null ? PlainFormFor(argumentType, taking) : null;
+        var converting = exact is null && plain is null && typeof(IConvertible).IsAssignableFrom(argumentType)
             ? taking.Where(m => ConverterTo(ParameterOf(m)) is not null).ToArray()
             : [];
-        if (exact is null && converting.Length == 0 && parameterless is null)
+        if (exact is null && plain is null && converting.Length == 0 && parameterless is null)
         {
             return null;
         }
@@ -44,9 +46,11 @@ internal static class MessageCall<TArgument>
         var component = Expression.Parameter(typeof(Component), "component");
         var argument = Expression.Parameter(typeof(TArgument), "argument");
         var receiver = Expression.Variable(receiverType, "receiver");
-        var body = exact is not null
+        Expression body = exact is not null
             ? Expression.Call(receiver, exact, Expression.Convert(argument, ParameterOf(exact)))
-            : FirstConverting(receiver, argument, converting, parameterless);
+            : plain is { } p
+                ? Expression.Call(receiver, p.Receiver, Expression.Convert(Expression.Call(Expression.Convert(argument, argumentType!), p.Getter), ParameterOf(p.Receiver)))
+                : FirstConverting(receiver, argument, converting, parameterless);
         var lambda = Expression.Lambda<Action<Component, TArgument>>(
             Expression.Block(typeof(void), [receiver], Expression.Assign(receiver, Expression.Convert(component, receiverType)), body),
             $"{receiverType.Name}.{method}",
@@ -75,6 +79,28 @@ internal static class MessageCall<TArgument>
         }
 
         return Expression.Block(typeof(void), values, body);
+    }
+
+    /// <summary>The receiver taking the argument's plain form, with the argument's own getter of it (no boxing).</summary>
+    private static (MethodInfo Receiver, MethodInfo Getter)? PlainFormFor(Type argumentType, MethodInfo[] taking)
+    {
+        foreach (var form in argumentType.GetInterfaces())
+        {
+            if (!form.IsGenericType || form.GetGenericTypeDefinition() != typeof(IMessageArgument<>))
+            {
+                continue;
+            }
+
+            var plainType = form.GetGenericArguments()[0];
+            var receiver = taking.FirstOrDefault(m => ParameterOf(m) == plainType) ?? taking.FirstOrDefault(m => ParameterOf(m).IsAssignableFrom(plainType));
+            if (receiver is not null)
+            {
+                var map = argumentType.GetInterfaceMap(form);
+                return (receiver, map.TargetMethods[Array.IndexOf(map.InterfaceMethods, form.GetProperty(nameof(IMessageArgument<int>.Plain))!.GetMethod)]);
+            }
+        }
+
+        return null;
     }
 
     private static Type ParameterOf(MethodInfo m) => m.GetParameters()[0].ParameterType;

@@ -3,6 +3,7 @@ using Blackline.Engine;
 using Blackline.Engine.Audio;
 using Blackline.Engine.Scenes;
 using Blackline.Engine.Timing;
+using Blackline.Game.Combat;
 using Blackline.Game.State;
 
 namespace Blackline.Game.AudioUi;
@@ -14,7 +15,7 @@ namespace Blackline.Game.AudioUi;
 /// </summary>
 public sealed class SoundManagerScript : Component
 {
-    public const string MainMenuScene = "_MainMenu";
+    public const string MainMenuScene = SceneNames.MainMenu;
 
     private static readonly WorldLocal<SoundManagerScript?> InstanceSlot = new();
     private const int ShortestBarkGap = 10;
@@ -28,6 +29,12 @@ public sealed class SoundManagerScript : Component
     // The gaps between barks are whole seconds, so each possible wait is made once.
     private static readonly WaitForSeconds[] BarkGaps =
         [.. Enumerable.Range(ShortestBarkGap, LongestBarkGap - ShortestBarkGap + 1).Select(s => new WaitForSeconds(s))];
+
+    [NonSerialized]
+    private KillHandler? _onKill;
+
+    [NonSerialized]
+    private LethalHitHandler? _onLethalHit;
 
     public bool isMusic = true;
 
@@ -211,6 +218,9 @@ public sealed class SoundManagerScript : Component
             DontDestroyOnLoad(GameObject);
             Instance = this;
             soundSource?.MakeRoomForOneShots(OneShotsAtOnce);
+            var combat = CombatEvents.Current;
+            combat.Subscribe(KillStage.Voice, _onKill = OnKill);
+            combat.Subscribe(_onLethalHit = OnLethalHit);
             // Honour the stored settings from the first frame, even when no menu has applied them yet.
             ApplyStoredSettings();
         }
@@ -219,6 +229,34 @@ public sealed class SoundManagerScript : Component
             Destroy(GameObject);
         }
     }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+
+        if (_onKill is not null)
+        {
+            CombatEvents.Current.Unsubscribe(_onKill);
+        }
+
+        if (_onLethalHit is not null)
+        {
+            CombatEvents.Current.Unsubscribe(_onLethalHit);
+        }
+    }
+
+    // The announcer's line and a death cry for every fallen soldier.
+    private void OnKill(in Kill kill)
+    {
+        TriggerAtEnemyKillVO();
+        TriggerHumanDeathSFX();
+    }
+
+    // Every hit on a soldier with no health left, a corpse's too.
+    private void OnLethalHit(GameObject victim, in Hit hit) => TriggerOtherSFX(SoundIds.OtherEnemyDeath);
 
     private static AudioClip? ById(AudioClip?[] clips, int id) => (uint)id < (uint)clips.Length ? clips[id] : null;
 

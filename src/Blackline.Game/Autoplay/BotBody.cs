@@ -7,7 +7,7 @@ namespace Blackline.Game.Autoplay;
 /// <summary>The parts of the player rig the bot reads: where it stands and looks, its health and its gun.</summary>
 internal sealed class BotBody
 {
-    public const string PlayerTag = "Player";
+    public const string PlayerTag = Tags.Player;
 
     private BotBody(GameObject player, playercontroller controller, HorizontalLook yaw, VerticalLook pitch, raycastfire firer, weaponselector? weapons)
     {

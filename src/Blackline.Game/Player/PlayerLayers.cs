@@ -1,21 +1,17 @@
 namespace Blackline.Game.Player;
 
-/// <summary>The object layers of the player rig and the ones its bullets care about.</summary>
+/// <summary>The player rig's names for the layers of <see cref="Layers"/>.</summary>
 public static class PlayerLayers
 {
-    /// <summary>The player's body; bullets, the cross-hair ray and the head-room check pass through it.</summary>
-    public const int Player = 8;
+    public const int Player = Layers.Player;
 
-    /// <summary>The guns in hand, drawn only by the weapon camera.</summary>
-    public const int FirstPersonWeapon = 9;
+    public const int FirstPersonWeapon = Layers.FirstPersonWeapon;
 
-    /// <summary>Spent shells and other small debris: they fall and bounce but never block the player.</summary>
-    public const int Debris = 10;
+    public const int Debris = Layers.Debris;
 
-    public const int EnemyHitVolume = raycastfire.EnemyLayer;
+    public const int EnemyHitVolume = Layers.EnemyHitVolume;
 
-    public const int Companion = raycastfire.CompanionLayer;
+    public const int Companion = Layers.Companion;
 
-    /// <summary>What the player's rays see: everything but the player, the guns in hand, debris and "ignore ray cast".</summary>
-    public const int ShotMask = ~((1 << Player) | (1 << FirstPersonWeapon) | (1 << Debris) | (1 << 2));
+    public const int ShotMask = Layers.PlayerShotMask;
 }

@@ -15,7 +15,7 @@ namespace Blackline.Game.Soldiers;
 public sealed partial class SoldierAI : Component
 {
     /// <summary>What blocks sight: everything but "ignore ray cast", enemy hit volumes and companions.</summary>
-    public const int DefaultSightMask = ~((1 << Physics.IgnoreRaycastLayerIndex) | (1 << SoldierHitBox.EnemyLayer) | (1 << SoldierHitBox.CompanionLayer));
+    public const int DefaultSightMask = Layers.SoldierSightMask;
 
     public TacticsType tacticsType = TacticsType.Default;
 

@@ -3,6 +3,7 @@ using Blackline.Engine;
 using Blackline.Engine.Audio;
 using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
+using Blackline.Game.Combat;
 
 namespace Blackline.Game.Soldiers;
 
@@ -13,9 +14,6 @@ namespace Blackline.Game.Soldiers;
 /// </summary>
 public sealed class SoldierGun : Component
 {
-    // Shots that start inside their own shooter's volumes step past them this many times at most.
-    private const int MaxPassThrough = 4;
-
     public float damage = 20f;
 
     /// <summary>Shots per second within a burst.</summary>
@@ -168,9 +166,9 @@ public sealed class SoldierGun : Component
 
         for (var t = collider.Transform; t is not null; t = t.Parent)
         {
-            if (t.GameObject.CompareTag(SoldierSystem.PlayerTag) || t.GameObject.Layer == SoldierHitBox.CompanionLayer)
+            if (t.GameObject.CompareTag(Tags.Player) || t.GameObject.Layer == Layers.Companion)
             {
-                return SoldierSystem.PlayerTeam;
+                return Teams.Player;
             }
         }
 
@@ -221,27 +219,13 @@ public sealed class SoldierGun : Component
     /// <summary>One bullet; returns where it ended.</summary>
     private Vector3 Shoot(Vector3 origin, Vector3 direction, SoldierAI? shooter)
     {
-        var from = origin;
-        var left = range;
-        for (var pass = 0; pass < MaxPassThrough; pass++)
+        if (!HitScan.Cast(origin, direction, range, mask, shooter?.Transform, out var hit))
         {
-            if (!Physics.Raycast(from, direction, out var hit, left, mask, QueryTriggerInteraction.Ignore))
-            {
-                return from + (direction * left);
-            }
-
-            if (shooter is not null && shooter.Owns(hit.Collider))
-            {
-                from = hit.Point + (direction * 0.02f);
-                left -= hit.Distance + 0.02f;
-                continue;
-            }
-
-            Strike(hit, shooter);
-            return hit.Point;
+            return origin + (Vector3.Normalize(direction) * range);
         }
 
-        return from;
+        Strike(hit, shooter);
+        return hit.Point;
     }
 
     private void Strike(in RaycastHit hit, SoldierAI? shooter)
@@ -252,16 +236,11 @@ public sealed class SoldierGun : Component
             return;
         }
 
-        var box = hit.Collider.GetComponent<SoldierHitBox>();
-        if (box?.health is { } victim && shooter?.health is { } own)
-        {
-            victim.hitBy = own.killPerson;
-            victim.killByTeamID = shooter.teamID;
-        }
-
-        var amount = hit.Collider.CompareTag(SoldierHitBox.HeadTag) ? damage * headshotMultiplier : damage;
-        var struck = hit.Rigidbody?.GameObject ?? hit.GameObject;
-        struck.SendMessageUpwards("Damage", amount);
+        var struck = HitScan.Struck(hit.Collider);
+        var headshot = HitScan.IsHead(struck);
+        var amount = headshot ? damage * headshotMultiplier : damage;
+        var shooterId = shooter?.health is { } own ? own.killPerson : Hit.Unknown;
+        HitScan.Deliver(struck, new Hit(amount, hit.Point, hit.Normal, 0f, shooterId, shooter?.teamID ?? Teams.None, headshot, Hit.Unknown));
     }
 
     private void ShowShot(Vector3 origin, Vector3 end, float now)
@@ -291,17 +270,11 @@ public sealed class SoldierGun : Component
         }
     }
 
-    /// <summary>A direction within <paramref name="degrees"/> of <paramref name="aim"/>, uniform over the cone's disc.</summary>
-    private Vector3 Scatter(Vector3 aim, float degrees)
+    /// <summary>A direction within <paramref name="degrees"/> of <paramref name="aim"/>, by the shared spread rule.</summary>
+    private static Vector3 Scatter(Vector3 aim, float degrees)
     {
-        if (degrees <= 0f)
-        {
-            return aim;
-        }
-
         var side = MathF.Abs(aim.Y) < 0.99f ? Vector3.Normalize(Vector3.Cross(Vector3.UnitY, aim)) : Vector3.UnitX;
         var up = Vector3.Cross(aim, side);
-        var disc = World.Random.InsideUnitCircle() * MathF.Tan(degrees * MathF.PI / 180f);
-        return Vector3.Normalize(aim + (side * disc.X) + (up * disc.Y));
+        return HitScan.Scatter(aim, up, side, HitScan.SpreadOfCone(degrees));
     }
 }

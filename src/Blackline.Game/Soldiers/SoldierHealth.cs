@@ -1,14 +1,15 @@
 using System.Numerics;
 using Blackline.Engine;
+using Blackline.Game.Combat;
 
 namespace Blackline.Game.Soldiers;
 
 /// <summary>
-/// A soldier's health. Its hit volumes pass each hit here; a hit that leaves no health runs the death effects,
-/// the soldier's own death handling (the fall, the mind switched off, the body removed a few seconds later) and,
-/// once, the kill report that feeds the mission and the team match.
+/// A soldier's health. Its hit volumes pass each hit here; a hit that leaves no health is announced as a lethal
+/// hit, runs the soldier's own death handling (the fall, the mind switched off, the body removed a few seconds
+/// later) and, the first time, raises the soldier's kill for whoever keeps the tallies.
 /// </summary>
-public sealed partial class SoldierHealth : Component
+public sealed class SoldierHealth : Component
 {
     /// <summary>A single hit above this throws the body down in a ragdoll-like fall instead of the death pose.</summary>
     public const float RagdollDamage = 2000f;
@@ -39,17 +40,83 @@ public sealed partial class SoldierHealth : Component
     private bool _dead;
 
     [NonSerialized]
+    private bool _killReported;
+
+    [NonSerialized]
     private SoldierAI? _ai;
 
+    [NonSerialized]
+    private ISoldierWounds? _wounds;
+
+    [NonSerialized]
+    private bool _woundsFound;
+
     public bool IsDead => _dead;
+
+    /// <summary>True once this death has been raised as a kill.</summary>
+    public bool IsKillReported => _killReported;
 
     /// <summary>True once a hit above <see cref="RagdollDamage"/> has been taken: the soldier falls as a ragdoll.</summary>
     public bool IsRagdoll => _ragdoll;
 
     public SoldierAI? AI => _ai ??= GetComponent<SoldierAI>();
 
+    /// <summary>The side the soldier fights for.</summary>
+    public int Team => AI?.teamID ?? (isCompanion ? Teams.Player : Teams.Opponents);
+
     /// <summary>Where effects of this soldier's death are placed.</summary>
     public Vector3 TargetPoint => AI?.ChestPoint ?? Transform.Position + new Vector3(0f, 1.2f, 0f);
+
+    private ISoldierWounds? Wounds
+    {
+        get
+        {
+            if (!_woundsFound)
+            {
+                _wounds = GetComponent<ISoldierWounds>() ?? GetComponentInParent<ISoldierWounds>();
+                _woundsFound = true;
+            }
+
+            return _wounds;
+        }
+    }
+
+    /// <summary>A hit of <paramref name="damage"/> known only by its amount.</summary>
+    public void TakeDamage(float damage) => TakeDamage(Hit.OfAmount(damage));
+
+    /// <summary>A hit from any of the soldier's hit volumes; a known shooter is credited with it.</summary>
+    public void TakeDamage(in Hit hit)
+    {
+        if (hit.Amount > RagdollDamage)
+        {
+            _ragdoll = true;
+        }
+
+        if (hit.HasShooter)
+        {
+            hitBy = hit.ShooterId;
+            killByTeamID = hit.ShooterTeam;
+        }
+
+        AI?.OnHurt();
+        health -= hit.Amount;
+        var wounds = Wounds;
+        wounds?.OnHurt(this, hit);
+        if (health > 0f)
+        {
+            return;
+        }
+
+        var events = CombatEvents.Current;
+        events.RaiseLethalHit(GameObject, hit);
+        wounds?.OnFallen(this, hit);
+        Die();
+        if (!_killReported)
+        {
+            _killReported = true;
+            events.RaiseKill(new Kill(GameObject, killPerson, Team, hitBy, killByTeamID, hit));
+        }
+    }
 
     protected override void Awake()
     {

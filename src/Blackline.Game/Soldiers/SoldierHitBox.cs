@@ -1,41 +1,34 @@
 using Blackline.Engine;
-using Blackline.Game.Player;
+using Blackline.Game.Combat;
 
 namespace Blackline.Game.Soldiers;
 
 /// <summary>
 /// A hit volume of a soldier's body: the head (tagged "Headshot") or a body part (tagged "HitBox"), on the layer
-/// of enemy hit volumes. It takes the "Damage" message that shots and blasts send and passes it to the soldier's
-/// health, which itself answers to no message so that a hit sent upwards counts once.
+/// of enemy hit volumes. It takes the "Damage" that shots and blasts send and passes it to the soldier's health,
+/// which itself answers to no message so that a hit sent upwards counts once.
 /// </summary>
-public sealed class SoldierHitBox : Component, IHitBoxTarget
+public sealed class SoldierHitBox : Component, IDamageable
 {
-    public const string HeadTag = "Headshot";
-    public const string BodyTag = "HitBox";
-    public const int EnemyLayer = 14;
-    public const int CompanionLayer = 24;
+    public const string HeadTag = Tags.Headshot;
+    public const string BodyTag = Tags.HitBox;
+    public const int EnemyLayer = Layers.EnemyHitVolume;
+    public const int CompanionLayer = Layers.Companion;
 
     /// <summary>The health this volume belongs to; found above it when not set.</summary>
     public SoldierHealth? health;
 
     public bool IsHead => CompareTag(HeadTag);
 
-    public void Damage(float damage)
+    /// <summary>The plain "Damage" message: a hit known only by its amount.</summary>
+    public void Damage(float damage) => Damage(Hit.OfAmount(damage));
+
+    public void Damage(Hit hit)
     {
         health ??= GetComponentInParent<SoldierHealth>();
         if (EngineObject.Alive(health))
         {
-            health!.TakeDamage(damage);
-        }
-    }
-
-    /// <summary>The player's bullet records its shooter on the health, so the kill is credited to it.</summary>
-    public void SetHitBy(int playerID)
-    {
-        health ??= GetComponentInParent<SoldierHealth>();
-        if (health is not null)
-        {
-            health.hitBy = playerID;
+            health!.TakeDamage(hit);
         }
     }
 

@@ -11,7 +11,7 @@ namespace Blackline.Game.Soldiers;
 /// </summary>
 public sealed class SoldierSystem : WorldSystem
 {
-    public const string PlayerTag = "Player";
+    public const string PlayerTag = Tags.Player;
 
     // The player is looked up by tag at most this often while none is in play.
     private const float PlayerLookupInterval = 0.5f;
@@ -27,7 +27,7 @@ public sealed class SoldierSystem : WorldSystem
     private float _nextPlayerLookup = float.NegativeInfinity;
 
     /// <summary>The player's team: the player and its companions are team 0.</summary>
-    public const int PlayerTeam = 0;
+    public const int PlayerTeam = Teams.Player;
 
     public SoldierSystem() => _room = new(_soldiers);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Blackline.Engine;
 using Blackline.Engine.Input;
 using Blackline.Engine.Rendering;
+using Blackline.Game.Combat;
 using Blackline.Game.Player;
 using Blackline.Game.State;
 
@@ -194,15 +195,15 @@ public sealed class HitScanTests
         public int HitBy { get; set; } = -1;
     }
 
-    private sealed class HitBoxStandIn : Component, IHitBoxTarget
+    private sealed class HitBoxStandIn : Component, IDamageable
     {
         public ShooterRecord? Record { get; set; }
 
-        public void SetHitBy(int playerID)
+        public void Damage(Hit hit)
         {
             if (Record is not null)
             {
-                Record.HitBy = playerID;
+                Record.HitBy = hit.ShooterId;
             }
         }
     }

@@ -1,6 +1,7 @@
 using Blackline.Engine;
 using Blackline.Engine.Physics;
 using Blackline.Engine.UI;
+using Blackline.Game.Combat;
 using Blackline.Game.Soldiers;
 using Blackline.Game.State;
 
@@ -10,7 +11,7 @@ namespace Blackline.Game.Mission;
 /// On every enemy and companion: gives a mission enemy its health, shows its health bar after hits, bursts coins,
 /// drops its gun and changes layers when it dies, destroys the boss's drone and lights the smoke on the last enemy.
 /// </summary>
-public sealed class AIWrapperScript : Component
+public sealed class AIWrapperScript : Component, ISoldierWounds
 {
     /// <summary>Enemy health above this is redrawn from 1500 to 1999.</summary>
     public const int HealthCap = 2000;
@@ -18,6 +19,9 @@ public sealed class AIWrapperScript : Component
     private const float HealthRecordDelay = 1.5f;
     private const float BarShowTime = 2f;
     private const float DroppedWeaponLifetime = 5f;
+
+    // Enough to set off any explosive: the drone goes with its boss.
+    private const float DroneBlast = 1000f;
 
     /// <summary>The floating health bar.</summary>
     public GameObject? HBCanvas;
@@ -155,7 +159,7 @@ public sealed class AIWrapperScript : Component
     {
         if (Alive(bossDrone))
         {
-            bossDrone!.BroadcastMessage("DoDamage", 1000f);
+            bossDrone!.BroadcastMessage(Messages.DoDamage, DroneBlast);
         }
     }
 
@@ -168,6 +172,34 @@ public sealed class AIWrapperScript : Component
     }
 
     public void MapMarkerDisabler() => mapMarker?.SetActive(false);
+
+    void ISoldierWounds.OnHurt(SoldierHealth soldier, in Hit hit)
+    {
+        if (Alive(HBCanvas) && !HBCanvas!.ActiveSelf)
+        {
+            EnablingPlayerHBCanvas();
+        }
+    }
+
+    /// <summary>The gun falls free in an episode; elsewhere the body only leaves the hit layers. The bar and the
+    /// map marker go in a mission.</summary>
+    void ISoldierWounds.OnFallen(SoldierHealth soldier, in Hit hit)
+    {
+        if (Alive(EpisodeModeHandler.Instance))
+        {
+            DropEnemyGun();
+        }
+        else
+        {
+            ChangeEnemyLayer();
+        }
+
+        if (Alive(GameManagerScript.Instance))
+        {
+            HBCanvas?.SetActive(false);
+            MapMarkerDisabler();
+        }
+    }
 
     protected override void Awake()
     {

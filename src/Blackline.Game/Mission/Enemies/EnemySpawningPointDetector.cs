@@ -6,8 +6,8 @@ namespace Blackline.Game.Mission;
 /// <summary>Finds the enemy spawn points (colliders on layer 26) around itself for the next enemy wave.</summary>
 public sealed class EnemySpawningPointDetector : Component
 {
-    public const int SpawnPointLayer = 26;
-    public const int SpawnPointMask = 1 << SpawnPointLayer;
+    public const int SpawnPointLayer = Layers.EnemySpawnPoint;
+    public const int SpawnPointMask = Layers.EnemySpawnPointMask;
 
     public float radius = 50f;
 

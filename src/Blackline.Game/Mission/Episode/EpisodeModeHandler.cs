@@ -1,6 +1,7 @@
 using Blackline.Engine;
 using Blackline.Engine.Physics;
 using Blackline.Game.AudioUi;
+using Blackline.Game.Combat;
 using Blackline.Game.State;
 
 namespace Blackline.Game.Mission;
@@ -35,10 +36,19 @@ public sealed partial class EpisodeModeHandler : Component
     /// <summary>Finds the spawn points near the player before each wave; the scene's detector when not set.</summary>
     public EnemySpawningPointDetector? spawningPointDetector;
 
-    /// <summary>Enemies created minus kills reported.</summary>
-    public int aliveEnemies;
+    /// <summary>Enemies of the mission on the field now: the tally's count.</summary>
+    public int aliveEnemies
+    {
+        get => MissionTally.Current.Alive;
+        set => MissionTally.Current.SetAlive(value);
+    }
 
-    public int killedEnemies;
+    /// <summary>Enemies of the mission killed so far: the tally's count.</summary>
+    public int killedEnemies
+    {
+        get => MissionTally.Current.Kills;
+        set => MissionTally.Current.SetKills(value);
+    }
 
     /// <summary>Enemies still to be created.</summary>
     public int onHoldEnemies;
@@ -55,6 +65,9 @@ public sealed partial class EpisodeModeHandler : Component
 
     [NonSerialized]
     private bool isOnceFCompanion;
+
+    [NonSerialized]
+    private KillHandler? _onKill;
 
     public static EpisodeModeHandler? Instance
     {
@@ -152,9 +165,9 @@ public sealed partial class EpisodeModeHandler : Component
         }
     }
 
-    public void ShowMissionCompleteScreen() => GP_UIManagerScript.instance?.TriggerScreen(GP_UIManagerScript.MissionCompleteScreen, MissionCompleteDelay);
+    public void ShowMissionCompleteScreen() => GP_UIManagerScript.instance?.TriggerScreen(InGameScreens.MissionComplete, MissionCompleteDelay);
 
-    public void ShowMissionCompleteWithOutDelay() => GP_UIManagerScript.instance?.TriggerScreenWithoutDelay(GP_UIManagerScript.MissionCompleteScreen);
+    public void ShowMissionCompleteWithOutDelay() => GP_UIManagerScript.instance?.TriggerScreenWithoutDelay(InGameScreens.MissionComplete);
 
     /// <summary>Puts the player on a random player spawn point, with the start voice-over.</summary>
     public void SpawnPlayerOnRandomPlace()
@@ -195,7 +208,11 @@ public sealed partial class EpisodeModeHandler : Component
         return total > MaxEnemies ? Rng.RangeInclusive(MaxEnemies, MaxEnemies + 4) : total;
     }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        CombatEvents.Current.Subscribe(KillStage.Objective, _onKill = MarkLastEnemy);
+    }
 
     protected override void OnEnable()
     {
@@ -218,14 +235,29 @@ public sealed partial class EpisodeModeHandler : Component
         {
             Instance = null;
         }
+
+        if (_onKill is not null)
+        {
+            CombatEvents.Current.Unsubscribe(_onKill);
+        }
     }
 
     /// <summary>Room for every spawn point of this placement in the lists a wave's search fills.</summary>
     private void ReserveSpawnPoints()
     {
-        var points = GetComponentsInChildren<Collider>(includeInactive: true).Count(c => c.GameObject.Layer == EnemySpawningPointDetector.SpawnPointLayer);
+        var points = GetComponentsInChildren<Collider>(includeInactive: true).Count(c => c.GameObject.Layer == Layers.EnemySpawnPoint);
         EnemiesSpawnPoints.EnsureCapacity(points);
         Detector?.Reserve(points);
+    }
+
+    // The mission's last enemy falls where its smoke rises; the count does not yet include this kill.
+    private void MarkLastEnemy(in Kill kill)
+    {
+        if (enemiesInSelectedLevel == MissionTally.Current.Kills + 1)
+        {
+            var wrapper = kill.Victim.GetComponent<AIWrapperScript>() ?? kill.Victim.GetComponentInParent<AIWrapperScript>();
+            wrapper?.EnableSmokeOnLastEnemy();
+        }
     }
 
     private static Transform? RandomChild(GameObject? holder) =>

@@ -29,7 +29,7 @@ public sealed partial class GameManagerScript
 
     public void TriggerHeadshot()
     {
-        if (IsHeadshotBannerShown || SelectedMode == TeamMatchMode)
+        if (IsHeadshotBannerShown || SelectedMode == PlayModes.TeamMatch)
         {
             return;
         }

@@ -14,9 +14,9 @@ public sealed partial class GameManagerScript
     [NonSerialized]
     private int enemyCountTotal = -1;
 
-    private void ShowEnemyCount()
+    private void ShowEnemyCount(MissionTally tally, TallyChange change)
     {
-        if (!Alive(enemiesCounter))
+        if ((change & (TallyChange.Kills | TallyChange.Total)) == 0 || !Alive(enemiesCounter))
         {
             return;
         }
@@ -36,12 +36,11 @@ public sealed partial class GameManagerScript
     /// <summary>Refreshes the enemy counter, decides victory when every enemy is down and sends the next wave.</summary>
     public void SetEnemyCounter(bool _afterCutscene)
     {
-        if (SelectedMode != 0)
+        if (SelectedMode != PlayModes.Missions)
         {
             return;
         }
 
-        ShowEnemyCount();
         var ui = GP_UIManagerScript.instance;
         if (Alive(ui))
         {

@@ -55,7 +55,7 @@ public sealed partial class GameManagerScript
             ui!.EnableSoloTag();
         }
 
-        SoundManagerScript.Instance?.TriggerBtnSFX(4);
+        SoundManagerScript.Instance?.TriggerBtnSFX(SoundIds.ButtonRewardClaim);
     }
 
     private IEnumerator ShowRewardScreen(int id)

@@ -6,7 +6,7 @@ namespace Blackline.Game.Mission;
 
 public sealed partial class GameManagerScript
 {
-    public const string EnemyContainerTag = "EnemyContainer";
+    public const string EnemyContainerTag = Tags.EnemyContainer;
 
     private const float EnemyContainerDelay = 0.5f;
 

@@ -1,5 +1,6 @@
 using Blackline.Engine;
 using Blackline.Engine.Scenes;
+using Blackline.Game.Combat;
 
 namespace Blackline.Game.Mission;
 
@@ -7,8 +8,6 @@ public sealed partial class GameManagerScript
 {
     /// <summary>Coin bursts kept ready per burst template: kills come one at a time and a burst lasts about a second.</summary>
     public const int CoinBurstsReady = 3;
-
-    private const string DamageMessage = "Damage";
 
     /// <summary>
     /// Draws the slot of every enemy the waves will ask for and makes their copies now, switched off, with the boss
@@ -52,7 +51,7 @@ public sealed partial class GameManagerScript
         foreach (var (template, count) in needed)
         {
             Pool.PrewarmMore(template, count);
-            template.PrepareMessage<float>(DamageMessage, withChildren: true);
+            template.PrepareMessage<Hit>(Messages.Damage, withChildren: true);
             if (template.GetComponent<AIWrapperScript>()?.coinExplosion is { IsDestroyed: false } burst && coins.Add(burst))
             {
                 Pool.PrewarmMore(burst, CoinBurstsReady);
@@ -66,7 +65,7 @@ public sealed partial class GameManagerScript
     {
         foreach (var root in scene?.RootObjects ?? [])
         {
-            root.PrepareMessage<float>(DamageMessage, withChildren: true);
+            root.PrepareMessage<Hit>(Messages.Damage, withChildren: true);
         }
     }
 

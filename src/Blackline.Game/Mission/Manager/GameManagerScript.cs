@@ -3,6 +3,7 @@ using Blackline.Engine;
 using Blackline.Engine.Timing;
 using Blackline.Engine.UI;
 using Blackline.Game.AudioUi;
+using Blackline.Game.Combat;
 using Blackline.Game.Player;
 using Blackline.Game.State;
 using Blackline.Game.Story;
@@ -15,7 +16,7 @@ namespace Blackline.Game.Mission;
 /// </summary>
 public sealed partial class GameManagerScript : Component, IHeadshotBannerOwner
 {
-    public const int TeamMatchMode = 1;
+    public const int TeamMatchMode = PlayModes.TeamMatch;
     public const int BossMission = 9;
 
     /// <summary>The episode whose tenth mission has no boss.</summary>
@@ -24,6 +25,12 @@ public sealed partial class GameManagerScript : Component, IHeadshotBannerOwner
     private const float FirstWaveDelay = 3f;
 
     private static readonly WorldLocal<GameManagerScript?> InstanceSlot = new();
+
+    [NonSerialized]
+    private MissionKillReport? _killReport;
+
+    [NonSerialized]
+    private Action<MissionTally, TallyChange>? _showCount;
 
     /// <summary>Ordinary enemy templates; fixed spawners use slots 0 pistol, 1 shotgun, 2 assault, 3 boss, 4 rifle.</summary>
     public GameObject?[] Enemies = [];
@@ -34,7 +41,12 @@ public sealed partial class GameManagerScript : Component, IHeadshotBannerOwner
 
     public int spawnedEnemies;
 
-    public int totalKilledEnemies;
+    /// <summary>Enemies killed in this mission: the tally's count.</summary>
+    public int totalKilledEnemies
+    {
+        get => Tally.Kills;
+        set => Tally.SetKills(value);
+    }
 
     public int totalHeadshot;
 
@@ -69,8 +81,12 @@ public sealed partial class GameManagerScript : Component, IHeadshotBannerOwner
     /// <summary>Where the boss cutscene rig goes, per episode.</summary>
     public Transform?[] cutSceneTransform = [];
 
-    /// <summary>The mission's enemy total, taken from the episode handler at creation.</summary>
-    public int totalInLevelEnemy;
+    /// <summary>The mission's enemy total, taken from the episode handler at creation: the tally's total.</summary>
+    public int totalInLevelEnemy
+    {
+        get => Tally.Total;
+        set => Tally.SetTotal(value);
+    }
 
     public MMDataPersistenceHolderScript? mmStatsHolder;
 
@@ -81,6 +97,9 @@ public sealed partial class GameManagerScript : Component, IHeadshotBannerOwner
     }
 
     public bool IsHeadshotBannerShown => Alive(headshot) && headshot!.ActiveSelf;
+
+    /// <summary>The running mission's counts.</summary>
+    public MissionTally Tally => World.GetSystem<MissionTally>();
 
     private int SelectedMode => mmStatsHolder?.selectedMode ?? 0;
 
@@ -94,7 +113,10 @@ public sealed partial class GameManagerScript : Component, IHeadshotBannerOwner
         PlayerLinks.Mission = this;
         mmStatsHolder = MMDataPersistenceHolderScript.Instance;
         MissionOutcome.Reset();
-        if (SelectedMode == 0)
+        Tally.Reset();
+        _killReport = new MissionKillReport(this);
+        _killReport.Subscribe(CombatEvents.Current);
+        if (SelectedMode == PlayModes.Missions)
         {
             ArmMission();
         }
@@ -104,7 +126,7 @@ public sealed partial class GameManagerScript : Component, IHeadshotBannerOwner
             At(TDMEnvDataHolde, SelectedEpisode)?.SetActive(true);
         }
 
-        SoundManagerScript.Instance?.TriggerMusic(1);
+        SoundManagerScript.Instance?.TriggerMusic(MusicIds.Gameplay);
     }
 
     protected override void Start()
@@ -140,6 +162,12 @@ public sealed partial class GameManagerScript : Component, IHeadshotBannerOwner
         {
             PlayerLinks.Mission = null;
         }
+
+        _killReport?.Unsubscribe(CombatEvents.Current);
+        if (_showCount is not null)
+        {
+            Tally.Changed -= _showCount;
+        }
     }
 
     private static GameObject? At(GameObject?[] objects, int index) =>
@@ -169,8 +197,9 @@ public sealed partial class GameManagerScript : Component, IHeadshotBannerOwner
 
         PrepareWaves();
 
-        // The counter reads the mission's total from the start; each refresh then counts the kills up.
-        ShowEnemyCount();
+        // The counter shows the mission's total from the start and follows the tally's kills.
+        Tally.Changed += _showCount = ShowEnemyCount;
+        ShowEnemyCount(Tally, TallyChange.Total);
     }
 
     private IEnumerator FirstWave()

@@ -2,6 +2,7 @@ using Blackline.Engine;
 using Blackline.Engine.Animation;
 using Blackline.Engine.Audio;
 using Blackline.Engine.UI;
+using Blackline.Game.Combat;
 using Blackline.Game.State;
 
 namespace Blackline.Game.Player;
@@ -27,8 +28,11 @@ public sealed partial class playercontroller
 
     private int shownHealthValue = int.MinValue;
 
+    /// <summary>The plain "Damage" message: a hit known only by its amount.</summary>
+    public void Damage(float damage) => Damage(Hit.OfAmount(damage));
+
     /// <summary>Takes damage unless the mission makes the player invincible; hurt sound and overlay only while no footsteps play.</summary>
-    public void Damage(float damage)
+    public void Damage(Hit hit)
     {
         if (PlayerLinks.Mission is { isInvincible: true })
         {
@@ -41,7 +45,7 @@ public sealed partial class playercontroller
             damageScreen?.SetTrigger("isHit");
         }
 
-        hitpoints -= damage;
+        hitpoints -= hit.Amount;
     }
 
     public void IsLowAmmo(bool toSet) => lowAmmoTM?.SetActive(toSet);

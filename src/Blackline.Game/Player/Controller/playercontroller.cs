@@ -4,6 +4,7 @@ using Blackline.Engine.Animation;
 using Blackline.Engine.Input;
 using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
+using Blackline.Game.Combat;
 
 namespace Blackline.Game.Player;
 
@@ -11,7 +12,7 @@ namespace Blackline.Game.Player;
 /// The player's first-person body: turns input into walking, running, crouching, jumping and ladder climbing on the
 /// character controller, and keeps the player's health (damage, regeneration, HUD, death).
 /// </summary>
-public sealed partial class playercontroller : Component
+public sealed partial class playercontroller : Component, IDamageable
 {
     public bool respondstoInput = true;
     public Transform? mycamera;

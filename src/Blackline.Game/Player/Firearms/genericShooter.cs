@@ -5,6 +5,7 @@ using Blackline.Engine.Audio;
 using Blackline.Engine.Input;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.Timing;
+using Blackline.Game.Combat;
 
 namespace Blackline.Game.Player;
 
@@ -119,6 +120,7 @@ public sealed partial class genericShooter : Component
             weaponfirer.range = range;
             weaponfirer.force = force;
             weaponfirer.projectilecount = projectilecount;
+            weaponfirer.weapon = inventory is null ? Hit.Unknown : Array.IndexOf(inventory.Weapons, Transform);
         }
 
         TakeReserveFromRack();

@@ -3,6 +3,7 @@ using Blackline.Engine;
 using Blackline.Engine.Animation;
 using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
+using Blackline.Game.Combat;
 using Blackline.Game.State;
 
 namespace Blackline.Game.Player;
@@ -13,8 +14,8 @@ namespace Blackline.Game.Player;
 /// </summary>
 public sealed class raycastfire : Component
 {
-    public const int EnemyLayer = 14;
-    public const int CompanionLayer = 24;
+    public const int EnemyLayer = Layers.EnemyHitVolume;
+    public const int CompanionLayer = Layers.Companion;
     private const float HeadshotDamage = 1000;
     private const float HeadshotForce = 2000;
     private const float HeadshotWindow = 1.5f;
@@ -62,9 +63,18 @@ public sealed class raycastfire : Component
     public Camera? m_PlayerCamera;
     public Transform? head;
 
+    /// <summary>The weapon id of the gun in hand, written by each gun as it is made ready; carried by its hits.</summary>
+    public int weapon = Hit.Unknown;
+
     private bool isOneHS;
 
+    [NonSerialized]
+    private Transform? _shooter;
+
     private static IPlayerMission? GM => PlayerLinks.Mission;
+
+    // The body the rays start in: its own colliders never stop a shot.
+    private Transform? Shooter => _shooter ??= GetComponentInParent<playercontroller>()?.Transform;
 
     /// <summary>Fires one shot of <see cref="projectilecount"/> bullets.</summary>
     public void fire()
@@ -77,66 +87,56 @@ public sealed class raycastfire : Component
 
     public void firebullet()
     {
-        if (!Physics.Raycast(Transform.Position, SpreadDirection(inaccuracy), out var hit, range, mask, QueryTriggerInteraction.Ignore))
+        var direction = HitScan.Scatter(Transform.Forward, Transform.Up, Transform.Right, inaccuracy);
+        if (!HitScan.Cast(Transform.Position, direction, range, mask, Shooter, out var hit))
         {
             return;
         }
 
-        var target = HitObject(hit.Collider);
-        if (target.Layer == CompanionLayer)
+        var target = HitScan.Struck(hit.Collider);
+        if (target.Layer == Layers.Companion)
         {
             return;
         }
 
-        var normalDamage = damage;
-        var headshot = target.CompareTag("Headshot");
-        if (headshot && !isOneHS)
+        // A headshot's damage and push belong to that bullet alone.
+        var amount = damage;
+        var push = force;
+        var headshot = HitScan.IsHead(target) && !isOneHS;
+        if (headshot)
         {
-            damage = HeadshotDamage;
+            amount = HeadshotDamage;
+            push = HeadshotForce;
             GM?.TriggerHeadshot();
             Prefs.SetInt(PrefKeys.PlayerHeadshots, Prefs.GetInt(PrefKeys.PlayerHeadshots, 0) + 1);
             isOneHS = true;
-            force = HeadshotForce;
             GM?.TriggerFloatingDamage(target, 1);
             Invoke(nameof(AutoIsOneHSDisabler), HeadshotWindow);
         }
 
-        if (target.CompareTag("HitBox"))
+        if (HitScan.IsBody(target))
         {
             GM?.TriggerFloatingDamage(target, 0);
         }
 
-        if (headshot || target.CompareTag("HitBox"))
-        {
-            target.GetComponent<IHitBoxTarget>()?.SetHitBy(playerID);
-        }
-
-        hit.Rigidbody?.AddForceAtPosition(force * Transform.Forward, hit.Point);
-        target.SendMessageUpwards("Damage", damage);
-        damage = normalDamage;
+        hit.Rigidbody?.AddForceAtPosition(push * Transform.Forward, hit.Point);
+        HitScan.Deliver(target, new Hit(amount, hit.Point, hit.Normal, push, playerID, Teams.Player, headshot, weapon));
         LeaveTrace(hit.Point);
         PlaceImpact(BulletImpact(target.Tag), hit, target);
-        if (target.CompareTag("Jet"))
-        {
-            target.SendMessage("DoDamage", 50);
-        }
-        else if (target.CompareTag("LandMine"))
-        {
-            target.SendMessage("DoDamage", 25);
-        }
     }
 
     /// <summary>The knife's strike: short reach, heavy push, no headshot, score or trace.</summary>
     public void fireMelee()
     {
-        if (!Physics.Raycast(Transform.Position, SpreadDirection(MeleeSpread), out var hit, MeleeReach, mask, QueryTriggerInteraction.Ignore))
+        var direction = HitScan.Scatter(Transform.Forward, Transform.Up, Transform.Right, MeleeSpread);
+        if (!HitScan.Cast(Transform.Position, direction, MeleeReach, mask, Shooter, out var hit))
         {
             return;
         }
 
-        var target = HitObject(hit.Collider);
+        var target = HitScan.Struck(hit.Collider);
         hit.Rigidbody?.AddForceAtPosition(MeleeForce * Transform.Forward, hit.Point);
-        target.SendMessageUpwards("Damage", MeleeDamage);
+        HitScan.Deliver(target, new Hit(MeleeDamage, hit.Point, hit.Normal, MeleeForce, playerID, Teams.Player, false, weapon));
         PlaceImpact(MeleeImpact(target.Tag), hit, target);
     }
 
@@ -211,7 +211,7 @@ public sealed class raycastfire : Component
                 continue;
             }
 
-            var target = HitObject(collider);
+            var target = HitScan.Struck(collider);
             var room = KeptOf(BulletImpact(target.Tag)) + KeptOf(MeleeImpact(target.Tag));
             if (room > 0)
             {
@@ -222,33 +222,23 @@ public sealed class raycastfire : Component
 
     private int KeptOf(GameObject? effect) => effect is null ? 0 : Pool.KeptCount(effect);
 
-    /// <summary>What a shot into <paramref name="collider"/> hits: the body it belongs to, or its own object.</summary>
-    private static GameObject HitObject(Collider collider) => collider.AttachedRigidbody?.GameObject ?? collider.GameObject;
-
-    private Vector3 SpreadDirection(float spread)
-    {
-        var up = Rng.Range(-spread, spread);
-        var aside = Rng.Range(-spread, spread);
-        return Transform.Forward + (Transform.Up * up) + (Transform.Right * aside);
-    }
-
     private GameObject? BulletImpact(string tag) => tag switch
     {
-        "Untagged" => impactnormal,
-        "concrete" => impactconcrete,
-        "nodecal" => impactnodecal,
-        "metal" => impactmetal,
-        "wood" => impactwood,
-        "water" => impactwater,
-        "glass" => impactglass,
-        "flesh" or "HitBox" or "Headshot" => impactblood,
+        Tags.Untagged => impactnormal,
+        Tags.Concrete => impactconcrete,
+        Tags.NoDecal => impactnodecal,
+        Tags.Metal => impactmetal,
+        Tags.Wood => impactwood,
+        Tags.Water => impactwater,
+        Tags.Glass => impactglass,
+        Tags.Flesh or Tags.HitBox or Tags.Headshot => impactblood,
         _ => null,
     };
 
     private GameObject? MeleeImpact(string tag) => tag switch
     {
-        "flesh" => impactblood,
-        "HitBox" or "Headshot" => impactmeleeBlood,
+        Tags.Flesh => impactblood,
+        Tags.HitBox or Tags.Headshot => impactmeleeBlood,
         _ => impactmelee,
     };
 

@@ -1,25 +1,33 @@
 using Blackline.Engine;
+using Blackline.Game.Combat;
 
 namespace Blackline.Game.Soldiers;
 
 /// <summary>
-/// Managers outside the soldiers that a death reaches, per world. Each puts itself here when created and clears
-/// its slot when destroyed; an empty slot means that manager is not in the game.
+/// The team match as the soldiers' deaths reach it, per world: setting it subscribes the match to every kill,
+/// clearing it (when the match is destroyed) lets go.
 /// </summary>
 public static class SoldierLinks
 {
-    private static readonly WorldLocal<ITeamMatchKills?> TeamMatchSlot = new();
-    private static readonly WorldLocal<IDistortionEffect?> DistortionSlot = new();
+    private static readonly WorldLocal<TeamMatchKillCredit?> TeamMatchSlot = new();
 
     public static ITeamMatchKills? TeamMatch
     {
-        get => TeamMatchSlot.Value;
-        set => TeamMatchSlot.Value = value;
-    }
+        get => TeamMatchSlot.Value?.Match;
+        set
+        {
+            var events = CombatEvents.Current;
+            if (TeamMatchSlot.Value is { } old)
+            {
+                events.Unsubscribe(old.OnKill);
+            }
 
-    public static IDistortionEffect? Distortion
-    {
-        get => DistortionSlot.Value;
-        set => DistortionSlot.Value = value;
+            var credit = value is null ? null : new TeamMatchKillCredit(value);
+            TeamMatchSlot.Value = credit;
+            if (credit is not null)
+            {
+                events.Subscribe(KillStage.TeamMatch, credit.OnKill);
+            }
+        }
     }
 }

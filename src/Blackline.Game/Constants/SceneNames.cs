@@ -1,0 +1,15 @@
+namespace Blackline.Game;
+
+/// <summary>The scenes the game loads by name.</summary>
+public static class SceneNames
+{
+    public const string Splash = "Splash";
+
+    public const string MainMenu = "_MainMenu";
+
+    /// <summary>The gameplay scene an environment scene loads beside itself.</summary>
+    public const string Controller = "Controller";
+
+    /// <summary>The environment scene of an episode: "Episode_" + (episode + 1).</summary>
+    public const string EpisodePrefix = "Episode_";
+}
