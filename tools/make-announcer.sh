@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Speaks the announcer lines with espeak-ng and writes them as small 16-bit mono WAV files that the game
 # loads at start (the game runs without them). Run it again after changing a line; the output is
-# reproducible (no dither), so unchanged lines give unchanged files.
+# reproducible (no dither), so unchanged lines give unchanged files. The names are the game's list in
+# src/Blackline.Content/Sounds/AnnouncerLines.cs; a test holds the two and the committed files together.
 #
 # Needs: apt-get install -y espeak-ng sox
 set -euo pipefail

@@ -30,18 +30,24 @@ public static class BlacklineGame
         return catalogue;
     }
 
-    public static GameDefinition Definition(LaunchOptions? launch = null) => new()
+    /// <param name="assets">The pictures and sounds every world of the run shares; fresh ones when not given.</param>
+    public static GameDefinition Definition(LaunchOptions? launch = null, GameAssets? assets = null)
     {
-        Catalogue = Catalogue(),
-        FirstScene = StartScene(launch),
-        Configure = world =>
+        var shared = assets ?? new GameAssets();
+        return new GameDefinition
         {
-            LaunchOptions.Current = launch ?? new LaunchOptions();
-            // The overlay keeps itself across scene loads and serves every scene change of the run, whichever
-            // scene the run starts in, so its scene is loaded here and nowhere else.
-            world.Scenes.LoadNow(LoadingOverlayScene.Name, LoadSceneMode.Additive);
-        },
-    };
+            Catalogue = Catalogue(),
+            FirstScene = StartScene(launch),
+            Configure = world =>
+            {
+                shared.HandTo(world);
+                LaunchOptions.Current = launch ?? new LaunchOptions();
+                // The overlay keeps itself across scene loads and serves every scene change of the run, whichever
+                // scene the run starts in, so its scene is loaded here and nowhere else.
+                world.Scenes.LoadNow(LoadingOverlayScene.Name, LoadSceneMode.Additive);
+            },
+        };
+    }
 
     /// <summary>The summary fields of a run: the mission's outcome and tallies when one was played.</summary>
     public static IReadOnlyDictionary<string, object?> Report(World world) => MissionReport.Of(world);

@@ -25,7 +25,8 @@ internal static class Program
             return 0;
         }
 
-        var game = BlacklineGame.Definition(options.Launch);
+        var log = new ConsoleLog();
+        var game = BlacklineGame.Definition(options.Launch, new GameAssets(log.Line));
         var scene = options.Scene ?? game.FirstScene;
         if (!game.Catalogue.Contains(scene))
         {
@@ -33,7 +34,6 @@ internal static class Program
             return 2;
         }
 
-        var log = new ConsoleLog();
         var hostOptions = new HostOptions
         {
             Seed = options.Seed,

@@ -4,7 +4,8 @@ using Blackline.Engine.Storage;
 
 namespace Blackline.Game.Tests;
 
-/// <summary>A headless world for one test: a list log, an in-memory store, a scene catalogue and a fixed frame step.</summary>
+/// <summary>A headless world for one test: a list log, an in-memory store, a scene catalogue, the game's pictures and
+/// sounds, and a fixed frame step.</summary>
 internal sealed class TestWorld
 {
     public TestWorld(IPreferenceStore? prefs = null, double frameStep = 1.0 / 60.0, ulong seed = 1)
@@ -12,6 +13,7 @@ internal sealed class TestWorld
         FrameStep = frameStep;
         Prefs = prefs ?? new MemoryPreferenceStore();
         World = new World(new WorldOptions { Log = Log, Catalogue = Catalogue, Prefs = Prefs, Seed = seed });
+        TestAssets.Shared.HandTo(World);
     }
 
     public ListLog Log { get; } = new();

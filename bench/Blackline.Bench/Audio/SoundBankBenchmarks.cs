@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Blackline.Content.Sounds;
 using Blackline.Engine.Audio;
 
 namespace Blackline.Bench.Audio;
@@ -8,5 +9,5 @@ namespace Blackline.Bench.Audio;
 public class SoundBankBenchmarks
 {
     [Benchmark]
-    public SoundBank BuildWholeClipSet() => SoundBank.Build(null, null);
+    public SoundBank BuildWholeClipSet() => GameSounds.Catalogue(null, null).Build();
 }

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
+using Blackline.Content.Sounds;
 using Blackline.Engine.Audio;
 
 namespace Blackline.Bench.Audio;
@@ -10,5 +11,5 @@ namespace Blackline.Bench.Audio;
 public class SoundBankColdStartBenchmarks
 {
     [Benchmark]
-    public SoundBank BuildWholeClipSetCold() => SoundBank.Build(null, null);
+    public SoundBank BuildWholeClipSetCold() => GameSounds.Catalogue(null, null).Build();
 }

@@ -26,18 +26,19 @@ internal static class MissionBench
         var mission = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 8;
 
         // Unmeasured missions first, so that code compiled on first use (and recompiled once it runs hot) and the
-        // shared sound bank are ready. Three were too few: the runtime was still recompiling, and the first measured
-        // seeds ran at two thirds of the later ones' speed.
+        // run's pictures and sounds are ready. Three were too few: the runtime was still recompiling, and the first
+        // measured seeds ran at two thirds of the later ones' speed.
+        var assets = new GameAssets();
         for (ulong warm = 0; warm < WarmUpMissions; warm++)
         {
-            Play(1000 + warm, mission, null);
+            Play(1000 + warm, mission, assets, null);
         }
 
         using var ticks = new AllocationTicks();
         var results = new List<MissionRun>();
         for (var seed = 1; seed <= count; seed++)
         {
-            results.Add(Play((ulong)seed, mission, ticks));
+            results.Add(Play((ulong)seed, mission, assets, ticks));
         }
 
         Console.WriteLine($"{"seed",4} {"outcome",-9} {"kills",5} {"sim s",7} {"setup s",8} {"play s",7} {"sim/wall",9} {"B/frame",9} {"frames",7} {"frames>0",9} {"end B",8}");
@@ -62,11 +63,11 @@ internal static class MissionBench
         return 0;
     }
 
-    private static MissionRun Play(ulong seed, int mission, AllocationTicks? ticks)
+    private static MissionRun Play(ulong seed, int mission, GameAssets assets, AllocationTicks? ticks)
     {
         var setup = Stopwatch.StartNew();
         var launch = new LaunchOptions { Mode = 0, Episode = 0, Mission = mission, Autoplay = "mission" };
-        var host = new HeadlessHost(BlacklineGame.Definition(launch), new HostOptions { Seed = seed, Prefs = new MemoryPreferenceStore(), Log = new ListLog() });
+        var host = new HeadlessHost(BlacklineGame.Definition(launch, assets), new HostOptions { Seed = seed, Prefs = new MemoryPreferenceStore(), Log = new ListLog() });
         setup.Stop();
 
         // The first second holds the scene's own start-up work: warm up through it, then measure.

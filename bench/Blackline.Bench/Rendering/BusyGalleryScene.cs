@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blackline.Content.Art.Pictures;
 using Blackline.Content.Scenes;
 using Blackline.Engine;
 using Blackline.Engine.Rendering;
@@ -33,7 +34,7 @@ internal static class BusyGalleryScene
             card.AnchoredPosition = new Vector2(x, -y);
             card.SizeDelta = new Vector2(70, 30);
             var image = card.GameObject.AddComponent<Image>();
-            image.Sprite = StandardPictures.Get("pill");
+            image.Sprite = GamePictures.Get("pill");
             image.Type = ImageType.Sliced;
             image.Color = new Color(0.1f, 0.12f, 0.18f, 0.8f);
             var label = card.GameObject.CreateChild("Score").AddComponent<Text>();

@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using Blackline.Content;
 using Blackline.Desktop.Rendering;
 using Blackline.Engine;
 using Blackline.Engine.Scenes;
+using Blackline.Engine.UI;
 using Raylib_cs;
 
 namespace Blackline.Bench.Rendering;
@@ -24,6 +26,7 @@ internal static class RenderBench
         Raylib.InitWindow(Width, Height, "Blackline bench");
         Raylib.SetTargetFPS(0);
         var results = new List<FrameTimes>();
+        var assets = new GameAssets();
         try
         {
             if (only is null || "reference".Contains(only, StringComparison.OrdinalIgnoreCase))
@@ -35,7 +38,7 @@ internal static class RenderBench
             {
                 if (only is null || name.Contains(only, StringComparison.OrdinalIgnoreCase))
                 {
-                    results.Add(Measure(name, build));
+                    results.Add(Measure(name, build, assets));
                 }
             }
         }
@@ -105,16 +108,17 @@ internal static class RenderBench
         return new FrameSamples(samples, process.TotalProcessorTime - cpuStart, ThreadClock.NowMs() - mainStart);
     }
 
-    private static FrameTimes Measure(string name, Action<Scene> build)
+    private static FrameTimes Measure(string name, Action<Scene> build, GameAssets assets)
     {
         var catalogue = new SceneCatalogue().Register("Bench", build);
         var world = new World(new WorldOptions { Seed = 1, Catalogue = catalogue, Log = new ListLog() });
+        assets.HandTo(world);
         using (world.Enter())
         {
             world.Scenes.LoadNow("Bench", LoadSceneMode.Single);
         }
 
-        using var drawer = new SceneDrawer();
+        using var drawer = new SceneDrawer(world.GetSystem<PictureLibrary>().Atlas);
         var samples = Time(() =>
         {
             drawer.BeforeFrame(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -122,7 +126,7 @@ internal static class RenderBench
             drawer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         });
 
-        var ui = world.FindSystem<Blackline.Engine.UI.UiSystem>();
+        var ui = world.FindSystem<UiSystem>();
         var elements = ui?.Canvases.Sum(c => c.DrawList.Count(g => g.IsDrawn)) ?? 0;
         world.Shutdown();
         return FrameTimes.Of(name, samples, $"{drawer.Stats}, UI elements drawn {elements}");

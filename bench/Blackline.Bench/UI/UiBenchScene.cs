@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blackline.Content.Art.Pictures;
 using Blackline.Engine;
 using Blackline.Engine.UI;
 
@@ -18,7 +19,7 @@ internal static class UiBenchScene
         for (var i = 0; i < 20; i++)
         {
             var cell = Child(hud.GameObject, $"Counter{i}", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(60, 60));
-            cell.GameObject.AddComponent<Image>().Sprite = StandardPictures.Get("panel");
+            cell.GameObject.AddComponent<Image>().Sprite = GamePictures.Get("panel");
             var text = Label(cell.GameObject, "0");
             counters.Add(text);
         }
@@ -30,7 +31,7 @@ internal static class UiBenchScene
         for (var i = 0; i < 40; i++)
         {
             var cell = Child(grid.GameObject, $"Button{i}", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
-            cell.GameObject.AddComponent<Image>().Sprite = StandardPictures.Get("button");
+            cell.GameObject.AddComponent<Image>().Sprite = GamePictures.Get("button");
             cell.GameObject.AddComponent<Button>();
             Label(cell.GameObject, $"Mission {i + 1}");
         }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Blackline.Content;
+using Blackline.Content.Art.Pictures;
 using Blackline.Engine;
 using Blackline.Engine.UI;
 
@@ -21,6 +23,7 @@ public class UiBenchmarks
     public void Setup()
     {
         _world = new World(new WorldOptions { Seed = 1, Log = new ListLog() });
+        new GameAssets().HandTo(_world);
         using (_world.Enter())
         {
             _ui = _world.GetSystem<UiSystem>();
@@ -55,5 +58,5 @@ public class UiBenchmarks
     }
 
     [Benchmark]
-    public PictureAtlas PaintPictureAtlas() => StandardPictures.Paint();
+    public PictureAtlas PaintPictureAtlas() => GamePictures.Catalogue().Paint();
 }

@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Blackline.Content.Scenes.Menus;
+using Blackline.Content.Sounds;
 using Blackline.Content.Templates;
 using Blackline.Engine;
-using Blackline.Engine.Audio;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.Scenes;
 using Blackline.Engine.UI;
@@ -34,7 +34,7 @@ public static class MainMenuScene
         var holder = new GameObject("MMDataPersistenceHolder").AddComponent<MMDataPersistenceHolderScript>();
         holder.episodeSceneName = [.. Enumerable.Range(1, PrefKeys.EpisodeCount).Select(EpisodeScene)];
         holder.DesignLevel(MissionsPerEpisode);
-        SoundManagerObject.Create(SoundBank.Shared);
+        SoundManagerObject.Create(GameSounds.Bank);
 
         var canvas = MenuUi.Canvas("Main menu canvas", 0);
         Picture(Fill(canvas, "Backdrop"), Night);

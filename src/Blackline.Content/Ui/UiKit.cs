@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blackline.Content.Art.Pictures;
 using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
@@ -42,7 +43,7 @@ internal static class UiKit
     {
         var image = rt.GameObject.AddComponent<Image>();
         image.Color = color;
-        image.Sprite = sprite is null ? null : StandardPictures.Get(sprite);
+        image.Sprite = sprite is null ? null : GamePictures.Get(sprite);
         image.Type = type;
         return image;
     }

@@ -7,6 +7,7 @@ using Blackline.Desktop.Rendering;
 using Blackline.Engine;
 using Blackline.Engine.Audio;
 using Blackline.Engine.Input;
+using Blackline.Engine.UI;
 using Blackline.Game.Platform;
 using Raylib_cs;
 
@@ -26,7 +27,7 @@ internal static class DesktopHost
         world.GetSystem<AudioSystem>().Backend = RaylibAudioBackend.Open(world.Log);
         var frames = options.Frames ?? (options.ScreenshotPath is null || options.Seconds is not null ? null : DefaultScreenshotFrames);
         var limits = new RunLimits(frames, options.Seconds);
-        ISceneDrawer drawer = new SceneDrawer();
+        ISceneDrawer drawer = new SceneDrawer(world.GetSystem<PictureLibrary>().Atlas);
         world.GetSystem<InputSystem>().Source = new RaylibInputSource();
         using (world.Enter())
         {

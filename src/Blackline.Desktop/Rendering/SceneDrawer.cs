@@ -9,12 +9,14 @@ namespace Blackline.Desktop.Rendering;
 internal sealed class SceneDrawer : ISceneDrawer
 {
     private readonly WorldRenderer _world = new();
-    private readonly UiTexturePage _page = new(StandardPictures.Atlas);
+    private readonly UiTexturePage _page;
     private readonly FontCache _fonts;
     private readonly UiRenderer _ui;
 
-    public SceneDrawer()
+    /// <param name="pictures">The atlas the UI's pictures come from: the world's, uploaded once.</param>
+    public SceneDrawer(PictureAtlas pictures)
     {
+        _page = new UiTexturePage(pictures);
         _fonts = new FontCache(GameFonts.RegularPath, GameFonts.BoldPath, GameFonts.Measurer, _page);
         _ui = new UiRenderer(_fonts, _world.Targets, _page);
     }

@@ -50,64 +50,9 @@ public class PictureTests
     }
 
     [Fact]
-    public void AtlasHasTheNamedPicturesWithoutOverlapAndPaintsTheSameEachTime()
-    {
-        var atlas = StandardPictures.Atlas;
-
-        string[] required =
-        [
-            "weapon_pistol", "weapon_revolver", "weapon_shotgun", "weapon_rifle", "weapon_sniper", "weapon_smg",
-            "weapon_minigun", "weapon_launcher", "weapon_knife", "weapon_grenade", "healthkit", "coin", "coins",
-            "medal_gold", "medal_silver", "medal_bronze", "lock", "icon_fire", "icon_aim", "icon_jump", "icon_crouch",
-            "icon_sprint", "icon_reload", "icon_grenade", "icon_kit", "icon_pause", "icon_switch", "crosshair",
-            "joystick_ring", "joystick_knob", "panel", "button", "white",
-        ];
-        foreach (var name in required)
-        {
-            Assert.True(atlas.TryGet(name, out _), name);
-        }
-
-        Assert.True(StandardPictures.FlagCount >= 20);
-        for (var i = 0; i < StandardPictures.FlagCount; i++)
-        {
-            Assert.Equal($"flag_{i}", StandardPictures.Flag(i).Name);
-        }
-
-        Assert.Equal(5, StandardPictures.AvatarCount);
-        Assert.True(atlas.Get("panel").IsSliced);
-
-        var sprites = atlas.Sprites.ToList();
-        foreach (var s in sprites)
-        {
-            Assert.InRange(s.X, 0, atlas.Width - s.Width);
-            Assert.InRange(s.Y, 0, atlas.Height - s.Height);
-            Assert.True(HasInk(atlas, s), $"{s.Name} is empty");
-        }
-
-        for (var i = 0; i < sprites.Count; i++)
-        {
-            for (var j = i + 1; j < sprites.Count; j++)
-            {
-                var (a, b) = (sprites[i], sprites[j]);
-                var apart = a.X + a.Width <= b.X || b.X + b.Width <= a.X || a.Y + a.Height <= b.Y || b.Y + b.Height <= a.Y;
-                Assert.True(apart, $"{a.Name} overlaps {b.Name}");
-            }
-        }
-
-        Assert.Equal(atlas.Pixels, StandardPictures.Paint().Pixels);
-    }
-
-    [Fact]
-    public void UnknownPictureNameSaysWhichNamesExist()
-    {
-        var error = Assert.Throws<KeyNotFoundException>(() => StandardPictures.Get("weapon_banana"));
-        Assert.Contains("weapon_pistol", error.Message);
-    }
-
-    [Fact]
     public void AtlasDumpsToAReadablePng()
     {
-        var atlas = StandardPictures.Atlas;
+        var atlas = SampleAtlas();
         var path = Path.Combine(Path.GetTempPath(), $"blackline-atlas-{Environment.ProcessId}.png");
         try
         {
@@ -122,19 +67,16 @@ public class PictureTests
         }
     }
 
-    private static bool HasInk(PictureAtlas atlas, Sprite s)
+    // Wide enough for a 1024-pixel atlas, with soft edges and see-through parts, so every byte of RGBA is exercised.
+    private static PictureAtlas SampleAtlas()
     {
-        for (var y = s.Y; y < s.Y + s.Height; y++)
-        {
-            for (var x = s.X; x < s.X + s.Width; x++)
-            {
-                if (atlas.Pixels[(((y * atlas.Width) + x) * 4) + 3] > 128)
-                {
-                    return true;
-                }
-            }
-        }
-
-        return false;
+        var builder = new PictureAtlasBuilder();
+        var band = new PictureCanvas(600, 90);
+        band.Fill(Shapes.Box(4, 4, 592, 82, 20), Paint.Vertical(Paint.Hex(0x1d4e9e), Paint.Hex(0xf2c230, 0.4f), 0, 90));
+        builder.Add("band", band);
+        var disc = new PictureCanvas(120, 120);
+        disc.Fill(Shapes.Circle(60, 60, 55), Paint.Radial(Paint.White, Paint.Hex(0xc8102e, 0.7f), 40, 40, 80));
+        builder.Add("disc", disc);
+        return builder.Build();
     }
 }

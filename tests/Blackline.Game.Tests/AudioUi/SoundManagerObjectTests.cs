@@ -1,5 +1,5 @@
+using Blackline.Content.Sounds;
 using Blackline.Content.Templates;
-using Blackline.Engine.Audio;
 using Blackline.Game.AudioUi;
 
 namespace Blackline.Game.Tests.AudioUi;
@@ -10,7 +10,7 @@ public class SoundManagerObjectTests
     public void EveryIdAndAnnouncementHasABankClip()
     {
         var t = new TestWorld();
-        t.Catalogue.Register("Boot", _ => SoundManagerObject.Create(SoundBank.Shared));
+        t.Catalogue.Register("Boot", _ => SoundManagerObject.Create(GameSounds.Bank));
         using (t.Enter())
         {
             t.World.Scenes.LoadNow("Boot");

@@ -12,7 +12,7 @@ internal sealed class GameRun
     public GameRun(string scene, LaunchOptions? launch = null, ulong seed = 1, Action<MemoryPreferenceStore>? prefs = null)
     {
         prefs?.Invoke(Prefs);
-        Host = new HeadlessHost(BlacklineGame.Definition(launch), new HostOptions { Scene = scene, Seed = seed, Prefs = Prefs, Log = Log });
+        Host = new HeadlessHost(BlacklineGame.Definition(launch, TestAssets.Shared), new HostOptions { Scene = scene, Seed = seed, Prefs = Prefs, Log = Log });
     }
 
     public ListLog Log { get; } = new();

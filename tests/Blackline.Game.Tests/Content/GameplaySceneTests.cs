@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blackline.Content.Art.Pictures;
 using Blackline.Content.Scenes.Controller;
 using Blackline.Engine;
 using Blackline.Engine.Navigation;
@@ -112,13 +113,13 @@ public class GameplaySceneTests
         var selector = GameObject.FindWithTag("Player")!.GetComponent<weaponselector>()!;
         var picture = run.World.FindObjectsOfType<HeldWeaponPicture>().Single().GetComponent<Image>()!;
         run.Host.RunFrames(2);
-        Assert.Same(StandardPictures.Get("weapon_rifle"), picture.Sprite);
+        Assert.Same(GamePictures.Get("weapon_rifle"), picture.Sprite);
 
         selector.SwitchWeaponWithIndex(1);
         run.Host.RunSeconds(1.5);
 
         Assert.Equal(1, selector.currentweapon);
-        Assert.Same(StandardPictures.Get("weapon_pistol"), picture.Sprite);
+        Assert.Same(GamePictures.Get("weapon_pistol"), picture.Sprite);
     }
 
     [Fact]

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Blackline.Content.Levels;
 using Blackline.Content.Scenes.Hud;
+using Blackline.Content.Sounds;
 using Blackline.Content.Tables;
 using Blackline.Content.Templates;
 using Blackline.Content.Templates.Player;
 using Blackline.Content.Templates.Soldiers;
 using Blackline.Engine;
-using Blackline.Engine.Audio;
 using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.Scenes;
@@ -36,7 +36,7 @@ public static class ControllerScene
         // Created in waking order: the holder and stored defaults first, the mission manager last, because its
         // creation arms the placement, which places the player and reads the selection.
         SessionHolder();
-        SoundManagerObject.Create(SoundBank.Shared);
+        SoundManagerObject.Create(GameSounds.Bank);
         new GameObject("Story handler").AddComponent<StoryMode_handler>();
         var slowMotion = new GameObject("Slow motion").AddComponent<SlomoTimeManagerScript>();
         var hud = HudBuilder.Build(slowMotion);

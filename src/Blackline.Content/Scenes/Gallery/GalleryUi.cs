@@ -1,8 +1,9 @@
 using System.Numerics;
+using Blackline.Content.Art.Pictures;
+using Blackline.Content.Ui;
 using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
-using Blackline.Content.Ui;
 using static Blackline.Content.Ui.UiKit;
 
 namespace Blackline.Content.Scenes.Gallery;
@@ -144,7 +145,7 @@ internal static class GalleryUi
             var row = contentRt.GameObject.CreateChild($"Row {i + 1}").AddComponent<RectTransform>();
             row.GameObject.AddComponent<LayoutElement>().PreferredHeight = 28;
             Image(row, i % 2 == 0 ? new Color(1f, 1f, 1f, 0.06f) : new Color(1f, 1f, 1f, 0.02f), "white");
-            Image(Place(row, "Flag", 6, 4, 30, 20), Color.White, $"flag_{i % StandardPictures.FlagCount}");
+            Image(Place(row, "Flag", 6, 4, 30, 20), Color.White, $"flag_{i % GamePictures.FlagCount}");
             Label(row, "Name", $"{i + 1,2}. {names[i % names.Length]}", 44, 0, 150, 28, 15, Ink);
             Label(row, "Kills", $"{(37 * (i + 3)) % 50} kills", 190, 0, 80, 28, 13, Muted, TextAnchor.MiddleRight);
         }
@@ -163,7 +164,7 @@ internal static class GalleryUi
         for (var i = 0; i < 9; i++)
         {
             var cell = gridRt.GameObject.CreateChild($"Avatar {i}").AddComponent<RectTransform>();
-            Image(cell, Color.White, i < StandardPictures.AvatarCount ? $"avatar_{i}" : (i % 2 == 0 ? "medal_silver" : "medal_bronze"));
+            Image(cell, Color.White, i < GamePictures.AvatarCount ? $"avatar_{i}" : (i % 2 == 0 ? "medal_silver" : "medal_bronze"));
         }
     }
 

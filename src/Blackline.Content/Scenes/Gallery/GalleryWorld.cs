@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blackline.Content.Art.Pictures;
 using Blackline.Content.Templates.Soldiers;
 using Blackline.Engine;
 using Blackline.Engine.Rendering;
@@ -176,7 +177,7 @@ internal static class GalleryWorld
         var bar = go.CreateChild("Bar").AddComponent<Image>();
         bar.RectTransform.Stretch(12, 2, 12, 34);
         bar.Color = new Color(0.9f, 0.25f, 0.2f);
-        bar.Sprite = StandardPictures.Get("white");
+        bar.Sprite = GamePictures.Get("white");
         bar.Type = ImageType.Filled;
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0.65f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blackline.Content.Art.Pictures;
 using Blackline.Content.Scenes.Results;
 using Blackline.Content.Templates.Player;
 using Blackline.Engine;
@@ -127,7 +128,7 @@ public static class HudBuilder
         hud.WheelArea.GetComponent<WeaponWheelBackdrop>()!.selector = selector;
         selector.weaponspriteprefab = hud.WheelPicture;
         hud.HeldWeapon.selector = selector;
-        selector.weaponsprites = [.. Enumerable.Range(0, FirearmTable.All.Max(f => f.Id) + 1).Select(id => StandardPictures.Get(WeaponPicture(id)))];
+        selector.weaponsprites = [.. Enumerable.Range(0, FirearmTable.All.Max(f => f.Id) + 1).Select(id => GamePictures.Get(WeaponPicture(id)))];
         selector.selectedposition = Vector2.Zero;
         selector.vertical1 = new Vector2(-230f, 0f);
         selector.vertical2 = new Vector2(230f, 0f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blackline.Content.Art.Pictures;
 using Blackline.Engine.Input;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
@@ -98,7 +99,7 @@ public static class TouchControls
         var crouch = Control(parent, "Crouch button", BottomRight, OnArc(20f), 70f, "icon_crouch", InputNames.Crouch, "C");
 
         ui.btnCrouchAnimator = crouch.Parts.Icon;
-        ui.btnCrouchSprites = [StandardPictures.Get("icon_jump"), StandardPictures.Get("icon_crouch")];
+        ui.btnCrouchSprites = [GamePictures.Get("icon_jump"), GamePictures.Get("icon_crouch")];
 
         ui.btnFireSprite = [fire, leftFire];
         ui.btnFireObj = [fireObject.GameObject];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blackline.Content.Art.Pictures;
 using Blackline.Content.Ui;
 using Blackline.Engine;
 using Blackline.Engine.Rendering;
@@ -52,7 +53,7 @@ public static class MenuUi
     {
         var image = rt.GameObject.AddComponent<Image>();
         image.Color = color;
-        image.Sprite = sprite is null ? null : StandardPictures.Get(sprite);
+        image.Sprite = sprite is null ? null : GamePictures.Get(sprite);
         image.Type = type;
         image.RaycastTarget = blocksPointer;
         return image;

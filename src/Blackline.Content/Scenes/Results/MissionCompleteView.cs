@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blackline.Content.Art.Pictures;
 using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
@@ -73,7 +74,7 @@ internal static class MissionCompleteView
         handler.iconImage.PreserveAspect = true;
         Label(Pin(strip, "Caption", Left, new Vector2(62f, 0f), new Vector2(200f, 28f)), "MISSION BONUS", 16, Green, TextAnchor.MiddleLeft, bold: true);
         handler.rewardeditemText = Label(Pin(strip, "Reward", Right, new Vector2(-18f, 0f), new Vector2(300f, 32f)), string.Empty, 21, Ink, TextAnchor.MiddleRight, bold: true);
-        handler.icons = [StandardPictures.Get("weapon_grenade"), StandardPictures.Get("icon_check")];
+        handler.icons = [GamePictures.Get("weapon_grenade"), GamePictures.Get("icon_check")];
         handler.rewardedLevelCount = [.. ResultScreens.ItemRewardMissions];
         handler.rewardType = [.. ResultScreens.ItemRewardTypes];
         Enter(strip, new Vector2(0f, -14f), 0f, 0.3f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blackline.Content.Sounds;
 using Blackline.Engine;
 using Blackline.Engine.Animation;
 using Blackline.Engine.Audio;
@@ -53,7 +54,7 @@ public static class EffectTemplates
             var source = impact.AddComponent<AudioSource>();
             source.PlayOnAwake = false;
             source.SpatialBlend = 1;
-            effect.sound = SoundBank.Get(sound);
+            effect.sound = GameSounds.Get(sound);
             effect.volume = 0.6f;
         }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blackline.Content.Sounds;
 using Blackline.Content.Templates.Guns;
 using Blackline.Engine;
 using Blackline.Engine.Animation;
@@ -100,10 +101,10 @@ internal static class FirearmBuilder
         shooter.fireAnimSpeed = stats.FireAnimSpeed;
         shooter.myAudioSource = handling;
         shooter.fireAudioSource = shots;
-        shooter.emptySound = SoundBank.Get("empty_click");
-        shooter.fireSound = SoundBank.Get(stats.ShotSound);
-        shooter.readySound = SoundBank.Get("ready");
-        shooter.reloadSound = SoundBank.Get("reload");
+        shooter.emptySound = GameSounds.Get("empty_click");
+        shooter.fireSound = GameSounds.Get(stats.ShotSound);
+        shooter.readySound = GameSounds.Get("ready");
+        shooter.reloadSound = GameSounds.Get("reload");
         shooter.shell = stats.ProjectileCount > 1 ? null : links.Shell;
         shooter.shellPos = shellPos;
         shooter.shellejectdelay = 0.05f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blackline.Content.Sounds;
 using Blackline.Engine;
 using Blackline.Engine.Animation;
 using Blackline.Engine.Audio;
@@ -87,13 +88,13 @@ public static class PlayerRigBuilder
         controller.btnRun = hud.RunButton;
         controller.myAudioSource = steps;
         controller.myAudioSource2 = voice;
-        controller.walkloop = SoundBank.Get("step_walk");
-        controller.runloop = SoundBank.Get("step_run");
-        controller.crouchloop = SoundBank.Get("step_crouch");
-        controller.climbloop = SoundBank.Get("step_climb");
-        controller.jumpclip = SoundBank.Get("jump");
-        controller.landclip = SoundBank.Get("land");
-        var hurt = SoundBank.Get("hurt");
+        controller.walkloop = GameSounds.Get("step_walk");
+        controller.runloop = GameSounds.Get("step_run");
+        controller.crouchloop = GameSounds.Get("step_crouch");
+        controller.climbloop = GameSounds.Get("step_climb");
+        controller.jumpclip = GameSounds.Get("jump");
+        controller.landclip = GameSounds.Get("land");
+        var hurt = GameSounds.Get("hurt");
         controller.hurtsounds = [hurt, hurt, hurt];
         controller.healthtext = hud.HealthText;
         controller.healthBar = hud.HealthBars;
@@ -115,9 +116,9 @@ public static class PlayerRigBuilder
         selector.AIM = hud.Aim;
         selector.myaudioSource = voice;
         selector.myaudio = voice;
-        selector.switchsound = SoundBank.Get("button_2");
-        selector.uiswitchsound = SoundBank.Get("button_0");
-        selector.uiswitchsound2 = SoundBank.Get("button_1");
+        selector.switchsound = GameSounds.Get("button_2");
+        selector.uiswitchsound = GameSounds.Get("button_0");
+        selector.uiswitchsound2 = GameSounds.Get("button_1");
         var equipper = root.AddComponent<CustomPlayerHandlerScipt>();
 
         var target = Child(root.Transform, "Aim point", new Vector3(0, 1.3f, 0)).GameObject.AddComponent<PlayerTarget>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blackline.Content.Sounds;
 using Blackline.Engine;
 using Blackline.Engine.Audio;
 using Blackline.Engine.Navigation;
@@ -171,8 +172,8 @@ public static class SoldierTemplates
         gun.muzzleFlash = flash;
         gun.trace = trace;
         gun.audioSource = voice;
-        gun.fireSound = SoundBank.Get(stats.Sound);
-        gun.reloadSound = SoundBank.Get("reload");
+        gun.fireSound = GameSounds.Get(stats.Sound);
+        gun.reloadSound = GameSounds.Get("reload");
         return gun;
     }
 }

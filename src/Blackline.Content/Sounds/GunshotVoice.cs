@@ -1,4 +1,4 @@
-namespace Blackline.Engine.Audio.Synthesis.Recipes;
+namespace Blackline.Content.Sounds;
 
 /// <summary>What tells one gun from another: the supersonic crack, the muzzle boom's pitch and weight, how long
 /// the blast roars, and how much the surroundings answer.</summary>

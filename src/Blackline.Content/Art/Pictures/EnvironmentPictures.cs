@@ -1,6 +1,7 @@
+using Blackline.Engine.UI;
 using static Blackline.Engine.UI.Shapes;
 
-namespace Blackline.Engine.UI;
+namespace Blackline.Content.Art.Pictures;
 
 /// <summary>Small landscape cards for battleground and environment pickers, indexed by environment id.</summary>
 internal static class EnvironmentPictures

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Blackline.Engine.UI;
 using static Blackline.Engine.UI.Shapes;
 
-namespace Blackline.Engine.UI;
+namespace Blackline.Content.Art.Pictures;
 
 /// <summary>Five soldier portraits on round backgrounds, indexed by avatar id.</summary>
 internal static class AvatarPictures

@@ -1,4 +1,6 @@
-namespace Blackline.Engine.Audio.Synthesis.Recipes;
+using Blackline.Engine.Audio.Synthesis;
+
+namespace Blackline.Content.Sounds;
 
 /// <summary>Footstep loops, jumps, landings and voices of soldiers getting hurt.</summary>
 internal static class BodySounds

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Blackline.Engine.UI;
 using static Blackline.Engine.UI.Shapes;
 
-namespace Blackline.Engine.UI;
+namespace Blackline.Content.Art.Pictures;
 
 /// <summary>White 96x96 icons for HUD and menu buttons; the image colour tints them.</summary>
 internal static class IconPictures

@@ -1,4 +1,6 @@
-namespace Blackline.Engine.Audio.Synthesis.Recipes;
+using Blackline.Engine.Audio.Synthesis;
+
+namespace Blackline.Content.Sounds;
 
 /// <summary>Explosions, bullet impacts per surface, and the animals and effects of the levels.</summary>
 internal static class WorldSounds

@@ -1,4 +1,6 @@
-namespace Blackline.Engine.Audio.Synthesis.Recipes;
+using Blackline.Engine.Audio.Synthesis;
+
+namespace Blackline.Content.Sounds;
 
 /// <summary>Gun shots per class and the mechanical sounds around them.</summary>
 internal static class WeaponSounds

@@ -1,9 +1,10 @@
+using Blackline.Content.Sounds;
 using Blackline.Engine.Audio;
-using Blackline.Engine.Audio.Synthesis.Recipes;
+using Blackline.Engine.Audio.Synthesis;
 
-namespace Blackline.Engine.Tests.Audio;
+namespace Blackline.Game.Tests.Content;
 
-public class SoundBankTests(BankFixture fixture) : IClassFixture<BankFixture>
+public class GameSoundsTests(BankFixture fixture) : IClassFixture<BankFixture>
 {
     private static readonly string[] Loops =
         ["music_menu", "music_gameplay", "music_success", "music_failure", "step_walk", "step_run", "step_crouch", "step_climb"];
@@ -19,13 +20,23 @@ public class SoundBankTests(BankFixture fixture) : IClassFixture<BankFixture>
             "empty_click", "reload", "ready", "shell_drop", "knife_swing", "jump", "land", "hurt",
             "explosion_small", "explosion_large", "impact_flesh", "impact_metal", "impact_concrete", "impact_wood",
             "button_0", "button_1", "button_2", "button_4", "coin_tick", "stinger_0", "stinger_1", "stinger_2",
-            .. Loops, .. SoundBank.AnnouncerLines,
+            .. Loops, .. AnnouncerLines.Names,
         ];
 
         var missing = needed.Where(name => !fixture.Bank.TryGetClip(name, out _)).ToArray();
         Assert.True(missing.Length == 0, $"missing: {string.Join(", ", missing)}");
-        Assert.Equal("shot_rifle", SoundBank.Get("shot_rifle").Name);
         Assert.Throws<KeyNotFoundException>(() => fixture.Bank.Clip("shot_banana"));
+    }
+
+    [Fact]
+    public void A_world_plays_the_clips_of_the_assets_it_was_handed()
+    {
+        var t = new TestWorld();
+        using (t.Enter())
+        {
+            Assert.Same(TestAssets.Shared.Sounds.Bank, GameSounds.Bank);
+            Assert.Equal("shot_rifle", GameSounds.Get("shot_rifle").Name);
+        }
     }
 
     [Theory]
@@ -35,7 +46,7 @@ public class SoundBankTests(BankFixture fixture) : IClassFixture<BankFixture>
         var clip = fixture.Bank.Clip(name);
         var data = clip.Data;
 
-        Assert.Equal(Blackline.Engine.Audio.Synthesis.Signal.DefaultSampleRate, clip.SampleRate);
+        Assert.Equal(Signal.DefaultSampleRate, clip.SampleRate);
         Assert.InRange(clip.Length, 0.05f, 20f);
         Assert.All(data.ToArray(), s => Assert.True(float.IsFinite(s) && MathF.Abs(s) <= 1f));
         Assert.True(Rms(data) > 0.01f, $"{name} is nearly silent");
@@ -92,7 +103,7 @@ public class SoundBankTests(BankFixture fixture) : IClassFixture<BankFixture>
     {
         foreach (var (name, build) in SoundRecipes.All.Where(r => r.Name is "music_success" or "shot_rifle" or "step_walk"))
         {
-            Assert.Equal(fixture.Bank.Clip(name).Data.ToArray(), build(SoundRecipes.Seed(name)).Span.ToArray());
+            Assert.Equal(fixture.Bank.Clip(name).Data.ToArray(), build(SoundCatalogue.Seed(name)).Span.ToArray());
         }
     }
 
@@ -110,8 +121,8 @@ public class SoundBankTests(BankFixture fixture) : IClassFixture<BankFixture>
     public void Without_announcer_files_a_chirp_stands_in_and_one_line_says_so()
     {
         var line = Assert.Single(fixture.Lines);
-        Assert.Contains($"{SoundBank.AnnouncerLines.Count} of {SoundBank.AnnouncerLines.Count}", line);
-        Assert.All(SoundBank.AnnouncerLines, name => Assert.True(fixture.Bank.Clip(name).Length is > 0.1f and < 1f));
+        Assert.Contains($"{AnnouncerLines.Names.Count} of {AnnouncerLines.Names.Count}", line);
+        Assert.All(AnnouncerLines.Names, name => Assert.True(fixture.Bank.Clip(name).Length is > 0.1f and < 1f));
     }
 
     [Fact]
@@ -121,22 +132,22 @@ public class SoundBankTests(BankFixture fixture) : IClassFixture<BankFixture>
         try
         {
             var spoken = new AudioClip("any", Enumerable.Repeat(0.25f, 16000).ToArray(), 16000);
-            foreach (var name in SoundBank.AnnouncerLines.Skip(1))
+            foreach (var name in AnnouncerLines.Names.Skip(1))
             {
                 WavFile.Save(Path.Combine(folder, name + ".wav"), spoken);
             }
 
-            File.WriteAllText(Path.Combine(folder, SoundBank.AnnouncerLines[0] + ".wav"), "not a wave");
+            File.WriteAllText(Path.Combine(folder, AnnouncerLines.Names[0] + ".wav"), "not a wave");
             var lines = new List<string>();
 
-            var bank = SoundBank.Build(folder, lines.Add);
+            var bank = GameSounds.Catalogue(folder, lines.Add).Bank;
 
             var report = Assert.Single(lines);
-            Assert.Contains($"1 of {SoundBank.AnnouncerLines.Count}", report);
-            Assert.Contains(SoundBank.AnnouncerLines[0], report);
-            var loaded = bank.Clip(SoundBank.AnnouncerLines[1]);
+            Assert.Contains($"1 of {AnnouncerLines.Names.Count}", report);
+            Assert.Contains(AnnouncerLines.Names[0], report);
+            var loaded = bank.Clip(AnnouncerLines.Names[1]);
             Assert.Equal((16000, 1f), (loaded.SampleRate, loaded.Length));
-            Assert.Equal(SoundBank.AnnouncerLines[0], bank.Clip(SoundBank.AnnouncerLines[0]).Name);
+            Assert.Equal(AnnouncerLines.Names[0], bank.Clip(AnnouncerLines.Names[0]).Name);
         }
         finally
         {
@@ -150,10 +161,10 @@ public class SoundBankTests(BankFixture fixture) : IClassFixture<BankFixture>
         var folder = Path.Combine(RepositoryRoot(), "src", "Blackline.Content", "assets", "sounds", "announcer");
         var files = Directory.GetFiles(folder, "*.wav");
 
-        Assert.Equal(SoundBank.AnnouncerLines.Order(), files.Select(Path.GetFileNameWithoutExtension).Order());
+        Assert.Equal(AnnouncerLines.Names.Order(), files.Select(Path.GetFileNameWithoutExtension).Order());
         Assert.True(files.Sum(f => new FileInfo(f).Length) < 1_100_000);
-        var bank = SoundBank.Build(folder, null);
-        Assert.All(SoundBank.AnnouncerLines, name => Assert.InRange(bank.Clip(name).Length, 0.3f, 3f));
+        var bank = GameSounds.Catalogue(folder, null).Bank;
+        Assert.All(AnnouncerLines.Names, name => Assert.InRange(bank.Clip(name).Length, 0.3f, 3f));
     }
 
     private static string RepositoryRoot()
@@ -180,7 +191,7 @@ public class SoundBankTests(BankFixture fixture) : IClassFixture<BankFixture>
 
     private static float Band(ReadOnlySpan<float> samples, float low, float high)
     {
-        var signal = new Blackline.Engine.Audio.Synthesis.Signal(samples.Length, 44100);
+        var signal = new Signal(samples.Length, 44100);
         samples.CopyTo(signal.Span);
         signal.HighPass(low).LowPass(high);
         return Rms(signal.Span);

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Blackline.Engine.UI;
 using static Blackline.Engine.UI.Shapes;
 
-namespace Blackline.Engine.UI;
+namespace Blackline.Content.Art.Pictures;
 
 /// <summary>Country flags made of generic patterns (stripes, crosses, discs, stars), indexed by flag id.</summary>
 internal static class FlagPictures

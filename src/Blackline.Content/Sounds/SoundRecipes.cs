@@ -1,6 +1,8 @@
-namespace Blackline.Engine.Audio.Synthesis.Recipes;
+using Blackline.Engine.Audio.Synthesis;
 
-/// <summary>The table of synthesised clips: name and how to build it from a seed derived from the name.</summary>
+namespace Blackline.Content.Sounds;
+
+/// <summary>The table of the game's synthesised clips: name and how to build it from a seed derived from the name.</summary>
 internal static class SoundRecipes
 {
     public static IReadOnlyList<(string Name, Func<uint, Signal> Build)> All { get; } =
@@ -49,16 +51,4 @@ internal static class SoundRecipes
         ("stinger_1", _ => InterfaceSounds.StingerSuccess()),
         ("stinger_2", _ => InterfaceSounds.StingerFailure()),
     ];
-
-    /// <summary>FNV-1a of the name: stable across runs and machines, unlike string.GetHashCode.</summary>
-    public static uint Seed(string name)
-    {
-        var hash = 2166136261u;
-        foreach (var c in name)
-        {
-            hash = (hash ^ c) * 16777619u;
-        }
-
-        return hash;
-    }
 }

@@ -1,6 +1,7 @@
+using Blackline.Engine.Audio.Synthesis;
 using Blackline.Engine.Audio.Synthesis.Music;
 
-namespace Blackline.Engine.Audio.Synthesis.Recipes;
+namespace Blackline.Content.Sounds;
 
 /// <summary>The four pieces of music, each a seamless loop of whole bars: chords, bass, drums and a melody.</summary>
 internal static class MusicLoops

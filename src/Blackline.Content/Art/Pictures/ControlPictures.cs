@@ -1,7 +1,8 @@
 using System.Numerics;
+using Blackline.Engine.UI;
 using static Blackline.Engine.UI.Shapes;
 
-namespace Blackline.Engine.UI;
+namespace Blackline.Content.Art.Pictures;
 
 /// <summary>White, tintable building blocks of widgets: solid fill, rounded panels and buttons (9-slice), discs, cross-hair, joystick, screen vignette.</summary>
 internal static class ControlPictures

@@ -1,6 +1,7 @@
+using Blackline.Engine.Audio.Synthesis;
 using Blackline.Engine.Audio.Synthesis.Music;
 
-namespace Blackline.Engine.Audio.Synthesis.Recipes;
+namespace Blackline.Content.Sounds;
 
 /// <summary>Menu clicks, the coin tick and the screen stingers.</summary>
 internal static class InterfaceSounds

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Blackline.Engine.UI;
 using static Blackline.Engine.UI.Shapes;
 
-namespace Blackline.Engine.UI;
+namespace Blackline.Content.Art.Pictures;
 
 /// <summary>Health kit, coins, medals and locks.</summary>
 internal static class ItemPictures

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Blackline.Engine.UI;
 using static Blackline.Engine.UI.Shapes;
 
-namespace Blackline.Engine.UI;
+namespace Blackline.Content.Art.Pictures;
 
 /// <summary>Side views of the weapons, muzzle to the right, on 256x96 pictures.</summary>
 internal static class WeaponPictures

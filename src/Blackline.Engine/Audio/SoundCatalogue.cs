@@ -1,0 +1,149 @@
+using System.Collections.Concurrent;
+using System.Collections.Frozen;
+using Blackline.Engine.Audio.Synthesis;
+
+namespace Blackline.Engine.Audio;
+
+/// <summary>
+/// The sounds a game registers by name: recipes synthesised from a seed derived from the name, and recordings read
+/// from WAV files, each with a synthesised stand-in for when its file is missing or unreadable. Built into one bank
+/// the first time it is asked for (in parallel, deterministically); clips never change after, so every world
+/// handed this catalogue shares the bank.
+/// </summary>
+public sealed class SoundCatalogue
+{
+    private const string Missing = "missing";
+
+    private readonly string? recordingsDirectory;
+    private readonly Action<string>? log;
+    private readonly List<(string Name, Func<uint, Signal> Recipe, bool IsRecording)> entries = [];
+    private readonly HashSet<string> names = new(StringComparer.Ordinal);
+    private readonly Lock gate = new();
+    private SoundBank? bank;
+
+    /// <param name="recordingsDirectory">Where the recordings' WAV files are, one per name; null when there are none.</param>
+    /// <param name="log">Told in one line which recordings could not be loaded.</param>
+    public SoundCatalogue(string? recordingsDirectory = null, Action<string>? log = null)
+    {
+        this.recordingsDirectory = recordingsDirectory;
+        this.log = log;
+    }
+
+    /// <summary>Every registered sound, built on first use; later calls return the same bank.</summary>
+    public SoundBank Bank
+    {
+        get
+        {
+            lock (gate)
+            {
+                return bank ??= BuildAll();
+            }
+        }
+    }
+
+    /// <summary>FNV-1a of the name: stable across runs and machines, unlike string.GetHashCode.</summary>
+    public static uint Seed(string name)
+    {
+        var hash = 2166136261u;
+        foreach (var c in name)
+        {
+            hash = (hash ^ c) * 16777619u;
+        }
+
+        return hash;
+    }
+
+    /// <summary>A synthesised sound. Sounds build in the order added, so the longest should come first: the
+    /// parallel build then never ends waiting on one started late.</summary>
+    /// <exception cref="ArgumentException">A sound of that name was already added.</exception>
+    /// <exception cref="InvalidOperationException">The bank was already built.</exception>
+    public void Add(string name, Func<uint, Signal> recipe) => Register(name, recipe, isRecording: false);
+
+    /// <summary>A recorded sound, read from <c>name.wav</c> in the recordings folder; <paramref name="standIn"/> is
+    /// synthesised in its place when the file is missing or unreadable, so the game runs without the files.</summary>
+    /// <exception cref="ArgumentException">A sound of that name was already added.</exception>
+    /// <exception cref="InvalidOperationException">The bank was already built.</exception>
+    public void AddRecording(string name, Func<uint, Signal> standIn) => Register(name, standIn, isRecording: true);
+
+    /// <summary>Builds every registered sound into a fresh bank, apart from <see cref="Bank"/>.</summary>
+    public SoundBank Build()
+    {
+        lock (gate)
+        {
+            return BuildAll();
+        }
+    }
+
+    private void Register(string name, Func<uint, Signal> recipe, bool isRecording)
+    {
+        lock (gate)
+        {
+            if (bank is not null)
+            {
+                throw new InvalidOperationException("The sounds were already built; add them before the first use.");
+            }
+
+            if (!names.Add(name))
+            {
+                throw new ArgumentException($"A sound named '{name}' was already added.", nameof(name));
+            }
+
+            entries.Add((name, recipe, isRecording));
+        }
+    }
+
+    private SoundBank BuildAll()
+    {
+        var built = new AudioClip[entries.Count];
+        var problems = new string?[entries.Count];
+        // One item at a time, in the order added, so the long sounds start first and never queue behind each other.
+        var order = Partitioner.Create(Enumerable.Range(0, built.Length), EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(order, i =>
+        {
+            var entry = entries[i];
+            built[i] = entry.IsRecording
+                ? LoadRecording(entry.Name, entry.Recipe, out problems[i])
+                : entry.Recipe(Seed(entry.Name)).ToClip(entry.Name);
+        });
+
+        ReportUnloaded(problems);
+        return new SoundBank(built.ToFrozenDictionary(clip => clip.Name, StringComparer.Ordinal));
+    }
+
+    private AudioClip LoadRecording(string name, Func<uint, Signal> standIn, out string? problem)
+    {
+        problem = null;
+        var path = recordingsDirectory is null ? null : Path.Combine(recordingsDirectory, name + ".wav");
+        try
+        {
+            if (path is not null && File.Exists(path))
+            {
+                return WavFile.Load(path, name);
+            }
+
+            problem = Missing;
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+        }
+
+        return standIn(Seed(name)).ToClip(name);
+    }
+
+    // One line for the whole set: a missing folder is normal for a bare build and should not flood the log.
+    private void ReportUnloaded(string?[] problems)
+    {
+        var recordings = entries.Count(e => e.IsRecording);
+        var failed = problems.Select((problem, i) => (problem, entries[i].Name)).Where(p => p.problem is not null).ToArray();
+        if (failed.Length == 0 || log is null)
+        {
+            return;
+        }
+
+        var unreadable = failed.Where(f => f.problem != Missing).Select(f => $"{f.Name}: {f.problem}").ToArray();
+        var detail = unreadable.Length == 0 ? string.Empty : $" ({string.Join("; ", unreadable)})";
+        log($"sounds: {failed.Length} of {recordings} recordings not loaded from {recordingsDirectory ?? "(no folder)"}{detail}; "
+            + "their stand-ins play instead");
+    }
+}

@@ -1,0 +1,67 @@
+using System.Collections.Concurrent;
+using Blackline.Engine.Audio;
+using Blackline.Engine.Audio.Synthesis;
+
+namespace Blackline.Engine.Tests.Audio;
+
+public class SoundCatalogueTests
+{
+    [Fact]
+    public void Each_sound_is_built_once_from_the_seed_of_its_name_and_worlds_handed_the_catalogue_share_the_bank()
+    {
+        var seeds = new ConcurrentQueue<(string Name, uint Seed)>();
+        var sounds = new SoundCatalogue();
+        foreach (var name in (string[])["beep", "boop", "buzz"])
+        {
+            sounds.Add(name, seed =>
+            {
+                seeds.Enqueue((name, seed));
+                return new Signal(0.01f).Noise(NoiseColor.White, seed);
+            });
+        }
+
+        var (a, b) = (new World(), new World());
+        a.GetSystem<SoundLibrary>().Use(sounds);
+        b.GetSystem<SoundLibrary>().Use(sounds);
+
+        Parallel.Invoke(() => _ = a.GetSystem<SoundLibrary>().Bank, () => _ = b.GetSystem<SoundLibrary>().Bank);
+
+        Assert.Same(a.GetSystem<SoundLibrary>().Clip("boop"), b.GetSystem<SoundLibrary>().Clip("boop"));
+        Assert.Equal(["beep", "boop", "buzz"], seeds.Select(s => s.Name).Order());
+        Assert.All(seeds, s => Assert.Equal(SoundCatalogue.Seed(s.Name), s.Seed));
+        Assert.NotEqual(SoundCatalogue.Seed("beep"), SoundCatalogue.Seed("boop"));
+        var rebuilt = sounds.Build().Clip("buzz");
+        Assert.NotSame(sounds.Bank.Clip("buzz"), rebuilt);
+        Assert.Equal(sounds.Bank.Clip("buzz").Data.ToArray(), rebuilt.Data.ToArray());
+    }
+
+    [Fact]
+    public void Names_are_taken_once_and_a_built_catalogue_takes_no_more_sounds()
+    {
+        var sounds = new SoundCatalogue();
+        sounds.Add("beep", Beep);
+
+        Assert.Throws<ArgumentException>(() => sounds.AddRecording("beep", Beep));
+        _ = sounds.Bank;
+        Assert.Throws<InvalidOperationException>(() => sounds.Add("late", Beep));
+        Assert.False(sounds.Bank.TryGetClip("late", out _));
+    }
+
+    [Fact]
+    public void A_world_without_sounds_says_so_and_keeps_the_catalogue_it_was_first_given()
+    {
+        var library = new World().GetSystem<SoundLibrary>();
+        Assert.Throws<InvalidOperationException>(() => library.Bank);
+
+        var first = new SoundCatalogue();
+        first.Add("beep", Beep);
+        library.Use(first);
+        library.Use(first);
+
+        Assert.Throws<InvalidOperationException>(() => library.Use(new SoundCatalogue()));
+        Assert.Same(first.Bank.Clip("beep"), library.Clip("beep"));
+        Assert.Throws<KeyNotFoundException>(() => library.Clip("boop"));
+    }
+
+    private static Signal Beep(uint seed) => new Signal(0.01f).Tone(Waveform.Sine, 440f);
+}
