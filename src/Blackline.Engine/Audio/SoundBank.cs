@@ -13,7 +13,7 @@ public sealed class SoundBank
     public const string AnnouncerPrefix = "vo_";
 
     private static readonly Lock SharedGate = new();
-    private static SoundBank? shared;
+    private static SoundBank? _shared;
 
     private readonly FrozenDictionary<string, AudioClip> clips;
 
@@ -40,7 +40,7 @@ public sealed class SoundBank
         {
             lock (SharedGate)
             {
-                return shared ??= Build(DefaultAnnouncerDirectory, null);
+                return _shared ??= Build(DefaultAnnouncerDirectory, null);
             }
         }
     }
@@ -52,7 +52,7 @@ public sealed class SoundBank
     {
         lock (SharedGate)
         {
-            return shared ??= Build(announcerDirectory ?? DefaultAnnouncerDirectory, log);
+            return _shared ??= Build(announcerDirectory ?? DefaultAnnouncerDirectory, log);
         }
     }
 

@@ -44,7 +44,7 @@ internal static class MessageCall<TArgument>
         var component = Expression.Parameter(typeof(Component), "component");
         var argument = Expression.Parameter(typeof(TArgument), "argument");
         var receiver = Expression.Variable(receiverType, "receiver");
-        var body = exact is not null
+        Expression body = exact is not null
             ? Expression.Call(receiver, exact, Expression.Convert(argument, ParameterOf(exact)))
             : FirstConverting(receiver, argument, converting, parameterless);
         var lambda = Expression.Lambda<Action<Component, TArgument>>(
@@ -54,7 +54,7 @@ internal static class MessageCall<TArgument>
         return lambda.Compile();
     }
 
-    private static Expression FirstConverting(ParameterExpression receiver, ParameterExpression argument, MethodInfo[] converting, MethodInfo? parameterless)
+    private static BlockExpression FirstConverting(ParameterExpression receiver, ParameterExpression argument, MethodInfo[] converting, MethodInfo? parameterless)
     {
         Expression body = parameterless is null ? Expression.Empty() : Expression.Call(receiver, parameterless);
         var values = new List<ParameterExpression>();

@@ -173,7 +173,7 @@ public sealed partial class GameManagerScript : Component, IHeadshotBannerOwner
         ShowEnemyCount();
     }
 
-    private IEnumerator FirstWave()
+    private static IEnumerator FirstWave()
     {
         yield return new WaitForSeconds(FirstWaveDelay);
         var handler = EpisodeModeHandler.Instance;

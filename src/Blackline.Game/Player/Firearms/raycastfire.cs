@@ -220,7 +220,7 @@ public sealed class raycastfire : Component
         }
     }
 
-    private int KeptOf(GameObject? effect) => effect is null ? 0 : Pool.KeptCount(effect);
+    private static int KeptOf(GameObject? effect) => effect is null ? 0 : Pool.KeptCount(effect);
 
     /// <summary>What a shot into <paramref name="collider"/> hits: the body it belongs to, or its own object.</summary>
     private static GameObject HitObject(Collider collider) => collider.AttachedRigidbody?.GameObject ?? collider.GameObject;
