@@ -6,7 +6,7 @@ namespace Blackline.Bench.Core;
 /// <summary>A component with a per-frame hook and one routine that waits a frame at a time.</summary>
 public sealed class Ticker : Component
 {
-    public float Value;
+    public float Value { get; set; }
 
     protected override void Start() => StartCoroutine(Loop());
 

@@ -34,7 +34,9 @@ internal static class DesktopHost
             Device.Current = new DesktopDevice(world.Log);
         }
 
+#pragma warning disable RS0030 // The host's wall clock, for the run summary only: the game reads the engine's clock.
         var wall = Stopwatch.StartNew();
+#pragma warning restore RS0030
         var framesRun = 0;
         var exitCode = 0;
         try
@@ -64,7 +66,9 @@ internal static class DesktopHost
             // GPU resources go before the context that owns them.
             drawer.Dispose();
             summary.Set("frames", framesRun);
+#pragma warning disable RS0030 // The host's wall clock, as above.
             summary.Set("wallSeconds", Math.Round(wall.Elapsed.TotalSeconds, 3));
+#pragma warning restore RS0030
             Raylib.CloseWindow();
         }
 

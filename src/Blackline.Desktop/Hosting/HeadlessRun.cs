@@ -11,7 +11,9 @@ internal static class HeadlessRun
     public static int Run(DesktopOptions options, HeadlessHost host, RunSummary summary, Func<World, IReadOnlyDictionary<string, object?>> report)
     {
         var limits = new RunLimits(options.Frames, options.Seconds);
+#pragma warning disable RS0030 // The host's wall clock, for the run summary only: the game reads the engine's clock.
         var wall = Stopwatch.StartNew();
+#pragma warning restore RS0030
         try
         {
             host.RunUntil(() => limits.Reached(host.World, host.Frames), int.MaxValue);
@@ -22,7 +24,9 @@ internal static class HeadlessRun
             summary.SetAll(report(host.World));
             host.Shutdown();
             summary.Set("frames", host.Frames);
+#pragma warning disable RS0030 // The host's wall clock, as above.
             summary.Set("wallSeconds", Math.Round(wall.Elapsed.TotalSeconds, 3));
+#pragma warning restore RS0030
         }
 
         return 0;

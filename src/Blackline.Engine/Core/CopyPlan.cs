@@ -117,7 +117,7 @@ internal sealed class CopyPlan
         return method.CreateDelegate<Action<object, object, ObjectCopier>>();
     }
 
-    private static object CopyList<T>(object source, ObjectCopier copier)
+    private static List<T> CopyList<T>(object source, ObjectCopier copier)
     {
         var list = (List<T>)source;
         var result = new List<T>(list.Count);

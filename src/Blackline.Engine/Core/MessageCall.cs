@@ -58,7 +58,7 @@ internal static class MessageCall<TArgument>
         return lambda.Compile();
     }
 
-    private static Expression FirstConverting(ParameterExpression receiver, ParameterExpression argument, MethodInfo[] converting, MethodInfo? parameterless)
+    private static BlockExpression FirstConverting(ParameterExpression receiver, ParameterExpression argument, MethodInfo[] converting, MethodInfo? parameterless)
     {
         Expression body = parameterless is null ? Expression.Empty() : Expression.Call(receiver, parameterless);
         var values = new List<ParameterExpression>();

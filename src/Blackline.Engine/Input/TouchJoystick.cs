@@ -42,24 +42,24 @@ public sealed class TouchJoystick
     public Vector2 Output { get; private set; }
 
     /// <summary>Starts a drag with the joystick's centre at the pointer.</summary>
-    public void Begin(Vector2 pointer) => Begin(pointer, pointer);
+    public void Begin(Vector2 position) => Begin(position, position);
 
     /// <summary>Starts a drag with the joystick's centre at a fixed origin (the base's centre).</summary>
-    public void Begin(Vector2 origin, Vector2 pointer)
+    public void Begin(Vector2 origin, Vector2 position)
     {
         IsDragging = true;
         Origin = origin;
-        Drag(pointer);
+        Drag(position);
     }
 
-    public void Drag(Vector2 pointer)
+    public void Drag(Vector2 position)
     {
         if (!IsDragging)
         {
             return;
         }
 
-        var offset = pointer - Origin;
+        var offset = position - Origin;
         var length = offset.Length();
         if (length > Radius)
         {

@@ -159,7 +159,7 @@ public sealed partial class PhysicsSystem
         return false;
     }
 
-    private void PlaceOwnBody(Collider c, RigidBody own, in Aabb bounds)
+    private static void PlaceOwnBody(Collider c, RigidBody own, in Aabb bounds)
     {
         own.Position = JitterMath.ToJ(c.Transform.Position);
         own.Orientation = JitterMath.ToJ(c.ShapeRotation);

@@ -18,7 +18,9 @@ public sealed class RandomSource
     public ulong Seed { get; private set; }
 
     /// <summary>A seed for runs that were not given one.</summary>
+#pragma warning disable RS0030 // The clock only picks the seed; every draw comes from this source, and the seed replays the run.
     public static ulong SeedFromHost() => (ulong)Environment.TickCount64 ^ ((ulong)Environment.ProcessId << 32);
+#pragma warning restore RS0030
 
     public void Reseed(ulong seed)
     {

@@ -208,6 +208,6 @@ public class TweenRunnerTests
         Assert.Contains(0L, allocated);
     }
 
-    private Tweener Add(float to, float duration) =>
+    private ValueTweener<float> Add(float to, float duration) =>
         runner.Add(new ValueTweener<float>(() => value, v => value = v, to, duration, Interpolators.Float, runner.DefaultEase));
 }

@@ -65,5 +65,6 @@ public sealed class LevelHandlerScript : Component
         }
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Invoke finds it by name among instance methods.")]
     private void WakeEnemies() => GameManagerScript.ActivateEnemyContainer();
 }

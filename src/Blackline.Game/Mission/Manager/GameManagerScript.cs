@@ -205,7 +205,7 @@ public sealed class GameManagerScript : Component, IHeadshotBannerOwner, IPlayer
         _countLabel.Observe(Tally);
     }
 
-    private IEnumerator FirstWave()
+    private static IEnumerator FirstWave()
     {
         yield return new WaitForSeconds(FirstWaveDelay);
         var handler = EpisodeModeHandler.Instance;

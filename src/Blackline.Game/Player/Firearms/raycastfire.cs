@@ -220,7 +220,7 @@ public sealed class raycastfire : Component
         }
     }
 
-    private int KeptOf(GameObject? effect) => effect is null ? 0 : Pool.KeptCount(effect);
+    private static int KeptOf(GameObject? effect) => effect is null ? 0 : Pool.KeptCount(effect);
 
     private GameObject? BulletImpact(string tag) => tag switch
     {

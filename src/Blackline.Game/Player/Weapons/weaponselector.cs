@@ -160,7 +160,7 @@ public sealed partial class weaponselector : Component
 
     // A climb may end while the gun is still going away: its routine records what it did, not what is wanted by
     // then, so that the change meanwhile still gets its turn.
-    private IEnumerator LadderStow(bool putAway) => stows.Take().For(this, currentweapon, putAway, recordWhatItDid: true);
+    private WeaponStow LadderStow(bool putAway) => stows.Take().For(this, currentweapon, putAway, recordWhatItDid: true);
 
     private void RefreshLabels()
     {
@@ -218,7 +218,7 @@ public sealed partial class weaponselector : Component
         }
     }
 
-    private int PrimarySlot()
+    private static int PrimarySlot()
     {
         var holder = MMDataPersistenceHolderScript.Instance;
         return holder is { isTrailWeapon: true } ? holder.trailWeaponID : Prefs.GetInt(PrefKeys.PrimaryWeaponID, 0);
