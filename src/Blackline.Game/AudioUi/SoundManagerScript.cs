@@ -13,16 +13,20 @@ namespace Blackline.Game.AudioUi;
 /// loads; later ones remove themselves. <see cref="isSound"/> gates every one-shot but the coin tick, which only the
 /// muted sound source silences.
 /// </summary>
-public sealed class SoundManagerScript : Component
+public sealed class SoundManagerScript : Component, ICoinSound
 {
     public const string MainMenuScene = SceneNames.MainMenu;
 
     private static readonly WorldLocal<SoundManagerScript?> InstanceSlot = new();
     private const int ShortestBarkGap = 10;
     private const int LongestBarkGap = 24;
+    private const int BarksPerGameplay = 10;
 
     // Voice lines, death cries and effects of a busy second of fighting, sounding over each other.
     private const int OneShotsAtOnce = 8;
+
+    // The gameplay music stays under the shots and the voice lines.
+    private const float GameplayMusicVolume = 0.25f;
 
     private static readonly WaitForSeconds FirstBark = new(5f);
 
@@ -87,20 +91,20 @@ public sealed class SoundManagerScript : Component
         set => InstanceSlot.Value = value;
     }
 
-    /// <summary>Starts music 0 menu, 1 gameplay (with the dog routine), 2 success, 3 failure; any other id only stops it.</summary>
+    /// <summary>Starts one of the <see cref="MusicIds"/> (gameplay with the dog routine); any other id only stops the music.</summary>
     public void TriggerMusic(int musicID)
     {
         musicSource?.Stop();
-        if (musicID is < 0 or > 3)
+        if (musicID is < MusicIds.MainMenu or > MusicIds.MissionFailed)
         {
             return;
         }
 
         var (clip, volume, loop) = musicID switch
         {
-            0 => (mainMenuMusic, 1f, true),
-            1 => (gameplayMusic, 0.25f, true),
-            2 => (gameplayCompletedMusic, 1f, false),
+            MusicIds.MainMenu => (mainMenuMusic, 1f, true),
+            MusicIds.Gameplay => (gameplayMusic, GameplayMusicVolume, true),
+            MusicIds.MissionComplete => (gameplayCompletedMusic, 1f, false),
             _ => (gameplayFailedMusic, 1f, false),
         };
 
@@ -113,7 +117,7 @@ public sealed class SoundManagerScript : Component
             musicSource.Play();
         }
 
-        if (musicID == 1)
+        if (musicID == MusicIds.Gameplay)
         {
             StartCoroutine(DogSFX());
         }
@@ -177,7 +181,7 @@ public sealed class SoundManagerScript : Component
     public IEnumerator DogSFX()
     {
         yield return FirstBark;
-        for (var i = 0; i < 10; i++)
+        for (var i = 0; i < BarksPerGameplay; i++)
         {
             TriggerDogSFX();
             yield return BarkGaps[Rng.RangeInclusive(ShortestBarkGap, LongestBarkGap) - ShortestBarkGap];
@@ -217,6 +221,7 @@ public sealed class SoundManagerScript : Component
         {
             DontDestroyOnLoad(GameObject);
             Instance = this;
+            StateLinks.CoinSound = this;
             soundSource?.MakeRoomForOneShots(OneShotsAtOnce);
             var combat = CombatEvents.Current;
             combat.Subscribe(KillStage.Voice, _onKill = OnKill);
@@ -235,6 +240,11 @@ public sealed class SoundManagerScript : Component
         if (Instance == this)
         {
             Instance = null;
+        }
+
+        if (ReferenceEquals(StateLinks.CoinSound, this))
+        {
+            StateLinks.CoinSound = null;
         }
 
         if (_onKill is not null)

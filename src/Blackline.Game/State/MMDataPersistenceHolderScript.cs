@@ -3,9 +3,7 @@ using System.Globalization;
 using Blackline.Engine;
 using Blackline.Engine.Timing;
 using Blackline.Engine.UI;
-using Blackline.Game.AudioUi;
 using Blackline.Game.Launch;
-using Blackline.Game.Story;
 
 namespace Blackline.Game.State;
 
@@ -16,6 +14,8 @@ namespace Blackline.Game.State;
 public sealed class MMDataPersistenceHolderScript : Component
 {
     private const float CoinTickSeconds = 0.05f;
+    private const int TrialMissionsAtStart = 2;
+    private const int TrialVideosAtStart = 11;
     private static readonly WorldLocal<MMDataPersistenceHolderScript?> InstanceSlot = new();
     private static readonly WaitForSecondsRealtime CoinTick = new(CoinTickSeconds);
 
@@ -25,7 +25,7 @@ public sealed class MMDataPersistenceHolderScript : Component
     /// <summary>Zero-based episode, environment or battleground (negative: the lobby picks one).</summary>
     public int selectedEpisode;
 
-    /// <summary>0 single-player missions, 1 team deathmatch, 2 environment levels.</summary>
+    /// <summary>One of <see cref="PlayModes"/>: single-player missions, team deathmatch or environment levels.</summary>
     public int selectedMode;
 
     /// <summary>Gameplay scene per episode.</summary>
@@ -53,9 +53,9 @@ public sealed class MMDataPersistenceHolderScript : Component
 
     public int trailWeaponOrgID;
 
-    public int trailMissionCount = 2;
+    public int trailMissionCount = TrialMissionsAtStart;
 
-    public int reEquipedAdsCount = 11;
+    public int reEquipedAdsCount = TrialVideosAtStart;
 
     /// <summary>Story levels, copied in by the story level list.</summary>
     public Story_Lvldata[] Levels = [];
@@ -78,16 +78,23 @@ public sealed class MMDataPersistenceHolderScript : Component
 
     /// <summary>
     /// Stores a coin gain at once, then counts <paramref name="achievedCoinsTM"/> up in ten ticks on real time with a
-    /// coin sound each. The gain is stored when this is called, so it is kept even if the count never runs.
+    /// coin sound each. The gain is stored when this is called, so it is kept even if the count never runs. The count
+    /// steps the label's own number (<see cref="NumberLabel"/>); a label without one shows the balance, so it counts
+    /// on from the balance before the gain.
     /// </summary>
     public IEnumerator AddTotalCoins(int amount, Text? achievedCoinsTM)
     {
-        Prefs.SetInt(PrefKeys.HaveCoins, Prefs.GetInt(PrefKeys.HaveCoins) + amount);
-        return CountCoins(amount, true, achievedCoinsTM);
+        var before = Prefs.GetInt(PrefKeys.HaveCoins);
+        Prefs.SetInt(PrefKeys.HaveCoins, before + amount);
+        return CountCoins(amount, true, NumberLabel.Of(achievedCoinsTM, before));
     }
 
-    /// <summary>Counts a payment down on the label; the caller has already lowered the stored total.</summary>
-    public IEnumerator ReductCash(int amount, Text? achievedCoinsTM) => CountCoins(amount, false, achievedCoinsTM);
+    /// <summary>
+    /// Counts a payment down on the label; the caller has already lowered the stored total, so a label without a
+    /// number of its own counts down from the balance before the payment.
+    /// </summary>
+    public IEnumerator ReductCash(int amount, Text? achievedCoinsTM) =>
+        CountCoins(amount, false, NumberLabel.Of(achievedCoinsTM, Prefs.GetInt(PrefKeys.HaveCoins) + amount));
 
     /// <summary>Runs the count-down here, so it finishes even when the calling screen closes.</summary>
     public void ReductAmountM(int amount, Text? achievedCoinsTM) => StartCoroutine(ReductCash(amount, achievedCoinsTM));
@@ -97,8 +104,8 @@ public sealed class MMDataPersistenceHolderScript : Component
         isTrailWeapon = false;
         trailWeaponID = 0;
         trailWeaponOrgID = 0;
-        trailMissionCount = 2;
-        reEquipedAdsCount = 11;
+        trailMissionCount = TrialMissionsAtStart;
+        reEquipedAdsCount = TrialVideosAtStart;
     }
 
     protected override void Awake()
@@ -115,7 +122,7 @@ public sealed class MMDataPersistenceHolderScript : Component
         }
 
         // Every scene with a holder ends a story-level selection.
-        StoryMode_handler.ModeFromMainMenu = StoryModeType.NonStory;
+        StorySelection.Mode = StoryModeType.NonStory;
     }
 
     // Direct play from the command line presets the choice the menus would have made.
@@ -128,27 +135,18 @@ public sealed class MMDataPersistenceHolderScript : Component
     }
 
     // A tenth of the amount per tick; at least one, so amounts below ten still finish.
-    private static IEnumerator CountCoins(int amount, bool up, Text? label)
+    private static IEnumerator CountCoins(int amount, bool up, NumberLabel? shown)
     {
         var step = Math.Max(1, amount / 10);
         for (long counted = 0; counted < amount; counted += step)
         {
             if (up)
             {
-                SoundManagerScript.Instance?.TriggerCoinSFX();
+                StateLinks.CoinSound?.TriggerCoinSFX();
             }
 
             yield return CoinTick;
-            ShiftLabel(label, up ? step : -step);
-        }
-    }
-
-    // A label that does not show a whole number is left as it is rather than stopping the count.
-    private static void ShiftLabel(Text? label, long by)
-    {
-        if (Alive(label) && long.TryParse(label!.Value.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown))
-        {
-            label.Value = (shown + by).ToString(CultureInfo.InvariantCulture);
+            shown?.Add(up ? step : -step);
         }
     }
 }

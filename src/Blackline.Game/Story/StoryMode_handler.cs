@@ -6,7 +6,6 @@ namespace Blackline.Game.Story;
 /// <summary>Runs the story objective of a gameplay scene; the menus leave the chosen objective in <see cref="ModeFromMainMenu"/>.</summary>
 public class StoryMode_handler : Component
 {
-    private static readonly WorldLocal<StoryModeType> ModeSlot = new(() => StoryModeType.NonStory);
     private static readonly WorldLocal<StoryMode_handler?> InstanceSlot = new();
 
     /// <summary>The running objective; taken from <see cref="ModeFromMainMenu"/> when the handler is created.</summary>
@@ -18,8 +17,8 @@ public class StoryMode_handler : Component
     /// <summary>The story objective picked in the menus; it outlives scene loads.</summary>
     public static StoryModeType ModeFromMainMenu
     {
-        get => ModeSlot.Value;
-        set => ModeSlot.Value = value;
+        get => StorySelection.Mode;
+        set => StorySelection.Mode = value;
     }
 
     public static StoryMode_handler? Instance

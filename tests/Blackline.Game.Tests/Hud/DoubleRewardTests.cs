@@ -48,6 +48,34 @@ public class DoubleRewardTests
     }
 
     [Fact]
+    public void After_the_screen_counted_the_reward_the_bonus_counts_on_from_it_to_four_times_the_reward()
+    {
+        var rig = new HudRig(build: r =>
+        {
+            var screen = r.Screens[GP_UIManagerScript.MissionCompleteScreen].AddComponent<MissionCompleteHandlerScript>();
+            screen.achievedCoinsTM = screen.GameObject.CreateChild("Coins").AddComponent<Text>();
+        });
+        rig.T.Prefs.SetInt(PrefKeys.HaveCoins, 1000);
+        using (rig.Start())
+        {
+            rig.Mission.KillNext();
+            rig.Mission.KillNext();
+            rig.Ui.TriggerScreenWithoutDelay(GP_UIManagerScript.MissionCompleteScreen);
+            rig.T.Step();
+            var screen = rig.Screens[GP_UIManagerScript.MissionCompleteScreen].GetComponent<MissionCompleteHandlerScript>()!;
+            screen.AddReward();
+            rig.Mission.Seconds(1f);
+            Assert.Equal("800", screen.achievedCoinsTM!.Value);
+
+            // The label shows what this mission earned, not the balance of 1800.
+            rig.Ui.CounterAfterDoubleEarn();
+            rig.Mission.Seconds(1f);
+            Assert.Equal("3200", screen.achievedCoinsTM.Value);
+            Assert.Equal(1000 + 3200, Prefs.GetInt(PrefKeys.HaveCoins));
+        }
+    }
+
+    [Fact]
     public void On_the_failed_screen_the_bonus_follows_its_reward_and_without_a_screen_nothing_is_paid()
     {
         var rig = new HudRig(build: r =>

@@ -164,7 +164,7 @@ public sealed class HealthTests
         Assert.Equal(0, group.Alpha);
         Assert.Empty(s.Hud.Screens);
         s.Seconds(3);
-        Assert.Equal([(2, 0)], s.Hud.Screens);
+        Assert.Equal([(InGameScreens.MissionFailed, 0f)], s.Hud.Screens);
         Assert.Contains("Level Failed", s.World.Log.Lines);
     }
 

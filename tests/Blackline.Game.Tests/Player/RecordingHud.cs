@@ -16,7 +16,7 @@ internal sealed class RecordingHud : IInGameHud
 
     public List<bool> CrouchStates { get; } = [];
 
-    public List<(int Screen, int Option)> Screens { get; } = [];
+    public List<(int Screen, float Delay)> Screens { get; } = [];
 
     public void SetCrossHairOnEnemy(bool toSet) => CrossHairOnEnemy = toSet;
 
@@ -32,5 +32,5 @@ internal sealed class RecordingHud : IInGameHud
     {
     }
 
-    public void TriggerScreen(int screen, int option) => Screens.Add((screen, option));
+    public void TriggerScreen(int screen, float delay) => Screens.Add((screen, delay));
 }

@@ -22,7 +22,7 @@ public class CoinCountTests
         {
             rig.Load("_MainMenu");
             rig.World.World.Scenes.LoadNow("Menu", Engine.Scenes.LoadSceneMode.Additive);
-            Prefs.SetInt("haveCoins", storedCoins);
+            Prefs.SetInt(PrefKeys.HaveCoins, storedCoins);
             Time.TimeScale = 0f;
             var label = GameObject.Find("Coins")!.GetComponent<Text>()!;
             return (rig, MMDataPersistenceHolderScript.Instance!, label);
@@ -45,11 +45,11 @@ public class CoinCountTests
         using (rig.World.Enter())
         {
             var routine = holder.AddTotalCoins(amount, label);
-            Assert.Equal(40 + amount, Prefs.GetInt("haveCoins"));
+            Assert.Equal(40 + amount, Prefs.GetInt(PrefKeys.HaveCoins));
             var run = holder.StartCoroutine(routine);
             rig.World.StepUntil(() => run.IsDone, maxFrames: 200);
 
-            Assert.Equal(40 + amount, Prefs.GetInt("haveCoins"));
+            Assert.Equal(40 + amount, Prefs.GetInt(PrefKeys.HaveCoins));
             Assert.Equal((40 + labelRise).ToString(System.Globalization.CultureInfo.InvariantCulture), label.Value);
             var times = CoinTimes(rig);
             Assert.Equal(ticks, times.Count);
@@ -93,7 +93,7 @@ public class CoinCountTests
         {
             var run = holder.StartCoroutine(holder.AddTotalCoins(0, label));
             Assert.True(run.IsDone);
-            Assert.Equal(300, Prefs.GetInt("haveCoins"));
+            Assert.Equal(300, Prefs.GetInt(PrefKeys.HaveCoins));
             Assert.Equal("300", label.Value);
             Assert.Empty(CoinTimes(rig));
         }
@@ -124,7 +124,7 @@ public class CoinCountTests
                 Assert.InRange(seen[i].At - seen[i - 1].At, 0.05 - 1e-9, 0.05 + Frame + 1e-9);
             }
 
-            Assert.Equal(1000, Prefs.GetInt("haveCoins"));
+            Assert.Equal(1000, Prefs.GetInt(PrefKeys.HaveCoins));
             Assert.Empty(rig.Backend.Plays);
         }
     }
@@ -134,7 +134,8 @@ public class CoinCountTests
     [InlineData(7)]
     public void ReductAmountMRunsOnTheHolderAndOutlivesTheCallingScreen(int amount)
     {
-        var (rig, holder, label) = Menu(0, "20");
+        // The payment is already taken from the stored 20 the label shows.
+        var (rig, holder, label) = Menu(20 - amount, "20");
         using (rig.World.Enter())
         {
             var screen = new GameObject("Screen");
@@ -146,17 +147,39 @@ public class CoinCountTests
     }
 
     [Fact]
-    public void CountsRunWithoutALabelOrWithOneThatShowsNoNumber()
+    public void CountsRunWithoutALabelAndALabelIsWrittenFromItsNumberNeverReadBack()
     {
         var (rig, holder, label) = Menu(0, "—");
         using (rig.World.Enter())
         {
             var withoutLabel = holder.StartCoroutine(holder.AddTotalCoins(30, null));
-            var unreadable = holder.StartCoroutine(holder.AddTotalCoins(20, label));
-            rig.World.StepUntil(() => withoutLabel.IsDone && unreadable.IsDone, maxFrames: 200);
-            Assert.Equal(50, Prefs.GetInt("haveCoins"));
-            Assert.Equal("—", label.Value);
+            var shown = holder.StartCoroutine(holder.AddTotalCoins(20, label));
+            rig.World.StepUntil(() => withoutLabel.IsDone && shown.IsDone, maxFrames: 200);
+            Assert.Equal(50, Prefs.GetInt(PrefKeys.HaveCoins));
             Assert.Equal(20, CoinTimes(rig).Count);
+
+            // A label with no number of its own shows the balance: it counted on from the 30 stored before its gain.
+            Assert.Equal("50", label.Value);
+        }
+    }
+
+    [Fact]
+    public void ALabelKeepingItsOwnNumberCountsOnFromItAndCountsSideBySideAddUp()
+    {
+        // A result screen's "coins earned" shows 800 of a balance of 1800.
+        var (rig, holder, label) = Menu(1800, "0");
+        using (rig.World.Enter())
+        {
+            NumberLabel.Of(label, 0)!.Set(800);
+            label.Value = "scribbled over";
+            var first = holder.StartCoroutine(holder.AddTotalCoins(2400, label));
+            var second = holder.StartCoroutine(holder.AddTotalCoins(100, label));
+            var payment = holder.StartCoroutine(holder.ReductCash(50, label));
+            rig.World.StepUntil(() => first.IsDone && second.IsDone && payment.IsDone, maxFrames: 200);
+
+            Assert.Equal(1800 + 2400 + 100, Prefs.GetInt(PrefKeys.HaveCoins));
+            Assert.Equal("3250", label.Value);
+            Assert.Equal(3250, label.GetComponent<NumberLabel>()!.Value);
         }
     }
 }

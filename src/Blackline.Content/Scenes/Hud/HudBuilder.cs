@@ -13,7 +13,7 @@ namespace Blackline.Content.Scenes.Hud;
 /// <summary>
 /// Builds the in-game HUD of a gameplay scene on two 1280×720 reference canvases: the touch controls below, and
 /// above them the read-outs, banners, the victory tag and the in-game screens (pause, mission complete, mission
-/// failed), all wired to one <see cref="GP_UIManagerScript"/>.
+/// failed), all wired to the parts of one <see cref="GP_UIManagerScript"/> on the HUD canvas.
 /// </summary>
 public static class HudBuilder
 {
@@ -33,7 +33,15 @@ public static class HudBuilder
         var touch = Canvas("Touch controls", TouchCanvasOrder);
         touch.GameObject.AddComponent<CanvasGroup>();
         var canvas = Canvas("HUD canvas", HudCanvasOrder);
+        // The manager first: it registers before its parts start.
         var ui = canvas.GameObject.AddComponent<GP_UIManagerScript>();
+        var screens = canvas.GameObject.AddComponent<HudScreens>();
+        var controls = canvas.GameObject.AddComponent<PlayControls>();
+        canvas.GameObject.AddComponent<PlaySettings>();
+        var cash = canvas.GameObject.AddComponent<HudCashCounter>();
+        var exit = canvas.GameObject.AddComponent<MissionExit>();
+        canvas.GameObject.AddComponent<RewardedVideos>();
+        var popUp = canvas.GameObject.AddComponent<HudPopUp>();
 
         var damage = HudReadouts.DamageOverlay(Canvas("Damage overlay canvas", DamageCanvasOrder));
         var playerGroup = Group(canvas, "Player HUD");
@@ -61,22 +69,22 @@ public static class HudBuilder
         var touchGroup = touch.GameObject;
         var results = ResultScreens.Build(canvas, ui, slowMotion, [Group(playerGroup), Group(mission), touch.GetComponent<CanvasGroup>()!]);
 
-        ui.Screens = [pause, results.MissionComplete.GameObject, results.MissionFailed.GameObject];
-        ui.soloVictoryTag = results.VictoryTag.GameObject;
-        ui.TDMPlayerUI = [teamGroup.GameObject];
-        ui.controllerUI = [playerGroup.GameObject, touchGroup];
-        ui.HideScreenThingsForPanels = [playerGroup.GameObject, mission.GameObject, touchGroup];
-        ui.otherUI = [mission.GameObject, cashPlate, touchGroup];
-        ui.soloModeUI = [mission.GameObject];
-        ui.inGameCashCount = cashCount;
-        ui.cashAnimText = cashGain;
-        ui.crossHairImages = lines;
-        ui.onEnemyShootCrosshair = onEnemy;
-        ui.popupDialog = popup;
-        ui.popupText = popupText;
-        ui.privacyPolicyURL = PrivacyPolicyAddress;
-        ui.rateUsURL = RateUsAddress;
-        ui.moreGamesURL = MoreGamesAddress;
+        screens.Screens = [pause, results.MissionComplete.GameObject, results.MissionFailed.GameObject];
+        screens.soloVictoryTag = results.VictoryTag.GameObject;
+        screens.HideScreenThingsForPanels = [playerGroup.GameObject, mission.GameObject, touchGroup];
+        screens.otherUI = [mission.GameObject, cashPlate, touchGroup];
+        screens.soloModeUI = [mission.GameObject];
+        controls.TDMPlayerUI = [teamGroup.GameObject];
+        controls.controllerUI = [playerGroup.GameObject, touchGroup];
+        controls.crossHairImages = lines;
+        controls.onEnemyShootCrosshair = onEnemy;
+        cash.inGameCashCount = cashCount;
+        cash.cashAnimText = cashGain;
+        popUp.popupDialog = popup;
+        popUp.popupText = popupText;
+        exit.privacyPolicyURL = PrivacyPolicyAddress;
+        exit.rateUsURL = RateUsAddress;
+        exit.moreGamesURL = MoreGamesAddress;
 
         return new InGameHud
         {
@@ -91,7 +99,7 @@ public static class HudBuilder
                 Aim = aim,
                 LowAmmo = HudReadouts.AmmoNotice(playerGroup, "Low ammo", "LOW AMMO", Warning),
                 Reloading = HudReadouts.AmmoNotice(playerGroup, "Reloading", "RELOADING", Ink),
-                RunButton = ui.btnRun!.GameObject,
+                RunButton = controls.btnRun!.GameObject,
                 CrossHair = crossHair,
                 DamageScreen = damage,
             },
@@ -118,11 +126,12 @@ public static class HudBuilder
     /// <summary>Hands the HUD the player's parts it drives, and the rig the weapon wheel's pictures.</summary>
     public static void Attach(InGameHud hud, PlayerRig rig)
     {
-        var ui = hud.Manager;
-        ui.rotCameraX = rig.HorizontalLook;
-        ui.rotCameraY = rig.VerticalLook;
-        ui._playercontroller = rig.Controller;
-        ui.rayCast = rig.Firer;
+        var settings = hud.Manager.PlaySettings;
+        settings.rotCameraX = rig.HorizontalLook;
+        settings.rotCameraY = rig.VerticalLook;
+        var controls = hud.Manager.PlayControls;
+        controls._playercontroller = rig.Controller;
+        controls.rayCast = rig.Firer;
         var selector = rig.Selector;
         selector.mycanvas = hud.WheelArea;
         hud.WheelArea.GetComponent<WeaponWheelBackdrop>()!.selector = selector;

@@ -43,44 +43,44 @@ public static class PauseScreenView
         Label(Pin(panel, "Resume key", TopRight, new Vector2(-40f, -44f), new Vector2(300f, 24f)), "ESC  TO RESUME", 14, Muted, TextAnchor.MiddleRight, bold: true);
         Picture(Pin(panel, "Rule", TopLeft, new Vector2(40f, -92f), new Vector2(PanelWidth - 80f, 2f)), Color.White.WithAlpha(0.08f));
 
-        Actions(panel, ui);
-        Settings(panel, ui);
-        Links(panel, ui);
+        Actions(panel, ui.HudScreens, ui.MissionExit);
+        Settings(panel, ui.PlaySettings, ui.PlayControls);
+        Links(panel, ui.MissionExit);
         screen.GameObject.SetActive(false);
         return screen.GameObject;
     }
 
-    private static void Actions(RectTransform panel, GP_UIManagerScript ui)
+    private static void Actions(RectTransform panel, HudScreens screens, MissionExit exit)
     {
         var column = Pin(panel, "Actions", TopLeft, new Vector2(ActionsLeft, -ActionsTop), new Vector2(ActionWidth, 320f));
-        Action(column, "Resume button", 0f, ResumeHeight, "RESUME", "icon_play", Accent, ui, nameof(GP_UIManagerScript.BtnOnResumeClick), 24);
-        Action(column, "Restart button", 88f, 58f, "RESTART", "icon_refresh", ResultUi.Secondary, ui, nameof(GP_UIManagerScript.btnOnRestartClick));
-        Action(column, "Store button", 160f, 58f, "WEAPON STORE", "icon_cart", ResultUi.Secondary, ui, nameof(GP_UIManagerScript.btnOnWeaponStoreClick));
-        Action(column, "Home button", 232f, 58f, "MAIN MENU", "icon_home", ResultUi.Secondary, ui, nameof(GP_UIManagerScript.btnOnMMClick));
+        Action(column, "Resume button", 0f, ResumeHeight, "RESUME", "icon_play", Accent, screens, nameof(HudScreens.BtnOnResumeClick), 24);
+        Action(column, "Restart button", 88f, 58f, "RESTART", "icon_refresh", ResultUi.Secondary, exit, nameof(MissionExit.btnOnRestartClick));
+        Action(column, "Store button", 160f, 58f, "WEAPON STORE", "icon_cart", ResultUi.Secondary, exit, nameof(MissionExit.btnOnWeaponStoreClick));
+        Action(column, "Home button", 232f, 58f, "MAIN MENU", "icon_home", ResultUi.Secondary, exit, nameof(MissionExit.btnOnMMClick));
     }
 
-    private static Button Action(RectTransform column, string name, float y, float height, string caption, string icon, Color color, GP_UIManagerScript ui, string operation, int size = 20)
+    private static Button Action(RectTransform column, string name, float y, float height, string caption, string icon, Color color, Component target, string operation, int size = 20)
     {
         var rt = Pin(column, name, TopLeft, new Vector2(0f, -y), new Vector2(ActionWidth, height));
         var face = Picture(rt, color, "button", ImageType.Sliced, blocksPointer: true);
         var button = rt.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
-        button.OnClick.AddBinding(ui, operation);
+        button.OnClick.AddBinding(target, operation);
         Picture(Pin(rt, "Icon", Left, new Vector2(22f, 0f), new Vector2(26f, 26f)), Ink, icon);
         var label = Label(Fill(rt, "Caption"), caption, size, Ink, TextAnchor.MiddleLeft, bold: true);
         label.RectTransform.Stretch(64f, 0f, 10f, 0f);
         return button;
     }
 
-    private static void Settings(RectTransform panel, GP_UIManagerScript ui)
+    private static void Settings(RectTransform panel, PlaySettings settings, PlayControls controls)
     {
         var column = Pin(panel, "Settings", TopRight, new Vector2(-ActionsLeft, -ActionsTop), new Vector2(RowWidth, 320f));
         Label(Pin(column, "Heading", TopLeft, new Vector2(0f, 4f), new Vector2(RowWidth, 20f)), "SETTINGS", 14, Muted, TextAnchor.MiddleLeft, bold: true);
-        ui.btnSounds = Switch(Row(column, 0, "SOUND", "icon_sound"), ui, nameof(GP_UIManagerScript.OnSoundClick), true);
-        ui.btnMusics = Switch(Row(column, 1, "MUSIC", "icon_music"), ui, nameof(GP_UIManagerScript.OnMusic), true);
-        ui.btnAutoFire = Switch(Row(column, 2, "AUTO-FIRE", "icon_fire"), ui, nameof(GP_UIManagerScript.OnAutoFireClick), null);
-        Quality(Row(column, 3, "GRAPHICS", "icon_settings"), ui);
-        Sensitivity(Row(column, 4, "LOOK SPEED", "icon_aim"), ui);
+        settings.btnSounds = Switch(Row(column, 0, "SOUND", "icon_sound"), settings, nameof(PlaySettings.OnSoundClick), true);
+        settings.btnMusics = Switch(Row(column, 1, "MUSIC", "icon_music"), settings, nameof(PlaySettings.OnMusic), true);
+        controls.btnAutoFire = Switch(Row(column, 2, "AUTO-FIRE", "icon_fire"), controls, nameof(PlayControls.OnAutoFireClick), null);
+        Quality(Row(column, 3, "GRAPHICS", "icon_settings"), settings);
+        Sensitivity(Row(column, 4, "LOOK SPEED", "icon_aim"), settings);
     }
 
     private static RectTransform Row(RectTransform column, int index, string caption, string icon)
@@ -93,35 +93,35 @@ public static class PauseScreenView
     }
 
     /// <summary>An on and an off button in one place; only the one for the current setting shows, and either toggles it.</summary>
-    private static GameObject?[] Switch(RectTransform row, GP_UIManagerScript ui, string operation, bool? argument)
+    private static GameObject?[] Switch(RectTransform row, Component target, string operation, bool? argument)
     {
         GameObject Face(string caption, Color color)
         {
             var rt = Pin(row, caption, Right, new Vector2(-10f, 0f), new Vector2(110f, 36f));
             var button = Button(rt, caption, 16, color);
-            button.OnClick.AddBinding(ui, operation, argument);
+            button.OnClick.AddBinding(target, operation, argument);
             return rt.GameObject;
         }
 
         return [Face("ON", ResultUi.Green.WithAlpha(0.9f)), Face("OFF", Off)];
     }
 
-    private static void Quality(RectTransform row, GP_UIManagerScript ui)
+    private static void Quality(RectTransform row, PlaySettings settings)
     {
         var lower = Arrow(row, "Lower quality", new Vector2(-166f, 0f), "icon_back", flip: false);
-        lower.OnClick.AddBinding(ui, nameof(GP_UIManagerScript.ChangeGameQuality), 1);
+        lower.OnClick.AddBinding(settings, nameof(PlaySettings.ChangeGameQuality), PlaySettings.LowerQualityButton);
         var raise = Arrow(row, "Raise quality", new Vector2(-10f, 0f), "icon_back", flip: true);
-        raise.OnClick.AddBinding(ui, nameof(GP_UIManagerScript.ChangeGameQuality), 0);
-        ui.btnQualityHandler = [raise, lower];
-        ui.qualityNameTM = Label(Pin(row, "Quality", Right, new Vector2(-52f, 0f), new Vector2(110f, 30f)), "LOW", 17, ResultUi.Gold, bold: true);
+        raise.OnClick.AddBinding(settings, nameof(PlaySettings.ChangeGameQuality), PlaySettings.RaiseQualityButton);
+        settings.btnQualityHandler = [raise, lower];
+        settings.qualityNameTM = Label(Pin(row, "Quality", Right, new Vector2(-52f, 0f), new Vector2(110f, 30f)), "LOW", 17, ResultUi.Gold, bold: true);
     }
 
-    private static void Sensitivity(RectTransform row, GP_UIManagerScript ui)
+    private static void Sensitivity(RectTransform row, PlaySettings settings)
     {
         var down = Arrow(row, "Lower sensitivity", new Vector2(-196f, 0f), "icon_back", flip: false);
-        down.OnClick.AddBinding(ui, nameof(GP_UIManagerScript.DecreaseSensitivity));
+        down.OnClick.AddBinding(settings, nameof(PlaySettings.DecreaseSensitivity));
         var up = Arrow(row, "Raise sensitivity", new Vector2(-10f, 0f), "icon_back", flip: true);
-        up.OnClick.AddBinding(ui, nameof(GP_UIManagerScript.IncreaseSensitivity));
+        up.OnClick.AddBinding(settings, nameof(PlaySettings.IncreaseSensitivity));
 
         var track = Pin(row, "Slider", Right, new Vector2(-54f, 0f), new Vector2(136f, 30f));
         var slider = track.GameObject.AddComponent<Slider>();
@@ -137,8 +137,8 @@ public static class PauseScreenView
         slider.HandleRect = handle;
         slider.MinValue = SensitivityMin;
         slider.MaxValue = SensitivityMax;
-        slider.OnValueChanged.AddBinding(ui, nameof(GP_UIManagerScript.OnSensitivityChanged));
-        ui.controllerSensitivitySlider = slider;
+        slider.OnValueChanged.AddBinding(settings, nameof(PlaySettings.OnSensitivityChanged));
+        settings.controllerSensitivitySlider = slider;
     }
 
     /// <summary>A small round arrow button; the arrow picture points left and is turned round for "more".</summary>
@@ -158,21 +158,21 @@ public static class PauseScreenView
         return button;
     }
 
-    private static void Links(RectTransform panel, GP_UIManagerScript ui)
+    private static void Links(RectTransform panel, MissionExit exit)
     {
         var foot = Pin(panel, "Links", new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(PanelWidth - 80f, 26f));
-        Link(foot, "PRIVACY POLICY", new Vector2(-220f, 0f), ui, nameof(GP_UIManagerScript.OnPrivacyPolicyClick));
-        Link(foot, "RATE US", Vector2.Zero, ui, nameof(GP_UIManagerScript.OnRateUsClick));
-        Link(foot, "MORE GAMES", new Vector2(220f, 0f), ui, nameof(GP_UIManagerScript.OnMoreGamesClick));
+        Link(foot, "PRIVACY POLICY", new Vector2(-220f, 0f), exit, nameof(MissionExit.OnPrivacyPolicyClick));
+        Link(foot, "RATE US", Vector2.Zero, exit, nameof(MissionExit.OnRateUsClick));
+        Link(foot, "MORE GAMES", new Vector2(220f, 0f), exit, nameof(MissionExit.OnMoreGamesClick));
     }
 
-    private static void Link(RectTransform foot, string caption, Vector2 offset, GP_UIManagerScript ui, string operation)
+    private static void Link(RectTransform foot, string caption, Vector2 offset, MissionExit exit, string operation)
     {
         var rt = Pin(foot, caption, Centre, offset, new Vector2(180f, 26f));
         var text = Label(rt, caption, 13, Muted, bold: true);
         text.RaycastTarget = true;
         var button = rt.GameObject.AddComponent<Button>();
         button.TargetGraphic = text;
-        button.OnClick.AddBinding(ui, operation);
+        button.OnClick.AddBinding(exit, operation);
     }
 }

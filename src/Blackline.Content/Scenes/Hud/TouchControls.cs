@@ -30,19 +30,20 @@ public static class TouchControls
     /// <summary>Builds the controls and returns the weapon panel's ammunition, clip and grenade labels and its picture.</summary>
     internal static (Text Ammo, Text Clip, Text Grenades, HeldWeaponPicture Held) Build(Canvas canvas, GP_UIManagerScript ui)
     {
+        var controls = ui.PlayControls;
         var root = canvas.RectTransform;
-        var leftFire = Joystick(root, ui);
-        FireCluster(root, ui, leftFire);
+        var leftFire = Joystick(root, controls);
+        FireCluster(root, controls, leftFire);
         var labels = WeaponPanel(root);
         var pause = Round(canvas, "Pause button", TopRight, new Vector2(-48f, -41f), 52f, "icon_pause", 0.42f).Button;
-        pause.OnClick.AddBinding(ui, nameof(GP_UIManagerScript.OnBtnPauseClick));
+        pause.OnClick.AddBinding(ui.HudScreens, nameof(HudScreens.OnBtnPauseClick));
         Hint(pause, "ESC", 52f);
-        ui.touchRigCanvas = canvas;
+        controls.touchRigCanvas = canvas;
         return labels;
     }
 
     /// <summary>The joystick, the sprint toggle and the left thumb's fire button, which it returns.</summary>
-    private static TouchButton Joystick(RectTransform parent, GP_UIManagerScript ui)
+    private static TouchButton Joystick(RectTransform parent, PlayControls controls)
     {
         var rt = parent.GameObject.CreateChild("Joystick").AddComponent<RectTransform>();
         rt.AnchorMin = rt.AnchorMax = BottomLeft;
@@ -66,18 +67,18 @@ public static class TouchControls
 
         var sprintButton = Round(parent, "Sprint button", BottomLeft, JoystickCentre + new Vector2(142f, 118f), 68f, "icon_sprint");
         var run = sprintButton.Button;
-        run.OnClick.AddBinding(ui, nameof(GP_UIManagerScript.StartSprint));
+        run.OnClick.AddBinding(controls, nameof(PlayControls.StartSprint));
         run.TargetGraphic = sprintButton.Ring;
         sprintButton.Ring.Color = Color.White;
         Hint(run, "SHIFT", 68f);
 
-        ui.btnRun = run;
-        ui.joystickNob = walk.GameObject;
-        ui.demoJoyStickNob = sprint.GameObject;
+        controls.btnRun = run;
+        controls.joystickNob = walk.GameObject;
+        controls.demoJoyStickNob = sprint.GameObject;
         return Control(parent, "Left fire button", BottomLeft, new Vector2(92f, 390f), 92f, "icon_fire", InputNames.Fire1, "LMB").Touch;
     }
 
-    private static void FireCluster(RectTransform parent, GP_UIManagerScript ui, TouchButton leftFire)
+    private static void FireCluster(RectTransform parent, PlayControls controls, TouchButton leftFire)
     {
         // The fire button's object is scaled by the auto-fire setting, so it is built at its base size.
         var fireObject = parent.GameObject.CreateChild("Fire button").AddComponent<RectTransform>();
@@ -85,7 +86,7 @@ public static class TouchControls
         fireObject.Pivot = Centre;
         fireObject.AnchoredPosition = FireCentre;
         fireObject.SizeDelta = new Vector2(FireBaseSize, FireBaseSize);
-        fireObject.Transform.LocalScale = GP_UIManagerScript.ManualFireButtonScale;
+        fireObject.Transform.LocalScale = PlayControls.ManualFireButtonScale;
         var fire = Control(fireObject, "Fire", Centre, Vector2.Zero, FireBaseSize, "icon_fire", InputNames.Fire1, string.Empty).Touch;
         var fireKey = Pin(parent, "Fire key", BottomRight, FireCentre + new Vector2(56f, -92f), new Vector2(112f, 16f));
         Label(fireKey, "LMB", 12, KeyHint, bold: true);
@@ -98,12 +99,12 @@ public static class TouchControls
         Control(parent, "Jump button", BottomRight, OnArc(62f), 76f, "icon_jump", InputNames.Jump, "SPACE");
         var crouch = Control(parent, "Crouch button", BottomRight, OnArc(20f), 70f, "icon_crouch", InputNames.Crouch, "C");
 
-        ui.btnCrouchAnimator = crouch.Parts.Icon;
-        ui.btnCrouchSprites = [GamePictures.Get("icon_jump"), GamePictures.Get("icon_crouch")];
+        controls.btnCrouchAnimator = crouch.Parts.Icon;
+        controls.btnCrouchSprites = [GamePictures.Get("icon_jump"), GamePictures.Get("icon_crouch")];
 
-        ui.btnFireSprite = [fire, leftFire];
-        ui.btnFireObj = [fireObject.GameObject];
-        AutoFireToggle(parent, ui);
+        controls.btnFireSprite = [fire, leftFire];
+        controls.btnFireObj = [fireObject.GameObject];
+        AutoFireToggle(parent, controls);
     }
 
     /// <summary>A point <see cref="ArcRadius"/> from the fire button's centre, <paramref name="degrees"/> anticlockwise from the right.</summary>
@@ -114,23 +115,23 @@ public static class TouchControls
     }
 
     /// <summary>A small switch under the fire button: "AUTO" lit while auto-fire is on.</summary>
-    private static void AutoFireToggle(RectTransform parent, GP_UIManagerScript ui)
+    private static void AutoFireToggle(RectTransform parent, PlayControls controls)
     {
         var at = FireCentre + new Vector2(0f, -132f);
-        var on = Toggle(parent, "Auto-fire on", at, "AUTO", AutoFire, ui);
-        var off = Toggle(parent, "Auto-fire off", at, "MANUAL", Off, ui);
-        ui.btnAutoFireGP = [on.GameObject, off.GameObject];
-        ui.btnAutoFireImage_ = on.GetComponent<Image>();
-        ui.autoFireColor = AutoFire;
+        var on = Toggle(parent, "Auto-fire on", at, "AUTO", AutoFire, controls);
+        var off = Toggle(parent, "Auto-fire off", at, "MANUAL", Off, controls);
+        controls.btnAutoFireGP = [on.GameObject, off.GameObject];
+        controls.btnAutoFireImage_ = on.GetComponent<Image>();
+        controls.autoFireColor = AutoFire;
     }
 
-    private static Button Toggle(RectTransform parent, string name, Vector2 at, string caption, Color color, GP_UIManagerScript ui)
+    private static Button Toggle(RectTransform parent, string name, Vector2 at, string caption, Color color, PlayControls controls)
     {
         var rt = Pin(parent, name, BottomRight, Vector2.Zero, new Vector2(104f, 30f));
         rt.Pivot = Centre;
         rt.AnchoredPosition = at;
         var button = Button(rt, caption, 14, color);
-        button.OnClick.AddBinding(ui, nameof(GP_UIManagerScript.OnAutoFireClick));
+        button.OnClick.AddBinding(controls, nameof(PlayControls.OnAutoFireClick));
         return button;
     }
 

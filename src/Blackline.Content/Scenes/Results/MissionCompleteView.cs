@@ -26,7 +26,7 @@ internal static class MissionCompleteView
     public const float CoinsAt = 1.05f;
     public const float RewardAt = 1.65f;
 
-    public static MissionCompleteHandlerScript Build(Component canvas, GP_UIManagerScript ui)
+    public static MissionCompleteHandlerScript Build(Component canvas, MissionExit exit)
     {
         var screen = Screen(canvas, "Mission complete screen", 0.86f);
         var handler = screen.GameObject.AddComponent<MissionCompleteHandlerScript>();
@@ -59,7 +59,7 @@ internal static class MissionCompleteView
         handler.achievedCoinsTM = CoinRow(panel, -284f, "COINS EARNED", 0.54f);
 
         Bonus(panel, handler);
-        Buttons(panel, handler, ui);
+        Buttons(panel, handler, exit);
         Balance(screen, handler);
         screen.GameObject.SetActive(false);
         return handler;
@@ -82,12 +82,12 @@ internal static class MissionCompleteView
         handler.RewardedScreen = strip.GameObject;
     }
 
-    private static void Buttons(RectTransform panel, MissionCompleteHandlerScript handler, GP_UIManagerScript ui)
+    private static void Buttons(RectTransform panel, MissionCompleteHandlerScript handler, MissionExit exit)
     {
         var holder = Pin(panel, "Buttons", Bottom, new Vector2(0f, 24f), new Vector2(584f, 60f));
-        IconButton(holder, "Home button", Centre, new Vector2(-207f, 0f), 170f, "HOME", "icon_home", ResultUi.Secondary, ui, nameof(GP_UIManagerScript.btnOnMMClick));
-        IconButton(holder, "Restart button", Centre, new Vector2(-25f, 0f), 170f, "RESTART", "icon_refresh", ResultUi.Secondary, ui, nameof(GP_UIManagerScript.btnOnRestartClick));
-        var next = IconButton(holder, "Next button", Centre, new Vector2(182f, 0f), 220f, "NEXT", "icon_play", Accent, ui, nameof(GP_UIManagerScript.OnBtnNextLevelCkick));
+        IconButton(holder, "Home button", Centre, new Vector2(-207f, 0f), 170f, "HOME", "icon_home", ResultUi.Secondary, exit, nameof(MissionExit.btnOnMMClick));
+        IconButton(holder, "Restart button", Centre, new Vector2(-25f, 0f), 170f, "RESTART", "icon_refresh", ResultUi.Secondary, exit, nameof(MissionExit.btnOnRestartClick));
+        var next = IconButton(holder, "Next button", Centre, new Vector2(182f, 0f), 220f, "NEXT", "icon_play", Accent, exit, nameof(MissionExit.OnBtnNextLevelCkick));
         Enter(holder, new Vector2(0f, -30f), 1.2f, 0.3f);
         handler.btnHolder = holder.GameObject;
         handler.btnNext = next.GameObject;

@@ -21,7 +21,7 @@ internal static class MissionFailedView
     /// <summary>The tallies show their totals from the start; only the coins count up.</summary>
     public const float CoinsAt = 0.75f;
 
-    public static MissionFailedHandlerScript Build(Component canvas, GP_UIManagerScript ui)
+    public static MissionFailedHandlerScript Build(Component canvas, MissionExit exit)
     {
         var screen = Screen(canvas, "Mission failed screen", 0.84f);
         Picture(Fill(screen, "Red wash"), Danger.WithAlpha(0.1f));
@@ -49,8 +49,8 @@ internal static class MissionFailedView
         handler.achievedCoinsTM = CoinRow(panel, -292f, "COINS EARNED", 0.54f);
 
         var holder = Pin(panel, "Buttons", Bottom, new Vector2(0f, 26f), new Vector2(472f, 60f));
-        IconButton(holder, "Home button", Centre, new Vector2(-136f, 0f), 200f, "HOME", "icon_home", ResultUi.Secondary, ui, nameof(GP_UIManagerScript.btnOnMMClick));
-        IconButton(holder, "Restart button", Centre, new Vector2(106f, 0f), 260f, "TRY AGAIN", "icon_refresh", Accent, ui, nameof(GP_UIManagerScript.btnOnRestartClick));
+        IconButton(holder, "Home button", Centre, new Vector2(-136f, 0f), 200f, "HOME", "icon_home", ResultUi.Secondary, exit, nameof(MissionExit.btnOnMMClick));
+        IconButton(holder, "Restart button", Centre, new Vector2(106f, 0f), 260f, "TRY AGAIN", "icon_refresh", Accent, exit, nameof(MissionExit.btnOnRestartClick));
         Enter(holder, new Vector2(0f, -30f), 0.9f, 0.3f);
 
         screen.GameObject.SetActive(false);

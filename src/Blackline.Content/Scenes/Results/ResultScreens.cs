@@ -27,15 +27,15 @@ public static class ResultScreens
     public static readonly int[] ItemRewardTypes = [0, 1, 0, 1, 0, 1, 0, 1];
 
     /// <param name="canvas">The HUD canvas; the screens cover it whole.</param>
-    /// <param name="ui">The in-game UI manager; the screens' buttons call it.</param>
+    /// <param name="ui">The in-game UI manager; the screens' buttons call its way out of the mission.</param>
     /// <param name="slowMotion">The scene's slow-motion manager.</param>
     /// <param name="hudCanvases">HUD groups the victory tag hides.</param>
     public static ResultScreenSet Build(Canvas canvas, GP_UIManagerScript ui, SlomoTimeManagerScript slowMotion, IReadOnlyList<CanvasGroup> hudCanvases)
     {
         ResultUi.EventClip(slowMotion.GameObject, "Mission start", 0.1f, (0f, nameof(SlomoTimeManagerScript.StartTime)));
         var tag = VictoryTagView.Build(canvas, hudCanvases);
-        var complete = MissionCompleteView.Build(canvas, ui);
-        var failed = MissionFailedView.Build(canvas, ui);
+        var complete = MissionCompleteView.Build(canvas, ui.MissionExit);
+        var failed = MissionFailedView.Build(canvas, ui.MissionExit);
         tag.missionCompleteScreen = complete.GameObject;
         return new ResultScreenSet(complete, failed, tag);
     }

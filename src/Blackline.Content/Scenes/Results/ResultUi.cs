@@ -66,7 +66,7 @@ internal static class ResultUi
         return entrance;
     }
 
-    /// <summary>A tally row: icon, caption and rate on the left, the counted value on the right.</summary>
+    /// <summary>A tally row: icon, caption and rate on the left, the counted value (its number kept beside it) on the right.</summary>
     public static Text TallyRow(Component panel, string name, float y, string icon, Color iconColor, string caption, string rate, float delay)
     {
         var row = Pin(panel, name, Top, new Vector2(0f, y), new Vector2(560f, 56f));
@@ -75,6 +75,7 @@ internal static class ResultUi
         Label(Pin(row, "Caption", Left, new Vector2(64f, 0f), new Vector2(260f, 30f)), caption, 19, Ink, TextAnchor.MiddleLeft, bold: true);
         Label(Pin(row, "Rate", Right, new Vector2(-150f, 0f), new Vector2(120f, 26f)), rate, 15, Muted, TextAnchor.MiddleRight);
         var value = Label(Pin(row, "Value", Right, new Vector2(-20f, 0f), new Vector2(120f, 44f)), "0", 32, Ink, TextAnchor.MiddleRight, bold: true);
+        value.GameObject.AddComponent<NumberLabel>();
         Enter(row, new Vector2(-70f, 0f), delay, ease: Ease.OutCubic);
         return value;
     }
@@ -82,7 +83,7 @@ internal static class ResultUi
     /// <summary>Coins per kill or headshot, as a row shows it.</summary>
     public static string Rate(int coins) => string.Create(CultureInfo.InvariantCulture, $"× {coins}");
 
-    /// <summary>The earned coins: the coin picture and a large gold count.</summary>
+    /// <summary>The earned coins: the coin picture and a large gold count, its number kept beside it.</summary>
     public static Text CoinRow(Component panel, float y, string caption, float delay)
     {
         var row = Pin(panel, "Coins row", Top, new Vector2(0f, y), new Vector2(560f, 78f));
@@ -90,6 +91,7 @@ internal static class ResultUi
         Picture(Pin(row, "Coin", Left, new Vector2(16f, 0f), new Vector2(52f, 52f)), Color.White, "coin");
         Label(Pin(row, "Caption", Left, new Vector2(82f, 0f), new Vector2(240f, 30f)), caption, 19, Gold, TextAnchor.MiddleLeft, bold: true);
         var value = Label(Pin(row, "Value", Right, new Vector2(-20f, 0f), new Vector2(260f, 60f)), "0", 46, Gold, TextAnchor.MiddleRight, bold: true);
+        value.GameObject.AddComponent<NumberLabel>();
         value.Shadow = true;
         value.ShadowColor = new Color(0f, 0f, 0f, 0.6f);
         value.ShadowOffset = new Vector2(0f, -3f);
@@ -97,14 +99,14 @@ internal static class ResultUi
         return value;
     }
 
-    /// <summary>A button with an icon before its caption; it calls <paramref name="operation"/> on the UI manager.</summary>
-    public static Button IconButton(Component parent, string name, Vector2 anchor, Vector2 offset, float width, string caption, string icon, Color color, GP_UIManagerScript ui, string operation)
+    /// <summary>A button with an icon before its caption; it calls <paramref name="operation"/> on <paramref name="target"/>.</summary>
+    public static Button IconButton(Component parent, string name, Vector2 anchor, Vector2 offset, float width, string caption, string icon, Color color, Component target, string operation)
     {
         var rt = Pin(parent, name, anchor, offset, new Vector2(width, 60f));
         var face = Picture(rt, color, "button", ImageType.Sliced, blocksPointer: true);
         var button = rt.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
-        button.OnClick.AddBinding(ui, operation);
+        button.OnClick.AddBinding(target, operation);
         Picture(Pin(rt, "Icon", Left, new Vector2(20f, 0f), new Vector2(26f, 26f)), Ink, icon);
         var label = Label(Fill(rt, "Caption"), caption, 20, Ink, bold: true);
         label.RectTransform.Stretch(50f, 0f, 14f, 0f);

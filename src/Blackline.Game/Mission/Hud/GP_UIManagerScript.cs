@@ -1,63 +1,66 @@
 using System.Collections;
+using System.Numerics;
 using Blackline.Engine;
-using Blackline.Engine.Input;
-using Blackline.Engine.Timing;
-using Blackline.Engine.Tweening;
+using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
 using Blackline.Game.AudioUi;
-using Blackline.Game.Menus;
 using Blackline.Game.Player;
-using Blackline.Game.State;
 
 namespace Blackline.Game.Mission;
 
 /// <summary>
-/// The in-game UI manager: the in-game screens (0 pause, 1 mission complete, 2 mission failed), the HUD groups
-/// around them, the controls and settings of play, the victory tag and the HUD coin counter. It freezes the game
-/// while a screen is open and frees the mouse for it.
+/// The in-game UI manager as the rest of the game knows it: every scene field and operation of the HUD by its known
+/// name, each handed to the part of the HUD that owns it, all on this object: <see cref="HudScreens"/> (the in-game
+/// screens and the pause), <see cref="PlayControls"/> (the touch controls and the cross-hair),
+/// <see cref="PlaySettings"/>, <see cref="HudCashCounter"/>, <see cref="MissionExit"/> (leaving the mission),
+/// <see cref="RewardedVideos"/> and <see cref="HudPopUp"/>. The manager comes first on its object, so it is
+/// registered before its parts start; a part missing when it wakes is added then.
 /// </summary>
-public sealed partial class GP_UIManagerScript : Component
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1708", Justification = "Scenes and the hit-scan aim know the cross-hair object and operation by these names.")]
+public sealed class GP_UIManagerScript : Component, IInGameHud
 {
-    public const int PauseScreen = 0;
-    public const int MissionCompleteScreen = 1;
-    public const int MissionFailedScreen = 2;
+    public const int PauseScreen = InGameScreens.Pause;
+    public const int MissionCompleteScreen = InGameScreens.MissionComplete;
+    public const int MissionFailedScreen = InGameScreens.MissionFailed;
 
-    /// <summary>Time scale while a screen is open; not 0, so real-time count-ups and tweens still see frames.</summary>
-    public const float ScreenTimeScale = 0.00001f;
+    public const float ScreenTimeScale = HudScreens.ScreenTimeScale;
 
-    private const float VictoryTagDelay = 2.5f;
-    private const float StoredStateDelay = 1f;
+    public const int KnifeSlot = PlayControls.KnifeSlot;
+
+    public const float OnEnemySensitivity = PlaySettings.OnEnemySensitivity;
+
+    public const int LowQuality = PlaySettings.LowQuality;
+    public const int HighQuality = PlaySettings.HighQuality;
+    public const float SensitivityStep = PlaySettings.SensitivityStep;
+
+    public const string MainMenuScene = SceneNames.MainMenu;
+
+    public static readonly Vector3 AutoFireButtonScale = PlayControls.AutoFireButtonScale;
+
+    public static readonly Vector3 ManualFireButtonScale = PlayControls.ManualFireButtonScale;
 
     private static readonly WorldLocal<GP_UIManagerScript?> InstanceSlot = new();
 
-    public GameObject?[] Screens = [];
-
-    public GameObject? soloVictoryTag;
-
-    public GameObject?[] TDMPlayerUI = [];
-
-    /// <summary>Player controls of missions; hidden during cutscenes.</summary>
-    public GameObject?[] controllerUI = [];
-
-    /// <summary>HUD parts faded out while a screen opens; each carries a canvas group.</summary>
-    public GameObject?[] HideScreenThingsForPanels = [];
-
-    public GameObject?[] otherUI = [];
-
-    public GameObject?[] soloModeUI = [];
-
-    /// <summary>The touch controls' canvas, switched with the team-match controls.</summary>
-    public Canvas? touchRigCanvas;
-
-    /// <summary>A screen has paused the game; slow motion waits for it.</summary>
-    public bool isGamePause;
+    [NonSerialized]
+    private HudScreens? screens;
 
     [NonSerialized]
-    private MMDataPersistenceHolderScript? msh;
+    private PlayControls? controls;
 
-    /// <summary>Screen openings still waiting for their delay: the pause key must not stack another on them.</summary>
     [NonSerialized]
-    private int screensOpening;
+    private PlaySettings? settings;
+
+    [NonSerialized]
+    private HudCashCounter? cash;
+
+    [NonSerialized]
+    private MissionExit? exit;
+
+    [NonSerialized]
+    private RewardedVideos? videos;
+
+    [NonSerialized]
+    private HudPopUp? popUp;
 
     public static GP_UIManagerScript? instance
     {
@@ -65,119 +68,387 @@ public sealed partial class GP_UIManagerScript : Component
         set => InstanceSlot.Value = value;
     }
 
-    public void TriggerScreen(int screenID, float time) => StartCoroutine(TriggerInGameScreenWithDelay(screenID, time));
+    public HudScreens HudScreens => Part(ref screens);
 
-    public void TriggerScreenWithoutDelay(int screenID) => TriggerScreen(screenID, 0f);
+    public PlayControls PlayControls => Part(ref controls);
 
-    /// <summary>Opens an in-game screen after <paramref name="time"/> real seconds; nothing opens over a lost mission.</summary>
-    public IEnumerator TriggerInGameScreenWithDelay(int screenID, float time)
+    public PlaySettings PlaySettings => Part(ref settings);
+
+    public HudCashCounter CashCounter => Part(ref cash);
+
+    public MissionExit MissionExit => Part(ref exit);
+
+    public RewardedVideos RewardedVideos => Part(ref videos);
+
+    public HudPopUp PopUp => Part(ref popUp);
+
+    public GameObject?[] Screens
     {
-        if (screenID == MissionFailedScreen)
-        {
-            MissionOutcome.ReportDefeat();
-        }
-
-        screensOpening++;
-        try
-        {
-            SetGroupsAlpha(HideScreenThingsForPanels, 0f);
-            yield return new WaitForSecondsRealtime(time);
-        }
-        finally
-        {
-            screensOpening--;
-        }
-
-        if (IsShowing(MissionFailedScreen) || screenID < 0 || screenID >= Screens.Length)
-        {
-            yield break;
-        }
-
-        Screens[screenID]?.SetActive(true);
-        ToSetTimeScle(false);
-        ToSetOtherUI(false);
-        if (screenID == MissionFailedScreen)
-        {
-            SoundManagerScript.Instance?.TriggerMusic(3);
-        }
-        else if (screenID == MissionCompleteScreen)
-        {
-            SoundManagerScript.Instance?.TriggerMusic(2);
-        }
+        get => HudScreens.Screens;
+        set => HudScreens.Screens = value;
     }
 
-    /// <summary>The HUD's pause button and the pause key: the pause screen with its ad.</summary>
-    public void OnBtnPauseClick()
+    public GameObject? soloVictoryTag
     {
-        if (!CanPause)
-        {
-            return;
-        }
-
-        TriggerBtnSFX(0);
-        TriggerScreenWithoutDelay(PauseScreen);
-        TriggerOnPauseAd();
+        get => HudScreens.soloVictoryTag;
+        set => HudScreens.soloVictoryTag = value;
     }
 
-    public void BtnOnResumeClick()
+    public GameObject?[] HideScreenThingsForPanels
     {
-        if (PauseScreen < Screens.Length)
-        {
-            Screens[PauseScreen]?.SetActive(false);
-        }
-
-        ToSetTimeScle(true);
-        ToSetOtherUI(true);
+        get => HudScreens.HideScreenThingsForPanels;
+        set => HudScreens.HideScreenThingsForPanels = value;
     }
 
-    /// <summary>True: play at normal speed with the HUD back. False: freeze for a screen.</summary>
-    public void ToSetTimeScle(bool toSet)
+    public GameObject?[] otherUI
     {
-        if (toSet)
-        {
-            Time.TimeScale = 1f;
-            isGamePause = false;
-            SetGroupsAlpha(HideScreenThingsForPanels, 1f);
-        }
-        else
-        {
-            Time.TimeScale = ScreenTimeScale;
-            isGamePause = true;
-        }
+        get => HudScreens.otherUI;
+        set => HudScreens.otherUI = value;
     }
 
-    public void IsGameStatus(bool toSet) => isGamePause = toSet;
-
-    public void EnableSoloTag()
+    public GameObject?[] soloModeUI
     {
-        MissionOutcome.ReportVictory();
-        soloVictoryTag?.SetActive(true);
+        get => HudScreens.soloModeUI;
+        set => HudScreens.soloModeUI = value;
     }
 
-    /// <summary>The victory tag 2.5 s later on game time; the mission counts as won from this request.</summary>
-    public void EnableSoloTagWithDelay()
+    public bool isGamePause
     {
-        MissionOutcome.ReportVictory();
-        Invoke(nameof(EnableSoloTag), VictoryTagDelay);
+        get => HudScreens.isGamePause;
+        set => HudScreens.isGamePause = value;
     }
 
-    public void ToSetPlayerUI(bool toSet) => SetAll(controllerUI, toSet);
-
-    public void ToSetOtherUI(bool toSet) => SetAll(otherUI, toSet);
-
-    public void DisableUIOnDance() => ToSetOtherUI(false);
-
-    public void DisableSoloModeOtherUI() => SetAll(soloModeUI, false);
-
-    /// <summary>The team-match controls and the touch controls' canvas with them.</summary>
-    public void ToSetTDMPlayerUI(bool toSet)
+    public GameObject?[] TDMPlayerUI
     {
-        SetAll(TDMPlayerUI, toSet);
-        if (Alive(touchRigCanvas))
-        {
-            touchRigCanvas!.Enabled = toSet;
-        }
+        get => PlayControls.TDMPlayerUI;
+        set => PlayControls.TDMPlayerUI = value;
     }
+
+    public GameObject?[] controllerUI
+    {
+        get => PlayControls.controllerUI;
+        set => PlayControls.controllerUI = value;
+    }
+
+    public Canvas? touchRigCanvas
+    {
+        get => PlayControls.touchRigCanvas;
+        set => PlayControls.touchRigCanvas = value;
+    }
+
+    public Image?[] crossHairImages
+    {
+        get => PlayControls.crossHairImages;
+        set => PlayControls.crossHairImages = value;
+    }
+
+    public GameObject? onEnemyShootCrosshair
+    {
+        get => PlayControls.onEnemyShootCrosshair;
+        set => PlayControls.onEnemyShootCrosshair = value;
+    }
+
+    public Color crosshairColorOnCompanion
+    {
+        get => PlayControls.crosshairColorOnCompanion;
+        set => PlayControls.crosshairColorOnCompanion = value;
+    }
+
+    public IWeaponPanel? inventoryHandler
+    {
+        get => PlayControls.inventoryHandler;
+        set => PlayControls.inventoryHandler = value;
+    }
+
+    public Sprite?[] btnCrouchSprites
+    {
+        get => PlayControls.btnCrouchSprites;
+        set => PlayControls.btnCrouchSprites = value;
+    }
+
+    public Image? btnCrouchAnimator
+    {
+        get => PlayControls.btnCrouchAnimator;
+        set => PlayControls.btnCrouchAnimator = value;
+    }
+
+    public GameObject?[] btnAutoFire
+    {
+        get => PlayControls.btnAutoFire;
+        set => PlayControls.btnAutoFire = value;
+    }
+
+    public GameObject?[] btnAutoFireGP
+    {
+        get => PlayControls.btnAutoFireGP;
+        set => PlayControls.btnAutoFireGP = value;
+    }
+
+    public TouchButton?[] btnFireSprite
+    {
+        get => PlayControls.btnFireSprite;
+        set => PlayControls.btnFireSprite = value;
+    }
+
+    public GameObject?[] btnFireObj
+    {
+        get => PlayControls.btnFireObj;
+        set => PlayControls.btnFireObj = value;
+    }
+
+    public Image? btnAutoFireImage_
+    {
+        get => PlayControls.btnAutoFireImage_;
+        set => PlayControls.btnAutoFireImage_ = value;
+    }
+
+    public Color autoFireColor
+    {
+        get => PlayControls.autoFireColor;
+        set => PlayControls.autoFireColor = value;
+    }
+
+    public raycastfire? rayCast
+    {
+        get => PlayControls.rayCast;
+        set => PlayControls.rayCast = value;
+    }
+
+    public Button? btnRun
+    {
+        get => PlayControls.btnRun;
+        set => PlayControls.btnRun = value;
+    }
+
+    public GameObject? joystickNob
+    {
+        get => PlayControls.joystickNob;
+        set => PlayControls.joystickNob = value;
+    }
+
+    public GameObject? demoJoyStickNob
+    {
+        get => PlayControls.demoJoyStickNob;
+        set => PlayControls.demoJoyStickNob = value;
+    }
+
+    public playercontroller? _playercontroller
+    {
+        get => PlayControls._playercontroller;
+        set => PlayControls._playercontroller = value;
+    }
+
+    public GameObject?[] btnSounds
+    {
+        get => PlaySettings.btnSounds;
+        set => PlaySettings.btnSounds = value;
+    }
+
+    public GameObject?[] btnMusics
+    {
+        get => PlaySettings.btnMusics;
+        set => PlaySettings.btnMusics = value;
+    }
+
+    public Button?[] btnQualityHandler
+    {
+        get => PlaySettings.btnQualityHandler;
+        set => PlaySettings.btnQualityHandler = value;
+    }
+
+    public int selectedQualityID
+    {
+        get => PlaySettings.selectedQualityID;
+        set => PlaySettings.selectedQualityID = value;
+    }
+
+    public Text? qualityNameTM
+    {
+        get => PlaySettings.qualityNameTM;
+        set => PlaySettings.qualityNameTM = value;
+    }
+
+    public Slider? controllerSensitivitySlider
+    {
+        get => PlaySettings.controllerSensitivitySlider;
+        set => PlaySettings.controllerSensitivitySlider = value;
+    }
+
+    public float defaultSensitivity
+    {
+        get => PlaySettings.defaultSensitivity;
+        set => PlaySettings.defaultSensitivity = value;
+    }
+
+    public HorizontalLook? rotCameraX
+    {
+        get => PlaySettings.rotCameraX;
+        set => PlaySettings.rotCameraX = value;
+    }
+
+    public VerticalLook? rotCameraY
+    {
+        get => PlaySettings.rotCameraY;
+        set => PlaySettings.rotCameraY = value;
+    }
+
+    public Text? inGameCashCount
+    {
+        get => CashCounter.inGameCashCount;
+        set => CashCounter.inGameCashCount = value;
+    }
+
+    public GameObject? cashAnimText
+    {
+        get => CashCounter.cashAnimText;
+        set => CashCounter.cashAnimText = value;
+    }
+
+    public bool isTestingRewardedVideo
+    {
+        get => RewardedVideos.isTestingRewardedVideo;
+        set => RewardedVideos.isTestingRewardedVideo = value;
+    }
+
+    public Text? cashTM
+    {
+        get => RewardedVideos.cashTM;
+        set => RewardedVideos.cashTM = value;
+    }
+
+    public GameObject? popupDialog
+    {
+        get => PopUp.popupDialog;
+        set => PopUp.popupDialog = value;
+    }
+
+    public Text? popupText
+    {
+        get => PopUp.popupText;
+        set => PopUp.popupText = value;
+    }
+
+    public float popupStayTime
+    {
+        get => PopUp.popupStayTime;
+        set => PopUp.popupStayTime = value;
+    }
+
+    public string privacyPolicyURL
+    {
+        get => MissionExit.privacyPolicyURL;
+        set => MissionExit.privacyPolicyURL = value;
+    }
+
+    public string rateUsURL
+    {
+        get => MissionExit.rateUsURL;
+        set => MissionExit.rateUsURL = value;
+    }
+
+    public string moreGamesURL
+    {
+        get => MissionExit.moreGamesURL;
+        set => MissionExit.moreGamesURL = value;
+    }
+
+    GameObject[] IInGameHud.controllerUI => [.. controllerUI.OfType<GameObject>()];
+
+    public void TriggerScreen(int screenID, float time) => HudScreens.TriggerScreen(screenID, time);
+
+    public void TriggerScreenWithoutDelay(int screenID) => HudScreens.TriggerScreenWithoutDelay(screenID);
+
+    public IEnumerator TriggerInGameScreenWithDelay(int screenID, float time) => HudScreens.TriggerInGameScreenWithDelay(screenID, time);
+
+    public void OnBtnPauseClick() => HudScreens.OnBtnPauseClick();
+
+    public void BtnOnResumeClick() => HudScreens.BtnOnResumeClick();
+
+    public void ToSetTimeScle(bool toSet) => HudScreens.ToSetTimeScle(toSet);
+
+    public void IsGameStatus(bool toSet) => HudScreens.IsGameStatus(toSet);
+
+    public void EnableSoloTag() => HudScreens.EnableSoloTag();
+
+    public void EnableSoloTagWithDelay() => HudScreens.EnableSoloTagWithDelay();
+
+    public void ToSetOtherUI(bool toSet) => HudScreens.ToSetOtherUI(toSet);
+
+    public void DisableUIOnDance() => HudScreens.DisableUIOnDance();
+
+    public void DisableSoloModeOtherUI() => HudScreens.DisableSoloModeOtherUI();
+
+    public void TriggerOnPauseAd() => HudScreens.TriggerOnPauseAd();
+
+    public void ToSetPlayerUI(bool toSet) => PlayControls.ToSetPlayerUI(toSet);
+
+    public void ToSetTDMPlayerUI(bool toSet) => PlayControls.ToSetTDMPlayerUI(toSet);
+
+    public void SetFireState() => PlayControls.SetFireState();
+
+    public void OnAutoFireClick() => PlayControls.OnAutoFireClick();
+
+    public void ToSetState() => PlayControls.ToSetState();
+
+    public void StartSprint() => PlayControls.StartSprint();
+
+    public void SetBtnCrouchState(bool toSet) => PlayControls.SetBtnCrouchState(toSet);
+
+    public void SetCrossHairOnEnemy(bool onEnemy) => PlayControls.SetCrossHairOnEnemy(onEnemy);
+
+    public void SetCrossHairOnCompanion(bool onCompanion) => PlayControls.SetCrossHairOnCompanion(onCompanion);
+
+    public void OnEnemyShootCrossHair() => PlayControls.OnEnemyShootCrossHair();
+
+    public void OnMusic(bool isOnClick) => PlaySettings.OnMusic(isOnClick);
+
+    public void OnSoundClick(bool isOnClick) => PlaySettings.OnSoundClick(isOnClick);
+
+    public void ChangeGameQuality(int btnID) => PlaySettings.ChangeGameQuality(btnID);
+
+    public void SetQuatlity(int QualityID) => PlaySettings.SetQuatlity(QualityID);
+
+    public void SetDefaultSensitivity() => PlaySettings.SetDefaultSensitivity();
+
+    public void IncreaseSensitivity() => PlaySettings.IncreaseSensitivity();
+
+    public void DecreaseSensitivity() => PlaySettings.DecreaseSensitivity();
+
+    public void OnSensitivityChanged(float value) => PlaySettings.OnSensitivityChanged(value);
+
+    public void ToSetTouchSensitivity(float amount) => PlaySettings.ToSetTouchSensitivity(amount);
+
+    public void ToSetSensitivity(Slider slider) => PlaySettings.ToSetSensitivity(slider);
+
+    public void AddInGameCashCounter() => CashCounter.AddInGameCashCounter();
+
+    public void PrepareCashCounter(int kills) => CashCounter.PrepareCashCounter(kills);
+
+    public void TriggerPopUpMessage(string message) => PopUp.TriggerPopUpMessage(message);
+
+    public void TriggerBtnSFX(int sfxID) => SoundManagerScript.Instance?.TriggerBtnSFX(sfxID);
+
+    public void OnBtnNextLevelCkick() => MissionExit.OnBtnNextLevelCkick();
+
+    public void btnOnRestartClick() => MissionExit.btnOnRestartClick();
+
+    public void btnOnMMClick() => MissionExit.btnOnMMClick();
+
+    public void btnOnWeaponStoreClick() => MissionExit.btnOnWeaponStoreClick();
+
+    public void OnPrivacyPolicyClick() => MissionExit.OnPrivacyPolicyClick();
+
+    public void OnRateUsClick() => MissionExit.OnRateUsClick();
+
+    public void OnMoreGamesClick() => MissionExit.OnMoreGamesClick();
+
+    public void DoubleCashAd() => RewardedVideos.DoubleCashAd();
+
+    public void ClaimReward() => RewardedVideos.ClaimReward();
+
+    public void WatchadToGiveTrail() => RewardedVideos.WatchadToGiveTrail();
+
+    public void CounterAfterDoubleEarn() => RewardedVideos.CounterAfterDoubleEarn();
 
     protected override void Awake()
     {
@@ -187,69 +458,14 @@ public sealed partial class GP_UIManagerScript : Component
             PlayerLinks.Hud = this;
         }
 
-        msh = MMDataPersistenceHolderScript.Instance;
-        countUps.Prewarm(CountUpsAtOnce);
-        SetFireState();
-        if (msh is { selectedMode: 0 })
-        {
-            Invoke(nameof(ToSetState), StoredStateDelay);
-        }
-
-        ScheduleDefaultSensitivity();
-        OnMusic(false);
-        OnSoundClick(false);
-        ApplyStoredQuality();
-        ReserveScreenTweens();
+        _ = HudScreens;
+        _ = PlayControls;
+        _ = PlaySettings;
+        _ = CashCounter;
+        _ = MissionExit;
+        _ = RewardedVideos;
+        _ = PopUp;
     }
-
-    // The result screens start their entrances and coin bursts together during play; their tweens get room now.
-    private static void ReserveScreenTweens()
-    {
-        var running = 0;
-        foreach (var entrance in FindObjectsOfType<ScreenEntrance>(includeInactive: true))
-        {
-            running += entrance.TweenCount;
-        }
-
-        foreach (var burst in FindObjectsOfType<CoinAnim>(includeInactive: true))
-        {
-            running += burst.PrepareBurst();
-        }
-
-        Tween.Reserve(running);
-    }
-
-    protected override void OnEnable()
-    {
-        LabelNumber.Set(inGameCashCount, Prefs.GetInt(PrefKeys.HaveCoins));
-        if (Alive(controllerSensitivitySlider))
-        {
-            controllerSensitivitySlider!.SetValueWithoutNotify(StoredSensitivity);
-        }
-    }
-
-    protected override void Update()
-    {
-        if (Input.GetButtonDown(InputNames.Pause))
-        {
-            if (IsShowing(PauseScreen) && !IsShowing(MissionFailedScreen))
-            {
-                BtnOnResumeClick();
-            }
-            else
-            {
-                OnBtnPauseClick();
-            }
-        }
-        else if (Input.FocusLost && CanPause)
-        {
-            // Leaving the window must not leave the soldiers shooting at an unattended player.
-            TriggerScreenWithoutDelay(PauseScreen);
-        }
-    }
-
-    /// <summary>The mouse looks around during play and is free to click whenever a screen holds the game.</summary>
-    protected override void LateUpdate() => Input.CursorLocked = !isGamePause;
 
     protected override void OnDestroy()
     {
@@ -262,70 +478,9 @@ public sealed partial class GP_UIManagerScript : Component
         {
             PlayerLinks.Hud = null;
         }
-
-        if (World.FindSystem<InputSystem>() is { } input)
-        {
-            input.State.CursorLocked = false;
-        }
     }
 
-    /// <summary>
-    /// Play is running and nothing else holds it: no screen open or opening, no freeze by a reward panel or the
-    /// victory tag, the mission not yet decided and no scene change under way.
-    /// </summary>
-    private bool CanPause =>
-        !isGamePause
-        && screensOpening == 0
-        && !AnyScreenShowing
-        && Time.TimeScale > 0f
-        && !MissionOutcome.IsDecided
-        && !(Alive(LoadingScreen.instance) && LoadingScreen.instance!.IsShowing);
-
-    private bool AnyScreenShowing
-    {
-        get
-        {
-            for (var i = 0; i < Screens.Length; i++)
-            {
-                if (IsShowing(i))
-                {
-                    return true;
-                }
-            }
-
-            return false;
-        }
-    }
-
-    private static void SetAll(GameObject?[] objects, bool active)
-    {
-        foreach (var go in objects)
-        {
-            go?.SetActive(active);
-        }
-    }
-
-    /// <summary>Shows entry <paramref name="shown"/> of a two-state pair and hides the other.</summary>
-    private static void ShowPair(GameObject?[] pair, int shown)
-    {
-        for (var i = 0; i < pair.Length && i < 2; i++)
-        {
-            pair[i]?.SetActive(i == shown);
-        }
-    }
-
-    private static void SetGroupsAlpha(GameObject?[] holders, float alpha)
-    {
-        foreach (var go in holders)
-        {
-            var group = go?.GetComponent<CanvasGroup>();
-            if (group is not null)
-            {
-                group.Alpha = alpha;
-            }
-        }
-    }
-
-    private bool IsShowing(int screenID) =>
-        screenID < Screens.Length && Alive(Screens[screenID]) && Screens[screenID]!.ActiveSelf;
+    private T Part<T>(ref T? part)
+        where T : Component, new() =>
+        part ??= GetComponent<T>() ?? GameObject.AddComponent<T>();
 }

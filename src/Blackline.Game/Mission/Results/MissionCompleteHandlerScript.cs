@@ -92,12 +92,12 @@ public sealed class MissionCompleteHandlerScript : MissionResultScreen
     protected override void OnEnable()
     {
         var sound = SoundManagerScript.Instance;
-        sound?.TriggerImmortalSFX(1);
+        sound?.TriggerImmortalSFX(SoundIds.StingerMissionComplete);
         SetHaveCoinTM();
         mmData = MMDataPersistenceHolderScript.Instance;
         TakeTally();
         var mission = SelectedMission;
-        if ((mmData?.selectedMode ?? 0) == 0)
+        if ((mmData?.selectedMode ?? PlayModes.Missions) == PlayModes.Missions)
         {
             MissionProgress.Complete(ProgressKey(), mission);
             if (mission > MissionProgress.LastMission)
@@ -116,7 +116,7 @@ public sealed class MissionCompleteHandlerScript : MissionResultScreen
             btnNext?.SetActive(false);
         }
 
-        sound?.TriggerMusic(2);
+        sound?.TriggerMusic(MusicIds.MissionComplete);
     }
 
     // Story levels keep one campaign counter; episode missions one per episode.

@@ -11,10 +11,10 @@ public sealed class MissionFailedHandlerScript : MissionResultScreen
 
     protected override void OnEnable()
     {
-        SoundManagerScript.Instance?.TriggerImmortalSFX(2);
+        SoundManagerScript.Instance?.TriggerImmortalSFX(SoundIds.StingerMissionFailed);
         TakeTally();
-        LabelNumber.Set(headshotTM, tHeadshot);
-        LabelNumber.Set(totalKillTM, tKIlls);
+        Show(headshotTM, tHeadshot);
+        Show(totalKillTM, tKIlls);
         foreach (var go in objDisableOnStart)
         {
             go?.SetActive(false);

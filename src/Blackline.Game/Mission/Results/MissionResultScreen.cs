@@ -10,7 +10,8 @@ namespace Blackline.Game.Mission;
 /// <summary>
 /// What the mission complete and mission failed screens share: the coin reward for the mission's kills and
 /// headshots, and the count-ups their entry animations start. Every wait is real time, so the counts run while
-/// the game is frozen under the screen.
+/// the game is frozen under the screen. Each count steps its label's own number (<see cref="NumberLabel"/>), which
+/// the double reward then counts on from.
 /// </summary>
 public abstract class MissionResultScreen : Component
 {
@@ -53,7 +54,7 @@ public abstract class MissionResultScreen : Component
     public void AddHeadshot() => CountFromZero(headshotTM, tHeadshot);
 
     /// <summary>Counts the reward up on <see cref="achievedCoinsTM"/> in ten ticks; the coins are already stored.</summary>
-    public void AddReward() => StartCoroutine(CountUp(achievedCoinsTM, RewardedAmount, RewardedAmount / CoinTicks));
+    public void AddReward() => StartCoroutine(CountUp(Shown(achievedCoinsTM), RewardedAmount, RewardedAmount / CoinTicks));
 
     /// <summary>
     /// Takes the mission manager's kills and headshots, works out the reward and stores it, once per screen: the
@@ -66,6 +67,9 @@ public abstract class MissionResultScreen : Component
         tHeadshot = Alive(manager) ? manager!.totalHeadshot : 0;
         tKIlls = Alive(manager) ? manager!.totalKilledEnemies : 0;
         RewardedAmount = (killMultiplier * tKIlls) + (headshotMultiplier * tHeadshot);
+
+        // The coins this showing counts start from none.
+        Show(achievedCoinsTM, 0);
         if (!paid)
         {
             paid = true;
@@ -73,11 +77,16 @@ public abstract class MissionResultScreen : Component
         }
     }
 
+    /// <summary>Shows <paramref name="value"/> on a label of this screen's counts.</summary>
+    protected static void Show(Text? label, int value) => Shown(label)?.Set(value);
+
+    private static NumberLabel? Shown(Text? label) => NumberLabel.Of(label, 0);
+
     /// <summary>
-    /// Adds <paramref name="amount"/> to what the label shows, <paramref name="step"/> per tick with a coin sound.
+    /// Adds <paramref name="amount"/> to the label's number, <paramref name="step"/> per tick with a coin sound.
     /// The last tick adds only what is left, and a step below one counts in ones, so every count ends exactly.
     /// </summary>
-    private static IEnumerator CountUp(Text? label, int amount, int step)
+    private static IEnumerator CountUp(NumberLabel? shown, int amount, int step)
     {
         step = Math.Max(1, step);
         for (var counted = 0; counted < amount;)
@@ -85,7 +94,7 @@ public abstract class MissionResultScreen : Component
             yield return Tick;
             SoundManagerScript.Instance?.TriggerCoinSFX();
             var by = Math.Min(step, amount - counted);
-            LabelNumber.Add(label, by);
+            shown?.Add(by);
             counted += by;
         }
     }
@@ -93,7 +102,8 @@ public abstract class MissionResultScreen : Component
     // A tally label counts from nothing, so one that already shows the total ends on it rather than at twice it.
     private void CountFromZero(Text? label, int amount)
     {
-        LabelNumber.Set(label, 0);
-        StartCoroutine(CountUp(label, amount, 1));
+        var shown = Shown(label);
+        shown?.Set(0);
+        StartCoroutine(CountUp(shown, amount, 1));
     }
 }

@@ -7,15 +7,18 @@ namespace Blackline.Game.Player;
 /// <summary>On the dead body left behind: hides the touch controls and opens the mission failed screen 3 s later.</summary>
 public sealed class PlayerDyingHandlerScript : Component
 {
+    /// <summary>Seconds of game time from the death to the mission failed screen.</summary>
+    public const float FailedScreenDelay = 3f;
+
     public IInGameHud? UIM;
 
     public void TriggerMissionFailedScreen()
     {
         Log.Line("Level Failed");
-        var mode = MMDataPersistenceHolderScript.Instance?.selectedMode ?? 0;
-        if (mode is 0 or 2)
+        var mode = MMDataPersistenceHolderScript.Instance?.selectedMode ?? PlayModes.Missions;
+        if (mode is PlayModes.Missions or PlayModes.EnvironmentLevels)
         {
-            UIM?.TriggerScreen(2, 0);
+            UIM?.TriggerScreen(InGameScreens.MissionFailed, 0f);
         }
     }
 
@@ -32,6 +35,6 @@ public sealed class PlayerDyingHandlerScript : Component
             }
         }
 
-        Invoke(nameof(TriggerMissionFailedScreen), 3);
+        Invoke(nameof(TriggerMissionFailedScreen), FailedScreenDelay);
     }
 }

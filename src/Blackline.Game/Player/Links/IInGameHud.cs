@@ -20,6 +20,6 @@ public interface IInGameHud
 
     void ToSetOtherUI(bool toSet);
 
-    /// <summary>Opens an in-game screen: 0 pause, 1 mission complete, 2 mission failed.</summary>
-    void TriggerScreen(int screen, int option);
+    /// <summary>Opens one of the <see cref="InGameScreens"/> after <paramref name="delay"/> seconds of real time.</summary>
+    void TriggerScreen(int screen, float delay);
 }

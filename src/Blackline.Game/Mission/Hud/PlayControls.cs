@@ -8,19 +8,30 @@ using Blackline.Game.State;
 
 namespace Blackline.Game.Mission;
 
-/// <summary>The controls of play: auto-fire, sprint, crouch and the cross-hair with the look it slows.</summary>
+/// <summary>
+/// The touch controls of play: which control groups show, auto-fire with the fire buttons, sprint, crouch, and the
+/// cross-hair with the look it slows (through the <see cref="PlaySettings"/> beside it).
+/// </summary>
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1708", Justification = "Scenes and the hit-scan aim know the cross-hair object and operation by these names.")]
-public sealed partial class GP_UIManagerScript : IInGameHud
+public sealed class PlayControls : Component
 {
     public const int KnifeSlot = 23;
-
-    /// <summary>The look slows to this while the cross-hair rests on an enemy, so aim holds on target.</summary>
-    public const float OnEnemySensitivity = 0.5f;
 
     /// <summary>The first fire button's scale with auto-fire on: smaller, since the gun fires by itself on enemies.</summary>
     public static readonly Vector3 AutoFireButtonScale = new(2f, 2f, 2f);
 
     public static readonly Vector3 ManualFireButtonScale = new(2.84576f, 2.84576f, 2.84576f);
+
+    private const float StoredStateDelay = 1f;
+
+    /// <summary>Player controls of missions; hidden during cutscenes.</summary>
+    public GameObject?[] controllerUI = [];
+
+    /// <summary>Player controls of the team match.</summary>
+    public GameObject?[] TDMPlayerUI = [];
+
+    /// <summary>The touch controls' canvas, switched with the team-match controls.</summary>
+    public Canvas? touchRigCanvas;
 
     public Image?[] crossHairImages = [];
 
@@ -28,10 +39,6 @@ public sealed partial class GP_UIManagerScript : IInGameHud
     public GameObject? onEnemyShootCrosshair;
 
     public Color crosshairColorOnCompanion = new(0.2f, 0.6f, 1f);
-
-    public HorizontalLook? rotCameraX;
-
-    public VerticalLook? rotCameraY;
 
     /// <summary>Its selected weapon tells whether the knife is out.</summary>
     public IWeaponPanel? inventoryHandler;
@@ -72,23 +79,33 @@ public sealed partial class GP_UIManagerScript : IInGameHud
 
     public playercontroller? _playercontroller;
 
-    bool IInGameHud.isGamePause => isGamePause;
+    [NonSerialized]
+    private PlaySettings? look;
 
-    GameObject[] IInGameHud.controllerUI => [.. controllerUI.OfType<GameObject>()];
+    private static bool StoredAutoFire => Prefs.GetInt(PrefKeys.IsAutoFire) == 1;
 
-    void IInGameHud.TriggerScreen(int screen, int option) => TriggerScreen(screen, option);
+    private PlaySettings? Look => look ??= GetComponent<PlaySettings>();
+
+    public void ToSetPlayerUI(bool toSet) => HudObjects.SetAll(controllerUI, toSet);
+
+    /// <summary>The team-match controls and the touch controls' canvas with them.</summary>
+    public void ToSetTDMPlayerUI(bool toSet)
+    {
+        HudObjects.SetAll(TDMPlayerUI, toSet);
+        if (Alive(touchRigCanvas))
+        {
+            touchRigCanvas!.Enabled = toSet;
+        }
+    }
 
     /// <summary>Applies the stored auto-fire setting to the firer and the fire buttons.</summary>
     public void SetFireState()
     {
-        var on = Prefs.GetInt(PrefKeys.IsAutoFire) == 1;
+        var on = StoredAutoFire;
         if (!on)
         {
-            var live = instance;
-            if (Alive(live))
-            {
-                live!.SetCrossHairOnEnemy(false);
-            }
+            // The cross-hair of the live HUD, which the player rig talks to.
+            PlayerLinks.Hud?.SetCrossHairOnEnemy(false);
         }
 
         if (Alive(rayCast))
@@ -115,8 +132,8 @@ public sealed partial class GP_UIManagerScript : IInGameHud
             btnAutoFireImage_!.Color = tint;
         }
 
-        ShowPair(btnAutoFire, on ? 0 : 1);
-        ShowPair(btnAutoFireGP, on ? 0 : 1);
+        HudObjects.ShowPair(btnAutoFire, on);
+        HudObjects.ShowPair(btnAutoFireGP, on);
     }
 
     public void OnAutoFireClick()
@@ -130,7 +147,7 @@ public sealed partial class GP_UIManagerScript : IInGameHud
     {
         if (Alive(rayCast))
         {
-            rayCast!.isAutoFire = Prefs.GetInt(PrefKeys.IsAutoFire) == 1;
+            rayCast!.isAutoFire = StoredAutoFire;
         }
     }
 
@@ -173,9 +190,9 @@ public sealed partial class GP_UIManagerScript : IInGameHud
                 onEnemyShootCrosshair?.SetActive(true);
             }
 
-            if (inventoryHandler?.selectedWeaponID != KnifeSlot && Alive(rotCameraX))
+            if (inventoryHandler?.selectedWeaponID != KnifeSlot)
             {
-                rotCameraX!.normalSens = OnEnemySensitivity;
+                Look?.SlowLookOnEnemy();
             }
 
             return;
@@ -183,16 +200,22 @@ public sealed partial class GP_UIManagerScript : IInGameHud
 
         TintCrossHair(Color.Green);
         onEnemyShootCrosshair?.SetActive(false);
-        if (defaultSensitivity > 0f && Alive(rotCameraX))
-        {
-            rotCameraX!.normalSens = defaultSensitivity;
-        }
+        Look?.RestoreLook();
     }
 
     public void SetCrossHairOnCompanion(bool onCompanion) => TintCrossHair(onCompanion ? crosshairColorOnCompanion : Color.White);
 
     /// <summary>A shot went off at an enemy: the extra cross-hair shows until the aim leaves it.</summary>
     public void OnEnemyShootCrossHair() => onEnemyShootCrosshair?.SetActive(true);
+
+    protected override void Awake()
+    {
+        SetFireState();
+        if (MMDataPersistenceHolderScript.Instance is { selectedMode: PlayModes.Missions })
+        {
+            Invoke(nameof(ToSetState), StoredStateDelay);
+        }
+    }
 
     private void TintCrossHair(Color color)
     {

@@ -2,19 +2,30 @@ using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
 using Blackline.Game.AudioUi;
-using Blackline.Game.Platform;
+using Blackline.Game.Player;
 using Blackline.Game.State;
 
 namespace Blackline.Game.Mission;
 
-/// <summary>The settings that can change in play: sound, music, graphics quality and look sensitivity; the pop-up.</summary>
-public sealed partial class GP_UIManagerScript
+/// <summary>
+/// The settings that can change in play: sound, music, graphics quality and the look sensitivity, with the look
+/// components it drives. The stored settings are applied as the HUD is made.
+/// </summary>
+public sealed class PlaySettings : Component
 {
     public const int LowQuality = 0;
     public const int HighQuality = 2;
 
+    /// <summary>The quality buttons' ids for <see cref="ChangeGameQuality"/>.</summary>
+    public const int RaiseQualityButton = 0;
+
+    public const int LowerQualityButton = 1;
+
     /// <summary>One press of a sensitivity button moves the slider this far.</summary>
     public const float SensitivityStep = 0.3f;
+
+    /// <summary>The look slows to this while the cross-hair rests on an enemy, so aim holds on target.</summary>
+    public const float OnEnemySensitivity = 0.5f;
 
     private const float DefaultSensitivityDelay = 1.5f;
     private const float FirstRunSensitivity = 2.6f;
@@ -27,7 +38,7 @@ public sealed partial class GP_UIManagerScript
     /// <summary>[0] the "on" button, [1] the "off" button.</summary>
     public GameObject?[] btnMusics = [];
 
-    /// <summary>[0] raises the quality, [1] lowers it.</summary>
+    /// <summary>The raise button, then the lower button.</summary>
     public Button?[] btnQualityHandler = [];
 
     /// <summary>The quality level the quality buttons show and step from.</summary>
@@ -41,18 +52,9 @@ public sealed partial class GP_UIManagerScript
     /// <summary>Restored when the cross-hair leaves an enemy.</summary>
     public float defaultSensitivity;
 
-    public GameObject? popupDialog;
+    public HorizontalLook? rotCameraX;
 
-    public Text? popupText;
-
-    /// <summary>Seconds of game time a pop-up message stays.</summary>
-    public float popupStayTime = 3f;
-
-    public string privacyPolicyURL = string.Empty;
-
-    public string rateUsURL = string.Empty;
-
-    public string moreGamesURL = string.Empty;
+    public VerticalLook? rotCameraY;
 
     private static float StoredSensitivity => Prefs.GetFloat(PrefKeys.ControllerSensitivity, FirstRunSensitivity);
 
@@ -65,15 +67,15 @@ public sealed partial class GP_UIManagerScript
     /// <summary>The same as <see cref="OnMusic"/> for the sound effects.</summary>
     public void OnSoundClick(bool isOnClick) => ApplyToggle(isOnClick, PrefKeys.IsSound, btnSounds, on => SoundManagerScript.Instance?.SetSoundOn(on));
 
-    /// <summary>Button 0 raises the quality a level, button 1 lowers it; each greys out at its end.</summary>
+    /// <summary>The raise button raises the quality a level, the lower button lowers it; each greys out at its end.</summary>
     public void ChangeGameQuality(int btnID)
     {
-        TriggerBtnSFX(0);
-        if (btnID == 0)
+        SoundManagerScript.Instance?.TriggerBtnSFX(SoundIds.ButtonForward);
+        if (btnID == RaiseQualityButton)
         {
             selectedQualityID = Math.Min(selectedQualityID + 1, HighQuality);
         }
-        else if (btnID == 1)
+        else if (btnID == LowerQualityButton)
         {
             selectedQualityID = Math.Max(selectedQualityID - 1, LowQuality);
         }
@@ -113,9 +115,9 @@ public sealed partial class GP_UIManagerScript
         }
     }
 
-    public void IncreaseSensitivity() => StepSensitivity(1, SensitivityStep);
+    public void IncreaseSensitivity() => StepSensitivity(SoundIds.ButtonBack, SensitivityStep);
 
-    public void DecreaseSensitivity() => StepSensitivity(0, -SensitivityStep);
+    public void DecreaseSensitivity() => StepSensitivity(SoundIds.ButtonForward, -SensitivityStep);
 
     /// <summary>
     /// The slider moved (dragged or stepped by a button): the value is stored as the look sensitivity and becomes
@@ -145,33 +147,37 @@ public sealed partial class GP_UIManagerScript
 
     public void ToSetSensitivity(Slider slider) => Prefs.SetFloat(PrefKeys.Sensitivity, slider.Value);
 
-    /// <summary>Shows <paramref name="message"/> for <see cref="popupStayTime"/>; a newer message gets the full time.</summary>
-    public void TriggerPopUpMessage(string message)
+    /// <summary>The cross-hair rests on an enemy: the horizontal look slows so aim holds on target.</summary>
+    internal void SlowLookOnEnemy()
     {
-        if (Alive(popupText))
+        if (Alive(rotCameraX))
         {
-            popupText!.Value = string.Empty;
-            popupText.Value = message;
+            rotCameraX!.normalSens = OnEnemySensitivity;
         }
-
-        popupDialog?.SetActive(true);
-        CancelInvoke(nameof(HidePopUp));
-        Invoke(nameof(HidePopUp), popupStayTime);
     }
 
-    public void TriggerBtnSFX(int sfxID) => SoundManagerScript.Instance?.TriggerBtnSFX(sfxID);
-
-    public void OnPrivacyPolicyClick() => OpenAddress(privacyPolicyURL);
-
-    public void OnRateUsClick() => OpenAddress(rateUsURL);
-
-    public void OnMoreGamesClick() => OpenAddress(moreGamesURL);
-
-    private static void OpenAddress(string url)
+    /// <summary>The cross-hair left the enemy: the horizontal look takes the stored sensitivity, once there is one.</summary>
+    internal void RestoreLook()
     {
-        if (!string.IsNullOrWhiteSpace(url))
+        if (defaultSensitivity > 0f && Alive(rotCameraX))
         {
-            Device.OpenURL(url);
+            rotCameraX!.normalSens = defaultSensitivity;
+        }
+    }
+
+    protected override void Awake()
+    {
+        Invoke(nameof(SetDefaultSensitivity), DefaultSensitivityDelay);
+        OnMusic(false);
+        OnSoundClick(false);
+        ApplyStoredQuality();
+    }
+
+    protected override void OnEnable()
+    {
+        if (Alive(controllerSensitivitySlider))
+        {
+            controllerSensitivitySlider!.SetValueWithoutNotify(StoredSensitivity);
         }
     }
 
@@ -188,11 +194,9 @@ public sealed partial class GP_UIManagerScript
         ShowQualityButtons();
     }
 
-    private void ScheduleDefaultSensitivity() => Invoke(nameof(SetDefaultSensitivity), DefaultSensitivityDelay);
-
     private void StepSensitivity(int sound, float by)
     {
-        TriggerBtnSFX(sound);
+        SoundManagerScript.Instance?.TriggerBtnSFX(sound);
         if (Alive(controllerSensitivitySlider))
         {
             var slider = controllerSensitivitySlider!;
@@ -201,12 +205,12 @@ public sealed partial class GP_UIManagerScript
         }
     }
 
-    private void ApplyToggle(bool isOnClick, string key, GameObject?[] buttons, Action<bool> apply)
+    private static void ApplyToggle(bool isOnClick, string key, GameObject?[] buttons, Action<bool> apply)
     {
         // Only a click makes the click sound: applying the stored settings at creation is silent.
         if (isOnClick)
         {
-            TriggerBtnSFX(0);
+            SoundManagerScript.Instance?.TriggerBtnSFX(SoundIds.ButtonForward);
         }
 
         // An absent setting reads as on, as the sound manager reads it.
@@ -227,23 +231,21 @@ public sealed partial class GP_UIManagerScript
             on = stored != 0;
         }
 
-        ShowPair(buttons, on ? 0 : 1);
+        HudObjects.ShowPair(buttons, on);
         apply(on);
     }
 
     /// <summary>The quality buttons step from the level in use, and each greys out at its end of the range.</summary>
     private void ShowQualityButtons()
     {
-        if (btnQualityHandler.Length > 0 && Alive(btnQualityHandler[0]))
+        if (btnQualityHandler.Length > RaiseQualityButton && Alive(btnQualityHandler[RaiseQualityButton]))
         {
-            btnQualityHandler[0]!.Interactable = selectedQualityID < HighQuality;
+            btnQualityHandler[RaiseQualityButton]!.Interactable = selectedQualityID < HighQuality;
         }
 
-        if (btnQualityHandler.Length > 1 && Alive(btnQualityHandler[1]))
+        if (btnQualityHandler.Length > LowerQualityButton && Alive(btnQualityHandler[LowerQualityButton]))
         {
-            btnQualityHandler[1]!.Interactable = selectedQualityID > LowQuality;
+            btnQualityHandler[LowerQualityButton]!.Interactable = selectedQualityID > LowQuality;
         }
     }
-
-    private void HidePopUp() => popupDialog?.SetActive(false);
 }

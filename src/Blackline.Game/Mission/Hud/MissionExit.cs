@@ -1,6 +1,7 @@
 using Blackline.Engine;
 using Blackline.Engine.Scenes;
 using Blackline.Game.Ads;
+using Blackline.Game.AudioUi;
 using Blackline.Game.Menus;
 using Blackline.Game.Platform;
 using Blackline.Game.State;
@@ -8,14 +9,30 @@ using Blackline.Game.Story;
 
 namespace Blackline.Game.Mission;
 
-/// <summary>Leaving the mission through the loading overlay, the rewarded-video buttons and the ad requests.</summary>
-public sealed partial class GP_UIManagerScript
+/// <summary>
+/// Leaving the mission from the pause and result screens (next mission, restart, home, weapon store) through the
+/// loading overlay, with the ad placement of the screen left (from the <see cref="HudScreens"/> beside it); and the
+/// three web links of the pause screen.
+/// </summary>
+public sealed class MissionExit : Component
 {
-    public const string MainMenuScene = SplashScreenHandlerScript.MainMenuScene;
+    // Past the last mission the count starts again at 1, not 0.
+    private const int MissionAfterLast = 1;
+
+    public string privacyPolicyURL = string.Empty;
+
+    public string rateUsURL = string.Empty;
+
+    public string moreGamesURL = string.Empty;
 
     /// <summary>Set once a leaving button has handed its scene change to the overlay; later presses do nothing.</summary>
     [NonSerialized]
     private bool leaving;
+
+    [NonSerialized]
+    private HudScreens? screens;
+
+    private HudScreens? Screens => screens ??= GetComponent<HudScreens>();
 
     /// <summary>The next mission: the following episode mission, or the following story level in its environment.</summary>
     public void OnBtnNextLevelCkick() => Leave(NextMission);
@@ -27,16 +44,16 @@ public sealed partial class GP_UIManagerScript
             return;
         }
 
-        if (IsShowing(PauseScreen))
+        if (IsShowing(InGameScreens.Pause))
         {
             AdsLinks.Loader?.Pause_RestartAds();
         }
-        else if (IsShowing(MissionFailedScreen))
+        else if (IsShowing(InGameScreens.MissionFailed))
         {
             AdsLinks.Loader?.GameOver_RestartAds();
         }
 
-        TriggerBtnSFX(1);
+        ButtonBack();
         Leave(() => SceneManager.LoadScene(SceneManager.ActiveScene.Name));
     }
 
@@ -47,9 +64,9 @@ public sealed partial class GP_UIManagerScript
             return;
         }
 
-        Leave(() => SceneManager.LoadScene(MainMenuScene));
-        TriggerBtnSFX(1);
-        if (IsShowing(PauseScreen))
+        Leave(() => SceneManager.LoadScene(SceneNames.MainMenu));
+        ButtonBack();
+        if (IsShowing(InGameScreens.Pause))
         {
             AdsLinks.Loader?.Pause_HomeAds();
         }
@@ -67,37 +84,36 @@ public sealed partial class GP_UIManagerScript
             return;
         }
 
-        TriggerBtnSFX(1);
+        ButtonBack();
         Leave(() =>
         {
-            if (Alive(msh))
+            var holder = MMDataPersistenceHolderScript.Instance;
+            if (Alive(holder))
             {
-                msh!.isWeaponStore = true;
+                holder!.isWeaponStore = true;
             }
 
-            SceneManager.LoadScene(MainMenuScene);
+            SceneManager.LoadScene(SceneNames.MainMenu);
         });
     }
 
-    /// <summary>The double-reward video of the mission complete screen.</summary>
-    public void DoubleCashAd() => StoreRewardFlag(PrefKeys.MissionCompletDouble);
+    public void OnPrivacyPolicyClick() => OpenAddress(privacyPolicyURL);
 
-    /// <summary>The mission-reward video of the mission complete screen.</summary>
-    public void ClaimReward() => StoreRewardFlag(PrefKeys.GiveMCReward);
+    public void OnRateUsClick() => OpenAddress(rateUsURL);
 
-    /// <summary>The weapon-trial video.</summary>
-    public void WatchadToGiveTrail() => StoreRewardFlag(PrefKeys.GiveTrail);
+    public void OnMoreGamesClick() => OpenAddress(moreGamesURL);
 
-    public void TriggerOnPauseAd() => AdsLinks.Loader?.MainMenu_Ads();
-
-    /// <summary>The video's flag tells the reward handler what a finished video pays for; without a network there is no video.</summary>
-    private static void StoreRewardFlag(string key)
+    private static void OpenAddress(string url)
     {
-        if (Device.IsNetworkReachable)
+        if (!string.IsNullOrWhiteSpace(url))
         {
-            Prefs.SetInt(key, 1);
+            Device.OpenURL(url);
         }
     }
+
+    private static void ButtonBack() => SoundManagerScript.Instance?.TriggerBtnSFX(SoundIds.ButtonBack);
+
+    private bool IsShowing(int screen) => Screens?.IsShowing(screen) ?? false;
 
     /// <summary>Covers the screen with the overlay and changes scene under it, once per mission.</summary>
     private void Leave(Action change)
@@ -119,19 +135,19 @@ public sealed partial class GP_UIManagerScript
         }
     }
 
-    private void NextMission()
+    private static void NextMission()
     {
-        var holder = msh;
+        var holder = MMDataPersistenceHolderScript.Instance;
         if (!Alive(holder))
         {
-            SceneManager.LoadScene(MainMenuScene);
+            SceneManager.LoadScene(SceneNames.MainMenu);
             return;
         }
 
         var story = StoryMode_handler.ModeFromMainMenu;
-        if (holder!.selectedMode == 2 && story != StoryModeType.NonStory)
+        if (holder!.selectedMode == PlayModes.EnvironmentLevels && story != StoryModeType.NonStory)
         {
-            SceneManager.LoadScene(MainMenuScene);
+            SceneManager.LoadScene(SceneNames.MainMenu);
             return;
         }
 
@@ -140,10 +156,10 @@ public sealed partial class GP_UIManagerScript
         {
             if (holder.selectedMission > MissionProgress.LastMission)
             {
-                holder.selectedMission = 1;
+                holder.selectedMission = MissionAfterLast;
             }
 
-            TriggerBtnSFX(1);
+            ButtonBack();
             AdsLinks.Loader?.GameOver_NextAds();
             SceneManager.LoadScene(SceneManager.ActiveScene.Name);
             return;
@@ -158,14 +174,14 @@ public sealed partial class GP_UIManagerScript
         // The complete screen offers no next level after the last one, so a level past the table is no level.
         if ((uint)holder.selectedMission >= (uint)holder.Levels.Length)
         {
-            SceneManager.LoadScene(MainMenuScene);
+            SceneManager.LoadScene(SceneNames.MainMenu);
             return;
         }
 
         StoryMode_handler.ModeFromMainMenu = holder.Levels[holder.selectedMission].type;
         if (holder.selectedMission > MissionProgress.LastMission)
         {
-            holder.selectedMission = 1;
+            holder.selectedMission = MissionAfterLast;
         }
 
         var episode = holder.Levels[holder.selectedMission].env - 1;
@@ -173,7 +189,7 @@ public sealed partial class GP_UIManagerScript
         if (holder.selectedMission == MissionProgress.LastMission)
         {
             holder.isDTM = true;
-            SceneManager.LoadScene(MainMenuScene);
+            SceneManager.LoadScene(SceneNames.MainMenu);
         }
         else if ((uint)episode < (uint)holder.episodeSceneName.Length)
         {
@@ -181,7 +197,7 @@ public sealed partial class GP_UIManagerScript
         }
         else
         {
-            SceneManager.LoadScene(MainMenuScene);
+            SceneManager.LoadScene(SceneNames.MainMenu);
         }
     }
 }
