@@ -7,9 +7,6 @@ namespace Blackline.Game.Tests.Lint;
 /// <summary>Every operation named by a string, as a message, a delayed call or a routine, exists where the name is sent.</summary>
 public class MessageNameTests
 {
-    private const string ComponentType = "Blackline.Engine.Component";
-    private const string GameObjectType = "Blackline.Engine.GameObject";
-
     /// <summary>
     /// Messages whose receivers belong to parts of the game not built yet. Each must still be sent and still lack a
     /// receiver: the entry goes when the part is built.
@@ -33,8 +30,8 @@ public class MessageNameTests
     public void Every_message_sent_names_an_operation_some_component_has()
     {
         var sites = new NameSites(GameSource.Instance, CheckedElsewhere)
-            .Arguments(NameSites.Method(GameObjectType, MessageSenders), "method")
-            .Arguments(NameSites.Method(ComponentType, MessageSenders), "method");
+            .Arguments(NameSites.Method(typeof(GameObject), MessageSenders), "method")
+            .Arguments(NameSites.Method(typeof(Component), MessageSenders), "method");
         var sent = sites.Names.Concat(GameSource.Instance.ConstantsOf(typeof(Messages))).ToArray();
 
         Findings.None(
@@ -51,7 +48,7 @@ public class MessageNameTests
     {
         var source = GameSource.Instance;
         var missing = new List<object>();
-        foreach (var call in new NameSites(source).Calls(NameSites.Method(ComponentType, nameof(Component.Invoke), nameof(Component.InvokeRepeating), nameof(Component.CancelInvoke), nameof(Component.IsInvoking), nameof(Component.StartCoroutine))))
+        foreach (var call in new NameSites(source).Calls(NameSites.Method(typeof(Component), nameof(Component.Invoke), nameof(Component.InvokeRepeating), nameof(Component.CancelInvoke), nameof(Component.IsInvoking), nameof(Component.StartCoroutine))))
         {
             if (call.Arguments.FirstOrDefault(a => a.Parameter is { Name: "method", Type.SpecialType: SpecialType.System_String }) is not { } argument)
             {

@@ -23,9 +23,9 @@ internal sealed class NameSites(GameSource source, IReadOnlySet<string> checkedE
 
     public List<UnknownName> Unknown { get; } = [];
 
-    /// <summary>True for a method named one of <paramref name="names"/> declared by <paramref name="type"/> (full name).</summary>
-    public static Func<IMethodSymbol, bool> Method(string type, params string[] names) =>
-        m => names.Contains(m.Name) && m.ContainingType.ToDisplayString() == type;
+    /// <summary>True for a method named one of <paramref name="names"/> declared by <paramref name="type"/>.</summary>
+    public static Func<IMethodSymbol, bool> Method(Type type, params string[] names) =>
+        m => names.Contains(m.Name) && m.ContainingType.ToDisplayString() == type.FullName;
 
     public IEnumerable<IInvocationOperation> Calls(Func<IMethodSymbol, bool> which) =>
         source.Index.All.OfType<IInvocationOperation>().Where(c => which(c.TargetMethod));

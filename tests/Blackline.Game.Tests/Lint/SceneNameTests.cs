@@ -22,8 +22,8 @@ public class SceneNameTests
         var catalogue = BlacklineGame.Catalogue();
         string[] byName = [nameof(SceneManager.LoadScene), nameof(SceneManager.LoadSceneAsync), nameof(SceneManager.UnloadScene), nameof(SceneManager.GetSceneByName)];
         var sites = new NameSites(GameSource.Instance, CheckedElsewhere)
-            .Arguments(NameSites.Method("Blackline.Engine.Scenes.SceneManager", byName), "name")
-            .Arguments(NameSites.Method("Blackline.Engine.Scenes.SceneSet", [.. byName, nameof(SceneSet.LoadNow), nameof(SceneSet.IsLoaded)]), "name")
+            .Arguments(NameSites.Method(typeof(SceneManager), byName), "name")
+            .Arguments(NameSites.Method(typeof(SceneSet), [.. byName, nameof(SceneSet.LoadNow), nameof(SceneSet.IsLoaded)]), "name")
             .Assignments(SymbolMap.PropertyKey(typeof(GameDefinition), nameof(GameDefinition.FirstScene)))
             .Assignments(SymbolMap.PropertyKey(typeof(HostOptions), nameof(HostOptions.Scene)));
 

@@ -5,16 +5,14 @@ namespace Blackline.Game.Tests.Lint;
 /// <summary>Every sound the code asks the bank for by name is one the bank makes.</summary>
 public class SoundNameTests
 {
-    private const string BankType = "Blackline.Engine.Audio.SoundBank";
-
     [Fact]
     public void Every_sound_asked_for_by_name_is_in_the_bank()
     {
         var bank = SoundBank.Shared;
         var clips = new NameSites(GameSource.Instance)
-            .Arguments(NameSites.Method(BankType, nameof(SoundBank.Get), nameof(SoundBank.Clip), nameof(SoundBank.TryGetClip)), "name");
+            .Arguments(NameSites.Method(typeof(SoundBank), nameof(SoundBank.Get), nameof(SoundBank.Clip), nameof(SoundBank.TryGetClip)), "name");
         var variants = new NameSites(GameSource.Instance)
-            .Arguments(NameSites.Method(BankType, nameof(SoundBank.Variants)), "name");
+            .Arguments(NameSites.Method(typeof(SoundBank), nameof(SoundBank.Variants)), "name");
 
         Findings.None(
             "The bank makes no clip of these names (for Variants: neither the name nor any numbered variant of it):",
