@@ -3,6 +3,7 @@ using Blackline.Engine;
 using Blackline.Engine.Navigation;
 using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
+using Blackline.Game;
 using Blackline.Game.Player;
 
 namespace Blackline.Content.Levels;
@@ -182,7 +183,7 @@ public static class LevelBuilder
         var c = 0;
         foreach (var box in definition.Colliders)
         {
-            geometry.AddCollider($"{name} {prop.Prop} {c++}", Scaled(box, scale).Place(prop.Position, turn), surface ?? "Untagged");
+            geometry.AddCollider($"{name} {prop.Prop} {c++}", Scaled(box, scale).Place(prop.Position, turn), surface ?? Tags.Untagged);
         }
 
         if (definition.Lamp is { } lamp)

@@ -1,4 +1,5 @@
 using Blackline.Engine.Rendering;
+using Blackline.Game;
 
 namespace Blackline.Content.Levels;
 
@@ -16,5 +17,5 @@ public sealed class LevelMaterialData
 
     public Color Emission { get; set; } = Color.Black;
 
-    public string Surface { get; set; } = "Untagged";
+    public string Surface { get; set; } = Tags.Untagged;
 }

@@ -1,6 +1,7 @@
 using Blackline.Content.Levels;
 using Blackline.Engine;
 using Blackline.Engine.Scenes;
+using Blackline.Game;
 using Blackline.Game.Mission;
 
 namespace Blackline.Content.Scenes;
@@ -9,7 +10,7 @@ namespace Blackline.Content.Scenes;
 public static class EpisodeScene
 {
     /// <summary>Scene names of the episodes by index; the level layout of each is assets/levels/episode_N.json.</summary>
-    public static readonly IReadOnlyList<string> Names = ["Episode_1"];
+    public static readonly IReadOnlyList<string> Names = [SceneNames.EpisodePrefix + "1"];
 
     public static string LevelName(int episode) => $"episode_{episode + 1}";
 

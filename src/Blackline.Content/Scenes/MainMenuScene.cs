@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Blackline.Content.Scenes.Menus;
 using Blackline.Content.Sounds;
@@ -32,7 +31,7 @@ public static class MainMenuScene
         // First the holders and the defaults, so the panel finds them and the stored values when it wakes.
         new GameObject("PlayerPrefsManager").AddComponent<PlayerPrefsManager>();
         var holder = new GameObject("MMDataPersistenceHolder").AddComponent<MMDataPersistenceHolderScript>();
-        holder.episodeSceneName = [.. Enumerable.Range(1, PrefKeys.EpisodeCount).Select(EpisodeScene)];
+        holder.episodeSceneName = [.. EpisodeScene.Names];
         holder.DesignLevel(MissionsPerEpisode);
         SoundManagerObject.Create(GameSounds.Bank);
 
@@ -71,7 +70,4 @@ public static class MainMenuScene
             canvas.GameObject.AddComponent<MenuAutoplay>();
         }
     }
-
-    /// <summary>Episodes are zero-based in the game and one-based in their scene names.</summary>
-    public static string EpisodeScene(int episodeNumber) => "Episode_" + episodeNumber.ToString(CultureInfo.InvariantCulture);
 }

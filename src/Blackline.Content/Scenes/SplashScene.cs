@@ -2,6 +2,7 @@ using Blackline.Content.Scenes.Menus;
 using Blackline.Content.Tables;
 using Blackline.Engine;
 using Blackline.Engine.Scenes;
+using Blackline.Game;
 using Blackline.Game.Menus;
 
 namespace Blackline.Content.Scenes;
@@ -9,7 +10,7 @@ namespace Blackline.Content.Scenes;
 /// <summary>The game's first scene: the title over the loading count while the main menu loads behind it.</summary>
 public static class SplashScene
 {
-    public const string Name = "Splash";
+    public const string Name = SceneNames.Splash;
     public const string Subtitle = "TACTICAL FIRST-PERSON COMBAT";
 
     public const float StepSeconds = 0.03f;

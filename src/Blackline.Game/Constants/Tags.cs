@@ -1,3 +1,5 @@
+using Blackline.Engine.Rendering;
+
 namespace Blackline.Game;
 
 /// <summary>The object tags the game compares, and the surface tags that pick a bullet's impact.</summary>
@@ -10,7 +12,7 @@ public static class Tags
     /// <summary>The player's fallen body shown after death.</summary>
     public const string DeadPlayer = "DeadPlayer";
 
-    public const string MainCamera = "MainCamera";
+    public const string MainCamera = Camera.MainCameraTag;
 
     /// <summary>A soldier's head volume.</summary>
     public const string Headshot = "Headshot";

@@ -12,7 +12,7 @@ namespace Blackline.Game.Menus;
 /// </summary>
 public sealed class SplashScreenHandlerScript : Component
 {
-    public const string MainMenuScene = "_MainMenu";
+    public const string MainMenuScene = SceneNames.MainMenu;
 
     /// <summary>Real seconds between the end of the count and the main menu.</summary>
     public float _LoadingTime = 5f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Blackline.Engine.Rendering;
+using Blackline.Game;
 
 namespace Blackline.Content.Levels;
 
@@ -11,21 +12,21 @@ internal static class PropLibrary
 {
     public static readonly IReadOnlyDictionary<string, LevelMaterialData> Materials = new Dictionary<string, LevelMaterialData>(StringComparer.Ordinal)
     {
-        ["crateWood"] = Look("#8C6A3F", TextureKind.Stripes, "#7A5B35", 3.3f, "wood"),
-        ["crateFrame"] = Look("#5C4326", TextureKind.Noise, "#4E381F", 6f, "wood"),
-        ["palletWood"] = Look("#A7865A", TextureKind.Noise, "#8F7249", 5f, "wood"),
-        ["barrelRed"] = Look("#9C2D24", TextureKind.Noise, "#86261F", 4f, "metal"),
-        ["barrelBlue"] = Look("#2D4E78", TextureKind.Noise, "#264366", 4f, "metal"),
-        ["steel"] = Look("#3C3F44", TextureKind.Noise, "#33363A", 5f, "metal"),
-        ["sandbag"] = Look("#B5A07A", TextureKind.Noise, "#998562", 3f, "Untagged"),
-        ["barrierConcrete"] = Look("#A9A59B", TextureKind.Noise, "#8E8A81", 2.5f, "concrete"),
-        ["containerRed"] = Look("#8A3A2C", TextureKind.Stripes, "#733024", 3.5f, "metal"),
-        ["containerBlue"] = Look("#2E5B7A", TextureKind.Stripes, "#264B66", 3.5f, "metal"),
-        ["containerGreen"] = Look("#4C6A3A", TextureKind.Stripes, "#3F5830", 3.5f, "metal"),
-        ["truckPaint"] = Look("#55603E", TextureKind.Noise, "#4A5436", 3f, "metal"),
-        ["tyre"] = Look("#1D1D1F", TextureKind.None, "#1D1D1F", 1f, "Untagged"),
-        ["glass"] = Look("#5F7F99", TextureKind.None, "#5F7F99", 1f, "glass"),
-        ["lampGlow"] = new LevelMaterialData { Color = Color.FromHex("#FFF1C8"), Emission = new Color(1.3f, 1.1f, 0.7f), Surface = "glass" },
+        ["crateWood"] = Look("#8C6A3F", TextureKind.Stripes, "#7A5B35", 3.3f, Tags.Wood),
+        ["crateFrame"] = Look("#5C4326", TextureKind.Noise, "#4E381F", 6f, Tags.Wood),
+        ["palletWood"] = Look("#A7865A", TextureKind.Noise, "#8F7249", 5f, Tags.Wood),
+        ["barrelRed"] = Look("#9C2D24", TextureKind.Noise, "#86261F", 4f, Tags.Metal),
+        ["barrelBlue"] = Look("#2D4E78", TextureKind.Noise, "#264366", 4f, Tags.Metal),
+        ["steel"] = Look("#3C3F44", TextureKind.Noise, "#33363A", 5f, Tags.Metal),
+        ["sandbag"] = Look("#B5A07A", TextureKind.Noise, "#998562", 3f, Tags.Untagged),
+        ["barrierConcrete"] = Look("#A9A59B", TextureKind.Noise, "#8E8A81", 2.5f, Tags.Concrete),
+        ["containerRed"] = Look("#8A3A2C", TextureKind.Stripes, "#733024", 3.5f, Tags.Metal),
+        ["containerBlue"] = Look("#2E5B7A", TextureKind.Stripes, "#264B66", 3.5f, Tags.Metal),
+        ["containerGreen"] = Look("#4C6A3A", TextureKind.Stripes, "#3F5830", 3.5f, Tags.Metal),
+        ["truckPaint"] = Look("#55603E", TextureKind.Noise, "#4A5436", 3f, Tags.Metal),
+        ["tyre"] = Look("#1D1D1F", TextureKind.None, "#1D1D1F", 1f, Tags.Untagged),
+        ["glass"] = Look("#5F7F99", TextureKind.None, "#5F7F99", 1f, Tags.Glass),
+        ["lampGlow"] = new LevelMaterialData { Color = Color.FromHex("#FFF1C8"), Emission = new Color(1.3f, 1.1f, 0.7f), Surface = Tags.Glass },
     };
 
     private static readonly Lazy<Mesh> BarrierMesh = new(() => ProfileMesh.Extrude(

@@ -5,6 +5,7 @@ using Blackline.Engine.Animation;
 using Blackline.Engine.Audio;
 using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
+using Blackline.Game;
 using Blackline.Game.Player;
 
 namespace Blackline.Content.Templates.Player;
@@ -85,7 +86,7 @@ public static class EffectTemplates
         var dead = Template.Create(teamMatch ? "Dead player (team match)" : "Dead player");
         if (teamMatch)
         {
-            dead.Tag = "DeadPlayer";
+            dead.Tag = Tags.DeadPlayer;
         }
 
         dead.AddComponent<PlayerDyingHandlerScript>();

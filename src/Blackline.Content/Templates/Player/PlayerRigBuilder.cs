@@ -5,6 +5,7 @@ using Blackline.Engine.Animation;
 using Blackline.Engine.Audio;
 using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
+using Blackline.Game;
 using Blackline.Game.Player;
 
 namespace Blackline.Content.Templates.Player;
@@ -24,7 +25,7 @@ public static class PlayerRigBuilder
 
         // Spent shells fall in streams; knocking into each other adds contacts nobody sees.
         Physics.IgnoreLayerCollision(PlayerLayers.Debris, PlayerLayers.Debris);
-        var root = new GameObject("Player") { Tag = "Player", Layer = PlayerLayers.Player };
+        var root = new GameObject("Player") { Tag = Tags.Player, Layer = PlayerLayers.Player };
         root.Transform.Position = position;
         root.Transform.Rotation = EulerMath.FromEuler(0, yaw, 0);
         var body = root.AddComponent<CharacterController>();

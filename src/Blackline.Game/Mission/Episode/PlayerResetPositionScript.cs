@@ -9,7 +9,7 @@ public sealed class PlayerResetPositionScript : Component
     protected override void OnTriggerEnter(Collider other)
     {
         var handler = EpisodeModeHandler.Instance;
-        if (other.CompareTag("Player") && Alive(handler))
+        if (other.CompareTag(Tags.Player) && Alive(handler))
         {
             handler!.SpawnPlayerOnRandomPlace();
         }

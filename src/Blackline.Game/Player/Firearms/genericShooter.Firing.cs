@@ -106,7 +106,7 @@ public sealed partial class genericShooter
         if (grenadethrower is not null)
         {
             grenadethrower.GameObject.SetActive(true);
-            grenadethrower.GameObject.BroadcastMessage("throwstuff");
+            grenadethrower.GameObject.BroadcastMessage(Messages.ThrowStuff);
         }
 
         yield return new WaitForSeconds(GrenadeArmTime);
@@ -126,7 +126,7 @@ public sealed partial class genericShooter
         canfire = false;
         retract = true;
         meleeweapon.GameObject.SetActive(true);
-        meleeweapon.GameObject.BroadcastMessage("melee");
+        meleeweapon.GameObject.BroadcastMessage(Messages.Melee);
         yield return new WaitForSeconds(meleeweapon.GetComponent<Animation>()?.Clip?.Length ?? 0);
         retract = false;
         canaim = true;

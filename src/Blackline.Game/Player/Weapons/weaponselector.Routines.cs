@@ -22,9 +22,9 @@ public sealed partial class weaponselector
     {
         foreach (var weapon in Weapons)
         {
-            weapon?.GameObject.PrepareMessage("doNormal", withChildren: true);
-            weapon?.GameObject.PrepareMessage("doRetract", withChildren: true);
-            weapon?.GameObject.PrepareMessage<int>("pickAmmo", withChildren: true);
+            weapon?.GameObject.PrepareMessage(Messages.DoNormal, withChildren: true);
+            weapon?.GameObject.PrepareMessage(Messages.DoRetract, withChildren: true);
+            weapon?.GameObject.PrepareMessage<int>(Messages.PickAmmo, withChildren: true);
         }
     }
 
@@ -61,7 +61,7 @@ public sealed partial class weaponselector
             if (rack.WeaponAt(rack.currentweapon) is { } chosen)
             {
                 chosen.GameObject.SetActive(true);
-                chosen.GameObject.BroadcastMessage("doNormal");
+                chosen.GameObject.BroadcastMessage(Messages.DoNormal);
             }
 
             rack.pendingSelect = null;
@@ -97,7 +97,7 @@ public sealed partial class weaponselector
                 if (away)
                 {
                     weapon = rack.WeaponAt(rack.SlotOf(index))?.GameObject;
-                    weapon?.BroadcastMessage("doRetract");
+                    weapon?.BroadcastMessage(Messages.DoRetract);
                 }
 
                 return Then(HideWait);
@@ -111,7 +111,7 @@ public sealed partial class weaponselector
             {
                 weapon = rack.WeaponAt(rack.SlotOf(index))?.GameObject;
                 weapon?.SetActive(true);
-                weapon?.BroadcastMessage("doNormal");
+                weapon?.BroadcastMessage(Messages.DoNormal);
             }
 
             rack.oldhideweapons = recordsDone ? away : rack.hideweapons;

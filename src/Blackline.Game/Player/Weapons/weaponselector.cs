@@ -81,7 +81,7 @@ public sealed partial class weaponselector : Component
         WeaponsAmmo[weaponNumber] += amountAmmo;
         if (weaponNumber == currentweapon)
         {
-            WeaponAt(weaponNumber)?.GameObject.BroadcastMessage("pickAmmo", WeaponsAmmo[weaponNumber]);
+            WeaponAt(weaponNumber)?.GameObject.BroadcastMessage(Messages.PickAmmo, WeaponsAmmo[weaponNumber]);
         }
     }
 
