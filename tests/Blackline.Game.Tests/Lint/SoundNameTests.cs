@@ -1,3 +1,4 @@
+using Blackline.Content.Sounds;
 using Blackline.Engine.Audio;
 
 namespace Blackline.Game.Tests.Lint;
@@ -8,9 +9,10 @@ public class SoundNameTests
     [Fact]
     public void Every_sound_asked_for_by_name_is_in_the_bank()
     {
-        var bank = SoundBank.Shared;
+        var bank = TestAssets.Shared.Sounds.Bank;
         var clips = new NameSites(GameSource.Instance)
-            .Arguments(NameSites.Method(typeof(SoundBank), nameof(SoundBank.Get), nameof(SoundBank.Clip), nameof(SoundBank.TryGetClip)), "name");
+            .Arguments(NameSites.Method(typeof(SoundBank), nameof(SoundBank.Clip), nameof(SoundBank.TryGetClip)), "name")
+            .Arguments(NameSites.Method(typeof(GameSounds), nameof(GameSounds.Get)), "name");
         var variants = new NameSites(GameSource.Instance)
             .Arguments(NameSites.Method(typeof(SoundBank), nameof(SoundBank.Variants)), "name");
 
