@@ -21,6 +21,12 @@ public class HudWindowTests
     /// <summary>Frames the run lasts; the key events come within its first few seconds.</summary>
     private const int Frames = 420;
 
+    /// <summary>Frames of a run that pauses and resumes: enough to outlast both presses on a fast machine.</summary>
+    private const int ResumeFrames = 900;
+
+    /// <summary>Seconds a key or button is held.</summary>
+    private const double Hold = 0.4;
+
     private static readonly Color FireRing = Color.FromHex("#FF8A3D");
     private static readonly Color HealthGreen = Color.FromHex("#5BD16A");
 
@@ -65,7 +71,7 @@ public class HudWindowTests
     [WindowFact]
     public void A_second_Escape_resumes_play()
     {
-        using var run = new Run(Key("Escape", 2.0) + "; " + Key("Escape", 1.2));
+        using var run = new Run(Key("Escape", 2.0) + "; " + Key("Escape", 1.2), frames: ResumeFrames);
         Assert.False(PauseShowing(run.Shot), "the pause screen is still up after the second Escape");
         Assert.True(HudShowing(run.Shot), "the touch controls did not come back");
         AssertPausedAWhile(run);
@@ -75,8 +81,8 @@ public class HudWindowTests
     public void The_resume_button_resumes_play()
     {
         // The window sits somewhere on the larger X screen: the pointer moves relative to it.
-        var click = $"sleep 1.0; xdotool mousemove --window $window {Resume.X} {Resume.Y}; sleep 0.2; xdotool mousedown 1; sleep 0.15; xdotool mouseup 1";
-        using var run = new Run(Key("Escape", 2.0) + "; " + click);
+        var click = $"sleep 1.0; xdotool mousemove --window $window {Resume.X} {Resume.Y}; sleep 0.2; xdotool mousedown 1; sleep {Hold}; xdotool mouseup 1";
+        using var run = new Run(Key("Escape", 2.0) + "; " + click, frames: ResumeFrames);
         Assert.False(PauseShowing(run.Shot), "the pause screen is still up after the resume click");
         Assert.True(HudShowing(run.Shot), "the touch controls did not come back");
         AssertPausedAWhile(run);
@@ -86,8 +92,9 @@ public class HudWindowTests
     private static void AssertPausedAWhile(Run run) =>
         Assert.True(run.WallSeconds - run.SimSeconds > 0.9, $"game time {run.SimSeconds} s in {run.WallSeconds} s of play: no pause");
 
+    // Held for several frames: a press and release that both fall between two frames of a loaded machine are never seen.
     private static string Key(string key, double after) =>
-        string.Create(CultureInfo.InvariantCulture, $"sleep {after}; xdotool keydown {key}; sleep 0.15; xdotool keyup {key}");
+        string.Create(CultureInfo.InvariantCulture, $"sleep {after}; xdotool keydown {key}; sleep {Hold}; xdotool keyup {key}");
 
     /// <summary>The joystick ring's bright rim at its left edge: the touch controls are up and not dimmed.</summary>
     private static bool HudShowing(PngPixels png)
