@@ -12,7 +12,7 @@ namespace Blackline.Game.AudioUi;
 /// loads; later ones remove themselves. <see cref="isSound"/> gates every one-shot but the coin tick, which only the
 /// muted sound source silences.
 /// </summary>
-public sealed class SoundManagerScript : Component
+public sealed class SoundManagerScript : Component, ICapacityNeeds
 {
     public const string MainMenuScene = "_MainMenu";
 
@@ -204,13 +204,21 @@ public sealed class SoundManagerScript : Component
         SetSoundOn(Prefs.GetInt(PrefKeys.IsSound, 1) != 0);
     }
 
+    // Every level it lives through is planned with room for the interface's one-shots.
+    public void DeclareNeeds(CapacityPlan plan)
+    {
+        if (soundSource is not null)
+        {
+            plan.OneShots(soundSource, OneShotsAtOnce);
+        }
+    }
+
     protected override void Awake()
     {
         if (!Alive(Instance))
         {
             DontDestroyOnLoad(GameObject);
             Instance = this;
-            soundSource?.MakeRoomForOneShots(OneShotsAtOnce);
             // Honour the stored settings from the first frame, even when no menu has applied them yet.
             ApplyStoredSettings();
         }

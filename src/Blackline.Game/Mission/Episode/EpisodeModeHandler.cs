@@ -9,7 +9,7 @@ namespace Blackline.Game.Mission;
 /// The episode handler of a mission placement: fixes the enemy total as it is enabled, places the player, sends the
 /// enemies in waves of up to two and forwards victory to the in-game UI.
 /// </summary>
-public sealed partial class EpisodeModeHandler : Component
+public sealed partial class EpisodeModeHandler : Component, ICapacityNeeds
 {
     public const string SpawnedPointName = "Spawned POINT";
 
@@ -208,7 +208,6 @@ public sealed partial class EpisodeModeHandler : Component
             : 0;
         enemiesInSelectedLevel = total;
         onHoldEnemies = total;
-        ReserveSpawnPoints();
         SpawnPlayerOnRandomPlace();
     }
 
@@ -221,11 +220,11 @@ public sealed partial class EpisodeModeHandler : Component
     }
 
     /// <summary>Room for every spawn point of this placement in the lists a wave's search fills.</summary>
-    private void ReserveSpawnPoints()
+    public void DeclareNeeds(CapacityPlan plan)
     {
         var points = GetComponentsInChildren<Collider>(includeInactive: true).Count(c => c.GameObject.Layer == EnemySpawningPointDetector.SpawnPointLayer);
-        EnemiesSpawnPoints.EnsureCapacity(points);
-        Detector?.Reserve(points);
+        plan.Room(EnemiesSpawnPoints, points);
+        Detector?.DeclareNeeds(plan, points);
     }
 
     private static Transform? RandomChild(GameObject? holder) =>

@@ -2,7 +2,6 @@ using System.Collections;
 using Blackline.Engine;
 using Blackline.Engine.Input;
 using Blackline.Engine.Timing;
-using Blackline.Engine.Tweening;
 using Blackline.Engine.UI;
 using Blackline.Game.AudioUi;
 using Blackline.Game.Menus;
@@ -199,24 +198,6 @@ public sealed partial class GP_UIManagerScript : Component
         OnMusic(false);
         OnSoundClick(false);
         ApplyStoredQuality();
-        ReserveScreenTweens();
-    }
-
-    // The result screens start their entrances and coin bursts together during play; their tweens get room now.
-    private static void ReserveScreenTweens()
-    {
-        var running = 0;
-        foreach (var entrance in FindObjectsOfType<ScreenEntrance>(includeInactive: true))
-        {
-            running += entrance.TweenCount;
-        }
-
-        foreach (var burst in FindObjectsOfType<CoinAnim>(includeInactive: true))
-        {
-            running += burst.PrepareBurst();
-        }
-
-        Tween.Reserve(running);
     }
 
     protected override void OnEnable()

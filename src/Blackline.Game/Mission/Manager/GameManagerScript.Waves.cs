@@ -3,7 +3,7 @@ using Blackline.Engine.Scenes;
 
 namespace Blackline.Game.Mission;
 
-public sealed partial class GameManagerScript
+public sealed partial class GameManagerScript : ICapacityNeeds
 {
     /// <summary>Coin bursts kept ready per burst template: kills come one at a time and a burst lasts about a second.</summary>
     public const int CoinBurstsReady = 3;
@@ -26,7 +26,7 @@ public sealed partial class GameManagerScript
             GP_UIManagerScript.instance!.PrepareCashCounter(totalInLevelEnemy);
         }
 
-        CombatText.Prewarm(PopupHolder);
+        CombatText.Prewarm();
         PrepareDamage(SceneManager.ActiveScene);
         PrepareDamage(GameObject.Scene);
 
@@ -59,6 +59,9 @@ public sealed partial class GameManagerScript
             }
         }
     }
+
+    /// <summary>The combat numbers show under the popup holder.</summary>
+    public void DeclareNeeds(CapacityPlan plan) => CombatText.DeclareNeeds(plan, PopupHolder);
 
     // Shots send "Damage" up from whatever they strike: the level, the player and every soldier to come are readied
     // for it here, so the first hit on each kind of thing compiles nothing in play.
