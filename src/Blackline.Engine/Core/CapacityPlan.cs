@@ -29,6 +29,12 @@ public sealed class CapacityPlan
     /// <summary>True once the world has been counted, until the next scene load.</summary>
     public bool IsMade { get; private set; }
 
+    /// <summary>
+    /// Changes each time the plan is made or counts copies in: a host that keeps its own records of what the world
+    /// holds (a renderer's draw lists and glyphs) readies them again then, rather than in the first frames that show them.
+    /// </summary>
+    public int Version { get; private set; }
+
     /// <summary>Counted components that have not had their first frame: the most that may queue for it at once.</summary>
     internal int Unstarted { get; private set; }
 
@@ -178,5 +184,6 @@ public sealed class CapacityPlan
 
         _declared.Clear();
         _world.SizeLists(this);
+        Version++;
     }
 }
