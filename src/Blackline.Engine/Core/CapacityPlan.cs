@@ -24,9 +24,12 @@ public sealed class CapacityPlan
     private bool _due;
     private int _framesWaited;
 
+    // A declaration may make copies for later itself (a pool prewarmed on being asked); they join the pass under way.
+    private bool _applying;
+
     internal CapacityPlan(World world) => _world = world;
 
-    /// <summary>True once the world has been counted, until the next scene load.</summary>
+    /// <summary>True once the world has been counted; copies made for later are counted in from then on.</summary>
     public bool IsMade { get; private set; }
 
     /// <summary>
@@ -95,7 +98,7 @@ public sealed class CapacityPlan
         _framesWaited = 0;
     }
 
-    /// <summary>At the end of each frame: makes the plan due since a load once nothing waits for its first frame.</summary>
+    /// <summary>At the end of each frame: makes the plan a load has made due once nothing waits for its first frame.</summary>
     internal void FrameEnded(int waitingToStart)
     {
         if (_due && (waitingToStart == 0 || ++_framesWaited > PlanWithinFrames))
@@ -110,7 +113,10 @@ public sealed class CapacityPlan
         if (IsMade && !_due)
         {
             Count(copy);
-            Apply();
+            if (!_applying)
+            {
+                Apply();
+            }
         }
     }
 
@@ -164,16 +170,24 @@ public sealed class CapacityPlan
     // Declarations are asked once everything is counted, so they can read the counts; each is applied once.
     private void Apply()
     {
-        foreach (var c in _declarers)
+        _applying = true;
+        try
         {
-            try
+            for (var i = 0; i < _declarers.Count; i++)
             {
-                ((ICapacityNeeds)c).DeclareNeeds(this);
+                try
+                {
+                    ((ICapacityNeeds)_declarers[i]).DeclareNeeds(this);
+                }
+                catch (Exception e)
+                {
+                    _world.ReportException(_declarers[i], nameof(ICapacityNeeds.DeclareNeeds), e);
+                }
             }
-            catch (Exception e)
-            {
-                _world.ReportException(c, nameof(ICapacityNeeds.DeclareNeeds), e);
-            }
+        }
+        finally
+        {
+            _applying = false;
         }
 
         _declarers.Clear();

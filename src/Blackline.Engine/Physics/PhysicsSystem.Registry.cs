@@ -244,7 +244,7 @@ public sealed partial class PhysicsSystem
     private void AttachJitter(Collider c)
     {
         var rb = c.Body;
-        if ((rb is null && c.IsTrigger) || _jitter.IsDisposed)
+        if ((rb is null && (c.IsTrigger || AwaitsBody(c))) || _jitter.IsDisposed)
         {
             return;
         }
@@ -299,6 +299,13 @@ public sealed partial class PhysicsSystem
         PlaceOwnBody(c, own, Index.Entries[c.Proxy].Shape.Bounds);
         c.OwnBody = own;
     }
+
+    /// <summary>
+    /// A rigidbody above the collider joins in this same switch-on (it comes later among its object's components):
+    /// the collider waits for it rather than take a body of its own for that moment.
+    /// </summary>
+    private static bool AwaitsBody(Collider c) =>
+        c.GetComponentInParent<Rigidbody>() is { Enabled: true, IsLive: false, Body: null } rb && rb.GameObject.ActiveInHierarchy;
 
     private void DetachJitter(Collider c)
     {
