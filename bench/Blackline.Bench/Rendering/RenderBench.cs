@@ -1,22 +1,33 @@
 using System.Diagnostics;
+using Blackline.Bench.Game;
 using Blackline.Content;
 using Blackline.Desktop.Rendering;
 using Blackline.Engine;
+using Blackline.Engine.Hosting;
 using Blackline.Engine.Scenes;
+using Blackline.Engine.Storage;
 using Blackline.Engine.UI;
+using Blackline.Game.Autoplay;
+using Blackline.Game.Launch;
 using Raylib_cs;
 
 namespace Blackline.Bench.Rendering;
 
 /// <summary>
-/// Frame times of the real window drawing at 1280×720: 60 frames of warm-up, then 600 timed frames of
-/// tick + draw + present, vsync off. Run under Xvfb: <c>xvfb-run -a dotnet run -c Release -- render</c>.
+/// Frame times of the real window drawing at 1280×720: 60 frames of warm-up (the first mission's fight needs four
+/// seconds to begin), then 600 timed frames of tick + draw + present, vsync off; and the bytes each timed frame
+/// allocated on the drawing thread, apart for the world's tick and for the drawing (the UI's screen set-up, the
+/// world and the UI drawn, the present). Run under Xvfb: <c>xvfb-run -a dotnet run -c Release -- render</c>.
 /// </summary>
 internal static class RenderBench
 {
+    // Painted and synthesised once for every scenario, as one run of the game hands them to each of its worlds.
+    private static readonly GameAssets Assets = new();
+
     private const int Width = 1280;
     private const int Height = 720;
     private const int WarmUp = 60;
+    private const int FightWarmUp = 240;
     private const int Timed = 600;
 
     public static int Run(string[] args)
@@ -26,7 +37,6 @@ internal static class RenderBench
         Raylib.InitWindow(Width, Height, "Blackline bench");
         Raylib.SetTargetFPS(0);
         var results = new List<FrameTimes>();
-        var assets = new GameAssets();
         try
         {
             if (only is null || "reference".Contains(only, StringComparison.OrdinalIgnoreCase))
@@ -34,11 +44,11 @@ internal static class RenderBench
                 results.Add(MeasureReference());
             }
 
-            foreach (var (name, build) in Scenarios())
+            foreach (var (name, make, warmUp) in Scenarios())
             {
                 if (only is null || name.Contains(only, StringComparison.OrdinalIgnoreCase))
                 {
-                    results.Add(Measure(name, build, assets));
+                    results.Add(Measure(name, make, warmUp));
                 }
             }
         }
@@ -48,46 +58,69 @@ internal static class RenderBench
         }
 
         var empty = results.Find(r => r.Name == "empty frame");
-        Console.WriteLine($"{"scenario",-28} {"median ms",10} {"p99 ms",8} {"over empty",11} {"cpu ms",8} {"main ms",8}  detail");
+        Console.WriteLine($"{"scenario",-28} {"median ms",10} {"p99 ms",8} {"over empty",11} {"cpu ms",8} {"main ms",8} {"draw B/f",9} {"draws>0",8} {"tick B/f",9}  detail");
         foreach (var r in results)
         {
             var over = empty is null ? "" : $"{r.MedianMs - empty.MedianMs:+0.00;-0.00}";
-            Console.WriteLine($"{r.Name,-28} {r.MedianMs,10:0.00} {r.P99Ms,8:0.00} {over,11} {r.CpuMsPerFrame,8:0.0} {r.MainMsPerFrame,8:0.00}  {r.Detail}");
+            Console.WriteLine($"{r.Name,-28} {r.MedianMs,10:0.00} {r.P99Ms,8:0.00} {over,11} {r.CpuMsPerFrame,8:0.0} {r.MainMsPerFrame,8:0.00} {r.Draw.PerFrame,9:0.0} {r.Draw.AllocatingFrames,8} {r.Tick.PerFrame,9:0.0}  {r.Detail}");
         }
 
         return 0;
     }
 
-    private static IEnumerable<(string Name, Action<Scene> Build)> Scenarios()
+    private static IEnumerable<(string Name, Func<World> Make, int WarmUp)> Scenarios()
     {
-        yield return ("empty frame", _ => { });
-        yield return ("2,000 lit meshes (level)", _ => MeshFieldScene.Build(isStatic: true, mixed: false, lamps: 0));
-        yield return ("2,000 lit meshes, moving", _ => MeshFieldScene.Build(isStatic: false, mixed: false, lamps: 0));
-        yield return ("2,000 lit meshes, 4 lamps", _ => MeshFieldScene.Build(isStatic: true, mixed: false, lamps: 4));
-        yield return ("2,000 lit meshes, eye level", _ => MeshFieldScene.Build(isStatic: true, mixed: false, lamps: 4, playerView: true));
-        yield return ("2,000 mixed primitives", _ => MeshFieldScene.Build(isStatic: true, mixed: true, lamps: 0));
-        yield return ("gallery", Blackline.Content.Scenes.GalleryScene.Build);
-        yield return ("gallery, 300 UI elements", BusyGalleryScene.Gallery);
-        yield return ("300 UI elements alone", BusyGalleryScene.CardsOnly);
+        yield return ("empty frame", () => Bench(_ => { }), WarmUp);
+        yield return ("2,000 lit meshes (level)", () => Bench(_ => MeshFieldScene.Build(isStatic: true, mixed: false, lamps: 0)), WarmUp);
+        yield return ("2,000 lit meshes, moving", () => Bench(_ => MeshFieldScene.Build(isStatic: false, mixed: false, lamps: 0)), WarmUp);
+        yield return ("2,000 lit meshes, 4 lamps", () => Bench(_ => MeshFieldScene.Build(isStatic: true, mixed: false, lamps: 4)), WarmUp);
+        yield return ("2,000 lit meshes, eye level", () => Bench(_ => MeshFieldScene.Build(isStatic: true, mixed: false, lamps: 4, playerView: true)), WarmUp);
+        yield return ("2,000 mixed primitives", () => Bench(_ => MeshFieldScene.Build(isStatic: true, mixed: true, lamps: 0)), WarmUp);
+        yield return ("gallery", () => Bench(Blackline.Content.Scenes.GalleryScene.Build), WarmUp);
+        yield return ("gallery, 300 UI elements", () => Bench(BusyGalleryScene.Gallery), WarmUp);
+        yield return ("300 UI elements alone", () => Bench(BusyGalleryScene.CardsOnly), WarmUp);
+        yield return ("Episode_1, bot playing", PlayingEpisode, FightWarmUp);
+    }
+
+    private static World Bench(Action<Scene> build)
+    {
+        var catalogue = new SceneCatalogue().Register("Bench", build);
+        var world = new World(new WorldOptions { Seed = 1, Catalogue = catalogue, Log = new ListLog() });
+        Assets.HandTo(world);
+        using (world.Enter())
+        {
+            world.Scenes.LoadNow("Bench", LoadSceneMode.Single);
+        }
+
+        return world;
+    }
+
+    /// <summary>The first mission with the built-in bot on the controls, as the game starts it.</summary>
+    private static World PlayingEpisode()
+    {
+        var launch = new LaunchOptions { Mode = 0, Episode = 0, Mission = 0, Autoplay = AutoplayDriver.MissionPlan };
+        return GameBoot.CreateWorld(BlacklineGame.Definition(launch, Assets), new HostOptions { Seed = 1, Prefs = new MemoryPreferenceStore(), Log = new ListLog() });
     }
 
     private static FrameTimes MeasureReference()
     {
         using var cubes = new ReferenceCubes();
-        var samples = Time(cubes.Draw);
+        var samples = Time(static () => { }, cubes.Draw, WarmUp);
         return FrameTimes.Of("reference: 2,000 plain cubes", samples, "one merged mesh, raylib default material (the machine notes' figure)");
     }
 
-    private static FrameSamples Time(Action draw)
+    /// <summary>Frames of <paramref name="tick"/> then <paramref name="draw"/> (its first part before the drawing begins).</summary>
+    private static FrameSamples Time(Action tick, Action draw, int warmUp, Action? beforeTick = null)
     {
         var samples = new List<double>(Timed);
         var watch = new Stopwatch();
         var process = System.Diagnostics.Process.GetCurrentProcess();
         var cpuStart = TimeSpan.Zero;
         var mainStart = 0.0;
-        for (var frame = 0; frame < WarmUp + Timed; frame++)
+        FrameBytes drawn = default, ticked = default;
+        for (var frame = 0; frame < warmUp + Timed; frame++)
         {
-            if (frame == WarmUp)
+            if (frame == warmUp)
             {
                 process.Refresh();
                 cpuStart = process.TotalProcessorTime;
@@ -95,38 +128,38 @@ internal static class RenderBench
             }
 
             watch.Restart();
+            var start = GC.GetAllocatedBytesForCurrentThread();
+            beforeTick?.Invoke();
+            var tickStart = GC.GetAllocatedBytesForCurrentThread();
+            tick();
+            var drawStart = GC.GetAllocatedBytesForCurrentThread();
             Raylib.BeginDrawing();
             draw();
             Raylib.EndDrawing();
-            if (frame >= WarmUp)
+            var end = GC.GetAllocatedBytesForCurrentThread();
+            if (frame >= warmUp)
             {
                 samples.Add(watch.Elapsed.TotalMilliseconds);
+                drawn = drawn.Add(tickStart - start + (end - drawStart));
+                ticked = ticked.Add(drawStart - tickStart);
             }
         }
 
         process.Refresh();
-        return new FrameSamples(samples, process.TotalProcessorTime - cpuStart, ThreadClock.NowMs() - mainStart);
+        return new FrameSamples(samples, process.TotalProcessorTime - cpuStart, ThreadClock.NowMs() - mainStart, drawn, ticked);
     }
 
-    private static FrameTimes Measure(string name, Action<Scene> build, GameAssets assets)
+    private static FrameTimes Measure(string name, Func<World> make, int warmUp)
     {
-        var catalogue = new SceneCatalogue().Register("Bench", build);
-        var world = new World(new WorldOptions { Seed = 1, Catalogue = catalogue, Log = new ListLog() });
-        assets.HandTo(world);
-        using (world.Enter())
-        {
-            world.Scenes.LoadNow("Bench", LoadSceneMode.Single);
-        }
-
+        var world = make();
         using var drawer = new SceneDrawer(world.GetSystem<PictureLibrary>().Atlas);
-        var samples = Time(() =>
-        {
-            drawer.BeforeFrame(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            world.Tick(1.0 / 60.0);
-            drawer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        });
+        var samples = Time(
+            () => world.Tick(1.0 / 60.0),
+            () => drawer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
+            warmUp,
+            () => drawer.BeforeFrame(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 
-        var ui = world.FindSystem<UiSystem>();
+        var ui = world.FindSystem<Blackline.Engine.UI.UiSystem>();
         var elements = ui?.Canvases.Sum(c => c.DrawList.Count(g => g.IsDrawn)) ?? 0;
         world.Shutdown();
         return FrameTimes.Of(name, samples, $"{drawer.Stats}, UI elements drawn {elements}");

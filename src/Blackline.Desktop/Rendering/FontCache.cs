@@ -12,6 +12,11 @@ internal sealed class FontCache : IDisposable
     private const int MaxPixelSize = 200;
 
     private static readonly int[] Codepoints = BuildCodepoints();
+    private static readonly int[] CodepointIndex = BuildIndex(Codepoints);
+
+    // The faces world-space labels are drawn from, scaled down to their size: they zoom with distance, and a face
+    // per size would be made all through a fight.
+    private static readonly int[] ZoomSizes = [8, 12, 16, 24, 32, 48, 64, 96];
 
     private readonly byte[] _regular;
     private readonly byte[] _bold;
@@ -56,11 +61,37 @@ internal sealed class FontCache : IDisposable
         pixelSize = Quantize(Math.Clamp(pixelSize, 4, MaxPixelSize));
         if (!_faces.TryGetValue((pixelSize, bold), out var face))
         {
-            face = new FontFace(bold ? _bold : _regular, pixelSize, Codepoints, _page);
+            face = new FontFace(bold ? _bold : _regular, pixelSize, Codepoints, CodepointIndex, _page);
             _faces.Add((pixelSize, bold), face);
         }
 
         return face;
+    }
+
+    /// <summary>The face a text of an em of <paramref name="emPixels"/> is drawn with, made now if it is new.</summary>
+    public FontFace ForEm(float emPixels, bool bold) => Get((int)MathF.Round(PixelSizeFor(emPixels, bold)), bold);
+
+    /// <summary>The face a label that zooms with distance is drawn from at <paramref name="pixelSize"/>: the next size up on a short ladder.</summary>
+    public FontFace ForZoom(float pixelSize, bool bold)
+    {
+        foreach (var size in ZoomSizes)
+        {
+            if (size >= pixelSize)
+            {
+                return Get(size, bold);
+            }
+        }
+
+        return Get(ZoomSizes[^1], bold);
+    }
+
+    /// <summary>Makes every face labels that zoom are drawn from, before the first of them shows.</summary>
+    public void PrepareZoom(bool bold)
+    {
+        foreach (var size in ZoomSizes)
+        {
+            Get(size, bold);
+        }
     }
 
     /// <summary>Advance of one character at an em of <paramref name="emPixels"/>.</summary>
@@ -88,6 +119,18 @@ internal sealed class FontCache : IDisposable
             _ => 8,
         };
         return (pixelSize + (step / 2)) / step * step;
+    }
+
+    private static int[] BuildIndex(int[] codepoints)
+    {
+        var index = new int[codepoints.Max() + 1];
+        Array.Fill(index, -1);
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            index[codepoints[i]] = i;
+        }
+
+        return index;
     }
 
     private static int[] BuildCodepoints()

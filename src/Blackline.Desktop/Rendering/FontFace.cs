@@ -4,7 +4,8 @@ namespace Blackline.Desktop.Rendering;
 
 /// <summary>
 /// One font rasterised at one pixel size: its glyph metrics, where each glyph sits in a texture (the shared UI
-/// page when there is room), and a direct codepoint-to-glyph table (raylib searches linearly).
+/// page when there is room), and a direct codepoint-to-glyph table (raylib searches linearly), shared by every
+/// face of the same codepoints.
 /// </summary>
 internal sealed unsafe class FontFace : IDisposable
 {
@@ -15,7 +16,8 @@ internal sealed unsafe class FontFace : IDisposable
     private readonly int[] _index;
     private readonly Texture2D? _ownTexture;
 
-    public FontFace(byte[] file, int pixelSize, int[] codepoints, UiTexturePage? page)
+    /// <param name="index">Glyph number of each codepoint (-1 for none): raylib keeps the order they were asked in.</param>
+    public FontFace(byte[] file, int pixelSize, int[] codepoints, int[] index, UiTexturePage? page)
     {
         PixelSize = pixelSize;
         fixed (byte* data = file)
@@ -49,21 +51,13 @@ internal sealed unsafe class FontFace : IDisposable
 
         Raylib.UnloadImage(sheet);
         _rects = new Rectangle[Count];
-        var max = 0;
         for (var i = 0; i < Count; i++)
         {
             _rects[i] = new Rectangle(recs[i].X + dx, recs[i].Y + dy, recs[i].Width, recs[i].Height);
-            max = Math.Max(max, _glyphs[i].Value);
         }
 
         Raylib.MemFree(recs);
-        _index = new int[max + 1];
-        Array.Fill(_index, -1);
-        for (var i = 0; i < Count; i++)
-        {
-            _index[_glyphs[i].Value] = i;
-        }
-
+        _index = index;
         Fallback = Math.Max(0, GlyphIndex('?'));
     }
 

@@ -12,9 +12,10 @@ internal sealed class TextGlyphs
 
     public FontFace? Face { get; set; }
 
-    public List<(UiRect Screen, UiRect Uv)> Quads { get; } = [];
+    // Room for a label or a counter's worth of glyphs from the start; a longer text grows it once.
+    private const int QuadsReady = 16;
 
-    public int LastUsedFrame { get; set; }
+    public List<(UiRect Screen, UiRect Uv)> Quads { get; } = new(QuadsReady);
 
     /// <summary>Where a caret before character <paramref name="index"/> of a one-line text stands: x, top, height in pixels.</summary>
     public static (float X, float Top, float Height) Caret(Text text, int index, FontCache fonts)
@@ -53,7 +54,7 @@ internal sealed class TextGlyphs
             return;
         }
 
-        var face = fonts.Get((int)MathF.Round(pixels), text.Bold);
+        var face = text.Canvas is { RenderMode: RenderMode.WorldSpace } ? fonts.ForZoom(pixels, text.Bold) : fonts.ForEm(size, text.Bold);
         Face = face;
         var lineHeight = text.ScreenLineHeight > 0f ? text.ScreenLineHeight : fonts.Metrics.LineHeight(size);
         var block = lineHeight * text.Lines.Count;

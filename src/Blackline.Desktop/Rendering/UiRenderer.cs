@@ -15,14 +15,19 @@ internal sealed class UiRenderer : IDisposable
 {
     private static readonly UiRect FullUv = new(0f, 0f, 1f, 1f);
 
+    // Frames between looks for glyphs of texts that are gone.
+    private const int ForgetEvery = 300;
+
     private readonly FontCache _fonts;
     private readonly RenderTargets _targets;
     private readonly UiTexturePage _page;
     private readonly UiBatch _batch = new();
     private readonly Dictionary<PictureAtlas, Texture2D> _atlases = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Text, TextGlyphs> _texts = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Vector2> _fan = [];
+    // A radial fill's fan: its centre, its start, the four corners it may pass and its end.
+    private readonly List<Vector2> _fan = new(7);
     private readonly List<Canvas> _order = [];
+    private readonly List<Text> _gone = [];
     private int _frame;
     private Sprite? _white;
 
@@ -47,23 +52,65 @@ internal sealed class UiRenderer : IDisposable
 
         _frame++;
         _order.Clear();
-        _order.AddRange(ui.Canvases.Where(c => c.RenderMode == RenderMode.WorldSpace));
-        _order.AddRange(ui.Canvases.Where(c => c.RenderMode != RenderMode.WorldSpace));
+        var canvases = ui.Canvases;
+        AddCanvases(canvases, worldSpace: true);
+        AddCanvases(canvases, worldSpace: false);
         _batch.Begin(screenHeight);
         foreach (var canvas in _order)
         {
-            foreach (var graphic in canvas.DrawList)
+            var graphics = canvas.DrawList;
+            for (var i = 0; i < graphics.Count; i++)
             {
-                if (graphic.IsDrawn)
+                if (graphics[i].IsDrawn)
                 {
-                    DrawGraphic(graphic);
+                    DrawGraphic(graphics[i]);
                 }
             }
         }
 
         DrawCaret(ui.FocusedField);
         _batch.End();
-        ForgetUnusedTexts();
+        ForgetDestroyedTexts();
+    }
+
+    /// <summary>
+    /// Readies a glyph record and a face for every text the world holds, shown or not, so that a text first shown in
+    /// play (a pooled combat number, a banner, a screen switched on) makes neither: a screen text gets the face of
+    /// the size it is laid out at for this screen, a world-space one the faces it zooms through.
+    /// </summary>
+    public void Prepare(World world)
+    {
+        var texts = world.Capacity.Count<Text>();
+        _texts.EnsureCapacity(texts);
+        _gone.EnsureCapacity(texts);
+        _order.EnsureCapacity(world.Capacity.Count<Canvas>());
+        foreach (var text in world.FindObjectsOfType<Text>(includeInactive: true))
+        {
+            _texts.TryAdd(text, new TextGlyphs());
+            var canvas = RootCanvas(text);
+            if (canvas is { RenderMode: RenderMode.WorldSpace })
+            {
+                _fonts.PrepareZoom(text.Bold);
+            }
+            else if (canvas is { ScaleFactor: > 0f })
+            {
+                var within = canvas.Transform.LossyScale.Y;
+                var scale = canvas.ScaleFactor * (within != 0f ? text.Transform.LossyScale.Y / within : 1f);
+                _fonts.ForEm(text.FontSize * scale, text.Bold);
+            }
+        }
+    }
+
+    /// <summary>The outermost canvas above a text: the one it is laid out and drawn with.</summary>
+    private static Canvas? RootCanvas(Text text)
+    {
+        Canvas? root = null;
+        for (var t = text.Transform; t is not null; t = t.Parent)
+        {
+            root = t.GameObject.GetComponent<Canvas>() ?? root;
+        }
+
+        return root;
     }
 
     public void Dispose()
@@ -74,6 +121,17 @@ internal sealed class UiRenderer : IDisposable
         }
 
         _atlases.Clear();
+    }
+
+    private void AddCanvases(IReadOnlyList<Canvas> canvases, bool worldSpace)
+    {
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            if ((canvases[i].RenderMode == RenderMode.WorldSpace) == worldSpace)
+            {
+                _order.Add(canvases[i]);
+            }
+        }
     }
 
     private void DrawGraphic(Graphic graphic)
@@ -224,7 +282,6 @@ internal sealed class UiRenderer : IDisposable
             glyphs.Key = key;
         }
 
-        glyphs.LastUsedFrame = _frame;
         if (glyphs.Face is null || glyphs.Quads.Count == 0)
         {
             return;
@@ -271,17 +328,28 @@ internal sealed class UiRenderer : IDisposable
         return texture;
     }
 
-    private void ForgetUnusedTexts()
+    // A text's glyphs are kept while it lives, shown or not (a pooled label comes back), and dropped once it is gone.
+    private void ForgetDestroyedTexts()
     {
-        if (_frame % 300 != 0)
+        if (_frame % ForgetEvery != 0)
         {
             return;
         }
 
-        foreach (var text in _texts.Where(p => _frame - p.Value.LastUsedFrame > 300).Select(p => p.Key).ToList())
+        foreach (var (text, _) in _texts)
+        {
+            if (text.IsDestroyed)
+            {
+                _gone.Add(text);
+            }
+        }
+
+        foreach (var text in _gone)
         {
             _texts.Remove(text);
         }
+
+        _gone.Clear();
     }
 
     private static UiRect Sub(UiRect uv, UiRect part) =>

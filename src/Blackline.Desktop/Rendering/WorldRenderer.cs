@@ -12,7 +12,8 @@ namespace Blackline.Desktop.Rendering;
 /// <summary>
 /// Draws a world's cameras in depth order: texture cameras into their targets, the rest onto the screen
 /// (through a scaled target when the quality level lowers the resolution). Per camera: clear, opaque static
-/// batches and instanced groups of moving meshes, then the blended pass sorted far to near.
+/// batches and instanced groups of moving meshes, then the blended pass sorted far to near. A steady frame
+/// allocates nothing: the lists it sorts and groups are kept from frame to frame.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -28,12 +29,18 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<(float Distance, object Draw)> _opaque = [];
     private readonly List<TransparentItem> _transparent = [];
     private readonly List<Light> _points = [];
+    private readonly List<Camera> _cameras = [];
+    private readonly Comparison<Light> _nearestReachFirst;
     private RenderTexture2D _scaled;
+
+    // The eye the point lights are sorted from; kept in a field so the sort's comparison is made once.
+    private Vector3 _eye;
 
     public WorldRenderer()
     {
         _effects = new EffectPass(_effectTextures);
         _static = new StaticBatches(_meshes);
+        _nearestReachFirst = (a, b) => Reach(a, _eye).CompareTo(Reach(b, _eye));
     }
 
     public RenderTargets Targets { get; } = new();
@@ -46,24 +53,22 @@ internal sealed class WorldRenderer : IDisposable
         Stats.Reset();
         var system = world.GetSystem<RenderSystem>();
         _static.Update(system);
-        var cameras = system.CamerasByDepth.ToList();
-        foreach (var camera in cameras.Where(c => c.TargetTexture is not null))
+        SortCameras(system.Cameras);
+        foreach (var camera in _cameras)
         {
-            var target = Targets.Get(camera.TargetTexture!);
-            Raylib.BeginTextureMode(target);
-            RenderCamera(system, camera, target.Texture.Width, target.Texture.Height);
-            Raylib.EndTextureMode();
+            if (camera.TargetTexture is { } texture)
+            {
+                var target = Targets.Get(texture);
+                Raylib.BeginTextureMode(target);
+                RenderCamera(system, camera, target.Texture.Width, target.Texture.Height);
+                Raylib.EndTextureMode();
+            }
         }
 
         var scale = Math.Clamp(system.Settings.Quality.ResolutionScale, 0.25f, 1f);
-        var screenCameras = cameras.Where(c => c.TargetTexture is null);
         if (scale >= 0.999f)
         {
-            foreach (var camera in screenCameras)
-            {
-                RenderCamera(system, camera, screenWidth, screenHeight);
-            }
-
+            RenderScreenCameras(system, screenWidth, screenHeight);
             _pacer.Flush();
             return;
         }
@@ -82,11 +87,7 @@ internal sealed class WorldRenderer : IDisposable
         }
 
         Raylib.BeginTextureMode(_scaled);
-        foreach (var camera in screenCameras)
-        {
-            RenderCamera(system, camera, w, h);
-        }
-
+        RenderScreenCameras(system, w, h);
         Raylib.EndTextureMode();
         Raylib.DrawTexturePro(
             _scaled.Texture,
@@ -96,6 +97,51 @@ internal sealed class WorldRenderer : IDisposable
             0f,
             Raylib_cs.Color.White);
         _pacer.Flush();
+    }
+
+    /// <summary>
+    /// Readies the draw lists for everything the world holds, switched on or off, as its capacity plan counted it:
+    /// an instance group for each mesh and material of the moving renderers with room for all of them, room in the
+    /// sorted lists, and the GPU copy of every mesh drawn on its own; a renderer first seen in play (a soldier sent
+    /// in, a muzzle flash) then grows and uploads nothing.
+    /// </summary>
+    public void Prepare(World world)
+    {
+        var plan = world.Capacity;
+        var moving = new Dictionary<(Mesh, Material), int>();
+        var blended = plan.Count<LineRenderer>() + plan.Count<ParticleSystem>() + plan.Count<Billboard>();
+        foreach (var r in world.FindObjectsOfType<MeshRenderer>(includeInactive: true))
+        {
+            if (r.Mesh is not { } mesh || r.Material is not { } material)
+            {
+                continue;
+            }
+
+            if (material.IsTransparent)
+            {
+                blended++;
+                _meshes.Get(mesh);
+            }
+            else if (!r.Static)
+            {
+                moving[(mesh, material)] = moving.GetValueOrDefault((mesh, material)) + 1;
+                _meshes.Get(mesh);
+            }
+        }
+
+        foreach (var ((mesh, material), count) in moving)
+        {
+            if (!_groups.TryGetValue((mesh, material), out var group))
+            {
+                _groups[(mesh, material)] = group = new InstanceGroup(mesh, material);
+            }
+
+            group.Transforms.EnsureCapacity(count);
+        }
+
+        _transparent.EnsureCapacity(blended);
+        _cameras.EnsureCapacity(plan.Count<Camera>());
+        _points.EnsureCapacity(plan.Count<Light>());
     }
 
     public void Dispose()
@@ -108,6 +154,33 @@ internal sealed class WorldRenderer : IDisposable
         if (_scaled.Id != 0)
         {
             Raylib.UnloadRenderTexture(_scaled);
+        }
+    }
+
+    /// <summary>The cameras in drawing order: ascending depth, ties in registration order (a stable insertion sort).</summary>
+    private void SortCameras(List<Camera> registered)
+    {
+        _cameras.Clear();
+        foreach (var camera in registered)
+        {
+            var at = _cameras.Count;
+            while (at > 0 && _cameras[at - 1].Depth > camera.Depth)
+            {
+                at--;
+            }
+
+            _cameras.Insert(at, camera);
+        }
+    }
+
+    private void RenderScreenCameras(RenderSystem system, int width, int height)
+    {
+        foreach (var camera in _cameras)
+        {
+            if (camera.TargetTexture is null)
+            {
+                RenderCamera(system, camera, width, height);
+            }
         }
     }
 
@@ -191,7 +264,8 @@ internal sealed class WorldRenderer : IDisposable
         }
 
         // Nearest lights first, measured to the edge of their reach.
-        _points.Sort((a, b) => Reach(a, eye).CompareTo(Reach(b, eye)));
+        _eye = eye;
+        _points.Sort(_nearestReachFirst);
         _env.PointCount = Math.Min(_points.Count, LightingEnvironment.MaxCandidates);
         for (var i = 0; i < _env.PointCount; i++)
         {
@@ -209,8 +283,13 @@ internal sealed class WorldRenderer : IDisposable
     private void DrawOpaque(RenderSystem system, Camera camera, Frustum frustum, Vector3 eye)
     {
         _opaque.Clear();
-        foreach (var batch in _static.Batches)
+        var batches = _static.Batches;
+
+        // Grows only with the batches of a rebuild or a group first made this frame, both of which allocate anyway.
+        _opaque.EnsureCapacity(batches.Count + _groups.Count);
+        for (var i = 0; i < batches.Count; i++)
         {
+            var batch = batches[i];
             if (!camera.Sees(batch.Layer) || !frustum.IntersectsSphere(batch.Center, batch.Radius))
             {
                 Stats.Culled++;
@@ -279,8 +358,9 @@ internal sealed class WorldRenderer : IDisposable
 
     private void Collect(IReadOnlyList<MeshRenderer> renderers, Camera camera, Frustum frustum, Vector3 eye)
     {
-        foreach (var r in renderers)
+        for (var i = 0; i < renderers.Count; i++)
         {
+            var r = renderers[i];
             var mesh = r.Mesh;
             var material = r.Material;
             if (mesh is null || material is null || !camera.Sees(r.Layer))

@@ -11,6 +11,13 @@ public sealed class AnimationSystem : WorldSystem
 
     public override int Order => 10;
 
+    public override void PlanCapacity(CapacityPlan plan)
+    {
+        var animations = plan.Count<IAnimated>();
+        animated.EnsureCapacity(animations);
+        stepping.EnsureCapacity(animations);
+    }
+
     public override void AfterUpdate()
     {
         // Events may switch animations on or off; this frame steps the ones enabled when it began.

@@ -3,7 +3,7 @@ namespace Blackline.Engine.Audio;
 /// <summary>Plays clips from its object: one main clip (play, pause, stop, loop, seek) and any number of
 /// fire-and-forget one-shots on top. Playback runs on real time, so sounds go on while the game is slowed or
 /// frozen, and the playing state is the engine's own: it is the same headless and on a device.</summary>
-public sealed class AudioSource : Component
+public sealed class AudioSource : Component, IPlannedRoom
 {
     /// <summary>One-shots a source has room for from its making; more still play, growing its list.</summary>
     public const int OneShotsReady = 4;
@@ -21,7 +21,7 @@ public sealed class AudioSource : Component
     private float pan;
     [NonSerialized]
     private Playback? main;
-    // Room made with the source for a few one-shots at once; a gun asks for what its rate needs.
+    // Room made with the source for a few one-shots at once; a gun declares what its rate needs to the capacity plan.
     [NonSerialized]
     private readonly List<Playback> oneShots = new(OneShotsReady);
     [NonSerialized]
@@ -230,12 +230,11 @@ public sealed class AudioSource : Component
         allPlaybacks.EnsureCapacity(oneShots.Count + 1);
     }
 
-    /// <summary>Makes room for <paramref name="count"/> one-shots sounding at once, so that playing them allocates
-    /// nothing: for an owner that knows how fast it fires.</summary>
-    public void MakeRoomForOneShots(int count)
+    // Room for one-shots sounding at once, declared to the capacity plan by an owner that knows how fast it fires.
+    void IPlannedRoom.MakeRoom(int more)
     {
-        oneShots.EnsureCapacity(count);
-        allPlaybacks.EnsureCapacity(count + 1);
+        oneShots.EnsureCapacity(oneShots.Count + more);
+        allPlaybacks.EnsureCapacity(oneShots.Count + more + 1);
     }
 
     /// <summary>Moves every clip on by <paramref name="realSeconds"/>; false once nothing is left sounding.

@@ -72,9 +72,6 @@ public abstract class Component : EngineObject
 
     internal bool IsQueuedForStart { get; set; }
 
-    /// <summary>Made switched off for later, it holds a place in the queue of first frames until it joins it.</summary>
-    internal bool HoldsStartRoom { get; set; }
-
     public bool CompareTag(string tag) => GameObject.CompareTag(tag);
 
     public T? GetComponent<T>()
@@ -158,8 +155,9 @@ public abstract class Component : EngineObject
 
     /// <summary>
     /// On a copy made switched off, to be handed out later: makes what the component's first switch-on would
-    /// otherwise make (bodies, shapes, buffers, a place in its system's list), so that switching the copy on costs no
-    /// allocation. No other hook of the component runs, and nothing it does may be seen before it is switched on.
+    /// otherwise make (bodies, shapes, buffers, the system it joins), so that switching the copy on costs no
+    /// allocation; the room in its system's lists comes from the world's <see cref="CapacityPlan"/>. No other hook of
+    /// the component runs, and nothing it does may be seen before it is switched on.
     /// </summary>
     protected internal virtual void PrepareDormant()
     {

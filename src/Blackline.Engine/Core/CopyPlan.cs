@@ -119,8 +119,9 @@ internal sealed class CopyPlan
 
     private static List<T> CopyList<T>(object source, ObjectCopier copier)
     {
+        // The copy keeps the room its source was made with (a trace's two ends), not just what it holds.
         var list = (List<T>)source;
-        var result = new List<T>(list.Count);
+        var result = new List<T>(list.Capacity);
         copier.Remember(source, result);
         if (typeof(T).IsValueType)
         {

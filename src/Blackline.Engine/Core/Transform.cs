@@ -7,7 +7,7 @@ namespace Blackline.Engine;
 /// Placement of a scene object relative to its parent. Left-handed: +X right, +Y up, +Z forward; Euler angles in
 /// degrees, applied roll (Z), then pitch (X), then yaw (Y).
 /// </summary>
-public sealed class Transform : Component
+public sealed class Transform : Component, IPlannedRoom
 {
     internal readonly List<Transform> ChildList = [];
     private Vector3 _localPosition;
@@ -121,19 +121,6 @@ public sealed class Transform : Component
     public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
 
     public Transform GetChild(int index) => ChildList[index];
-
-    /// <summary>
-    /// Makes room for <paramref name="count"/> more children than it has now, for whoever will parent that many
-    /// at once (impacts stuck to a surface) to pay for the room while the level loads instead of in play.
-    /// </summary>
-    public void ReserveChildren(int count)
-    {
-        var needed = ChildList.Count + count;
-        if (ChildList.Capacity < needed)
-        {
-            ChildList.Capacity = needed;
-        }
-    }
 
     /// <summary>Finds a descendant by name, or by a slash-separated path of names.</summary>
     public Transform? Find(string path)
@@ -289,6 +276,8 @@ public sealed class Transform : Component
     public Vector3 TransformVector(Vector3 vector) => Vector3.TransformNormal(vector, LocalToWorldMatrix);
 
     public Vector3 InverseTransformVector(Vector3 vector) => Vector3.TransformNormal(vector, WorldToLocalMatrix);
+
+    void IPlannedRoom.MakeRoom(int more) => ChildList.EnsureCapacity(ChildList.Count + more);
 
     internal void AttachForCopy(Transform parent)
     {

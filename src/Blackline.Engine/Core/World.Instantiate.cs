@@ -52,40 +52,26 @@ public sealed partial class World
     }
 
     /// <summary>
-    /// A copy made to be handed out later pays now for what its first switch-on would make, and holds its place in
-    /// the queue of first frames so that switching it on in play grows no list.
+    /// A copy made to be handed out later pays now for what its first switch-on would make, and is counted into the
+    /// capacity plan, so that switching it on in play grows no list.
     /// </summary>
     private void PrepareDormant(GameObject go)
     {
         PrepareTree(go);
-        _startQueue.EnsureCapacity(_startQueue.Count + _startsHeld);
-        _startRunning.EnsureCapacity(_startRunning.Count + _startsHeld);
+        Capacity.CopyMadeForLater(go);
     }
 
-    private void PrepareTree(GameObject go)
+    private static void PrepareTree(GameObject go)
     {
         var components = go.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
-            var c = components[i];
-            c.HoldsStartRoom = true;
-            _startsHeld++;
-            c.PrepareDormant();
+            components[i].PrepareDormant();
         }
 
         foreach (var child in go.Transform.ChildList)
         {
             PrepareTree(child.GameObject);
-        }
-    }
-
-    /// <summary>A component made for later has joined the queue of first frames, or went without ever waking.</summary>
-    private void LeaveStartRoom(Component c)
-    {
-        if (c.HoldsStartRoom)
-        {
-            c.HoldsStartRoom = false;
-            _startsHeld--;
         }
     }
 }

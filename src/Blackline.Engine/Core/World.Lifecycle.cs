@@ -289,7 +289,6 @@ public sealed partial class World
             if (!c.IsStarted && !c.IsQueuedForStart)
             {
                 c.IsQueuedForStart = true;
-                LeaveStartRoom(c);
                 _startQueue.Add(c);
             }
 
@@ -369,7 +368,6 @@ public sealed partial class World
         c.GameObject.ComponentsVersion++;
         if (!c.IsAwake)
         {
-            LeaveStartRoom(c);
             c.ReleaseDormant();
         }
         else if (c.Hooks.OnDestroy)

@@ -25,9 +25,6 @@ public sealed partial class World
     private readonly FrameList _lateUpdates = new(2);
     private List<Component> _startQueue = [];
     private List<Component> _startRunning = [];
-
-    // Components of copies made switched off for later that have not yet joined the queue of first frames.
-    private int _startsHeld;
     private double _fixedAccumulator;
 
     public World(WorldOptions? options = null)
@@ -40,6 +37,7 @@ public sealed partial class World
         Routines = new RoutineRunner(this);
         Schedule = new CallScheduler(this);
         Scenes = new SceneSet(this, options.Catalogue ?? new SceneCatalogue());
+        Capacity = new CapacityPlan(this);
         _current = this;
     }
 
@@ -67,6 +65,9 @@ public sealed partial class World
 
     internal CallScheduler Schedule { get; }
 
+    /// <summary>How much the world's lists may have to hold, counted once a level has loaded.</summary>
+    public CapacityPlan Capacity { get; }
+
     /// <summary>Routines still running, for diagnostics and tests.</summary>
     public int RunningRoutines => Routines.Count;
 
@@ -78,6 +79,16 @@ public sealed partial class World
     }
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>
+    /// Counts the world now and sizes its lists for it (see <see cref="CapacityPlan"/>): for hosts and tests that set a
+    /// world up by hand. A scene load plans by itself once the start hooks of its first frames have run.
+    /// </summary>
+    public void PlanCapacity()
+    {
+        using var scope = Enter();
+        Capacity.Make();
+    }
 
     public T GetSystem<T>()
         where T : WorldSystem, new() =>
@@ -99,6 +110,12 @@ public sealed partial class World
         using (Enter())
         {
             system.Initialize();
+
+            // A system made after the count sizes its lists from it as it comes.
+            if (Capacity.IsMade)
+            {
+                system.PlanCapacity(Capacity);
+            }
         }
 
         return system;
@@ -116,7 +133,8 @@ public sealed partial class World
     /// 10. systems' <see cref="WorldSystem.AfterLateUpdate"/>;
     /// 11. objects destroyed this frame or whose delay ran out are torn down;
     /// 12. scene loads and unloads asked for during the frame take place;
-    /// 13. systems' <see cref="WorldSystem.EndFrame"/>, then the store is written if the frame changed it.
+    /// 13. systems' <see cref="WorldSystem.EndFrame"/>, then the store is written if the frame changed it;
+    /// 14. after a scene load, once nothing waits for its first frame, the capacity plan is made.
     /// </summary>
     public void Tick(double realDelta)
     {
@@ -157,6 +175,7 @@ public sealed partial class World
         _fixedUpdates.Compact();
         _lateUpdates.Compact();
         FlushPrefs();
+        Capacity.FrameEnded(_startQueue.Count);
     }
 
     /// <summary>Writes the store and lets systems release what they hold.</summary>
@@ -172,6 +191,18 @@ public sealed partial class World
     }
 
     internal static void SetCurrent(World? world) => _current = world;
+
+    /// <summary>The world's own lists and then every system's, from the plan's counts.</summary>
+    internal void SizeLists(CapacityPlan plan)
+    {
+        // Everything not yet started may be switched on in one frame; the two lists take turns holding them.
+        _startQueue.EnsureCapacity(plan.Unstarted);
+        _startRunning.EnsureCapacity(plan.Unstarted);
+        foreach (var s in _systemOrder)
+        {
+            s.PlanCapacity(plan);
+        }
+    }
 
     internal T GetLocal<T>(WorldLocal<T> key, Func<T> initial)
     {

@@ -40,6 +40,14 @@ public abstract class WorldSystem
     {
     }
 
+    /// <summary>
+    /// Sizes the system's lists for what the world may switch on, from the counts of the <see cref="CapacityPlan"/>:
+    /// once a level has loaded, again as copies made for later are counted in, and on making a system after that.
+    /// </summary>
+    public virtual void PlanCapacity(CapacityPlan plan)
+    {
+    }
+
     /// <summary>When the world shuts down.</summary>
     public virtual void Shutdown()
     {

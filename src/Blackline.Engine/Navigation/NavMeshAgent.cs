@@ -17,9 +17,6 @@ public sealed class NavMeshAgent : Component
     // A wall that keeps the agent from its path this long makes it look for a new one.
     private const float RepathAfterBlocked = 0.25f;
 
-    // Corners a path of a copy made for later has room for before its first walk.
-    private const int PreparedCorners = 16;
-
     [NonSerialized]
     private NavMeshPath path = new();
 
@@ -28,10 +25,6 @@ public sealed class NavMeshAgent : Component
 
     [NonSerialized]
     private int corner;
-
-    // Made switched off for later, the agent holds a place in the system's list until it first walks.
-    [NonSerialized]
-    private bool holdsRoom;
 
     private Vector3 destination;
     private float speedNow;
@@ -306,34 +299,12 @@ public sealed class NavMeshAgent : Component
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (current + turn) * MathF.PI / 180f);
     }
 
-    protected override void OnEnable()
-    {
-        LeaveRoom();
-        Nav.Register(this);
-    }
+    protected override void OnEnable() => Nav.Register(this);
 
     protected override void OnDisable() => Nav.Unregister(this);
 
-    protected internal override void PrepareDormant()
-    {
-        path.Reserve(PreparedCorners);
-        if (!holdsRoom)
-        {
-            holdsRoom = true;
-            Nav.Room.Hold();
-        }
-    }
-
-    protected internal override void ReleaseDormant() => LeaveRoom();
-
-    private void LeaveRoom()
-    {
-        if (holdsRoom)
-        {
-            holdsRoom = false;
-            Nav.Room.Release();
-        }
-    }
+    // A copy made for later makes the system it will walk in; the capacity plan sizes its list.
+    protected internal override void PrepareDormant() => system ??= World.GetSystem<NavigationSystem>();
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 

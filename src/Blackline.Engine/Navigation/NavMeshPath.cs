@@ -37,8 +37,6 @@ public sealed class NavMeshPath
 
     internal void Begin() => corners.Clear();
 
-    internal void Reserve(int count) => corners.EnsureCapacity(count);
-
     internal void Add(Vector3 corner) => corners.Add(corner);
 
     internal void Finish(NavMeshPathStatus status) => Status = status;

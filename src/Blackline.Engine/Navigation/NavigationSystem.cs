@@ -11,7 +11,6 @@ namespace Blackline.Engine.Navigation;
 public sealed class NavigationSystem : WorldSystem
 {
     private readonly List<NavMeshAgent> agents = [];
-    private DormantRoom<NavMeshAgent>? room;
     private NavPathfinder? pathfinder;
     private bool stale = true;
 
@@ -104,10 +103,9 @@ public sealed class NavigationSystem : WorldSystem
         }
     }
 
-    internal void Register(NavMeshAgent agent) => agents.Add(agent);
+    public override void PlanCapacity(CapacityPlan plan) => agents.EnsureCapacity(plan.Count<NavMeshAgent>());
 
-    /// <summary>Room in the agent list for agents made switched off, to walk later.</summary>
-    internal DormantRoom<NavMeshAgent> Room => room ??= new(agents);
+    internal void Register(NavMeshAgent agent) => agents.Add(agent);
 
     internal void Unregister(NavMeshAgent agent) => agents.Remove(agent);
 

@@ -58,10 +58,6 @@ public abstract class Collider : Component
     [NonSerialized]
     internal Quaternion SpareTurn;
 
-    /// <summary>Made switched off for later, it holds a place in the system's collider list until it first joins.</summary>
-    [NonSerialized]
-    internal bool HoldsRoom;
-
     /// <summary>The own body trails the transform until the next step (queries already use the index).</summary>
     [NonSerialized]
     internal bool PlacementPending;

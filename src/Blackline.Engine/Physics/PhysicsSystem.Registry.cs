@@ -6,16 +6,8 @@ namespace Blackline.Engine.Physics;
 
 public sealed partial class PhysicsSystem
 {
-    private DormantRoom<Collider>? _colliderRoom;
-    private DormantRoom<Rigidbody>? _bodyRoom;
-
-    private DormantRoom<Collider> ColliderRoom => _colliderRoom ??= new(_colliders);
-
-    private DormantRoom<Rigidbody> BodyRoom => _bodyRoom ??= new(_bodies);
-
     internal void Register(Collider c)
     {
-        LeaveRoom(ref c.HoldsRoom, ColliderRoom);
         c.Owner = this;
         c.Id = ++_nextId;
         c.Body = FindBody(c);
@@ -75,7 +67,6 @@ public sealed partial class PhysicsSystem
 
     internal void AddBody(Rigidbody rb)
     {
-        LeaveRoom(ref rb.HoldsRoom, BodyRoom);
         var t = rb.Transform;
         var body = TakeParked(ref rb.Parked);
         body.Tag = rb;
@@ -174,12 +165,6 @@ public sealed partial class PhysicsSystem
         {
             c.ParkedOwnBody = Park(ContactRoom.NewBody(_jitter));
         }
-
-        if (!c.HoldsRoom)
-        {
-            c.HoldsRoom = true;
-            ColliderRoom.Hold();
-        }
     }
 
     /// <summary>Readies a switched-off rigidbody's first switch-on with a parked body and room for the colliders it carries.</summary>
@@ -191,36 +176,13 @@ public sealed partial class PhysicsSystem
         }
 
         rb.Colliders.EnsureCapacity(CarriedBy(rb.GameObject));
-        _carried.EnsureCapacity(rb.GetComponentsInChildren<Collider>(includeInactive: true).Length);
-        if (!rb.HoldsRoom)
-        {
-            rb.HoldsRoom = true;
-            BodyRoom.Hold();
-        }
     }
 
     /// <summary>What a collider made switched off and destroyed without ever waking had made ready goes with it.</summary>
-    internal void ReleaseDormant(Collider c)
-    {
-        DropParked(ref c.ParkedOwnBody);
-        LeaveRoom(ref c.HoldsRoom, ColliderRoom);
-    }
+    internal void ReleaseDormant(Collider c) => DropParked(ref c.ParkedOwnBody);
 
     /// <summary>What a rigidbody made switched off and destroyed without ever waking had made ready goes with it.</summary>
-    internal void ReleaseDormant(Rigidbody rb)
-    {
-        DropParked(ref rb.Parked);
-        LeaveRoom(ref rb.HoldsRoom, BodyRoom);
-    }
-
-    private static void LeaveRoom<T>(ref bool holds, DormantRoom<T> room)
-    {
-        if (holds)
-        {
-            holds = false;
-            room.Release();
-        }
-    }
+    internal void ReleaseDormant(Rigidbody rb) => DropParked(ref rb.Parked);
 
     /// <summary>Colliders on <paramref name="go"/> and below it up to the next rigidbody down.</summary>
     private static int CarriedBy(GameObject go)
@@ -282,7 +244,7 @@ public sealed partial class PhysicsSystem
     private void AttachJitter(Collider c)
     {
         var rb = c.Body;
-        if ((rb is null && c.IsTrigger) || _jitter.IsDisposed)
+        if ((rb is null && (c.IsTrigger || AwaitsBody(c))) || _jitter.IsDisposed)
         {
             return;
         }
@@ -337,6 +299,13 @@ public sealed partial class PhysicsSystem
         PlaceOwnBody(c, own, Index.Entries[c.Proxy].Shape.Bounds);
         c.OwnBody = own;
     }
+
+    /// <summary>
+    /// A rigidbody above the collider joins in this same switch-on (it comes later among its object's components):
+    /// the collider waits for it rather than take a body of its own for that moment.
+    /// </summary>
+    private static bool AwaitsBody(Collider c) =>
+        c.GetComponentInParent<Rigidbody>() is { Enabled: true, IsLive: false, Body: null } rb && rb.GameObject.ActiveInHierarchy;
 
     private void DetachJitter(Collider c)
     {

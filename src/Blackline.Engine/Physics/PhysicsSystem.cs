@@ -58,6 +58,17 @@ public sealed partial class PhysicsSystem : WorldSystem
 
     public override void BeginFrame() => SyncTransforms();
 
+    // Any collider may end up carried by one body, and every one may be a trigger.
+    public override void PlanCapacity(CapacityPlan plan)
+    {
+        var colliders = plan.Count<Collider>();
+        _colliders.EnsureCapacity(colliders);
+        _triggers.EnsureCapacity(colliders);
+        _carried.EnsureCapacity(colliders);
+        _bodies.EnsureCapacity(plan.Count<Rigidbody>());
+        Index.MakeRoom(colliders);
+    }
+
     public override void FixedStep() => Step(World.Time.FixedDeltaTime);
 
     public override void Shutdown() => _jitter.Dispose();

@@ -42,10 +42,6 @@ public sealed class Rigidbody : Component
     [NonSerialized]
     internal readonly List<Collider> Colliders = [];
 
-    /// <summary>Made switched off for later, it holds a place in the system's body list until it first joins.</summary>
-    [NonSerialized]
-    internal bool HoldsRoom;
-
     public float Mass
     {
         get => _mass;

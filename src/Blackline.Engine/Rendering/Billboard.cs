@@ -8,10 +8,6 @@ public sealed class Billboard : Component
     [NonSerialized]
     private RenderSystem? _system;
 
-    // The place a copy made for later holds in the list of billboards until it first joins it.
-    [NonSerialized]
-    private DormantRoom<Billboard>? _room;
-
     public Vector2 Size { get; set; } = Vector2.One;
     public Color Color { get; set; } = Color.White;
     public BillboardShape Shape { get; set; } = BillboardShape.Disc;
@@ -23,23 +19,10 @@ public sealed class Billboard : Component
     protected override void OnEnable()
     {
         _system = World.GetSystem<RenderSystem>();
-        LeaveRoom();
         _system.Billboards.Add(this);
     }
 
     protected override void OnDisable() => _system?.Billboards.Remove(this);
 
-    protected internal override void PrepareDormant()
-    {
-        _room = World.GetSystem<RenderSystem>().BillboardRoom;
-        _room.Hold();
-    }
-
-    protected internal override void ReleaseDormant() => LeaveRoom();
-
-    private void LeaveRoom()
-    {
-        _room?.Release();
-        _room = null;
-    }
+    protected internal override void PrepareDormant() => _system = World.GetSystem<RenderSystem>();
 }

@@ -5,16 +5,12 @@ namespace Blackline.Engine.Rendering;
 /// <summary>A flat ribbon through two or more points, turned to face the camera (bullet traces, lasers).</summary>
 public sealed class LineRenderer : Component
 {
-    // Room for a trace's two ends from waking, or from the making of a copy for later: a copy's list comes
-    // sized to the template's points, and a trace is set on the first shot.
+    // Room for a trace's two ends from the making, which a copy takes over with the list: a trace is set on the
+    // first shot.
     private const int TraceEnds = 2;
 
     [NonSerialized]
     private RenderSystem? _system;
-
-    // The place a copy made for later holds in the list of lines until it first joins it.
-    [NonSerialized]
-    private DormantRoom<LineRenderer>? _room;
 
     public List<Vector3> Points { get; } = new(TraceEnds);
     public float Width { get; set; } = 0.05f;
@@ -40,26 +36,10 @@ public sealed class LineRenderer : Component
     protected override void OnEnable()
     {
         _system = World.GetSystem<RenderSystem>();
-        LeaveRoom();
         _system.Lines.Add(this);
     }
 
     protected override void OnDisable() => _system?.Lines.Remove(this);
 
-    protected override void Awake() => Points.EnsureCapacity(TraceEnds);
-
-    protected internal override void PrepareDormant()
-    {
-        Points.EnsureCapacity(TraceEnds);
-        _room = World.GetSystem<RenderSystem>().LineRoom;
-        _room.Hold();
-    }
-
-    protected internal override void ReleaseDormant() => LeaveRoom();
-
-    private void LeaveRoom()
-    {
-        _room?.Release();
-        _room = null;
-    }
+    protected internal override void PrepareDormant() => _system = World.GetSystem<RenderSystem>();
 }

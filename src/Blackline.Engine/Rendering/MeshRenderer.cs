@@ -8,10 +8,6 @@ namespace Blackline.Engine.Rendering;
 /// </summary>
 public sealed class MeshRenderer : Component
 {
-    // The place a copy made for later holds in its system's list until it first joins it.
-    [NonSerialized]
-    private DormantRoom<MeshRenderer>? _room;
-
     [NonSerialized]
     private MeshFilter? _filter;
 
@@ -76,24 +72,10 @@ public sealed class MeshRenderer : Component
     protected override void OnEnable()
     {
         _system = World.GetSystem<RenderSystem>();
-        LeaveRoom();
         _system.Register(this);
     }
 
     protected override void OnDisable() => _system?.Unregister(this);
 
-    protected internal override void PrepareDormant()
-    {
-        _system = World.GetSystem<RenderSystem>();
-        _room = Static ? _system.StaticRoom : _system.DynamicRoom;
-        _room.Hold();
-    }
-
-    protected internal override void ReleaseDormant() => LeaveRoom();
-
-    private void LeaveRoom()
-    {
-        _room?.Release();
-        _room = null;
-    }
+    protected internal override void PrepareDormant() => _system = World.GetSystem<RenderSystem>();
 }

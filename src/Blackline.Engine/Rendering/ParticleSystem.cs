@@ -11,10 +11,6 @@ public sealed class ParticleSystem : Component
     [NonSerialized]
     private RenderSystem? _system;
 
-    // The place a copy made for later holds in the list of particle systems until it first joins it.
-    [NonSerialized]
-    private DormantRoom<ParticleSystem>? _room;
-
     [NonSerialized]
     private Particle[] _particles = [];
 
@@ -109,7 +105,6 @@ public sealed class ParticleSystem : Component
     protected override void OnEnable()
     {
         _system = World.GetSystem<RenderSystem>();
-        LeaveRoom();
         _system.Particles.Add(this);
     }
 
@@ -126,16 +121,7 @@ public sealed class ParticleSystem : Component
     protected internal override void PrepareDormant()
     {
         MakeRoom();
-        _room = World.GetSystem<RenderSystem>().ParticleRoom;
-        _room.Hold();
-    }
-
-    protected internal override void ReleaseDormant() => LeaveRoom();
-
-    private void LeaveRoom()
-    {
-        _room?.Release();
-        _room = null;
+        _system = World.GetSystem<RenderSystem>();
     }
 
     private void MakeRoom()

@@ -9,15 +9,6 @@ public sealed class RenderSystem : WorldSystem
     private readonly List<MeshRenderer> _dynamic = [];
     private readonly List<MeshRenderer> _static = [];
 
-    public RenderSystem()
-    {
-        DynamicRoom = new(_dynamic);
-        StaticRoom = new(_static);
-        LineRoom = new(Lines);
-        ParticleRoom = new(Particles);
-        BillboardRoom = new(Billboards);
-    }
-
     public RenderSettings Settings { get; set; } = new();
 
     public List<Camera> Cameras { get; } = [];
@@ -25,16 +16,6 @@ public sealed class RenderSystem : WorldSystem
     public List<LineRenderer> Lines { get; } = [];
     public List<ParticleSystem> Particles { get; } = [];
     public List<Billboard> Billboards { get; } = [];
-
-    internal DormantRoom<MeshRenderer> DynamicRoom { get; }
-
-    internal DormantRoom<MeshRenderer> StaticRoom { get; }
-
-    internal DormantRoom<LineRenderer> LineRoom { get; }
-
-    internal DormantRoom<ParticleSystem> ParticleRoom { get; }
-
-    internal DormantRoom<Billboard> BillboardRoom { get; }
 
     /// <summary>Renderers that may move, drawn (instanced) from their transforms each frame.</summary>
     public IReadOnlyList<MeshRenderer> DynamicRenderers => _dynamic;
@@ -71,6 +52,19 @@ public sealed class RenderSystem : WorldSystem
     }
 
     public override int Order => 100;
+
+    // A renderer may switch between static and dynamic, so either list has room for all of them.
+    public override void PlanCapacity(CapacityPlan plan)
+    {
+        var renderers = plan.Count<MeshRenderer>();
+        _dynamic.EnsureCapacity(renderers);
+        _static.EnsureCapacity(renderers);
+        Cameras.EnsureCapacity(plan.Count<Camera>());
+        Lights.EnsureCapacity(plan.Count<Light>());
+        Lines.EnsureCapacity(plan.Count<LineRenderer>());
+        Particles.EnsureCapacity(plan.Count<ParticleSystem>());
+        Billboards.EnsureCapacity(plan.Count<Billboard>());
+    }
 
     public override void AfterLateUpdate()
     {

@@ -182,6 +182,7 @@ public sealed class SceneSet
         }
 
         SceneLoaded?.Invoke(scene, mode);
+        _world.Capacity.SceneLoaded();
         return scene;
     }
 

@@ -62,9 +62,6 @@ public static class Tween
     public static Tweener To(Func<Vector3> getter, Action<Vector3> setter, Vector3 to, float duration) =>
         Add(null, getter, setter, to, duration, Interpolators.Vector3);
 
-    /// <summary>Makes room for <paramref name="running"/> property tweens at once before they are needed.</summary>
-    public static void Reserve(int running) => Runner.Reserve(running);
-
     /// <summary>Stops a tween where it is, or with <paramref name="complete"/> finishes it at once.</summary>
     public static void Kill(Tweener tween, bool complete = false) => tween.Kill(complete);
 

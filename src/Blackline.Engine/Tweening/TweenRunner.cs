@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Blackline.Engine.Tweening;
 
 /// <summary>Keeps the running tweens and advances each by its own kind of time.</summary>
-public sealed class TweenRunner
+public sealed class TweenRunner : IPlannedRoom
 {
     private readonly List<Tweener> tweens = [];
     private readonly Stack<PropertyTweener> spare = new();
@@ -37,19 +37,14 @@ public sealed class TweenRunner
     }
 
     /// <summary>
-    /// Makes room ahead for <paramref name="running"/> tweens of known properties at once, so a screen that starts
-    /// many together (while the level plays) makes no records then.
+    /// Room for <paramref name="more"/> tweens of known properties at once, declared to the capacity plan, so a
+    /// screen that starts many together (while the level plays) makes no records then.
     /// </summary>
-    public void Reserve(int running)
+    void IPlannedRoom.MakeRoom(int more)
     {
-        ArgumentOutOfRangeException.ThrowIfNegative(running);
-        if (tweens.Capacity < tweens.Count + running)
-        {
-            tweens.Capacity = tweens.Count + running;
-        }
-
-        spare.EnsureCapacity(running);
-        while (spare.Count < running)
+        tweens.EnsureCapacity(tweens.Count + more);
+        spare.EnsureCapacity(more);
+        while (spare.Count < more)
         {
             spare.Push(new PropertyTweener());
         }

@@ -13,7 +13,7 @@ namespace Blackline.Game.AudioUi;
 /// loads; later ones remove themselves. <see cref="isSound"/> gates every one-shot but the coin tick, which only the
 /// muted sound source silences.
 /// </summary>
-public sealed class SoundManagerScript : Component, ICoinSound
+public sealed class SoundManagerScript : Component, ICoinSound, ICapacityNeeds
 {
     public const string MainMenuScene = SceneNames.MainMenu;
 
@@ -215,6 +215,15 @@ public sealed class SoundManagerScript : Component, ICoinSound
         SetSoundOn(Prefs.GetInt(PrefKeys.IsSound, 1) != 0);
     }
 
+    // Every level it lives through is planned with room for the interface's one-shots.
+    public void DeclareNeeds(CapacityPlan plan)
+    {
+        if (soundSource is not null)
+        {
+            plan.OneShots(soundSource, OneShotsAtOnce);
+        }
+    }
+
     protected override void Awake()
     {
         if (!Alive(Instance))
@@ -222,7 +231,6 @@ public sealed class SoundManagerScript : Component, ICoinSound
             DontDestroyOnLoad(GameObject);
             Instance = this;
             StateLinks.CoinSound = this;
-            soundSource?.MakeRoomForOneShots(OneShotsAtOnce);
             var combat = CombatEvents.Current;
             combat.Subscribe(KillStage.Voice, _onKill = OnKill);
             combat.Subscribe(_onLethalHit = OnLethalHit);

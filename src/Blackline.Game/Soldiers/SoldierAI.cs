@@ -105,9 +105,6 @@ public sealed partial class SoldierAI : Component
     [NonSerialized]
     private Vector3 _home;
 
-    [NonSerialized]
-    private bool _holdsRoom;
-
     public SoldierState State { get; private set; } = SoldierState.Idle;
 
     public CombatTarget Target { get; private set; }
@@ -247,7 +244,6 @@ public sealed partial class SoldierAI : Component
 
     protected override void OnEnable()
     {
-        LeaveRoom();
         System.Register(this);
         _home = Transform.Position;
         // Spread the looks of soldiers created together over the interval.
@@ -256,14 +252,8 @@ public sealed partial class SoldierAI : Component
 
     protected override void OnDisable() => _system?.Unregister(this);
 
-    // A soldier made for a later wave makes the soldier list, and its place in it, while the level loads.
-    protected override void PrepareDormant()
-    {
-        System.Room.Hold();
-        _holdsRoom = true;
-    }
-
-    protected override void ReleaseDormant() => LeaveRoom();
+    // A soldier made for a later wave makes the soldier list while the level loads; the capacity plan sizes it.
+    protected override void PrepareDormant() => _system ??= World.GetSystem<SoldierSystem>();
 
     protected override void Update()
     {
@@ -297,15 +287,6 @@ public sealed partial class SoldierAI : Component
             {
                 pose.aimPoint = Target.AimPoint;
             }
-        }
-    }
-
-    private void LeaveRoom()
-    {
-        if (_holdsRoom)
-        {
-            _holdsRoom = false;
-            System.Room.Release();
         }
     }
 

@@ -20,7 +20,6 @@ public sealed class SoldierSystem : WorldSystem
     private const int NearbyRoom = 256;
 
     private readonly List<SoldierAI> _soldiers = [];
-    private readonly DormantRoom<SoldierAI> _room;
     private GameObject? _player;
     private Collider? _playerBody;
     private Transform? _playerMark;
@@ -28,8 +27,6 @@ public sealed class SoldierSystem : WorldSystem
 
     /// <summary>The player's team: the player and its companions are team 0.</summary>
     public const int PlayerTeam = Teams.Player;
-
-    public SoldierSystem() => _room = new(_soldiers);
 
     public IReadOnlyList<SoldierAI> Soldiers => _soldiers;
 
@@ -59,11 +56,11 @@ public sealed class SoldierSystem : WorldSystem
         }
     }
 
-    /// <summary>Room in the list for soldiers made switched off, to be sent in later.</summary>
-    internal DormantRoom<SoldierAI> Room => _room;
-
     /// <summary>Obstacles near a soldier looking for cover; refilled by each search.</summary>
     internal List<Collider> NearbyObstacles { get; } = new(NearbyRoom);
+
+    /// <summary>Room for every soldier the level holds, the ones made switched off for later waves too.</summary>
+    public override void PlanCapacity(CapacityPlan plan) => _soldiers.EnsureCapacity(plan.Count<SoldierAI>());
 
     internal void Register(SoldierAI soldier) => _soldiers.Add(soldier);
 

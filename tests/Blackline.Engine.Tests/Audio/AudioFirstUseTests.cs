@@ -1,4 +1,5 @@
 using Blackline.Engine.Audio;
+using Blackline.Engine.Tests.Core;
 
 namespace Blackline.Engine.Tests.Audio;
 
@@ -20,10 +21,15 @@ public class AudioFirstUseTests
             for (var i = 0; i < sources; i++)
             {
                 var source = audio.Source(AudioFixture.Clip(0.5f));
-                source.MakeRoomForOneShots(roomAskedFor);
+                using (audio.World.Enter())
+                {
+                    Declarer.On(source.GameObject, plan => plan.OneShots(source, roomAskedFor));
+                }
+
                 made.Add(source);
             }
 
+            audio.World.World.PlanCapacity();
             audio.Step();
             allocated[round] = Allocation.Of(() =>
             {

@@ -8,10 +8,11 @@ namespace Blackline.Engine.Tests.Core;
 public class FirstUseRoomTests
 {
     [Theory]
-    [InlineData(0, 30)]
-    [InlineData(3, 30)]
-    [InlineData(5, 1)]
-    public void A_transform_with_reserved_room_takes_that_many_more_children_without_growing(int existing, int room)
+    [InlineData(0, 30, 0)]
+    [InlineData(3, 30, 0)]
+    [InlineData(5, 1, 0)]
+    [InlineData(2, 10, 6)]
+    public void A_surface_with_declared_room_takes_that_many_more_children_without_growing(int existing, int room, int otherUsersRoom)
     {
         var t = new TestWorld();
         using (t.Enter())
@@ -22,9 +23,15 @@ public class FirstUseRoomTests
                 new GameObject($"part {i}").Transform.SetParent(surface);
             }
 
-            var impacts = Enumerable.Range(0, room).Select(i => new GameObject($"impact {i}").Transform).ToArray();
-            surface.ReserveChildren(room);
-            var room0 = surface.ChildList.Capacity;
+            // Several users may parent to the same surface at once: the room is for all of them together.
+            Declarer.On(surface.GameObject, plan => plan.Children(surface, room));
+            if (otherUsersRoom > 0)
+            {
+                Declarer.On(new GameObject("Other user"), plan => plan.Children(surface, otherUsersRoom));
+            }
+
+            var impacts = Enumerable.Range(0, room + otherUsersRoom).Select(i => new GameObject($"impact {i}").Transform).ToArray();
+            t.World.PlanCapacity();
 
             var allocated = new long[Allocation.Rounds];
             for (var round = 0; round < allocated.Length; round++)
@@ -44,13 +51,7 @@ public class FirstUseRoomTests
             }
 
             Assert.Contains(0L, allocated);
-            Assert.Equal(room0, surface.ChildList.Capacity);
-            Assert.True(room0 >= existing + room, $"room for {room0} children");
             Assert.Equal(existing, surface.ChildCount);
-
-            // Asking again for the same room makes none: several users may reserve for the same surface.
-            surface.ReserveChildren(room);
-            Assert.Equal(room0, surface.ChildList.Capacity);
         }
     }
 

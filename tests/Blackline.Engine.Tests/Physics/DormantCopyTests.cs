@@ -90,6 +90,30 @@ public sealed class DormantCopyTests
     }
 
     [Fact]
+    public void A_collider_listed_before_its_rigidbody_joins_that_body_on_switch_on_and_makes_none_of_its_own()
+    {
+        var t = World();
+        using (t.Enter())
+        {
+            var template = Template.Create("Crate");
+            template.AddComponent<BoxCollider>();
+            template.AddComponent<Rigidbody>();
+            Pool.Prewarm(template, 1);
+            var jitter = t.World.GetSystem<PhysicsSystem>().Jitter;
+            var bodies = jitter.RigidBodies.Count;
+
+            var crate = Pool.Take(template, new Vector3(0f, 3f, 0f), Quaternion.Identity);
+            Assert.Equal(bodies, jitter.RigidBodies.Count);
+
+            // It falls as one body with its box and comes to rest on the floor.
+            t.Step(150);
+            Assert.Equal(0.5f, crate.Transform.Position.Y, 1);
+            Assert.True(Engine.Physics.Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var hit));
+            Assert.Same(crate, hit.GameObject);
+        }
+    }
+
+    [Fact]
     public void Copies_never_switched_on_take_their_bodies_out_of_the_simulation_when_their_scene_goes()
     {
         var t = World();

@@ -19,13 +19,14 @@ public sealed class EffectFirstUseTests
         return impact;
     }
 
-    /// <summary>Runs <paramref name="show"/> on a fresh world after one frame; what it allocated.</summary>
+    /// <summary>Runs <paramref name="show"/> on a fresh world planned for what was built, after one frame; what it allocated.</summary>
     private static long InFreshWorld(Action<TestWorld> build, Action<TestWorld> show)
     {
         var t = new TestWorld();
         using (t.Enter())
         {
             build(t);
+            t.World.PlanCapacity();
             t.Step();
             return Allocation.Of(() => show(t));
         }

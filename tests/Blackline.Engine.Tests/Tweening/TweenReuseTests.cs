@@ -1,5 +1,6 @@
 using System.Numerics;
 using Blackline.Engine.Rendering;
+using Blackline.Engine.Tests.Core;
 using Blackline.Engine.Tweening;
 using Blackline.Engine.UI;
 
@@ -71,8 +72,10 @@ public class TweenReuseTests
         var panel = Panel();
         using (t.Enter())
         {
-            Tween.Reserve(Showing.Tweens);
+            Declarer.On(panel.Rect.GameObject, plan => plan.Tweens(Showing.Tweens));
         }
+
+        t.World.PlanCapacity();
 
         var allocated = new long[Allocation.Rounds];
         for (var round = 0; round < allocated.Length; round++)

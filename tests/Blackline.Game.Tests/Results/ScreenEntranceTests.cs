@@ -1,6 +1,5 @@
 using System.Numerics;
 using Blackline.Engine;
-using Blackline.Engine.Tweening;
 using Blackline.Engine.UI;
 using Blackline.Game.Mission;
 
@@ -46,10 +45,9 @@ public class ScreenEntranceTests
     public void A_screen_shown_again_and_again_takes_no_new_tweens_once_they_have_room()
     {
         var (entrance, rect, _) = Element();
-        using (t.Enter())
-        {
-            Tween.Reserve(entrance.TweenCount);
-        }
+
+        // The level is planned for: the entrance declares the tweens one showing runs.
+        t.World.PlanCapacity();
 
         var allocated = new long[3];
         for (var round = 0; round < allocated.Length; round++)

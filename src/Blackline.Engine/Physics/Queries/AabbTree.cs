@@ -24,6 +24,30 @@ internal sealed partial class AabbTree
 
     public int Count { get; private set; }
 
+    /// <summary>
+    /// Room for <paramref name="items"/> items (and the inner nodes over them) in every array a change or a rebuild
+    /// fills; an array that grows at least doubles, as the plan asks again for each copy counted in.
+    /// </summary>
+    public void MakeRoom(int items)
+    {
+        var nodes = (2 * items) - 1;
+        if (_nodes.Length < nodes)
+        {
+            Array.Resize(ref _nodes, Math.Max(nodes, _nodes.Length * 2));
+        }
+
+        if (_leaves.Length < items)
+        {
+            _leaves = new int[Math.Max(items, _leaves.Length * 2)];
+        }
+
+        if (_wide.Length < items)
+        {
+            _wide = new WideNode[Math.Max(items, _wide.Length * 2)];
+            _wideVersion = _version - 1;
+        }
+    }
+
     public int Insert(in Aabb box, int item)
     {
         var leaf = Allocate();

@@ -27,6 +27,18 @@ internal sealed class ColliderIndex
         }
     }
 
+    /// <summary>Room for <paramref name="colliders"/> live at once, in the entries and in the tree.</summary>
+    public void MakeRoom(int colliders)
+    {
+        if (_entries.Length < colliders)
+        {
+            Array.Resize(ref _entries, Math.Max(colliders, _entries.Length * 2));
+        }
+
+        _free.EnsureCapacity(colliders);
+        Tree.MakeRoom(colliders);
+    }
+
     public int Add(Collider collider, in WorldShape shape, bool moving)
     {
         int id;

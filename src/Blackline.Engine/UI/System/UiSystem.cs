@@ -11,11 +11,8 @@ public sealed class UiSystem : WorldSystem
 {
     private static readonly UiKeys[] NavigationKeys = [UiKeys.Up, UiKeys.Down, UiKeys.Left, UiKeys.Right, UiKeys.Tab];
 
-    // Room for every canvas a mission shows, its pooled labels' included, so switching them on grows nothing.
-    private const int CanvasRoom = 64;
-
-    private readonly List<Canvas> _registered = new(CanvasRoom);
-    private readonly List<Canvas> _canvases = new(CanvasRoom);
+    private readonly List<Canvas> _registered = [];
+    private readonly List<Canvas> _canvases = [];
     private readonly List<Selectable> _selectables = [];
     private readonly UiLayoutPass _pass;
     private readonly UiPointer _pointer;
@@ -101,6 +98,15 @@ public sealed class UiSystem : WorldSystem
     }
 
     public override void AfterLateUpdate() => LayoutNow();
+
+    // Every canvas a level holds may show at once, its pooled labels' included.
+    public override void PlanCapacity(CapacityPlan plan)
+    {
+        var canvases = plan.Count<Canvas>();
+        _registered.EnsureCapacity(canvases);
+        _canvases.EnsureCapacity(canvases);
+        _selectables.EnsureCapacity(plan.Count<Selectable>());
+    }
 
     /// <summary>Lays out and resolves every canvas now.</summary>
     public void LayoutNow()

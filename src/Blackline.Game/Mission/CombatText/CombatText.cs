@@ -27,15 +27,20 @@ public static class CombatText
 
     public const int CriticalsReady = 4;
 
-    /// <summary>
-    /// Makes the labels of both kinds that a fight keeps on screen, and room for them under the holder they will
-    /// show under, while the level loads.
-    /// </summary>
-    public static void Prewarm(Transform? parent)
+    /// <summary>Makes the labels of both kinds that a fight keeps on screen while the level loads.</summary>
+    public static void Prewarm()
     {
         Pool.Prewarm(TemplateOf(false), HitsReady);
         Pool.Prewarm(TemplateOf(true), CriticalsReady);
-        parent?.ReserveChildren(HitsReady + CriticalsReady);
+    }
+
+    /// <summary>Room for the labels kept ready under the holder they will show under.</summary>
+    public static void DeclareNeeds(CapacityPlan plan, Transform? parent)
+    {
+        if (parent is not null)
+        {
+            plan.Children(parent, HitsReady + CriticalsReady);
+        }
     }
 
     public static FloatingCombatText Show(CombatTextKind kind, int number, GameObject target, Transform? parent)

@@ -30,11 +30,11 @@ public sealed class EnemySpawningPointDetector : Component
         return surroundingEnemies;
     }
 
-    /// <summary>Makes room for a search that finds <paramref name="points"/> spawn points, before play needs it.</summary>
-    public void Reserve(int points)
+    /// <summary>Room for a search that finds <paramref name="points"/> spawn points, before play needs it.</summary>
+    public void DeclareNeeds(CapacityPlan plan, int points)
     {
-        found.EnsureCapacity(points);
-        surroundingEnemies.EnsureCapacity(points);
+        plan.Room(found, points);
+        plan.Room(surroundingEnemies, points);
     }
 
     protected override void Start() => GetEnemiesSpawningPoints();

@@ -10,7 +10,7 @@ namespace Blackline.Game.Mission;
 /// The episode handler of a mission placement: fixes the enemy total as it is enabled, places the player, sends the
 /// enemies in waves of up to two and forwards victory to the in-game UI.
 /// </summary>
-public sealed partial class EpisodeModeHandler : Component
+public sealed partial class EpisodeModeHandler : Component, ICapacityNeeds
 {
     public const string SpawnedPointName = "Spawned POINT";
 
@@ -225,7 +225,6 @@ public sealed partial class EpisodeModeHandler : Component
             : 0;
         enemiesInSelectedLevel = total;
         onHoldEnemies = total;
-        ReserveSpawnPoints();
         SpawnPlayerOnRandomPlace();
     }
 
@@ -243,11 +242,11 @@ public sealed partial class EpisodeModeHandler : Component
     }
 
     /// <summary>Room for every spawn point of this placement in the lists a wave's search fills.</summary>
-    private void ReserveSpawnPoints()
+    public void DeclareNeeds(CapacityPlan plan)
     {
         var points = GetComponentsInChildren<Collider>(includeInactive: true).Count(c => c.GameObject.Layer == Layers.EnemySpawnPoint);
-        EnemiesSpawnPoints.EnsureCapacity(points);
-        Detector?.Reserve(points);
+        plan.Room(EnemiesSpawnPoints, points);
+        Detector?.DeclareNeeds(plan, points);
     }
 
     // The mission's last enemy falls where its smoke rises; the count does not yet include this kill.

@@ -2,7 +2,6 @@ using System.Collections;
 using Blackline.Engine;
 using Blackline.Engine.Input;
 using Blackline.Engine.Timing;
-using Blackline.Engine.Tweening;
 using Blackline.Engine.UI;
 using Blackline.Game.Ads;
 using Blackline.Game.AudioUi;
@@ -177,8 +176,6 @@ public sealed class HudScreens : Component
     public bool IsShowing(int screenID) =>
         screenID >= 0 && screenID < Screens.Length && Alive(Screens[screenID]) && Screens[screenID]!.ActiveSelf;
 
-    protected override void Awake() => ReserveScreenTweens();
-
     protected override void Update()
     {
         if (Input.GetButtonDown(InputNames.Pause))
@@ -208,23 +205,6 @@ public sealed class HudScreens : Component
         {
             input.State.CursorLocked = false;
         }
-    }
-
-    // The result screens start their entrances and coin bursts together during play; their tweens get room now.
-    private static void ReserveScreenTweens()
-    {
-        var running = 0;
-        foreach (var entrance in FindObjectsOfType<ScreenEntrance>(includeInactive: true))
-        {
-            running += entrance.TweenCount;
-        }
-
-        foreach (var burst in FindObjectsOfType<CoinAnim>(includeInactive: true))
-        {
-            running += burst.PrepareBurst();
-        }
-
-        Tween.Reserve(running);
     }
 
     private static void SetGroupsAlpha(GameObject?[] holders, float alpha)

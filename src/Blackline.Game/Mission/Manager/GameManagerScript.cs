@@ -17,7 +17,7 @@ namespace Blackline.Game.Mission;
 /// The mission manager of a gameplay scene: arms the content of the chosen mode, keeps the kill, headshot and
 /// streak tallies, decides victory by story type, and places the player. The last one created is the live one.
 /// </summary>
-public sealed class GameManagerScript : Component, IHeadshotBannerOwner, IPlayerMission
+public sealed class GameManagerScript : Component, IHeadshotBannerOwner, IPlayerMission, ICapacityNeeds
 {
     public const int TeamMatchMode = PlayModes.TeamMatch;
     public const int BossMission = 9;
@@ -647,6 +647,9 @@ public sealed class GameManagerScript : Component, IHeadshotBannerOwner, IPlayer
         ActivateEnemyContainer();
     }
 
+    /// <summary>The combat numbers show under the popup holder.</summary>
+    public void DeclareNeeds(CapacityPlan plan) => CombatText.DeclareNeeds(plan, PopupHolder);
+
     /// <summary>
     /// Plans the waves and makes their soldiers ready; the HUD's coin counter writes the texts its count-ups will
     /// show, the combat numbers over hits are made ready, and whatever a shot can strike is readied for "Damage".
@@ -658,7 +661,7 @@ public sealed class GameManagerScript : Component, IHeadshotBannerOwner, IPlayer
             GP_UIManagerScript.instance!.PrepareCashCounter(totalInLevelEnemy);
         }
 
-        CombatText.Prewarm(PopupHolder);
+        CombatText.Prewarm();
         WavePlan.PrepareDamage(SceneManager.ActiveScene);
         WavePlan.PrepareDamage(GameObject.Scene);
         _wavePlan.Prepare(Enemies, totalInLevelEnemy, miniBossModel, IsBossMission ? bossAIModel : null, SelectedMission > 0);

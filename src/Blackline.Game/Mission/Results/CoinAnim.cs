@@ -9,7 +9,7 @@ namespace Blackline.Game.Mission;
 /// A burst of coin pictures (its children): they spring out around the burst, hang a moment and fly into the
 /// coin counter, each landing refreshing the shown balance. Everything runs on real time, under a frozen game.
 /// </summary>
-public sealed partial class CoinAnim : Component
+public sealed partial class CoinAnim : Component, ICapacityNeeds
 {
     public const int Spread = 250;
     public const float BurstSeconds = 0.3f;
@@ -42,6 +42,9 @@ public sealed partial class CoinAnim : Component
         _flyHome ??= new FlyHomeRun(this);
         return Transform.ChildCount;
     }
+
+    // A burst flies all its coins at once, while the result screen's entrances run.
+    public void DeclareNeeds(CapacityPlan plan) => plan.Tweens(PrepareBurst());
 
     protected override void OnEnable()
     {

@@ -9,7 +9,7 @@ namespace Blackline.Game.Mission;
 /// Brings one element of a screen in each time the screen shows: from an offset, a scale and (with a canvas group)
 /// transparent, to where it was built, after a delay. On real time, so it plays while the game is frozen.
 /// </summary>
-public sealed class ScreenEntrance : Component
+public sealed class ScreenEntrance : Component, ICapacityNeeds
 {
     /// <summary>Start offset from the built position, in canvas units.</summary>
     public Vector2 offset;
@@ -34,6 +34,9 @@ public sealed class ScreenEntrance : Component
 
     /// <summary>Tweens one showing runs at once: the slide, and the scale and fade when set.</summary>
     public int TweenCount => 1 + (startScale != 1f ? 1 : 0) + (fade && GetComponent<CanvasGroup>() is not null ? 1 : 0);
+
+    // A result screen starts its elements' entrances together during play.
+    public void DeclareNeeds(CapacityPlan plan) => plan.Tweens(TweenCount);
 
     protected override void OnEnable()
     {

@@ -13,7 +13,7 @@ namespace Blackline.Game.Player;
 /// A firearm in the weapon rack: reads fire, aim and reload, moves the gun between its poses, eases the fields of
 /// view, counts clip and reserve, and plays its fire, reload and ready animations and sounds.
 /// </summary>
-public sealed partial class genericShooter : Component
+public sealed partial class genericShooter : Component, ICapacityNeeds
 {
     public Vector3 normalposition;
     public Vector3 aimposition;
@@ -185,12 +185,6 @@ public sealed partial class genericShooter : Component
             Pool.Prewarm(shell, Math.Max(raycastfire.EffectsReady, EffectsAlive(shell)));
         }
 
-        // A shot's sound is let go at the start of the frame after it ends, so one more may still be held.
-        if (fireSound is not null)
-        {
-            fireAudioSource?.MakeRoomForOneShots(ShotsWithin(fireSound.Length) + 1);
-        }
-
         // The shell's wait is made now rather than on the first shot.
         _ = WaitForSeconds.Reuse(ref shellWait, shellejectdelay);
 
@@ -200,6 +194,15 @@ public sealed partial class genericShooter : Component
         shells.Prewarm(ShotsWithin(shellejectdelay) + 1);
 
         onstart();
+    }
+
+    // A shot's sound is let go at the start of the frame after it ends, so one more may still be held.
+    public void DeclareNeeds(CapacityPlan plan)
+    {
+        if (fireSound is not null && fireAudioSource is not null)
+        {
+            plan.OneShots(fireAudioSource, ShotsWithin(fireSound.Length) + 1);
+        }
     }
 
     protected override void Update()

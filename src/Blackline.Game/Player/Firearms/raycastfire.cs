@@ -12,7 +12,7 @@ namespace Blackline.Game.Player;
 /// The hit-scan firer on the player's view: casts the bullets and knife strikes, decides hits, headshots and damage,
 /// leaves traces and impacts, and in auto-fire mode asks to fire while an enemy is under the cross-hair.
 /// </summary>
-public sealed class raycastfire : Component
+public sealed class raycastfire : Component, ICapacityNeeds
 {
     public const int EnemyLayer = Layers.EnemyHitVolume;
     public const int CompanionLayer = Layers.Companion;
@@ -163,8 +163,6 @@ public sealed class raycastfire : Component
                 Pool.Prewarm(effect, EffectsReady);
             }
         }
-
-        MakeRoomForImpacts();
     }
 
     protected override void Update()
@@ -200,9 +198,9 @@ public sealed class raycastfire : Component
 
     /// <summary>
     /// Impacts stay parented to what they hit, so every surface the rays can reach (dormant copies' hit boxes too)
-    /// gets room now for as many as its tag's effects keep alive at once: play then never grows a child list.
+    /// gets room for as many as its tag's effects keep alive at once: play then never grows a child list.
     /// </summary>
-    private void MakeRoomForImpacts()
+    public void DeclareNeeds(CapacityPlan plan)
     {
         foreach (var collider in World.FindObjectsOfType<Collider>(true))
         {
@@ -215,7 +213,7 @@ public sealed class raycastfire : Component
             var room = KeptOf(BulletImpact(target.Tag)) + KeptOf(MeleeImpact(target.Tag));
             if (room > 0)
             {
-                target.Transform.ReserveChildren(room);
+                plan.Children(target.Transform, room);
             }
         }
     }

@@ -1,0 +1,58 @@
+using Blackline.Content;
+using Blackline.Engine;
+using Blackline.Engine.Hosting;
+using Blackline.Engine.Storage;
+using Blackline.Game.Autoplay;
+using Blackline.Game.Launch;
+using Blackline.Game.Mission;
+
+namespace Blackline.Game.Tests.Autoplay;
+
+/// <summary>A whole mission played by the bot: once its first second is over, no frame of play allocates.</summary>
+public class SteadyPlayTests
+{
+    private const int MaxFrames = 60 * 60 * 15;
+
+    // The first second holds the level's own start-up (its copies for later, its plan); play is measured after it.
+    private const double StartUpSeconds = 1.0;
+
+    /// <summary>Plays a mission to its decision; the frames of play after the start-up that allocated, and how many were measured.</summary>
+    private static (int Allocating, int Frames, MissionResult Result) Play(int mission, ulong seed)
+    {
+        var launch = new LaunchOptions { Mode = 0, Episode = 0, Mission = mission, Autoplay = AutoplayDriver.MissionPlan };
+        var host = new HeadlessHost(BlacklineGame.Definition(launch), new HostOptions { Seed = seed, Prefs = new MemoryPreferenceStore(), Log = new ListLog() });
+        host.RunSeconds(StartUpSeconds);
+        var world = host.World;
+        var (allocating, frames) = (0, 0);
+        var result = MissionResult.Undecided;
+        while (result == MissionResult.Undecided && !world.QuitRequested && frames < MaxFrames)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            allocating += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
+            frames++;
+            using (world.Enter())
+            {
+                result = MissionOutcome.Result;
+            }
+        }
+
+        host.Shutdown();
+        return (allocating, frames, result);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8)]
+    public void The_bots_missions_allocate_nothing_per_frame_of_play(int mission)
+    {
+        // One mission first, so the code of play is compiled; the runtime can still allocate on this thread now and
+        // then as it recompiles what runs hot, while a real cost shows in every mission.
+        Play(mission, seed: 100);
+        var played = new[] { Play(mission, seed: 1), Play(mission, seed: 2), Play(mission, seed: 3) };
+
+        Assert.All(played, p => Assert.Equal(MissionResult.Victory, p.Result));
+        Assert.All(played, p => Assert.True(p.Frames > 300, $"a mission of {p.Frames} frames is too short to show steady play"));
+        Assert.Contains(0, played.Select(p => p.Allocating));
+    }
+}
