@@ -11,15 +11,15 @@ internal sealed class AllocationTicks : EventListener
 {
     private const EventKeywords GcKeyword = (EventKeywords)0x1;
 
-    private readonly ConcurrentDictionary<string, int> counts = new(StringComparer.Ordinal);
-    private volatile bool on;
+    private readonly ConcurrentDictionary<string, int> _counts = new(StringComparer.Ordinal);
+    private volatile bool _on;
 
-    public void Start() => on = true;
+    public void Start() => _on = true;
 
-    public void Stop() => on = false;
+    public void Stop() => _on = false;
 
     public IEnumerable<(string Type, int Samples)> Top(int n) =>
-        counts.OrderByDescending(p => p.Value).Take(n).Select(p => (p.Key, p.Value));
+        _counts.OrderByDescending(p => p.Value).Take(n).Select(p => (p.Key, p.Value));
 
     protected override void OnEventSourceCreated(EventSource source)
     {
@@ -31,7 +31,7 @@ internal sealed class AllocationTicks : EventListener
 
     protected override void OnEventWritten(EventWrittenEventArgs e)
     {
-        if (!on || e.EventName is null || !e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal) || e.Payload is null)
+        if (!_on || e.EventName is null || !e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal) || e.Payload is null)
         {
             return;
         }
@@ -39,7 +39,7 @@ internal sealed class AllocationTicks : EventListener
         var index = e.PayloadNames?.IndexOf("TypeName") ?? -1;
         if (index >= 0 && e.Payload[index] is string type)
         {
-            counts.AddOrUpdate(type, 1, (_, c) => c + 1);
+            _counts.AddOrUpdate(type, 1, (_, c) => c + 1);
         }
     }
 }

@@ -8,16 +8,16 @@ namespace Blackline.Desktop.AudioOut;
 /// overlap itself. When every alias is busy the one started longest ago is taken over.</summary>
 internal sealed class ClipSounds : IDisposable
 {
-    private readonly Sound source;
-    private readonly List<Sound> aliases = [];
-    private readonly List<SoundVoice?> owners = [];
-    private readonly List<long> startedAt = [];
-    private readonly int limit;
-    private long starts;
+    private readonly Sound _source;
+    private readonly List<Sound> _aliases = [];
+    private readonly List<SoundVoice?> _owners = [];
+    private readonly List<long> _startedAt = [];
+    private readonly int _limit;
+    private long _starts;
 
     public unsafe ClipSounds(AudioClip clip, int limit)
     {
-        this.limit = limit;
+        _limit = limit;
         var samples = clip.Data.ToArray();
         var handle = GCHandle.Alloc(samples, GCHandleType.Pinned);
         try
@@ -31,7 +31,7 @@ internal sealed class ClipSounds : IDisposable
                 Channels = 1,
                 Data = (void*)handle.AddrOfPinnedObject(),
             };
-            source = Raylib.LoadSoundFromWave(wave);
+            _source = Raylib.LoadSoundFromWave(wave);
         }
         finally
         {
@@ -42,48 +42,48 @@ internal sealed class ClipSounds : IDisposable
     /// <summary>A free alias for <paramref name="voice"/>, taking over the oldest when all are busy.</summary>
     public Sound Acquire(SoundVoice voice)
     {
-        var index = owners.FindIndex(owner => owner is null);
-        if (index < 0 && aliases.Count < limit)
+        var index = _owners.FindIndex(owner => owner is null);
+        if (index < 0 && _aliases.Count < _limit)
         {
-            aliases.Add(aliases.Count == 0 ? source : Raylib.LoadSoundAlias(source));
-            owners.Add(null);
-            startedAt.Add(0);
-            index = aliases.Count - 1;
+            _aliases.Add(_aliases.Count == 0 ? _source : Raylib.LoadSoundAlias(_source));
+            _owners.Add(null);
+            _startedAt.Add(0);
+            index = _aliases.Count - 1;
         }
 
         if (index < 0)
         {
-            index = startedAt.IndexOf(startedAt.Min());
-            owners[index]?.Stop();
+            index = _startedAt.IndexOf(_startedAt.Min());
+            _owners[index]?.Stop();
         }
 
-        owners[index] = voice;
-        startedAt[index] = ++starts;
-        return aliases[index];
+        _owners[index] = voice;
+        _startedAt[index] = ++_starts;
+        return _aliases[index];
     }
 
     public void Release(SoundVoice voice)
     {
-        var index = owners.IndexOf(voice);
+        var index = _owners.IndexOf(voice);
         if (index >= 0)
         {
-            owners[index] = null;
+            _owners[index] = null;
         }
     }
 
     public void Dispose()
     {
-        foreach (var owner in owners.ToArray())
+        foreach (var owner in _owners.ToArray())
         {
             owner?.Stop();
         }
 
         // Aliases first: they borrow the source's samples.
-        for (var i = 1; i < aliases.Count; i++)
+        for (var i = 1; i < _aliases.Count; i++)
         {
-            Raylib.UnloadSoundAlias(aliases[i]);
+            Raylib.UnloadSoundAlias(_aliases[i]);
         }
 
-        Raylib.UnloadSound(source);
+        Raylib.UnloadSound(_source);
     }
 }

@@ -11,10 +11,10 @@ internal sealed class RaylibAudioBackend : IAudioBackend
 {
     private const int AliasesPerClip = 8;
 
-    private readonly Dictionary<AudioClip, ClipSounds> uploaded = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<int, RaylibVoice> voices = [];
-    private int nextHandle = 1;
-    private bool disposed;
+    private readonly Dictionary<AudioClip, ClipSounds> _uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<int, RaylibVoice> _voices = [];
+    private int _nextHandle = 1;
+    private bool _disposed;
 
     private RaylibAudioBackend()
     {
@@ -23,7 +23,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend
 
     public bool IsAudible => true;
 
-    public int Voices => voices.Count;
+    public int Voices => _voices.Count;
 
     /// <summary>Opens the default device. Without one (no sound card, no sound server) it says so in one line
     /// and hands back the silent backend: the game plays on without sound.</summary>
@@ -50,13 +50,13 @@ internal sealed class RaylibAudioBackend : IAudioBackend
 
     public int Play(AudioClip clip, float volume, float pitch, float pan, bool loop, float startTime)
     {
-        var handle = nextHandle++;
+        var handle = _nextHandle++;
         if (clip.Samples == 0)
         {
             return handle;
         }
 
-        voices[handle] = loop || startTime > 0f
+        _voices[handle] = loop || startTime > 0f
             ? new StreamVoice(clip, volume, pitch, pan, loop, startTime)
             : new SoundVoice(Upload(clip), volume, pitch, pan);
         return handle;
@@ -64,7 +64,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend
 
     public void Stop(int voice)
     {
-        if (voices.Remove(voice, out var v))
+        if (_voices.Remove(voice, out var v))
         {
             v.Stop();
         }
@@ -82,45 +82,45 @@ internal sealed class RaylibAudioBackend : IAudioBackend
 
     public void Update()
     {
-        foreach (var (handle, voice) in voices.ToArray())
+        foreach (var (handle, voice) in _voices.ToArray())
         {
             voice.Update();
             if (!voice.Live)
             {
-                voices.Remove(handle);
+                _voices.Remove(handle);
             }
         }
     }
 
     public void Dispose()
     {
-        if (disposed)
+        if (_disposed)
         {
             return;
         }
 
-        disposed = true;
-        foreach (var voice in voices.Values)
+        _disposed = true;
+        foreach (var voice in _voices.Values)
         {
             voice.Stop();
         }
 
-        voices.Clear();
-        foreach (var sounds in uploaded.Values)
+        _voices.Clear();
+        foreach (var sounds in _uploaded.Values)
         {
             sounds.Dispose();
         }
 
-        uploaded.Clear();
+        _uploaded.Clear();
         Raylib.CloseAudioDevice();
     }
 
     private ClipSounds Upload(AudioClip clip)
     {
-        if (!uploaded.TryGetValue(clip, out var sounds))
+        if (!_uploaded.TryGetValue(clip, out var sounds))
         {
             sounds = new ClipSounds(clip, AliasesPerClip);
-            uploaded[clip] = sounds;
+            _uploaded[clip] = sounds;
         }
 
         return sounds;
@@ -128,7 +128,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend
 
     private void With(int voice, Action<RaylibVoice> change)
     {
-        if (voices.TryGetValue(voice, out var v))
+        if (_voices.TryGetValue(voice, out var v))
         {
             change(v);
         }

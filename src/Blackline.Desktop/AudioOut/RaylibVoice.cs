@@ -6,8 +6,8 @@ internal abstract class RaylibVoice
 {
     private const float StillPitch = 0.001f;
 
-    private bool paused;
-    private bool held;
+    private bool _paused;
+    private bool _held;
 
     /// <summary>False once the voice has stopped or played out; it then holds nothing on the device.</summary>
     public bool Live { get; private set; } = true;
@@ -23,20 +23,20 @@ internal abstract class RaylibVoice
 
     public void Pause()
     {
-        paused = true;
+        _paused = true;
         ApplyRunning();
     }
 
     public void Resume()
     {
-        paused = false;
+        _paused = false;
         ApplyRunning();
     }
 
     public void SetPitch(float pitch)
     {
-        held = pitch < StillPitch;
-        if (!held)
+        _held = pitch < StillPitch;
+        if (!_held)
         {
             ApplyPitch(pitch);
         }
@@ -52,7 +52,7 @@ internal abstract class RaylibVoice
     /// <summary>Once per frame; stops the voice when its sound has played out.</summary>
     public void Update()
     {
-        if (Live && !paused && !held && Feed())
+        if (Live && !_paused && !_held && Feed())
         {
             Stop();
         }
@@ -74,7 +74,7 @@ internal abstract class RaylibVoice
     {
         if (Live)
         {
-            SetRunning(!paused && !held);
+            SetRunning(!_paused && !_held);
         }
     }
 }

@@ -11,84 +11,84 @@ internal sealed unsafe class StreamVoice : RaylibVoice
     /// (about 0.19 s at 44.1 kHz) before the stream runs dry.</summary>
     public const int BlockFrames = 8192;
 
-    private readonly AudioStream stream;
-    private readonly AudioClip clip;
-    private readonly bool loop;
-    private readonly float[] block = new float[BlockFrames];
-    private int cursor;
-    private int silentBlocks;
+    private readonly AudioStream _stream;
+    private readonly AudioClip _clip;
+    private readonly bool _loop;
+    private readonly float[] _block = new float[BlockFrames];
+    private int _cursor;
+    private int _silentBlocks;
 
     public StreamVoice(AudioClip clip, float volume, float pitch, float pan, bool loop, float startTime)
     {
-        this.clip = clip;
-        this.loop = loop;
-        cursor = Math.Clamp((int)(startTime * clip.SampleRate), 0, Math.Max(0, clip.Samples - 1));
-        stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 32, 1);
-        Raylib.SetAudioStreamVolume(stream, volume);
-        Raylib.SetAudioStreamPan(stream, DevicePan(pan));
+        _clip = clip;
+        _loop = loop;
+        _cursor = Math.Clamp((int)(startTime * clip.SampleRate), 0, Math.Max(0, clip.Samples - 1));
+        _stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 32, 1);
+        Raylib.SetAudioStreamVolume(_stream, volume);
+        Raylib.SetAudioStreamPan(_stream, DevicePan(pan));
         Feed();
-        Raylib.PlayAudioStream(stream);
+        Raylib.PlayAudioStream(_stream);
         SetPitch(pitch);
     }
 
-    public override void SetVolume(float volume) => Raylib.SetAudioStreamVolume(stream, volume);
+    public override void SetVolume(float volume) => Raylib.SetAudioStreamVolume(_stream, volume);
 
-    public override void SetPan(float pan) => Raylib.SetAudioStreamPan(stream, DevicePan(pan));
+    public override void SetPan(float pan) => Raylib.SetAudioStreamPan(_stream, DevicePan(pan));
 
-    protected override void ApplyPitch(float pitch) => Raylib.SetAudioStreamPitch(stream, pitch);
+    protected override void ApplyPitch(float pitch) => Raylib.SetAudioStreamPitch(_stream, pitch);
 
     protected override void SetRunning(bool running)
     {
         if (running)
         {
-            Raylib.ResumeAudioStream(stream);
+            Raylib.ResumeAudioStream(_stream);
         }
         else
         {
-            Raylib.PauseAudioStream(stream);
+            Raylib.PauseAudioStream(_stream);
         }
     }
 
     protected override bool Feed()
     {
-        while (Raylib.IsAudioStreamProcessed(stream))
+        while (Raylib.IsAudioStreamProcessed(_stream))
         {
             FillBlock();
-            fixed (float* data = block)
+            fixed (float* data = _block)
             {
-                Raylib.UpdateAudioStream(stream, data, BlockFrames);
+                Raylib.UpdateAudioStream(_stream, data, BlockFrames);
             }
         }
 
         // Both queued blocks past the end are silence: the last sound has been heard.
-        return silentBlocks >= 2;
+        return _silentBlocks >= 2;
     }
 
-    protected override void Release() => Raylib.UnloadAudioStream(stream);
+    protected override void Release() => Raylib.UnloadAudioStream(_stream);
 
     private void FillBlock()
     {
-        var samples = clip.Data;
+        var samples = _clip.Data;
         var filled = 0;
         while (filled < BlockFrames && samples.Length > 0)
         {
-            if (cursor >= samples.Length)
+            if (_cursor >= samples.Length)
             {
-                if (!loop)
+                if (!_loop)
                 {
                     break;
                 }
 
-                cursor = 0;
+                _cursor = 0;
             }
 
-            var count = Math.Min(BlockFrames - filled, samples.Length - cursor);
-            samples.Slice(cursor, count).CopyTo(block.AsSpan(filled));
-            cursor += count;
+            var count = Math.Min(BlockFrames - filled, samples.Length - _cursor);
+            samples.Slice(_cursor, count).CopyTo(_block.AsSpan(filled));
+            _cursor += count;
             filled += count;
         }
 
-        block.AsSpan(filled).Clear();
-        silentBlocks = filled == 0 ? silentBlocks + 1 : 0;
+        _block.AsSpan(filled).Clear();
+        _silentBlocks = filled == 0 ? _silentBlocks + 1 : 0;
     }
 }

@@ -17,13 +17,13 @@ internal sealed class RaylibInputSource : IInputSource
     /// <summary>Frames of mouse motion to drop after a jump of the pointer that the player did not make.</summary>
     private const int MotionSettleFrames = 2;
 
-    private readonly IDesktopDevices devices;
-    private readonly IReadOnlyList<InputBinding> bindings;
-    private readonly HashSet<int> pointerPresses = [];
-    private bool started;
-    private bool captured;
-    private bool wasFocused = true;
-    private int motionFramesToSkip;
+    private readonly IDesktopDevices _devices;
+    private readonly IReadOnlyList<InputBinding> _bindings;
+    private readonly HashSet<int> _pointerPresses = [];
+    private bool _started;
+    private bool _captured;
+    private bool _wasFocused = true;
+    private int _motionFramesToSkip;
 
     public RaylibInputSource()
         : this(new RaylibDevices(), DesktopBindings.Default)
@@ -32,43 +32,43 @@ internal sealed class RaylibInputSource : IInputSource
 
     public RaylibInputSource(IDesktopDevices devices, IReadOnlyList<InputBinding> bindings)
     {
-        this.devices = devices;
-        this.bindings = bindings;
+        _devices = devices;
+        _bindings = bindings;
     }
 
     public void Sample(InputFrame frame)
     {
-        if (!started)
+        if (!_started)
         {
             // The first delta runs from the window corner to the pointer; the window polls its events only
             // after the first frame is drawn, so that delta arrives with the second sample.
-            started = true;
-            devices.DisableExitKey();
-            motionFramesToSkip = MotionSettleFrames;
+            _started = true;
+            _devices.DisableExitKey();
+            _motionFramesToSkip = MotionSettleFrames;
         }
 
-        var focused = devices.IsWindowFocused;
+        var focused = _devices.IsWindowFocused;
         frame.IsFocused = focused;
-        if (focused && !wasFocused)
+        if (focused && !_wasFocused)
         {
-            motionFramesToSkip = Math.Max(motionFramesToSkip, MotionSettleFrames);
+            _motionFramesToSkip = Math.Max(_motionFramesToSkip, MotionSettleFrames);
         }
 
-        wasFocused = focused;
-        if (frame.CursorLockRequested != captured)
+        _wasFocused = focused;
+        if (frame.CursorLockRequested != _captured)
         {
             // Capturing re-centres the pointer, which shows up as motion on the next frames.
-            captured = frame.CursorLockRequested;
-            devices.SetCursorCaptured(captured);
-            motionFramesToSkip = Math.Max(motionFramesToSkip, MotionSettleFrames);
+            _captured = frame.CursorLockRequested;
+            _devices.SetCursorCaptured(_captured);
+            _motionFramesToSkip = Math.Max(_motionFramesToSkip, MotionSettleFrames);
         }
 
-        frame.PointerPosition = devices.MousePosition;
-        frame.HasPointer = devices.IsCursorOnScreen;
-        frame.WheelDelta = devices.MouseWheel;
-        var gamepad = devices.IsGamepadAvailable(Gamepad);
-        var motion = motionFramesToSkip > 0 ? default : devices.MouseDelta;
-        foreach (var binding in bindings)
+        frame.PointerPosition = _devices.MousePosition;
+        frame.HasPointer = _devices.IsCursorOnScreen;
+        frame.WheelDelta = _devices.MouseWheel;
+        var gamepad = _devices.IsGamepadAvailable(Gamepad);
+        var motion = _motionFramesToSkip > 0 ? default : _devices.MouseDelta;
+        foreach (var binding in _bindings)
         {
             var value = Read(binding, gamepad, motion.X, motion.Y);
             if (value != 0)
@@ -77,14 +77,14 @@ internal sealed class RaylibInputSource : IInputSource
             }
         }
 
-        for (var c = devices.NextCharacter(); c != 0; c = devices.NextCharacter())
+        for (var c = _devices.NextCharacter(); c != 0; c = _devices.NextCharacter())
         {
             frame.AddCharacter(c);
         }
 
-        if (motionFramesToSkip > 0)
+        if (_motionFramesToSkip > 0)
         {
-            motionFramesToSkip--;
+            _motionFramesToSkip--;
         }
     }
 
@@ -93,22 +93,22 @@ internal sealed class RaylibInputSource : IInputSource
         switch (binding.Device)
         {
             case DeviceKind.Key:
-                return devices.IsKeyActive((KeyboardKey)binding.Code) ? binding.Scale : 0;
+                return _devices.IsKeyActive((KeyboardKey)binding.Code) ? binding.Scale : 0;
             case DeviceKind.MouseButton:
-                var held = devices.IsMouseButtonActive((MouseButton)binding.Code);
+                var held = _devices.IsMouseButtonActive((MouseButton)binding.Code);
                 return (binding.Target == BindingTarget.Control ? ControlsMouse(binding.Code, held) : held) ? binding.Scale : 0;
             case DeviceKind.MouseMotionX:
                 return motionX * binding.Scale;
             case DeviceKind.MouseMotionY:
                 return motionY * binding.Scale;
             case DeviceKind.GamepadButton:
-                return gamepad && devices.IsGamepadButtonActive(Gamepad, (GamepadButton)binding.Code) ? binding.Scale : 0;
+                return gamepad && _devices.IsGamepadButtonActive(Gamepad, (GamepadButton)binding.Code) ? binding.Scale : 0;
             case DeviceKind.GamepadStick:
                 return gamepad ? StickValue(binding) * binding.Scale : 0;
             case DeviceKind.GamepadStickRate:
-                return gamepad ? StickValue(binding) * binding.Scale * devices.FrameTime : 0;
+                return gamepad ? StickValue(binding) * binding.Scale * _devices.FrameTime : 0;
             case DeviceKind.GamepadTrigger:
-                return gamepad && devices.GetGamepadAxis(Gamepad, (GamepadAxis)binding.Code) > TriggerThreshold ? binding.Scale : 0;
+                return gamepad && _devices.GetGamepadAxis(Gamepad, (GamepadAxis)binding.Code) > TriggerThreshold ? binding.Scale : 0;
             default:
                 throw new InvalidOperationException($"Unknown device kind {binding.Device}.");
         }
@@ -123,21 +123,21 @@ internal sealed class RaylibInputSource : IInputSource
     {
         if (!held)
         {
-            pointerPresses.Remove(button);
+            _pointerPresses.Remove(button);
             return false;
         }
 
-        if (!captured)
+        if (!_captured)
         {
-            pointerPresses.Add(button);
+            _pointerPresses.Add(button);
         }
 
-        return !pointerPresses.Contains(button);
+        return !_pointerPresses.Contains(button);
     }
 
     private float StickValue(in InputBinding binding)
     {
-        var value = devices.GetGamepadAxis(Gamepad, (GamepadAxis)binding.Code);
+        var value = _devices.GetGamepadAxis(Gamepad, (GamepadAxis)binding.Code);
         return MathF.Abs(value) < StickDeadZone ? 0 : value;
     }
 
@@ -150,7 +150,7 @@ internal sealed class RaylibInputSource : IInputSource
                 break;
             case BindingTarget.Navigation:
                 frame.HoldKey((NavigationKey)binding.TargetCode);
-                if (binding.Device == DeviceKind.Key && devices.IsKeyRepeated((KeyboardKey)binding.Code))
+                if (binding.Device == DeviceKind.Key && _devices.IsKeyRepeated((KeyboardKey)binding.Code))
                 {
                     frame.RepeatKey((NavigationKey)binding.TargetCode);
                 }

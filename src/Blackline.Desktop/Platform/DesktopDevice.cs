@@ -9,11 +9,11 @@ namespace Blackline.Desktop.Platform;
 /// <summary>The desktop machine as the game's device: its network state and its browser (through xdg-open).</summary>
 internal sealed class DesktopDevice : IDevice
 {
-    private readonly ILog log;
+    private readonly ILog _log;
 
     public DesktopDevice(ILog log)
     {
-        this.log = log;
+        _log = log;
     }
 
     public bool IsNetworkReachable => NetworkInterface.GetIsNetworkAvailable();
@@ -26,7 +26,7 @@ internal sealed class DesktopDevice : IDevice
         }
         catch (Win32Exception e)
         {
-            log.Line($"Could not open {url}: {e.Message}");
+            _log.Line($"Could not open {url}: {e.Message}");
         }
     }
 }

@@ -6,15 +6,15 @@ namespace Blackline.Engine.Animation;
 /// </summary>
 public sealed class Animation : Component, IAnimated
 {
-    private readonly List<AnimationClipState> states = [];
-    private PoseLayer pose;
-    private AnimationClip? defaultClip;
+    private readonly List<AnimationClipState> _states = [];
+    private PoseLayer _pose;
+    private AnimationClip? _defaultClip;
 
     [NonSerialized]
-    private Action<AnimationEvent>? fire;
+    private Action<AnimationEvent>? _fire;
 
     [NonSerialized]
-    private bool advancing;
+    private bool _advancing;
 
     /// <summary>
     /// The default clip, played by <see cref="Play()"/> and on enable when <see cref="PlayAutomatically"/>;
@@ -22,10 +22,10 @@ public sealed class Animation : Component, IAnimated
     /// </summary>
     public AnimationClip? Clip
     {
-        get => defaultClip;
+        get => _defaultClip;
         set
         {
-            defaultClip = value;
+            _defaultClip = value;
             if (value is not null && Find(value.Name) is null)
             {
                 AddClip(value);
@@ -40,13 +40,13 @@ public sealed class Animation : Component, IAnimated
 
     public AnimatorUpdateMode UpdateMode { get; set; }
 
-    public IReadOnlyList<AnimationClipState> States => states;
+    public IReadOnlyList<AnimationClipState> States => _states;
 
     /// <summary>The state of the clip added under <paramref name="name"/>.</summary>
     public AnimationClipState this[string name] =>
         Find(name) ?? throw new KeyNotFoundException($"'{Name}' has no animation clip named '{name}'.");
 
-    public int GetClipCount() => states.Count;
+    public int GetClipCount() => _states.Count;
 
     /// <summary>Adds a clip under its own name or <paramref name="name"/>, replacing one of that name.</summary>
     public AnimationClipState AddClip(AnimationClip clip, string? name = null)
@@ -55,16 +55,16 @@ public sealed class Animation : Component, IAnimated
         var existing = Find(name);
         if (existing is not null)
         {
-            states.Remove(existing);
+            _states.Remove(existing);
         }
 
         var state = new AnimationClipState(clip, name);
-        states.Add(state);
+        _states.Add(state);
         return state;
     }
 
     /// <summary>True while any clip plays.</summary>
-    public bool IsPlaying() => states.Exists(s => s.Enabled);
+    public bool IsPlaying() => _states.Exists(s => s.Enabled);
 
     public bool IsPlaying(string name) => Find(name) is { Enabled: true };
 
@@ -83,7 +83,7 @@ public sealed class Animation : Component, IAnimated
             return false;
         }
 
-        foreach (var other in states)
+        foreach (var other in _states)
         {
             if (other != state && other.Enabled)
             {
@@ -122,7 +122,7 @@ public sealed class Animation : Component, IAnimated
         }
 
         Fade(state, 1f, fadeLength);
-        foreach (var other in states)
+        foreach (var other in _states)
         {
             if (other != state && other.Enabled)
             {
@@ -136,7 +136,7 @@ public sealed class Animation : Component, IAnimated
     /// <summary>Stops and rewinds every clip.</summary>
     public void Stop()
     {
-        foreach (var state in states)
+        foreach (var state in _states)
         {
             state.Halt();
         }
@@ -146,12 +146,12 @@ public sealed class Animation : Component, IAnimated
 
     void IAnimated.Advance(float dt)
     {
-        fire ??= e => GameObject.SendMessage(e.FunctionName, e.Argument);
+        _fire ??= e => GameObject.SendMessage(e.FunctionName, e.Argument);
         var mix = default(PoseMix);
-        advancing = true;
-        for (var i = 0; i < states.Count; i++)
+        _advancing = true;
+        for (var i = 0; i < _states.Count; i++)
         {
-            var state = states[i];
+            var state = _states[i];
             if (!state.Enabled || state.BegunInPass)
             {
                 continue;
@@ -172,14 +172,14 @@ public sealed class Animation : Component, IAnimated
             }
 
             // A clip on its way out moves on but raises no more events.
-            if (state.Advance(dt, state.FadingOut ? null : fire))
+            if (state.Advance(dt, state.FadingOut ? null : _fire))
             {
                 state.Halt();
             }
         }
 
-        advancing = false;
-        foreach (var state in states)
+        _advancing = false;
+        foreach (var state in _states)
         {
             state.BegunInPass = false;
             if (state.Enabled)
@@ -195,12 +195,12 @@ public sealed class Animation : Component, IAnimated
             }
         }
 
-        pose.Apply(PoseTarget ?? Transform, mix.Result());
+        _pose.Apply(PoseTarget ?? Transform, mix.Result());
     }
 
     protected override void OnEnable()
     {
-        foreach (var state in states)
+        foreach (var state in _states)
         {
             state.Clip.PrepareEventsOn(GameObject);
         }
@@ -218,13 +218,13 @@ public sealed class Animation : Component, IAnimated
     private void Begin(AnimationClipState state)
     {
         state.Begin();
-        state.BegunInPass = advancing;
+        state.BegunInPass = _advancing;
     }
 
     // A plain loop: a predicate capturing the name would cost an allocation on every play.
     private AnimationClipState? Find(string name)
     {
-        foreach (var state in states)
+        foreach (var state in _states)
         {
             if (state.Name == name)
             {

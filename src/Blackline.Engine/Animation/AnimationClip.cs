@@ -6,7 +6,7 @@ namespace Blackline.Engine.Animation;
 /// </summary>
 public sealed class AnimationClip
 {
-    private readonly List<AnimationEvent> events = [];
+    private readonly List<AnimationEvent> _events = [];
 
     public AnimationClip(string name, float length, WrapMode wrapMode = WrapMode.Once)
     {
@@ -24,7 +24,7 @@ public sealed class AnimationClip
     public WrapMode WrapMode { get; set; }
 
     /// <summary>Events in time order.</summary>
-    public IReadOnlyList<AnimationEvent> Events => events;
+    public IReadOnlyList<AnimationEvent> Events => _events;
 
     /// <summary>Local offset of the pose target at a normalised time (0 to 1); none when null.</summary>
     public Func<float, PoseOffset>? Pose { get; set; }
@@ -32,7 +32,7 @@ public sealed class AnimationClip
     /// <summary>Readies <paramref name="target"/> for the calls this clip's events make on it.</summary>
     internal void PrepareEventsOn(GameObject target)
     {
-        foreach (var e in events)
+        foreach (var e in _events)
         {
             target.PrepareMessage(e.FunctionName, e.Argument?.GetType());
         }
@@ -42,8 +42,8 @@ public sealed class AnimationClip
     public AnimationClip AddEvent(float time, string functionName, object? argument = null)
     {
         var e = new AnimationEvent(Math.Clamp(time, 0f, Length), functionName, argument);
-        var index = events.FindIndex(x => x.Time > e.Time);
-        events.Insert(index < 0 ? events.Count : index, e);
+        var index = _events.FindIndex(x => x.Time > e.Time);
+        _events.Insert(index < 0 ? _events.Count : index, e);
         return this;
     }
 }

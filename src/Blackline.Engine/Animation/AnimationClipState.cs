@@ -10,13 +10,13 @@ public sealed class AnimationClipState
     // Whole turns of a loop played out, events and all, in one step; beyond that the clock just wraps.
     private const int MaxTurnsPerStep = 64;
 
-    private float time;
+    private float _time;
 
     // Events at the current time are still due: the clip has just started or wrapped.
-    private bool atStart = true;
+    private bool _atStart = true;
 
     // Bumps whenever the clip starts or stops, so a handler that does either ends the pass that called it.
-    private int playCount;
+    private int _playCount;
 
     internal AnimationClipState(AnimationClip clip, string name)
     {
@@ -38,17 +38,17 @@ public sealed class AnimationClipState
     /// <summary>Seconds into the clip. Setting it skips the events before that point.</summary>
     public float Time
     {
-        get => time;
+        get => _time;
         set
         {
-            time = Math.Clamp(value, 0f, Length);
-            atStart = time <= 0f;
+            _time = Math.Clamp(value, 0f, Length);
+            _atStart = _time <= 0f;
         }
     }
 
     public float NormalizedTime
     {
-        get => Length > 0f ? time / Length : 0f;
+        get => Length > 0f ? _time / Length : 0f;
         set => Time = value * Length;
     }
 
@@ -69,20 +69,20 @@ public sealed class AnimationClipState
 
     internal void Begin()
     {
-        time = 0f;
-        atStart = true;
+        _time = 0f;
+        _atStart = true;
         Enabled = true;
-        playCount++;
+        _playCount++;
     }
 
     internal void Halt()
     {
         Enabled = false;
-        time = 0f;
-        atStart = true;
+        _time = 0f;
+        _atStart = true;
         Weight = 0f;
         FadeRate = 0f;
-        playCount++;
+        _playCount++;
     }
 
     /// <summary>
@@ -96,15 +96,15 @@ public sealed class AnimationClipState
         {
             if (delta < 0f)
             {
-                time = WrapMode == WrapMode.Loop && Length > 0f ? Wrap(time + delta, Length) : MathF.Max(0f, time + delta);
+                _time = WrapMode == WrapMode.Loop && Length > 0f ? Wrap(_time + delta, Length) : MathF.Max(0f, _time + delta);
             }
 
             return false;
         }
 
         var length = Length;
-        var play = playCount;
-        var end = time + delta;
+        var play = _playCount;
+        var end = _time + delta;
         if (WrapMode == WrapMode.Loop && length > 0f)
         {
             for (var turn = 0; end >= length; turn++)
@@ -120,8 +120,8 @@ public sealed class AnimationClipState
                     end = Wrap(end, length);
                 }
 
-                time = 0f;
-                atStart = true;
+                _time = 0f;
+                _atStart = true;
             }
 
             Pass(end, fire, play);
@@ -137,8 +137,8 @@ public sealed class AnimationClipState
     {
         if (fire is not null)
         {
-            var from = time;
-            var inclusive = atStart;
+            var from = _time;
+            var inclusive = _atStart;
             var events = Clip.Events;
             for (var i = 0; i < events.Count; i++)
             {
@@ -149,18 +149,18 @@ public sealed class AnimationClipState
                     continue;
                 }
 
-                time = e.Time;
-                atStart = false;
+                _time = e.Time;
+                _atStart = false;
                 fire(e);
-                if (playCount != play)
+                if (_playCount != play)
                 {
                     return false;
                 }
             }
         }
 
-        time = to;
-        atStart = false;
+        _time = to;
+        _atStart = false;
         return true;
     }
 

@@ -6,26 +6,26 @@ namespace Blackline.Engine.Animation;
 /// </summary>
 public sealed class AnimationSystem : WorldSystem
 {
-    private readonly List<IAnimated> animated = [];
-    private readonly List<IAnimated> stepping = [];
+    private readonly List<IAnimated> _animated = [];
+    private readonly List<IAnimated> _stepping = [];
 
     public override int Order => 10;
 
     public override void PlanCapacity(CapacityPlan plan)
     {
         var animations = plan.Count<IAnimated>();
-        animated.EnsureCapacity(animations);
-        stepping.EnsureCapacity(animations);
+        _animated.EnsureCapacity(animations);
+        _stepping.EnsureCapacity(animations);
     }
 
     public override void AfterUpdate()
     {
         // Events may switch animations on or off; this frame steps the ones enabled when it began.
-        stepping.Clear();
-        stepping.AddRange(animated);
+        _stepping.Clear();
+        _stepping.AddRange(_animated);
         var scaled = World.Time.DeltaTime;
         var unscaled = World.Time.UnscaledDeltaTime;
-        foreach (var a in stepping)
+        foreach (var a in _stepping)
         {
             if (a.IsActiveAndEnabled)
             {
@@ -34,7 +34,7 @@ public sealed class AnimationSystem : WorldSystem
         }
     }
 
-    internal void Register(IAnimated a) => animated.Add(a);
+    internal void Register(IAnimated a) => _animated.Add(a);
 
-    internal void Unregister(IAnimated a) => animated.Remove(a);
+    internal void Unregister(IAnimated a) => _animated.Remove(a);
 }

@@ -7,46 +7,46 @@ namespace Blackline.Engine.Animation;
 /// </summary>
 public sealed class Animator : Component, IAnimated
 {
-    private AnimatorController? controller;
-    private PoseLayer pose;
+    private AnimatorController? _controller;
+    private PoseLayer _pose;
 
     [NonSerialized]
-    private Dictionary<string, AnimatorParameterValue>? values;
+    private Dictionary<string, AnimatorParameterValue>? _values;
 
     [NonSerialized]
-    private AnimatorStatePlayback? current;
+    private AnimatorStatePlayback? _current;
 
     [NonSerialized]
-    private AnimatorStatePlayback? next;
+    private AnimatorStatePlayback? _next;
 
     // Runs through the states not playing, made before play and taken up again when their state is entered, so
     // switching states allocates nothing.
     [NonSerialized]
-    private List<AnimatorStatePlayback>? spare;
+    private List<AnimatorStatePlayback>? _spare;
 
     [NonSerialized]
-    private float blend;
+    private float _blend;
 
     [NonSerialized]
-    private float blendLength;
+    private float _blendLength;
 
     [NonSerialized]
-    private Action<AnimationEvent>? fire;
+    private Action<AnimationEvent>? _fire;
 
     // Bumps whenever the state changes, so an event handler that changes it ends the step that called it.
     [NonSerialized]
-    private int entries;
+    private int _entries;
 
     public AnimatorController? Controller
     {
-        get => controller;
+        get => _controller;
         set
         {
-            controller = value;
-            values = DeclaredValues();
-            current = null;
-            next = null;
-            spare = null;
+            _controller = value;
+            _values = DeclaredValues();
+            _current = null;
+            _next = null;
+            _spare = null;
             PrepareRuns();
         }
     }
@@ -62,12 +62,12 @@ public sealed class Animator : Component, IAnimated
     /// <summary>Keep the current state when disabled; otherwise the animator starts over at its entry state when enabled again.</summary>
     public bool KeepStateOnDisable { get; set; }
 
-    public bool IsInTransition => next is not null;
+    public bool IsInTransition => _next is not null;
 
     /// <summary>Normalised time of the current state; past 1 as a looping state turns.</summary>
-    public float CurrentStateNormalizedTime => current?.NormalizedTime ?? 0f;
+    public float CurrentStateNormalizedTime => _current?.NormalizedTime ?? 0f;
 
-    private Dictionary<string, AnimatorParameterValue> Values => values ??= DeclaredValues();
+    private Dictionary<string, AnimatorParameterValue> Values => _values ??= DeclaredValues();
 
     /// <summary>The current state's name (during a transition, the state being left); empty without a controller.</summary>
     public string GetCurrentStateName() => Current?.State.Name ?? string.Empty;
@@ -112,7 +112,7 @@ public sealed class Animator : Component, IAnimated
     /// <summary>Switches to the state at once; if it is already the current state, it carries on.</summary>
     public void Play(string stateName)
     {
-        if (!IsInState(stateName) || next is not null)
+        if (!IsInState(stateName) || _next is not null)
         {
             Play(stateName, 0f);
         }
@@ -143,25 +143,25 @@ public sealed class Animator : Component, IAnimated
             return;
         }
 
-        fire ??= e => GameObject.SendMessage(e.FunctionName, e.Argument);
-        var entered = entries;
+        _fire ??= e => GameObject.SendMessage(e.FunctionName, e.Argument);
+        var entered = _entries;
         var step = dt * Speed;
         var before = playing.NormalizedTime;
 
         // The state being left plays on under the blend but raises no more events.
-        playing.Advance(step, next is null ? fire : null);
-        if (next is { } arriving && entries == entered)
+        playing.Advance(step, _next is null ? _fire : null);
+        if (_next is { } arriving && _entries == entered)
         {
-            arriving.Advance(step, fire);
-            blend += step;
-            if (entries == entered && blend >= blendLength)
+            arriving.Advance(step, _fire);
+            _blend += step;
+            if (_entries == entered && _blend >= _blendLength)
             {
-                Release(current);
-                current = arriving;
-                next = null;
+                Release(_current);
+                _current = arriving;
+                _next = null;
             }
         }
-        else if (entries == entered)
+        else if (_entries == entered)
         {
             TakeTransition(playing, before);
         }
@@ -172,16 +172,16 @@ public sealed class Animator : Component, IAnimated
     protected override void OnEnable()
     {
         // The parameter table is made here rather than by the first hit or step that sets one in play.
-        values ??= DeclaredValues();
+        _values ??= DeclaredValues();
         PrepareRuns();
         PrepareEvents();
         World.GetSystem<AnimationSystem>().Register(this);
         if (!KeepStateOnDisable)
         {
-            Release(current);
-            Release(next);
-            current = null;
-            next = null;
+            Release(_current);
+            Release(_next);
+            _current = null;
+            _next = null;
         }
     }
 
@@ -192,12 +192,12 @@ public sealed class Animator : Component, IAnimated
     {
         get
         {
-            if (current is null && controller?.EntryState is { } entry)
+            if (_current is null && _controller?.EntryState is { } entry)
             {
-                current = Playback(entry, 0f);
+                _current = Playback(entry, 0f);
             }
 
-            return current;
+            return _current;
         }
     }
 
@@ -205,7 +205,7 @@ public sealed class Animator : Component, IAnimated
     {
         // Indexed loops: enumerating the read-only lists would allocate on every step.
         var source = playing.State;
-        var any = controller!.AnyStateTransitions;
+        var any = _controller!.AnyStateTransitions;
         for (var i = 0; i < any.Count; i++)
         {
             var t = any[i];
@@ -286,54 +286,54 @@ public sealed class Animator : Component, IAnimated
             return;
         }
 
-        entries++;
-        Release(next);
-        next = Playback(state, 0f);
-        blend = 0f;
-        blendLength = duration;
+        _entries++;
+        Release(_next);
+        _next = Playback(state, 0f);
+        _blend = 0f;
+        _blendLength = duration;
     }
 
     private void Enter(AnimatorState state, float normalizedTime)
     {
-        entries++;
-        Release(current);
-        Release(next);
-        current = Playback(state, normalizedTime);
-        next = null;
+        _entries++;
+        Release(_current);
+        Release(_next);
+        _current = Playback(state, normalizedTime);
+        _next = null;
     }
 
     // A run for every state, and a second for each one a transition can restart while it plays, made before play
     // so that the first entry into a state in play allocates nothing.
     private void PrepareRuns()
     {
-        if (spare is not null || controller is null)
+        if (_spare is not null || _controller is null)
         {
             return;
         }
 
-        spare = new List<AnimatorStatePlayback>(controller.States.Count + controller.AnyStateTransitions.Count);
-        foreach (var state in controller.States)
+        _spare = new List<AnimatorStatePlayback>(_controller.States.Count + _controller.AnyStateTransitions.Count);
+        foreach (var state in _controller.States)
         {
-            spare.Add(new AnimatorStatePlayback(state, 0f));
+            _spare.Add(new AnimatorStatePlayback(state, 0f));
         }
 
-        foreach (var t in controller.AnyStateTransitions)
+        foreach (var t in _controller.AnyStateTransitions)
         {
-            if (t.CanTransitionToSelf && controller.FindState(t.Destination) is { } restarted)
+            if (t.CanTransitionToSelf && _controller.FindState(t.Destination) is { } restarted)
             {
-                spare.Add(new AnimatorStatePlayback(restarted, 0f));
+                _spare.Add(new AnimatorStatePlayback(restarted, 0f));
             }
         }
     }
 
     private void PrepareEvents()
     {
-        if (controller is null)
+        if (_controller is null)
         {
             return;
         }
 
-        var states = controller.States;
+        var states = _controller.States;
         for (var i = 0; i < states.Count; i++)
         {
             states[i].Motion?.PrepareEventsOn(GameObject);
@@ -342,15 +342,15 @@ public sealed class Animator : Component, IAnimated
 
     private AnimatorStatePlayback Playback(AnimatorState state, float normalizedTime)
     {
-        if (spare is not null)
+        if (_spare is not null)
         {
-            for (var i = 0; i < spare.Count; i++)
+            for (var i = 0; i < _spare.Count; i++)
             {
-                var kept = spare[i];
+                var kept = _spare[i];
                 if (kept.State == state)
                 {
-                    spare[i] = spare[^1];
-                    spare.RemoveAt(spare.Count - 1);
+                    _spare[i] = _spare[^1];
+                    _spare.RemoveAt(_spare.Count - 1);
                     kept.Restart(normalizedTime);
                     return kept;
                 }
@@ -364,17 +364,17 @@ public sealed class Animator : Component, IAnimated
     {
         if (playback is not null)
         {
-            (spare ??= []).Add(playback);
+            (_spare ??= []).Add(playback);
         }
     }
 
     private void ApplyPose()
     {
         var mix = default(PoseMix);
-        var w = next is null ? 0f : Math.Clamp(blend / blendLength, 0f, 1f);
-        AddPose(ref mix, current, 1f - w);
-        AddPose(ref mix, next, w);
-        pose.Apply(PoseTarget ?? Transform, mix.Result());
+        var w = _next is null ? 0f : Math.Clamp(_blend / _blendLength, 0f, 1f);
+        AddPose(ref mix, _current, 1f - w);
+        AddPose(ref mix, _next, w);
+        _pose.Apply(PoseTarget ?? Transform, mix.Result());
     }
 
     private static void AddPose(ref PoseMix mix, AnimatorStatePlayback? playback, float weight)
@@ -396,7 +396,7 @@ public sealed class Animator : Component, IAnimated
 
     private AnimatorState? Lookup(string stateName)
     {
-        var state = controller?.FindState(stateName);
+        var state = _controller?.FindState(stateName);
         if (state is null)
         {
             World.Log.Line($"Animator on '{Name}': no state named '{stateName}'");
@@ -423,7 +423,7 @@ public sealed class Animator : Component, IAnimated
     private Dictionary<string, AnimatorParameterValue> DeclaredValues()
     {
         var made = new Dictionary<string, AnimatorParameterValue>();
-        foreach (var p in controller?.Parameters ?? [])
+        foreach (var p in _controller?.Parameters ?? [])
         {
             made[p.Name] = new AnimatorParameterValue(p.Type, p.DefaultValue);
         }

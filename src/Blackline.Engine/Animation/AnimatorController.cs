@@ -3,9 +3,9 @@ namespace Blackline.Engine.Animation;
 /// <summary>A state machine for <see cref="Animator"/>s: states, transitions and declared parameters. Shared data.</summary>
 public sealed class AnimatorController
 {
-    private readonly List<AnimatorState> states = [];
-    private readonly List<AnimatorTransition> anyStateTransitions = [];
-    private readonly List<AnimatorParameter> parameters = [];
+    private readonly List<AnimatorState> _states = [];
+    private readonly List<AnimatorTransition> _anyStateTransitions = [];
+    private readonly List<AnimatorParameter> _parameters = [];
 
     public AnimatorController(string name = "")
     {
@@ -14,17 +14,17 @@ public sealed class AnimatorController
 
     public string Name { get; }
 
-    public IReadOnlyList<AnimatorState> States => states;
+    public IReadOnlyList<AnimatorState> States => _states;
 
     /// <summary>Transitions tried from whichever state is current, before that state's own.</summary>
-    public IReadOnlyList<AnimatorTransition> AnyStateTransitions => anyStateTransitions;
+    public IReadOnlyList<AnimatorTransition> AnyStateTransitions => _anyStateTransitions;
 
-    public IReadOnlyList<AnimatorParameter> Parameters => parameters;
+    public IReadOnlyList<AnimatorParameter> Parameters => _parameters;
 
     /// <summary>The state an animator enters first; the first state added when unset.</summary>
     public string? DefaultState { get; set; }
 
-    internal AnimatorState? EntryState => (DefaultState is null ? null : FindState(DefaultState)) ?? (states.Count > 0 ? states[0] : null);
+    internal AnimatorState? EntryState => (DefaultState is null ? null : FindState(DefaultState)) ?? (_states.Count > 0 ? _states[0] : null);
 
     public AnimatorState AddState(string name, AnimationClip? motion = null)
     {
@@ -34,27 +34,27 @@ public sealed class AnimatorController
         }
 
         var state = new AnimatorState(name, motion);
-        states.Add(state);
+        _states.Add(state);
         return state;
     }
 
     public AnimatorTransition AddAnyStateTransition(string destination)
     {
         var transition = new AnimatorTransition(destination);
-        anyStateTransitions.Add(transition);
+        _anyStateTransitions.Add(transition);
         return transition;
     }
 
     public AnimatorController AddParameter(string name, AnimatorParameterType type, float defaultValue = 0f)
     {
-        parameters.Add(new AnimatorParameter(name, type, defaultValue));
+        _parameters.Add(new AnimatorParameter(name, type, defaultValue));
         return this;
     }
 
     public AnimatorState? FindState(string name)
     {
         // A loop rather than a predicate: animators look states up on every transition.
-        foreach (var s in states)
+        foreach (var s in _states)
         {
             if (s.Name == name)
             {

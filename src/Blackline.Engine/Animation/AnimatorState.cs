@@ -3,7 +3,7 @@ namespace Blackline.Engine.Animation;
 /// <summary>A state of a controller: the clip it plays (its events and pose), its speed and the transitions out of it.</summary>
 public sealed class AnimatorState
 {
-    private readonly List<AnimatorTransition> transitions = [];
+    private readonly List<AnimatorTransition> _transitions = [];
 
     internal AnimatorState(string name, AnimationClip? motion)
     {
@@ -17,7 +17,7 @@ public sealed class AnimatorState
 
     public float Speed { get; set; } = 1f;
 
-    public IReadOnlyList<AnimatorTransition> Transitions => transitions;
+    public IReadOnlyList<AnimatorTransition> Transitions => _transitions;
 
     /// <summary>Seconds at speed 1; a state without a clip lasts one second.</summary>
     public float Length => Motion is { Length: > 0f } m ? m.Length : 1f;
@@ -28,7 +28,7 @@ public sealed class AnimatorState
     public AnimatorTransition AddTransition(string destination)
     {
         var transition = new AnimatorTransition(destination);
-        transitions.Add(transition);
+        _transitions.Add(transition);
         return transition;
     }
 }

@@ -3,14 +3,14 @@ namespace Blackline.Engine.Animation;
 /// <summary>An animator's run through one state: its clock and the playback of its clip. Reused each time the state is entered again.</summary>
 internal sealed class AnimatorStatePlayback
 {
-    private readonly AnimationClipState? clip;
+    private readonly AnimationClipState? _clip;
 
     public AnimatorStatePlayback(AnimatorState state, float normalizedTime)
     {
         State = state;
         if (state.Motion is { } motion)
         {
-            clip = new AnimationClipState(motion, motion.Name);
+            _clip = new AnimationClipState(motion, motion.Name);
         }
 
         Restart(normalizedTime);
@@ -28,11 +28,11 @@ internal sealed class AnimatorStatePlayback
     public void Restart(float normalizedTime)
     {
         Elapsed = normalizedTime * State.Length;
-        if (clip is not null)
+        if (_clip is not null)
         {
-            clip.WrapMode = State.Loops ? WrapMode.Loop : WrapMode.ClampForever;
-            clip.Begin();
-            clip.NormalizedTime = State.Loops ? normalizedTime % 1f : normalizedTime;
+            _clip.WrapMode = State.Loops ? WrapMode.Loop : WrapMode.ClampForever;
+            _clip.Begin();
+            _clip.NormalizedTime = State.Loops ? normalizedTime % 1f : normalizedTime;
         }
     }
 
@@ -40,8 +40,8 @@ internal sealed class AnimatorStatePlayback
     {
         var step = dt * State.Speed;
         Elapsed += step;
-        clip?.Advance(step, fire);
+        _clip?.Advance(step, fire);
     }
 
-    public PoseOffset? Pose => clip is not null && State.Motion?.Pose is { } sample ? sample(clip.NormalizedTime) : null;
+    public PoseOffset? Pose => _clip is not null && State.Motion?.Pose is { } sample ? sample(_clip.NormalizedTime) : null;
 }

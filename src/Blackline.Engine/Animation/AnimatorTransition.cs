@@ -6,7 +6,7 @@ namespace Blackline.Engine.Animation;
 /// </summary>
 public sealed class AnimatorTransition
 {
-    private readonly List<AnimatorCondition> conditions = [];
+    private readonly List<AnimatorCondition> _conditions = [];
 
     internal AnimatorTransition(string destination)
     {
@@ -15,7 +15,7 @@ public sealed class AnimatorTransition
 
     public string Destination { get; }
 
-    public IReadOnlyList<AnimatorCondition> Conditions => conditions;
+    public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
 
     public bool HasExitTime { get; set; }
 
@@ -30,7 +30,7 @@ public sealed class AnimatorTransition
 
     public AnimatorTransition When(string parameter, AnimatorConditionMode mode, float threshold = 0f)
     {
-        conditions.Add(new AnimatorCondition(parameter, mode, threshold));
+        _conditions.Add(new AnimatorCondition(parameter, mode, threshold));
         return this;
     }
 

@@ -8,39 +8,39 @@ namespace Blackline.Engine.Animation;
 /// </summary>
 internal struct PoseLayer
 {
-    private Transform? target;
-    private PoseOffset applied;
+    private Transform? _target;
+    private PoseOffset _applied;
 
     public void Apply(Transform to, PoseOffset offset)
     {
-        if (target is not null && target != to)
+        if (_target is not null && _target != to)
         {
             Remove();
         }
 
-        if (target is null)
+        if (_target is null)
         {
-            target = to;
-            applied = PoseOffset.Identity;
+            _target = to;
+            _applied = PoseOffset.Identity;
         }
 
-        if (applied == offset)
+        if (_applied == offset)
         {
             return;
         }
 
-        to.LocalPosition = to.LocalPosition - applied.Position + offset.Position;
-        to.LocalRotation = Quaternion.Normalize(to.LocalRotation * Quaternion.Inverse(applied.Rotation) * offset.Rotation);
-        applied = offset;
+        to.LocalPosition = to.LocalPosition - _applied.Position + offset.Position;
+        to.LocalRotation = Quaternion.Normalize(to.LocalRotation * Quaternion.Inverse(_applied.Rotation) * offset.Rotation);
+        _applied = offset;
     }
 
     public void Remove()
     {
-        if (target is { IsDestroyed: false } t)
+        if (_target is { IsDestroyed: false } t)
         {
             Apply(t, PoseOffset.Identity);
         }
 
-        target = null;
+        _target = null;
     }
 }

@@ -5,9 +5,9 @@ namespace Blackline.Engine.Animation;
 /// <summary>Blends the poses of the clips playing at once by their weights; what weight is missing stays at rest.</summary>
 internal struct PoseMix
 {
-    private Vector3 position;
-    private Quaternion rotation;
-    private float weight;
+    private Vector3 _position;
+    private Quaternion _rotation;
+    private float _weight;
 
     public void Add(PoseOffset offset, float w)
     {
@@ -17,9 +17,9 @@ internal struct PoseMix
         }
 
         var q = offset.Rotation.W < 0f ? -offset.Rotation : offset.Rotation;
-        position += offset.Position * w;
-        rotation += q * w;
-        weight += w;
+        _position += offset.Position * w;
+        _rotation += q * w;
+        _weight += w;
     }
 
     /// <summary>A clip without a pose still takes its share of the weight, holding the target at rest.</summary>
@@ -27,14 +27,14 @@ internal struct PoseMix
 
     public readonly PoseOffset Result()
     {
-        if (weight <= 0f)
+        if (_weight <= 0f)
         {
             return PoseOffset.Identity;
         }
 
-        var scale = 1f / MathF.Max(weight, 1f);
-        var rest = MathF.Max(0f, 1f - weight);
-        var q = (rotation * scale) + (Quaternion.Identity * rest);
-        return new PoseOffset(position * scale, Quaternion.Normalize(q));
+        var scale = 1f / MathF.Max(_weight, 1f);
+        var rest = MathF.Max(0f, 1f - _weight);
+        var q = (_rotation * scale) + (Quaternion.Identity * rest);
+        return new PoseOffset(_position * scale, Quaternion.Normalize(q));
     }
 }

@@ -3,7 +3,7 @@ namespace Blackline.Engine.Audio;
 /// <summary>A mono sound held in memory as float samples in [-1, 1].</summary>
 public sealed class AudioClip
 {
-    private readonly float[] data;
+    private readonly float[] _data;
 
     /// <summary>Copies <paramref name="samples"/> so later changes to the caller's buffer cannot alter the clip.</summary>
     public AudioClip(string name, ReadOnlySpan<float> samples, int sampleRate)
@@ -15,7 +15,7 @@ public sealed class AudioClip
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         Name = name;
-        data = owned;
+        _data = owned;
         SampleRate = sampleRate;
     }
 
@@ -24,12 +24,12 @@ public sealed class AudioClip
     public int SampleRate { get; }
 
     /// <summary>Number of samples (frames; clips are mono).</summary>
-    public int Samples => data.Length;
+    public int Samples => _data.Length;
 
     /// <summary>Duration in seconds at normal pitch.</summary>
-    public float Length => (float)data.Length / SampleRate;
+    public float Length => (float)_data.Length / SampleRate;
 
-    public ReadOnlySpan<float> Data => data;
+    public ReadOnlySpan<float> Data => _data;
 
     /// <summary>Takes ownership of a buffer the caller will not touch again, saving a copy of long music loops.</summary>
     internal static AudioClip Adopt(string name, float[] samples, int sampleRate) => new(name, samples, sampleRate);

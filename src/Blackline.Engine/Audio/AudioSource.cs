@@ -8,35 +8,35 @@ public sealed class AudioSource : Component, IPlannedRoom
     /// <summary>One-shots a source has room for from its making; more still play, growing its list.</summary>
     public const int OneShotsReady = 4;
 
-    private AudioClip? clip;
-    private float volume = 1f;
-    private float pitch = 1f;
-    private bool loop;
-    private bool mute;
-    private float spatialBlend;
+    private AudioClip? _clip;
+    private float _volume = 1f;
+    private float _pitch = 1f;
+    private bool _loop;
+    private bool _mute;
+    private float _spatialBlend;
     // What is sounding right now belongs to this source alone: copies start silent.
     [NonSerialized]
-    private float distanceGain = 1f;
+    private float _distanceGain = 1f;
     [NonSerialized]
-    private float pan;
+    private float _pan;
     [NonSerialized]
-    private Playback? main;
+    private Playback? _main;
     // Room made with the source for a few one-shots at once; a gun declares what its rate needs to the capacity plan.
     [NonSerialized]
-    private readonly List<Playback> oneShots = new(OneShotsReady);
+    private readonly List<Playback> _oneShots = new(OneShotsReady);
     [NonSerialized]
-    private readonly List<Playback> allPlaybacks = new(OneShotsReady + 1);
+    private readonly List<Playback> _allPlaybacks = new(OneShotsReady + 1);
 
     public AudioClip? Clip
     {
-        get => clip;
+        get => _clip;
         set
         {
-            if (!ReferenceEquals(clip, value))
+            if (!ReferenceEquals(_clip, value))
             {
                 // A new clip replaces the one playing, as a tape change would.
                 StopMain();
-                clip = value;
+                _clip = value;
             }
         }
     }
@@ -44,10 +44,10 @@ public sealed class AudioSource : Component, IPlannedRoom
     /// <summary>0 to 1; also scales the one-shots already playing.</summary>
     public float Volume
     {
-        get => volume;
+        get => _volume;
         set
         {
-            volume = Math.Clamp(float.IsFinite(value) ? value : 0f, 0f, 1f);
+            _volume = Math.Clamp(float.IsFinite(value) ? value : 0f, 0f, 1f);
             PushVolumes();
         }
     }
@@ -55,33 +55,33 @@ public sealed class AudioSource : Component, IPlannedRoom
     /// <summary>Playback rate: 2 is an octave up and twice as fast; 0 holds the sound still. From 0 to 3.</summary>
     public float Pitch
     {
-        get => pitch;
+        get => _pitch;
         set
         {
-            pitch = Math.Clamp(float.IsFinite(value) ? value : 1f, 0f, 3f);
+            _pitch = Math.Clamp(float.IsFinite(value) ? value : 1f, 0f, 3f);
             foreach (var playback in Playbacks())
             {
-                Backend?.SetPitch(playback.Voice, pitch);
+                Backend?.SetPitch(playback.Voice, _pitch);
             }
         }
     }
 
     public bool Loop
     {
-        get => loop;
+        get => _loop;
         set
         {
-            if (loop == value)
+            if (_loop == value)
             {
                 return;
             }
 
-            loop = value;
-            if (main is not null)
+            _loop = value;
+            if (_main is not null)
             {
                 // The voice was started looping or not; restart it where it is with the new mode.
-                main.Loop = loop;
-                Restart(main);
+                _main.Loop = _loop;
+                Restart(_main);
             }
         }
     }
@@ -89,10 +89,10 @@ public sealed class AudioSource : Component, IPlannedRoom
     /// <summary>Silences the source and its one-shots without stopping them: they keep time.</summary>
     public bool Mute
     {
-        get => mute;
+        get => _mute;
         set
         {
-            mute = value;
+            _mute = value;
             PushVolumes();
         }
     }
@@ -104,8 +104,8 @@ public sealed class AudioSource : Component, IPlannedRoom
     /// listener and panned to its side.</summary>
     public float SpatialBlend
     {
-        get => spatialBlend;
-        set => spatialBlend = Math.Clamp(value, 0f, 1f);
+        get => _spatialBlend;
+        set => _spatialBlend = Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>Within this distance a placed sound is at full volume; beyond it falls off as 1/distance.</summary>
@@ -116,27 +116,27 @@ public sealed class AudioSource : Component, IPlannedRoom
 
     /// <summary>True while the main clip plays; false when stopped, paused or played out. One-shots do not
     /// count.</summary>
-    public bool IsPlaying => main is { Paused: false };
+    public bool IsPlaying => _main is { Paused: false };
 
     /// <summary>Seconds into the main clip, at the clip's own rate. Setting it seeks a playing or paused clip.
     /// </summary>
     public float Time
     {
-        get => (float)(main?.Time ?? 0d);
+        get => (float)(_main?.Time ?? 0d);
         set
         {
-            if (main is null)
+            if (_main is null)
             {
                 return;
             }
 
-            main.Time = Math.Clamp(value, 0f, Math.Max(0f, main.Clip.Length - (1f / main.Clip.SampleRate)));
-            Restart(main);
+            _main.Time = Math.Clamp(value, 0f, Math.Max(0f, _main.Clip.Length - (1f / _main.Clip.SampleRate)));
+            Restart(_main);
         }
     }
 
     /// <summary>The one-shots still sounding.</summary>
-    public int OneShotsPlaying => oneShots.Count;
+    public int OneShotsPlaying => _oneShots.Count;
 
     [field: NonSerialized]
     private AudioSystem? System { get; set; }
@@ -151,14 +151,14 @@ public sealed class AudioSource : Component, IPlannedRoom
     {
         StopMain();
         DropPausedOneShots();
-        if (clip is null || !IsActiveAndEnabled)
+        if (_clip is null || !IsActiveAndEnabled)
         {
             return;
         }
 
         var system = Join();
-        main = NewPlayback(clip, loop, 1f);
-        main.Voice = system.Backend.Play(clip, VoiceVolume(1f), pitch, pan, loop, 0f);
+        _main = NewPlayback(_clip, _loop, 1f);
+        _main.Voice = system.Backend.Play(_clip, VoiceVolume(1f), _pitch, _pan, _loop, 0f);
     }
 
     /// <summary>Holds the main clip and the one-shots where they are.</summary>
@@ -190,22 +190,22 @@ public sealed class AudioSource : Component, IPlannedRoom
     public void Stop()
     {
         StopMain();
-        foreach (var shot in oneShots)
+        foreach (var shot in _oneShots)
         {
             LetGo(shot);
         }
 
-        oneShots.Clear();
+        _oneShots.Clear();
     }
 
     private void DropPausedOneShots()
     {
-        for (var i = oneShots.Count - 1; i >= 0; i--)
+        for (var i = _oneShots.Count - 1; i >= 0; i--)
         {
-            if (oneShots[i].Paused)
+            if (_oneShots[i].Paused)
             {
-                LetGo(oneShots[i]);
-                oneShots.RemoveAt(i);
+                LetGo(_oneShots[i]);
+                _oneShots.RemoveAt(i);
             }
         }
     }
@@ -223,56 +223,56 @@ public sealed class AudioSource : Component, IPlannedRoom
         var system = Join();
         var scale = Math.Max(0f, float.IsFinite(volumeScale) ? volumeScale : 0f);
         var playback = NewPlayback(shot, false, scale);
-        playback.Voice = system.Backend.Play(shot, VoiceVolume(scale), pitch, pan, false, 0f);
-        oneShots.Add(playback);
+        playback.Voice = system.Backend.Play(shot, VoiceVolume(scale), _pitch, _pan, false, 0f);
+        _oneShots.Add(playback);
 
         // The list the per-frame loops walk grows with the one-shots, not later in a pause or a fade.
-        allPlaybacks.EnsureCapacity(oneShots.Count + 1);
+        _allPlaybacks.EnsureCapacity(_oneShots.Count + 1);
     }
 
     // Room for one-shots sounding at once, declared to the capacity plan by an owner that knows how fast it fires.
     void IPlannedRoom.MakeRoom(int more)
     {
-        oneShots.EnsureCapacity(oneShots.Count + more);
-        allPlaybacks.EnsureCapacity(oneShots.Count + more + 1);
+        _oneShots.EnsureCapacity(_oneShots.Count + more);
+        _allPlaybacks.EnsureCapacity(_oneShots.Count + more + 1);
     }
 
     /// <summary>Moves every clip on by <paramref name="realSeconds"/>; false once nothing is left sounding.
     /// </summary>
     internal bool Advance(double realSeconds)
     {
-        if (main is not null && !main.Advance(realSeconds, pitch))
+        if (_main is not null && !_main.Advance(realSeconds, _pitch))
         {
             StopMain();
         }
 
-        for (var i = oneShots.Count - 1; i >= 0; i--)
+        for (var i = _oneShots.Count - 1; i >= 0; i--)
         {
-            if (!oneShots[i].Advance(realSeconds, pitch))
+            if (!_oneShots[i].Advance(realSeconds, _pitch))
             {
-                LetGo(oneShots[i]);
-                oneShots.RemoveAt(i);
+                LetGo(_oneShots[i]);
+                _oneShots.RemoveAt(i);
             }
         }
 
-        return main is not null || oneShots.Count > 0;
+        return _main is not null || _oneShots.Count > 0;
     }
 
     /// <summary>Called by the audio system after the frame's movement with this frame's distance gain and pan.
     /// </summary>
     internal void Place(float gain, float newPan)
     {
-        if (gain == distanceGain && newPan == pan)
+        if (gain == _distanceGain && newPan == _pan)
         {
             return;
         }
 
-        distanceGain = gain;
-        pan = newPan;
+        _distanceGain = gain;
+        _pan = newPan;
         PushVolumes();
         foreach (var playback in Playbacks())
         {
-            Backend?.SetPan(playback.Voice, pan);
+            Backend?.SetPan(playback.Voice, _pan);
         }
     }
 
@@ -296,7 +296,7 @@ public sealed class AudioSource : Component, IPlannedRoom
 
     protected override void OnEnable()
     {
-        if (PlayOnAwake && clip is not null)
+        if (PlayOnAwake && _clip is not null)
         {
             Play();
         }
@@ -305,7 +305,7 @@ public sealed class AudioSource : Component, IPlannedRoom
     protected override void OnDisable() => Stop();
 
     private float VoiceVolume(float scale) =>
-        mute ? 0f : Math.Clamp(volume * scale * distanceGain * (System?.MasterVolume ?? 1f), 0f, 1f);
+        _mute ? 0f : Math.Clamp(_volume * scale * _distanceGain * (System?.MasterVolume ?? 1f), 0f, 1f);
 
     private AudioSystem Join()
     {
@@ -325,7 +325,7 @@ public sealed class AudioSource : Component, IPlannedRoom
 
     private void Start(IAudioBackend backend, Playback playback)
     {
-        playback.Voice = backend.Play(playback.Clip, VoiceVolume(playback.VolumeScale), pitch, pan, playback.Loop,
+        playback.Voice = backend.Play(playback.Clip, VoiceVolume(playback.VolumeScale), _pitch, _pan, playback.Loop,
             (float)playback.Time);
         if (playback.Paused)
         {
@@ -335,10 +335,10 @@ public sealed class AudioSource : Component, IPlannedRoom
 
     private void StopMain()
     {
-        if (main is not null)
+        if (_main is not null)
         {
-            LetGo(main);
-            main = null;
+            LetGo(_main);
+            _main = null;
         }
     }
 
@@ -355,13 +355,13 @@ public sealed class AudioSource : Component, IPlannedRoom
     /// <summary>The main clip and the one-shots, in a list kept for it so the per-frame loops allocate nothing.</summary>
     private List<Playback> Playbacks()
     {
-        allPlaybacks.Clear();
-        if (main is not null)
+        _allPlaybacks.Clear();
+        if (_main is not null)
         {
-            allPlaybacks.Add(main);
+            _allPlaybacks.Add(_main);
         }
 
-        allPlaybacks.AddRange(oneShots);
-        return allPlaybacks;
+        _allPlaybacks.AddRange(_oneShots);
+        return _allPlaybacks;
     }
 }

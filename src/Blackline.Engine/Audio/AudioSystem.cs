@@ -11,31 +11,31 @@ public sealed class AudioSystem : WorldSystem
     /// <summary>Clips the world has records for from its start: more than a busy fight sounds at once.</summary>
     public const int VoicesReady = 96;
 
-    private readonly List<AudioSource> sounding = new(VoicesReady);
-    private readonly List<AudioListener> listeners = [];
+    private readonly List<AudioSource> _sounding = new(VoicesReady);
+    private readonly List<AudioListener> _listeners = [];
 
     // Finished playbacks of every source, for the next clips: guns and impacts play one per shot.
-    private readonly Stack<Playback> spare = MakeSpares();
-    private IAudioBackend backend = new SilentAudioBackend();
-    private double lastRealtime;
-    private float masterVolume = 1f;
+    private readonly Stack<Playback> _spare = MakeSpares();
+    private IAudioBackend _backend = new SilentAudioBackend();
+    private double _lastRealtime;
+    private float _masterVolume = 1f;
 
     /// <summary>Where sound goes; silent until a host sets a device backend. Setting it moves every playing
     /// voice over at its current position; the system owns the backend and disposes it at shutdown or when
     /// replaced.</summary>
     public IAudioBackend Backend
     {
-        get => backend;
+        get => _backend;
         set
         {
-            if (ReferenceEquals(backend, value))
+            if (ReferenceEquals(_backend, value))
             {
                 return;
             }
 
-            var old = backend;
-            backend = value;
-            foreach (var source in sounding)
+            var old = _backend;
+            _backend = value;
+            foreach (var source in _sounding)
             {
                 source.MoveTo(value);
             }
@@ -47,11 +47,11 @@ public sealed class AudioSystem : WorldSystem
     /// <summary>Scales every source, 0 to 1.</summary>
     public float MasterVolume
     {
-        get => masterVolume;
+        get => _masterVolume;
         set
         {
-            masterVolume = Math.Clamp(value, 0f, 1f);
-            foreach (var source in sounding)
+            _masterVolume = Math.Clamp(value, 0f, 1f);
+            foreach (var source in _sounding)
             {
                 source.PushVolumes();
             }
@@ -59,24 +59,24 @@ public sealed class AudioSystem : WorldSystem
     }
 
     /// <summary>The listener placed sounds are heard from: the first enabled one.</summary>
-    public AudioListener? Listener => listeners.Count > 0 ? listeners[0] : null;
+    public AudioListener? Listener => _listeners.Count > 0 ? _listeners[0] : null;
 
     /// <summary>Sources with a clip or one-shot sounding.</summary>
-    public int SoundingSources => sounding.Count;
+    public int SoundingSources => _sounding.Count;
 
-    public override void Initialize() => lastRealtime = World.Time.RealtimeSinceStartup;
+    public override void Initialize() => _lastRealtime = World.Time.RealtimeSinceStartup;
 
     public override void BeginFrame()
     {
         // Real time, uncapped: a device keeps playing through a hitch and through any time scale.
         var now = World.Time.RealtimeSinceStartup;
-        var elapsed = now - lastRealtime;
-        lastRealtime = now;
-        for (var i = sounding.Count - 1; i >= 0; i--)
+        var elapsed = now - _lastRealtime;
+        _lastRealtime = now;
+        for (var i = _sounding.Count - 1; i >= 0; i--)
         {
-            if (!sounding[i].Advance(elapsed))
+            if (!_sounding[i].Advance(elapsed))
             {
-                sounding.RemoveAt(i);
+                _sounding.RemoveAt(i);
             }
         }
     }
@@ -84,7 +84,7 @@ public sealed class AudioSystem : WorldSystem
     public override void AfterLateUpdate()
     {
         var listener = Listener;
-        foreach (var source in sounding)
+        foreach (var source in _sounding)
         {
             if (source.IsDestroyed)
             {
@@ -101,31 +101,31 @@ public sealed class AudioSystem : WorldSystem
             source.Place(1f + ((gain - 1f) * source.SpatialBlend), pan * source.SpatialBlend);
         }
 
-        backend.Update();
+        _backend.Update();
     }
 
     public override void Shutdown()
     {
-        foreach (var source in sounding.ToArray())
+        foreach (var source in _sounding.ToArray())
         {
             source.Stop();
         }
 
-        sounding.Clear();
-        backend.Dispose();
+        _sounding.Clear();
+        _backend.Dispose();
     }
 
     internal void Track(AudioSource source)
     {
-        if (!sounding.Contains(source))
+        if (!_sounding.Contains(source))
         {
-            sounding.Add(source);
+            _sounding.Add(source);
         }
     }
 
-    internal Playback TakePlayback() => spare.Count > 0 ? spare.Pop() : new Playback();
+    internal Playback TakePlayback() => _spare.Count > 0 ? _spare.Pop() : new Playback();
 
-    internal void GiveBack(Playback playback) => spare.Push(playback);
+    internal void GiveBack(Playback playback) => _spare.Push(playback);
 
     private static Stack<Playback> MakeSpares()
     {
@@ -140,13 +140,13 @@ public sealed class AudioSystem : WorldSystem
 
     internal void AddListener(AudioListener listener)
     {
-        if (!listeners.Contains(listener))
+        if (!_listeners.Contains(listener))
         {
-            listeners.Add(listener);
+            _listeners.Add(listener);
         }
     }
 
-    internal void RemoveListener(AudioListener listener) => listeners.Remove(listener);
+    internal void RemoveListener(AudioListener listener) => _listeners.Remove(listener);
 
     // Inverse-distance fall-off between the near and far distances; pan from the side the sound is on.
     private static (float Gain, float Pan) Spatialise(AudioSource source, Transform listener)

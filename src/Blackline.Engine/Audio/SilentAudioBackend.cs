@@ -5,49 +5,49 @@ namespace Blackline.Engine.Audio;
 /// its pitch here exactly as it does on a device.</summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
-    private readonly Dictionary<int, SilentVoice> voices = new(AudioSystem.VoicesReady);
+    private readonly Dictionary<int, SilentVoice> _voices = new(AudioSystem.VoicesReady);
 
     // Stopped voices' records, for the next one-shots: a headless game plays thousands. Made with the backend,
     // so the first fight of a world makes none.
-    private readonly Stack<SilentVoice> spare = new(AudioSystem.VoicesReady);
-    private int nextHandle = 1;
+    private readonly Stack<SilentVoice> _spare = new(AudioSystem.VoicesReady);
+    private int _nextHandle = 1;
 
     public SilentAudioBackend()
     {
         for (var i = 0; i < AudioSystem.VoicesReady; i++)
         {
-            spare.Push(new SilentVoice());
+            _spare.Push(new SilentVoice());
         }
     }
 
     public bool IsAudible => false;
 
     /// <summary>Voices started and not yet stopped.</summary>
-    public IReadOnlyCollection<SilentVoice> Voices => voices.Values;
+    public IReadOnlyCollection<SilentVoice> Voices => _voices.Values;
 
     public int Play(AudioClip clip, float volume, float pitch, float pan, bool loop, float startTime)
     {
-        var handle = nextHandle++;
-        var record = spare.Count > 0 ? spare.Pop() : new SilentVoice();
+        var handle = _nextHandle++;
+        var record = _spare.Count > 0 ? _spare.Pop() : new SilentVoice();
         record.Start(handle, clip, loop, startTime);
         record.Volume = volume;
         record.Pitch = pitch;
         record.Pan = pan;
-        voices[handle] = record;
+        _voices[handle] = record;
         return handle;
     }
 
     public void Stop(int voice)
     {
-        if (voices.Remove(voice, out var record))
+        if (_voices.Remove(voice, out var record))
         {
-            spare.Push(record);
+            _spare.Push(record);
         }
     }
 
     public void Pause(int voice)
     {
-        if (voices.TryGetValue(voice, out var v))
+        if (_voices.TryGetValue(voice, out var v))
         {
             v.Paused = true;
         }
@@ -55,7 +55,7 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public void Resume(int voice)
     {
-        if (voices.TryGetValue(voice, out var v))
+        if (_voices.TryGetValue(voice, out var v))
         {
             v.Paused = false;
         }
@@ -63,7 +63,7 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public void SetVolume(int voice, float volume)
     {
-        if (voices.TryGetValue(voice, out var v))
+        if (_voices.TryGetValue(voice, out var v))
         {
             v.Volume = volume;
         }
@@ -71,7 +71,7 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public void SetPitch(int voice, float pitch)
     {
-        if (voices.TryGetValue(voice, out var v))
+        if (_voices.TryGetValue(voice, out var v))
         {
             v.Pitch = pitch;
         }
@@ -79,7 +79,7 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public void SetPan(int voice, float pan)
     {
-        if (voices.TryGetValue(voice, out var v))
+        if (_voices.TryGetValue(voice, out var v))
         {
             v.Pan = pan;
         }
@@ -91,7 +91,7 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public void Dispose()
     {
-        voices.Clear();
-        spare.Clear();
+        _voices.Clear();
+        _spare.Clear();
     }
 }

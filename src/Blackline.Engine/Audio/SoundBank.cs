@@ -6,21 +6,21 @@ namespace Blackline.Engine.Audio;
 /// <summary>Built clips by name, as a <see cref="SoundCatalogue"/> made them; never changes, so worlds share it.</summary>
 public sealed class SoundBank
 {
-    private readonly FrozenDictionary<string, AudioClip> clips;
+    private readonly FrozenDictionary<string, AudioClip> _clips;
 
-    internal SoundBank(FrozenDictionary<string, AudioClip> clips) => this.clips = clips;
+    internal SoundBank(FrozenDictionary<string, AudioClip> clips) => _clips = clips;
 
-    public IEnumerable<string> Names => clips.Keys;
+    public IEnumerable<string> Names => _clips.Keys;
 
     /// <exception cref="KeyNotFoundException">No clip has that name.</exception>
     public AudioClip Clip(string name) =>
-        clips.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"no sound named '{name}'");
+        _clips.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"no sound named '{name}'");
 
-    public bool TryGetClip(string name, [NotNullWhen(true)] out AudioClip? clip) => clips.TryGetValue(name, out clip);
+    public bool TryGetClip(string name, [NotNullWhen(true)] out AudioClip? clip) => _clips.TryGetValue(name, out clip);
 
     /// <summary>A clip and its numbered variants ("death_1", "death_2" for "death"; "vo_headshot" and
     /// "vo_headshot_2" for "vo_headshot"), in order, for random picks.</summary>
-    public IReadOnlyList<AudioClip> Variants(string name) => clips.Values
+    public IReadOnlyList<AudioClip> Variants(string name) => _clips.Values
         .Where(clip => clip.Name == name || IsNumberedVariant(clip.Name, name))
         .OrderBy(clip => clip.Name.Length)
         .ThenBy(clip => clip.Name, StringComparer.Ordinal)

@@ -14,19 +14,19 @@ public sealed class SoundCatalogue
 {
     private const string Missing = "missing";
 
-    private readonly string? recordingsDirectory;
-    private readonly Action<string>? log;
-    private readonly List<(string Name, Func<uint, Signal> Recipe, bool IsRecording)> entries = [];
-    private readonly HashSet<string> names = new(StringComparer.Ordinal);
-    private readonly Lock gate = new();
-    private SoundBank? bank;
+    private readonly string? _recordingsDirectory;
+    private readonly Action<string>? _log;
+    private readonly List<(string Name, Func<uint, Signal> Recipe, bool IsRecording)> _entries = [];
+    private readonly HashSet<string> _names = new(StringComparer.Ordinal);
+    private readonly Lock _gate = new();
+    private SoundBank? _bank;
 
     /// <param name="recordingsDirectory">Where the recordings' WAV files are, one per name; null when there are none.</param>
     /// <param name="log">Told in one line which recordings could not be loaded.</param>
     public SoundCatalogue(string? recordingsDirectory = null, Action<string>? log = null)
     {
-        this.recordingsDirectory = recordingsDirectory;
-        this.log = log;
+        _recordingsDirectory = recordingsDirectory;
+        _log = log;
     }
 
     /// <summary>Every registered sound, built on first use; later calls return the same bank.</summary>
@@ -34,9 +34,9 @@ public sealed class SoundCatalogue
     {
         get
         {
-            lock (gate)
+            lock (_gate)
             {
-                return bank ??= BuildAll();
+                return _bank ??= BuildAll();
             }
         }
     }
@@ -68,7 +68,7 @@ public sealed class SoundCatalogue
     /// <summary>Builds every registered sound into a fresh bank, apart from <see cref="Bank"/>.</summary>
     public SoundBank Build()
     {
-        lock (gate)
+        lock (_gate)
         {
             return BuildAll();
         }
@@ -76,31 +76,31 @@ public sealed class SoundCatalogue
 
     private void Register(string name, Func<uint, Signal> recipe, bool isRecording)
     {
-        lock (gate)
+        lock (_gate)
         {
-            if (bank is not null)
+            if (_bank is not null)
             {
                 throw new InvalidOperationException("The sounds were already built; add them before the first use.");
             }
 
-            if (!names.Add(name))
+            if (!_names.Add(name))
             {
                 throw new ArgumentException($"A sound named '{name}' was already added.", nameof(name));
             }
 
-            entries.Add((name, recipe, isRecording));
+            _entries.Add((name, recipe, isRecording));
         }
     }
 
     private SoundBank BuildAll()
     {
-        var built = new AudioClip[entries.Count];
-        var problems = new string?[entries.Count];
+        var built = new AudioClip[_entries.Count];
+        var problems = new string?[_entries.Count];
         // One item at a time, in the order added, so the long sounds start first and never queue behind each other.
         var order = Partitioner.Create(Enumerable.Range(0, built.Length), EnumerablePartitionerOptions.NoBuffering);
         Parallel.ForEach(order, i =>
         {
-            var entry = entries[i];
+            var entry = _entries[i];
             built[i] = entry.IsRecording
                 ? LoadRecording(entry.Name, entry.Recipe, out problems[i])
                 : entry.Recipe(Seed(entry.Name)).ToClip(entry.Name);
@@ -113,7 +113,7 @@ public sealed class SoundCatalogue
     private AudioClip LoadRecording(string name, Func<uint, Signal> standIn, out string? problem)
     {
         problem = null;
-        var path = recordingsDirectory is null ? null : Path.Combine(recordingsDirectory, name + ".wav");
+        var path = _recordingsDirectory is null ? null : Path.Combine(_recordingsDirectory, name + ".wav");
         try
         {
             if (path is not null && File.Exists(path))
@@ -134,16 +134,16 @@ public sealed class SoundCatalogue
     // One line for the whole set: a missing folder is normal for a bare build and should not flood the log.
     private void ReportUnloaded(string?[] problems)
     {
-        var recordings = entries.Count(e => e.IsRecording);
-        var failed = problems.Select((problem, i) => (problem, entries[i].Name)).Where(p => p.problem is not null).ToArray();
-        if (failed.Length == 0 || log is null)
+        var recordings = _entries.Count(e => e.IsRecording);
+        var failed = problems.Select((problem, i) => (problem, _entries[i].Name)).Where(p => p.problem is not null).ToArray();
+        if (failed.Length == 0 || _log is null)
         {
             return;
         }
 
         var unreadable = failed.Where(f => f.problem != Missing).Select(f => $"{f.Name}: {f.problem}").ToArray();
         var detail = unreadable.Length == 0 ? string.Empty : $" ({string.Join("; ", unreadable)})";
-        log($"sounds: {failed.Length} of {recordings} recordings not loaded from {recordingsDirectory ?? "(no folder)"}{detail}; "
+        _log($"sounds: {failed.Length} of {recordings} recordings not loaded from {_recordingsDirectory ?? "(no folder)"}{detail}; "
             + "their stand-ins play instead");
     }
 }

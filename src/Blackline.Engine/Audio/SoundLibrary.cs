@@ -6,23 +6,23 @@ namespace Blackline.Engine.Audio;
 /// </summary>
 public sealed class SoundLibrary : WorldSystem
 {
-    private SoundCatalogue? catalogue;
+    private SoundCatalogue? _catalogue;
 
     /// <summary>The world's clips, built on first use.</summary>
     /// <exception cref="InvalidOperationException">No catalogue was handed to this world.</exception>
-    public SoundBank Bank => (catalogue ?? throw new InvalidOperationException(
+    public SoundBank Bank => (_catalogue ?? throw new InvalidOperationException(
         "This world has no sounds: the game hands its sound catalogue to the world when it starts.")).Bank;
 
     /// <summary>Gives the world its sounds; a world keeps the one catalogue it was first given.</summary>
     /// <exception cref="InvalidOperationException">The world already has another catalogue.</exception>
     public void Use(SoundCatalogue sounds)
     {
-        if (catalogue is not null && !ReferenceEquals(catalogue, sounds))
+        if (_catalogue is not null && !ReferenceEquals(_catalogue, sounds))
         {
             throw new InvalidOperationException("This world already has its sounds.");
         }
 
-        catalogue = sounds;
+        _catalogue = sounds;
     }
 
     /// <exception cref="KeyNotFoundException">No clip has that name.</exception>

@@ -135,7 +135,7 @@ public sealed class CapacityPlan
             return;
         }
 
-        foreach (var c in go.ComponentList)
+        foreach (var c in go._componentList)
         {
             if (c.IsDestroyed)
             {
@@ -155,7 +155,7 @@ public sealed class CapacityPlan
             }
         }
 
-        foreach (var child in go.Transform.ChildList)
+        foreach (var child in go.Transform._childList)
         {
             Count(child.GameObject);
         }

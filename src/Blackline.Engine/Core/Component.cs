@@ -13,7 +13,7 @@ public abstract class Component : EngineObject
     private GameObject? _gameObject;
     private bool _enabled = true;
 
-    internal ListSlots ListSlots = ListSlots.None();
+    internal ListSlots _listSlots = ListSlots.None();
 
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 

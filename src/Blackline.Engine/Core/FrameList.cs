@@ -35,11 +35,11 @@ internal sealed class FrameList(int slot)
 
     public void Remove(Component component)
     {
-        var index = component.ListSlots[slot];
+        var index = component._listSlots[slot];
         if (index >= 0)
         {
             _items[index] = null;
-            component.ListSlots[slot] = -1;
+            component._listSlots[slot] = -1;
             _holes++;
         }
     }
@@ -50,7 +50,7 @@ internal sealed class FrameList(int slot)
         for (var i = 0; i < _pending.Count; i++)
         {
             var c = _pending[i];
-            if (!c.IsLive || c.ListSlots[slot] >= 0)
+            if (!c.IsLive || c._listSlots[slot] >= 0)
             {
                 continue;
             }
@@ -60,7 +60,7 @@ internal sealed class FrameList(int slot)
                 Array.Resize(ref _items, _items.Length * 2);
             }
 
-            c.ListSlots[slot] = _count;
+            c._listSlots[slot] = _count;
             _items[_count++] = c;
         }
 
@@ -83,7 +83,7 @@ internal sealed class FrameList(int slot)
                 continue;
             }
 
-            c.ListSlots[slot] = write;
+            c._listSlots[slot] = write;
             _items[write++] = c;
         }
 

@@ -5,10 +5,10 @@ namespace Blackline.Engine;
 /// <summary>A scene object: a name, a tag, a layer, a transform and a list of components.</summary>
 public sealed class GameObject : EngineObject
 {
-    internal readonly List<Component> ComponentList = [];
+    internal readonly List<Component> _componentList = [];
 
     /// <summary>Counts additions and destructions of components, for lookups cached per object.</summary>
-    internal int ComponentsVersion;
+    internal int _componentsVersion;
     private bool _activeSelf = true;
     private int _layer;
 
@@ -23,7 +23,7 @@ public sealed class GameObject : EngineObject
         Name = name;
         Transform = new Transform();
         Transform.Attach(this);
-        ComponentList.Add(Transform);
+        _componentList.Add(Transform);
         Scene = scene;
         if (scene is not null)
         {
@@ -66,7 +66,7 @@ public sealed class GameObject : EngineObject
     /// <summary>True while the object lies under a template root (an inactive tree outside the scenes).</summary>
     internal bool IsTemplatePart => Scene is null && !IsDestroyed;
 
-    public IReadOnlyList<Component> Components => ComponentList;
+    public IReadOnlyList<Component> Components => _componentList;
 
     /// <summary>Makes a child object in the same scene, or in the same template.</summary>
     public GameObject CreateChild(string name)
@@ -114,7 +114,7 @@ public sealed class GameObject : EngineObject
     public T? GetComponent<T>()
         where T : class
     {
-        foreach (var c in ComponentList)
+        foreach (var c in _componentList)
         {
             if (c is T t && !c.IsDestroyed)
             {
@@ -154,7 +154,7 @@ public sealed class GameObject : EngineObject
             return own;
         }
 
-        foreach (var child in Transform.ChildList)
+        foreach (var child in Transform._childList)
         {
             var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
@@ -243,7 +243,7 @@ public sealed class GameObject : EngineObject
     private void CollectOwn<T>(List<T> list)
         where T : class
     {
-        foreach (var c in ComponentList)
+        foreach (var c in _componentList)
         {
             if (c is T t && !c.IsDestroyed)
             {
@@ -261,7 +261,7 @@ public sealed class GameObject : EngineObject
         }
 
         CollectOwn(list);
-        foreach (var child in Transform.ChildList)
+        foreach (var child in Transform._childList)
         {
             child.GameObject.CollectInChildren(list, includeInactive);
         }

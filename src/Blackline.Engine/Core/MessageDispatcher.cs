@@ -22,7 +22,7 @@ internal sealed class MessageDispatcher(World world)
             return;
         }
 
-        var components = target.ComponentList;
+        var components = target._componentList;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
@@ -86,14 +86,14 @@ internal sealed class MessageDispatcher(World world)
     /// </summary>
     public void Prepare<T>(GameObject root, string method, Type? argumentType, bool withChildren)
     {
-        foreach (var c in root.ComponentList)
+        foreach (var c in root._componentList)
         {
             MessageCall<T>.For(c.GetType(), method, argumentType);
         }
 
         if (withChildren)
         {
-            foreach (var child in root.Transform.ChildList)
+            foreach (var child in root.Transform._childList)
             {
                 Prepare<T>(child.GameObject, method, argumentType, withChildren: true);
             }
@@ -110,7 +110,7 @@ internal sealed class MessageDispatcher(World world)
     private static void Gather(Transform t, List<GameObject> into)
     {
         into.Add(t.GameObject);
-        var children = t.ChildList;
+        var children = t._childList;
         for (var i = 0; i < children.Count; i++)
         {
             Gather(children[i], into);

@@ -113,9 +113,9 @@ internal sealed class ObjectCopier
         }
 
         // Sized once from the source, so a copy does not grow its lists step by step.
-        go.ComponentList.EnsureCapacity(source.ComponentList.Count);
-        go.Transform.ChildList.EnsureCapacity(source.Transform.ChildList.Count);
-        foreach (var c in source.ComponentList)
+        go._componentList.EnsureCapacity(source._componentList.Count);
+        go.Transform._childList.EnsureCapacity(source.Transform._childList.Count);
+        foreach (var c in source._componentList)
         {
             if (c is Transform || c.IsDestroyed)
             {
@@ -125,13 +125,13 @@ internal sealed class ObjectCopier
             var clone = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
             clone.SetEnabledSilently(c.Enabled);
             clone.Attach(go);
-            go.ComponentList.Add(clone);
-            go.ComponentsVersion++;
+            go._componentList.Add(clone);
+            go._componentsVersion++;
             _map[c] = clone;
             _pairs.Add((c, clone));
         }
 
-        foreach (var child in source.Transform.ChildList)
+        foreach (var child in source.Transform._childList)
         {
             CopyTree(child.GameObject, go, scene);
         }

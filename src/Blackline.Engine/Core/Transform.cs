@@ -9,7 +9,7 @@ namespace Blackline.Engine;
 /// </summary>
 public sealed class Transform : Component, IPlannedRoom
 {
-    internal readonly List<Transform> ChildList = [];
+    internal readonly List<Transform> _childList = [];
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -22,7 +22,7 @@ public sealed class Transform : Component, IPlannedRoom
     /// <summary>Bumps whenever the world placement may have changed; lets physics and drawing skip unchanged objects.</summary>
     public int Version { get; private set; }
 
-    public int ChildCount => ChildList.Count;
+    public int ChildCount => _childList.Count;
 
     public Transform Root
     {
@@ -120,7 +120,7 @@ public sealed class Transform : Component, IPlannedRoom
 
     public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
 
-    public Transform GetChild(int index) => ChildList[index];
+    public Transform GetChild(int index) => _childList[index];
 
     /// <summary>Finds a descendant by name, or by a slash-separated path of names.</summary>
     public Transform? Find(string path)
@@ -129,7 +129,7 @@ public sealed class Transform : Component, IPlannedRoom
         foreach (var part in path.Split('/'))
         {
             Transform? next = null;
-            foreach (var child in current.ChildList)
+            foreach (var child in current._childList)
             {
                 if (child.Name == part)
                 {
@@ -162,14 +162,14 @@ public sealed class Transform : Component, IPlannedRoom
         return false;
     }
 
-    public int GetSiblingIndex() => Parent?.ChildList.IndexOf(this) ?? 0;
+    public int GetSiblingIndex() => Parent?._childList.IndexOf(this) ?? 0;
 
     public void SetAsLastSibling()
     {
         if (Parent is not null)
         {
-            Parent.ChildList.Remove(this);
-            Parent.ChildList.Add(this);
+            Parent._childList.Remove(this);
+            Parent._childList.Add(this);
         }
     }
 
@@ -177,8 +177,8 @@ public sealed class Transform : Component, IPlannedRoom
     {
         if (Parent is not null)
         {
-            Parent.ChildList.Remove(this);
-            Parent.ChildList.Insert(0, this);
+            Parent._childList.Remove(this);
+            Parent._childList.Insert(0, this);
         }
     }
 
@@ -203,9 +203,9 @@ public sealed class Transform : Component, IPlannedRoom
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
-        Parent?.ChildList.Remove(this);
+        Parent?._childList.Remove(this);
         Parent = parent;
-        parent?.ChildList.Add(this);
+        parent?._childList.Add(this);
         MarkDirty();
         if (worldPositionStays)
         {
@@ -277,12 +277,12 @@ public sealed class Transform : Component, IPlannedRoom
 
     public Vector3 InverseTransformVector(Vector3 vector) => Vector3.TransformNormal(vector, WorldToLocalMatrix);
 
-    void IPlannedRoom.MakeRoom(int more) => ChildList.EnsureCapacity(ChildList.Count + more);
+    void IPlannedRoom.MakeRoom(int more) => _childList.EnsureCapacity(_childList.Count + more);
 
     internal void AttachForCopy(Transform parent)
     {
         Parent = parent;
-        parent.ChildList.Add(this);
+        parent._childList.Add(this);
         MarkDirty();
     }
 
@@ -294,7 +294,7 @@ public sealed class Transform : Component, IPlannedRoom
             return;
         }
 
-        Parent.ChildList.Remove(this);
+        Parent._childList.Remove(this);
         Parent = null;
         MarkDirty();
         World.OnParentChanged(GameObject, scene);
@@ -302,7 +302,7 @@ public sealed class Transform : Component, IPlannedRoom
 
     internal void DetachFromParentForTeardown()
     {
-        Parent?.ChildList.Remove(this);
+        Parent?._childList.Remove(this);
         Parent = null;
     }
 
@@ -320,7 +320,7 @@ public sealed class Transform : Component, IPlannedRoom
     {
         Version++;
         _dirty = true;
-        foreach (var child in ChildList)
+        foreach (var child in _childList)
         {
             child.MarkDirty();
         }

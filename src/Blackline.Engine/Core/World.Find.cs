@@ -38,7 +38,7 @@ public sealed partial class World
                 return true;
             }
 
-            foreach (var c in go.ComponentList)
+            foreach (var c in go._componentList)
             {
                 if (c is T t && !c.IsDestroyed && (includeInactive || c.Enabled))
                 {
@@ -62,7 +62,7 @@ public sealed partial class World
             return null;
         }
 
-        var components = go.ComponentList;
+        var components = go._componentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is T t && !components[i].IsDestroyed && (includeInactive || components[i].Enabled))
@@ -116,7 +116,7 @@ public sealed partial class World
             return go;
         }
 
-        var children = go.Transform.ChildList;
+        var children = go.Transform._childList;
         for (var i = 0; i < children.Count; i++)
         {
             if (FirstWhere(children[i].GameObject, state, match) is { } found)

@@ -63,13 +63,13 @@ public sealed partial class World
 
     private static void PrepareTree(GameObject go)
     {
-        var components = go.ComponentList;
+        var components = go._componentList;
         for (var i = 0; i < components.Count; i++)
         {
             components[i].PrepareDormant();
         }
 
-        foreach (var child in go.Transform.ChildList)
+        foreach (var child in go.Transform._childList)
         {
             PrepareTree(child.GameObject);
         }

@@ -79,8 +79,8 @@ public sealed partial class World
         }
 
         component.Attach(go);
-        go.ComponentList.Add(component);
-        go.ComponentsVersion++;
+        go._componentList.Add(component);
+        go._componentsVersion++;
         if (_deferDepth == 0 && go.ActiveInHierarchy)
         {
             SyncComponent(component, true);
@@ -159,7 +159,7 @@ public sealed partial class World
                 break;
             case Component c:
                 TearDownComponent(c);
-                c.GameObject.ComponentList.Remove(c);
+                c.GameObject._componentList.Remove(c);
                 break;
         }
     }
@@ -190,7 +190,7 @@ public sealed partial class World
     private static void SetSceneOfTree(GameObject go, Scene? scene)
     {
         go.Scene = scene;
-        foreach (var child in go.Transform.ChildList)
+        foreach (var child in go.Transform._childList)
         {
             SetSceneOfTree(child.GameObject, scene);
         }
@@ -212,7 +212,7 @@ public sealed partial class World
     private void SyncTree(GameObject go)
     {
         SyncObject(go);
-        var children = go.Transform.ChildList;
+        var children = go.Transform._childList;
         for (var i = 0; i < children.Count; i++)
         {
             SyncTree(children[i].GameObject);
@@ -234,7 +234,7 @@ public sealed partial class World
             Routines.StopAllOn(go);
         }
 
-        var components = go.ComponentList;
+        var components = go._componentList;
         for (var i = 0; i < components.Count; i++)
         {
             SyncComponent(components[i], active);
@@ -322,7 +322,7 @@ public sealed partial class World
             return;
         }
 
-        var children = go.Transform.ChildList;
+        var children = go.Transform._childList;
         while (children.Count > 0)
         {
             var child = children[^1];
@@ -331,7 +331,7 @@ public sealed partial class World
         }
 
         Routines.StopAllOn(go);
-        var components = go.ComponentList;
+        var components = go._componentList;
         for (var i = components.Count - 1; i >= 0; i--)
         {
             TearDownComponent(components[i]);
@@ -365,7 +365,7 @@ public sealed partial class World
         Schedule.Cancel(c, null);
         ExpectInFrameLists(c, -1);
         c.IsDestroyed = true;
-        c.GameObject.ComponentsVersion++;
+        c.GameObject._componentsVersion++;
         if (!c.IsAwake)
         {
             c.ReleaseDormant();

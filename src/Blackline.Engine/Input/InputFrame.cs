@@ -12,13 +12,13 @@ public sealed class InputFrame
     private static readonly int PointerButtonCount = Enum.GetValues<PointerButton>().Length;
     private static readonly int NavigationKeyCount = Enum.GetValues<NavigationKey>().Length;
 
-    private readonly char[] typed = new char[MaxTypedCharacters];
-    private float[] values;
+    private readonly char[] _typed = new char[MaxTypedCharacters];
+    private float[] _values;
 
     public InputFrame(InputMap map)
     {
         Map = map;
-        values = new float[map.Count];
+        _values = new float[map.Count];
         PointerButtons = new bool[PointerButtonCount];
         Keys = new bool[NavigationKeyCount];
         KeyRepeats = new bool[NavigationKeyCount];
@@ -42,7 +42,7 @@ public sealed class InputFrame
 
     public int TypedCount { get; private set; }
 
-    internal ReadOnlySpan<float> Values => values;
+    internal ReadOnlySpan<float> Values => _values;
 
     internal bool[] PointerButtons { get; }
 
@@ -50,14 +50,14 @@ public sealed class InputFrame
 
     internal bool[] KeyRepeats { get; }
 
-    internal ReadOnlySpan<char> Typed => typed.AsSpan(0, TypedCount);
+    internal ReadOnlySpan<char> Typed => _typed.AsSpan(0, TypedCount);
 
     public void AddAxis(string name, float value) => AddAxis(Map.IndexOf(name), value);
 
     public void AddAxis(int control, float value)
     {
         EnsureSize();
-        values[control] += value;
+        _values[control] += value;
     }
 
     /// <summary>Marks a button held this frame (also for a press and release that both fell inside it).</summary>
@@ -84,14 +84,14 @@ public sealed class InputFrame
             return;
         }
 
-        rune.EncodeToUtf16(typed.AsSpan(TypedCount));
+        rune.EncodeToUtf16(_typed.AsSpan(TypedCount));
         TypedCount += needed;
     }
 
     internal void Clear()
     {
         EnsureSize();
-        Array.Clear(values);
+        Array.Clear(_values);
         Array.Clear(PointerButtons);
         Array.Clear(Keys);
         Array.Clear(KeyRepeats);
@@ -103,9 +103,9 @@ public sealed class InputFrame
 
     private void EnsureSize()
     {
-        if (values.Length < Map.Count)
+        if (_values.Length < Map.Count)
         {
-            Array.Resize(ref values, Map.Count);
+            Array.Resize(ref _values, Map.Count);
         }
     }
 }

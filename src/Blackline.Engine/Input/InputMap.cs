@@ -3,10 +3,10 @@ namespace Blackline.Engine.Input;
 /// <summary>The set of named controls: every axis and button the game can read, with its settings.</summary>
 public sealed class InputMap
 {
-    private readonly List<AxisSettings> settings = [];
-    private readonly Dictionary<string, int> indices = new(StringComparer.Ordinal);
+    private readonly List<AxisSettings> _settings = [];
+    private readonly Dictionary<string, int> _indices = new(StringComparer.Ordinal);
 
-    public int Count => settings.Count;
+    public int Count => _settings.Count;
 
     /// <summary>The game's axes and buttons.</summary>
     public static InputMap CreateDefault()
@@ -32,23 +32,23 @@ public sealed class InputMap
     public int Define(string name, AxisSettings axisSettings)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        if (indices.TryGetValue(name, out var existing))
+        if (_indices.TryGetValue(name, out var existing))
         {
-            settings[existing] = axisSettings;
+            _settings[existing] = axisSettings;
             return existing;
         }
 
-        indices.Add(name, settings.Count);
-        settings.Add(axisSettings);
-        return settings.Count - 1;
+        _indices.Add(name, _settings.Count);
+        _settings.Add(axisSettings);
+        return _settings.Count - 1;
     }
 
-    public bool TryGetIndex(string name, out int index) => indices.TryGetValue(name, out index);
+    public bool TryGetIndex(string name, out int index) => _indices.TryGetValue(name, out index);
 
     /// <summary>The index of a control; an undefined name is a mistake in the caller, so it throws.</summary>
     public int IndexOf(string name)
     {
-        if (!indices.TryGetValue(name, out var index))
+        if (!_indices.TryGetValue(name, out var index))
         {
             throw new ArgumentException($"Input control \"{name}\" is not defined.", nameof(name));
         }
@@ -56,5 +56,5 @@ public sealed class InputMap
         return index;
     }
 
-    public AxisSettings SettingsOf(int index) => settings[index];
+    public AxisSettings SettingsOf(int index) => _settings[index];
 }

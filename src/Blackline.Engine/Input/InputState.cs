@@ -8,28 +8,28 @@ namespace Blackline.Engine.Input;
 /// </summary>
 public sealed class InputState
 {
-    private readonly InputFrame frame;
-    private readonly DigitalStates controls;
-    private readonly DigitalStates pointerButtons;
-    private readonly DigitalStates keys;
-    private readonly bool[] keyRepeats;
-    private readonly char[] typed = new char[InputFrame.MaxTypedCharacters];
-    private float[] raw;
-    private float[] smoothed;
-    private int typedCount;
-    private bool wasFocused = true;
+    private readonly InputFrame _frame;
+    private readonly DigitalStates _controls;
+    private readonly DigitalStates _pointerButtons;
+    private readonly DigitalStates _keys;
+    private readonly bool[] _keyRepeats;
+    private readonly char[] _typed = new char[InputFrame.MaxTypedCharacters];
+    private float[] _raw;
+    private float[] _smoothed;
+    private int _typedCount;
+    private bool _wasFocused = true;
 
     public InputState(InputMap? map = null)
     {
         Map = map ?? InputMap.CreateDefault();
         Virtual = new VirtualInputState(Map);
-        frame = new InputFrame(Map);
-        raw = new float[Map.Count];
-        smoothed = new float[Map.Count];
-        controls = new DigitalStates(Map.Count);
-        pointerButtons = new DigitalStates(frame.PointerButtons.Length);
-        keys = new DigitalStates(frame.Keys.Length);
-        keyRepeats = new bool[frame.Keys.Length];
+        _frame = new InputFrame(Map);
+        _raw = new float[Map.Count];
+        _smoothed = new float[Map.Count];
+        _controls = new DigitalStates(Map.Count);
+        _pointerButtons = new DigitalStates(_frame.PointerButtons.Length);
+        _keys = new DigitalStates(_frame.Keys.Length);
+        _keyRepeats = new bool[_frame.Keys.Length];
     }
 
     public InputMap Map { get; }
@@ -47,15 +47,15 @@ public sealed class InputState
     public float WheelDelta { get; private set; }
 
     /// <summary>Text typed this frame, in order.</summary>
-    public ReadOnlySpan<char> TypedCharacters => typed.AsSpan(0, typedCount);
+    public ReadOnlySpan<char> TypedCharacters => _typed.AsSpan(0, _typedCount);
 
     public bool IsFocused { get; private set; } = true;
 
     /// <summary>True on the frame the window lost focus.</summary>
-    public bool FocusLost => wasFocused && !IsFocused;
+    public bool FocusLost => _wasFocused && !IsFocused;
 
     /// <summary>True on the frame the window got focus back.</summary>
-    public bool FocusGained => !wasFocused && IsFocused;
+    public bool FocusGained => !_wasFocused && IsFocused;
 
     /// <summary>Set by the game: captured during play, released in menus and on pause.</summary>
     public bool CursorLocked { get; set; }
@@ -67,20 +67,20 @@ public sealed class InputState
     public void Update(IInputSource? source, float unscaledDeltaTime)
     {
         EnsureSize();
-        frame.Clear();
-        frame.CursorLockRequested = CursorCaptured;
-        source?.Sample(frame);
+        _frame.Clear();
+        _frame.CursorLockRequested = CursorCaptured;
+        source?.Sample(_frame);
 
-        wasFocused = IsFocused;
-        IsFocused = frame.IsFocused;
+        _wasFocused = IsFocused;
+        IsFocused = _frame.IsFocused;
         var previousPointer = PointerPosition;
-        PointerPosition = frame.PointerPosition;
-        HasPointer = frame.HasPointer;
+        PointerPosition = _frame.PointerPosition;
+        HasPointer = _frame.HasPointer;
         PointerDelta = PointerPosition - previousPointer;
 
-        var device = frame.Values;
-        controls.BeginFrame();
-        for (var i = 0; i < raw.Length; i++)
+        var device = _frame.Values;
+        _controls.BeginFrame();
+        for (var i = 0; i < _raw.Length; i++)
         {
             var settings = Map.SettingsOf(i);
             var fromDevice = IsFocused && i < device.Length ? device[i] : 0;
@@ -96,67 +96,67 @@ public sealed class InputState
                 value = 0;
             }
 
-            raw[i] = value;
-            smoothed[i] = Smooth(smoothed[i], value, settings, unscaledDeltaTime);
-            controls.Set(i, value != 0);
+            _raw[i] = value;
+            _smoothed[i] = Smooth(_smoothed[i], value, settings, unscaledDeltaTime);
+            _controls.Set(i, value != 0);
         }
 
         Virtual.EndFrame();
 
-        pointerButtons.BeginFrame();
-        keys.BeginFrame();
-        Array.Clear(keyRepeats);
+        _pointerButtons.BeginFrame();
+        _keys.BeginFrame();
+        Array.Clear(_keyRepeats);
         WheelDelta = 0;
-        typedCount = 0;
+        _typedCount = 0;
         if (!IsFocused)
         {
             return;
         }
 
-        for (var i = 0; i < frame.PointerButtons.Length; i++)
+        for (var i = 0; i < _frame.PointerButtons.Length; i++)
         {
-            pointerButtons.Set(i, frame.PointerButtons[i]);
+            _pointerButtons.Set(i, _frame.PointerButtons[i]);
         }
 
-        for (var i = 0; i < frame.Keys.Length; i++)
+        for (var i = 0; i < _frame.Keys.Length; i++)
         {
-            keys.Set(i, frame.Keys[i]);
-            keyRepeats[i] = frame.KeyRepeats[i];
+            _keys.Set(i, _frame.Keys[i]);
+            _keyRepeats[i] = _frame.KeyRepeats[i];
         }
 
-        WheelDelta = frame.WheelDelta;
-        frame.Typed.CopyTo(typed);
-        typedCount = frame.TypedCount;
+        WheelDelta = _frame.WheelDelta;
+        _frame.Typed.CopyTo(_typed);
+        _typedCount = _frame.TypedCount;
     }
 
     /// <summary>The eased value of a control, in [-1, 1] for clamped controls.</summary>
-    public float GetAxis(string name) => ValueAt(smoothed, Map.IndexOf(name));
+    public float GetAxis(string name) => ValueAt(_smoothed, Map.IndexOf(name));
 
     /// <summary>The value of a control this frame with no easing.</summary>
-    public float GetAxisRaw(string name) => ValueAt(raw, Map.IndexOf(name));
+    public float GetAxisRaw(string name) => ValueAt(_raw, Map.IndexOf(name));
 
-    public bool GetButton(string name) => HasControl(Map.IndexOf(name), out var i) && controls.Held(i);
+    public bool GetButton(string name) => HasControl(Map.IndexOf(name), out var i) && _controls.Held(i);
 
     /// <summary>True on the frame the control went from released to held.</summary>
-    public bool GetButtonDown(string name) => HasControl(Map.IndexOf(name), out var i) && controls.Pressed(i);
+    public bool GetButtonDown(string name) => HasControl(Map.IndexOf(name), out var i) && _controls.Pressed(i);
 
     /// <summary>True on the frame the control went from held to released.</summary>
-    public bool GetButtonUp(string name) => HasControl(Map.IndexOf(name), out var i) && controls.Released(i);
+    public bool GetButtonUp(string name) => HasControl(Map.IndexOf(name), out var i) && _controls.Released(i);
 
-    public bool GetPointerButton(PointerButton button) => pointerButtons.Held((int)button);
+    public bool GetPointerButton(PointerButton button) => _pointerButtons.Held((int)button);
 
-    public bool GetPointerButtonDown(PointerButton button) => pointerButtons.Pressed((int)button);
+    public bool GetPointerButtonDown(PointerButton button) => _pointerButtons.Pressed((int)button);
 
-    public bool GetPointerButtonUp(PointerButton button) => pointerButtons.Released((int)button);
+    public bool GetPointerButtonUp(PointerButton button) => _pointerButtons.Released((int)button);
 
-    public bool GetKey(NavigationKey key) => keys.Held((int)key);
+    public bool GetKey(NavigationKey key) => _keys.Held((int)key);
 
-    public bool GetKeyDown(NavigationKey key) => keys.Pressed((int)key);
+    public bool GetKeyDown(NavigationKey key) => _keys.Pressed((int)key);
 
-    public bool GetKeyUp(NavigationKey key) => keys.Released((int)key);
+    public bool GetKeyUp(NavigationKey key) => _keys.Released((int)key);
 
     /// <summary>True when the key went down or its auto-repeat fired: for moving a caret or deleting while held.</summary>
-    public bool GetKeyRepeated(NavigationKey key) => keys.Pressed((int)key) || keyRepeats[(int)key];
+    public bool GetKeyRepeated(NavigationKey key) => _keys.Pressed((int)key) || _keyRepeats[(int)key];
 
     private static float Smooth(float current, float target, AxisSettings settings, float deltaTime)
     {
@@ -189,16 +189,16 @@ public sealed class InputState
     private bool HasControl(int index, out int control)
     {
         control = index;
-        return index < controls.Count;
+        return index < _controls.Count;
     }
 
     private void EnsureSize()
     {
-        if (raw.Length < Map.Count)
+        if (_raw.Length < Map.Count)
         {
-            Array.Resize(ref raw, Map.Count);
-            Array.Resize(ref smoothed, Map.Count);
-            controls.Resize(Map.Count);
+            Array.Resize(ref _raw, Map.Count);
+            Array.Resize(ref _smoothed, Map.Count);
+            _controls.Resize(Map.Count);
         }
     }
 }

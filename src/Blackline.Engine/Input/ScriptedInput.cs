@@ -8,13 +8,13 @@ namespace Blackline.Engine.Input;
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
-    private readonly Dictionary<string, float> current = new(StringComparer.Ordinal);
-    private readonly List<string> tapped = [];
-    private readonly List<TimelineEntry> timeline = [];
-    private readonly HashSet<PointerButton> pointerButtons = [];
-    private readonly HashSet<NavigationKey> keys = [];
-    private readonly List<NavigationKey> tappedKeys = [];
-    private readonly Queue<int> pendingText = new();
+    private readonly Dictionary<string, float> _current = new(StringComparer.Ordinal);
+    private readonly List<string> _tapped = [];
+    private readonly List<TimelineEntry> _timeline = [];
+    private readonly HashSet<PointerButton> _pointerButtons = [];
+    private readonly HashSet<NavigationKey> _keys = [];
+    private readonly List<NavigationKey> _tappedKeys = [];
+    private readonly Queue<int> _pendingText = new();
 
     /// <summary>The frame the next sample belongs to.</summary>
     public int Frame { get; private set; }
@@ -30,7 +30,7 @@ public sealed class ScriptedInput : IInputSource
 
     public ScriptedInput SetAxis(string name, float value)
     {
-        current[name] = value;
+        _current[name] = value;
         return this;
     }
 
@@ -39,7 +39,7 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Holds a button for the next sampled frame only.</summary>
     public ScriptedInput Tap(string name)
     {
-        tapped.Add(name);
+        _tapped.Add(name);
         return this;
     }
 
@@ -50,7 +50,7 @@ public sealed class ScriptedInput : IInputSource
     public ScriptedInput SetAxis(string name, float value, int fromFrame, int toFrame)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(toFrame, fromFrame);
-        timeline.Add(new TimelineEntry(name, value, fromFrame, toFrame));
+        _timeline.Add(new TimelineEntry(name, value, fromFrame, toFrame));
         return this;
     }
 
@@ -58,11 +58,11 @@ public sealed class ScriptedInput : IInputSource
     {
         if (held)
         {
-            pointerButtons.Add(button);
+            _pointerButtons.Add(button);
         }
         else
         {
-            pointerButtons.Remove(button);
+            _pointerButtons.Remove(button);
         }
 
         return this;
@@ -72,11 +72,11 @@ public sealed class ScriptedInput : IInputSource
     {
         if (held)
         {
-            keys.Add(key);
+            _keys.Add(key);
         }
         else
         {
-            keys.Remove(key);
+            _keys.Remove(key);
         }
 
         return this;
@@ -85,7 +85,7 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Holds a key for the next sampled frame only.</summary>
     public ScriptedInput TapKey(NavigationKey key)
     {
-        tappedKeys.Add(key);
+        _tappedKeys.Add(key);
         return this;
     }
 
@@ -94,7 +94,7 @@ public sealed class ScriptedInput : IInputSource
     {
         for (var i = 0; i < text.Length; i += char.IsSurrogatePair(text, i) ? 2 : 1)
         {
-            pendingText.Enqueue(char.ConvertToUtf32(text, i));
+            _pendingText.Enqueue(char.ConvertToUtf32(text, i));
         }
 
         return this;
@@ -103,13 +103,13 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Releases everything and forgets the timeline.</summary>
     public void Clear()
     {
-        current.Clear();
-        tapped.Clear();
-        timeline.Clear();
-        pointerButtons.Clear();
-        keys.Clear();
-        tappedKeys.Clear();
-        pendingText.Clear();
+        _current.Clear();
+        _tapped.Clear();
+        _timeline.Clear();
+        _pointerButtons.Clear();
+        _keys.Clear();
+        _tappedKeys.Clear();
+        _pendingText.Clear();
     }
 
     public void Sample(InputFrame frame)
@@ -118,21 +118,21 @@ public sealed class ScriptedInput : IInputSource
         frame.IsFocused = IsFocused;
         frame.PointerPosition = PointerPosition;
         frame.HasPointer = HasPointer;
-        foreach (var (name, value) in current)
+        foreach (var (name, value) in _current)
         {
             frame.AddAxis(name, value);
         }
 
-        foreach (var name in tapped)
+        foreach (var name in _tapped)
         {
             frame.Hold(name);
         }
 
-        tapped.Clear();
+        _tapped.Clear();
         var kept = 0;
-        for (var i = 0; i < timeline.Count; i++)
+        for (var i = 0; i < _timeline.Count; i++)
         {
-            var entry = timeline[i];
+            var entry = _timeline[i];
             if (Frame >= entry.FromFrame && Frame <= entry.ToFrame)
             {
                 frame.AddAxis(entry.Name, entry.Value);
@@ -140,28 +140,28 @@ public sealed class ScriptedInput : IInputSource
 
             if (entry.ToFrame > Frame)
             {
-                timeline[kept++] = entry;
+                _timeline[kept++] = entry;
             }
         }
 
-        timeline.RemoveRange(kept, timeline.Count - kept);
-        foreach (var button in pointerButtons)
+        _timeline.RemoveRange(kept, _timeline.Count - kept);
+        foreach (var button in _pointerButtons)
         {
             frame.HoldPointerButton(button);
         }
 
-        foreach (var key in keys)
+        foreach (var key in _keys)
         {
             frame.HoldKey(key);
         }
 
-        foreach (var key in tappedKeys)
+        foreach (var key in _tappedKeys)
         {
             frame.HoldKey(key);
         }
 
-        tappedKeys.Clear();
-        while (pendingText.TryDequeue(out var codePoint))
+        _tappedKeys.Clear();
+        while (_pendingText.TryDequeue(out var codePoint))
         {
             frame.AddCharacter(codePoint);
         }

@@ -9,12 +9,12 @@ namespace Blackline.Engine.Input;
 /// </summary>
 public sealed class TouchJoystick
 {
-    private readonly VirtualInputState target;
+    private readonly VirtualInputState _target;
 
     public TouchJoystick(VirtualInputState target, float radius)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(radius);
-        this.target = target;
+        _target = target;
         Radius = radius;
     }
 
@@ -88,7 +88,7 @@ public sealed class TouchJoystick
 
     private void Feed()
     {
-        target.SetAxis(HorizontalAxis, Output.X, this);
-        target.SetAxis(VerticalAxis, Output.Y, this);
+        _target.SetAxis(HorizontalAxis, Output.X, this);
+        _target.SetAxis(VerticalAxis, Output.Y, this);
     }
 }

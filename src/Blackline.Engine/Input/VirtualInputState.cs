@@ -8,13 +8,13 @@ public sealed class VirtualInputState
 {
     private static readonly object SharedHolder = new();
 
-    private readonly InputMap map;
-    private readonly List<List<Holding>?> holdings = [];
-    private float[] sinceLastFrame = [];
+    private readonly InputMap _map;
+    private readonly List<List<Holding>?> _holdings = [];
+    private float[] _sinceLastFrame = [];
 
     public VirtualInputState(InputMap map)
     {
-        this.map = map;
+        _map = map;
     }
 
     public void SetButton(string name, bool held, object? holder = null) => SetAxis(name, held ? 1 : 0, holder);
@@ -22,14 +22,14 @@ public sealed class VirtualInputState
     /// <summary>Sets the value this holder feeds into a control; 0 releases it.</summary>
     public void SetAxis(string name, float value, object? holder = null)
     {
-        var control = map.IndexOf(name);
+        var control = _map.IndexOf(name);
         holder ??= SharedHolder;
-        while (holdings.Count <= control)
+        while (_holdings.Count <= control)
         {
-            holdings.Add(null);
+            _holdings.Add(null);
         }
 
-        var list = holdings[control];
+        var list = _holdings[control];
         var at = IndexOfHolder(list, holder);
         Latch(control, value);
         if (value == 0)
@@ -42,7 +42,7 @@ public sealed class VirtualInputState
             return;
         }
 
-        list ??= holdings[control] = [];
+        list ??= _holdings[control] = [];
         if (at >= 0)
         {
             list[at] = new Holding(holder, value);
@@ -56,7 +56,7 @@ public sealed class VirtualInputState
     /// <summary>Releases everything one holder feeds (a HUD element that goes away mid-press).</summary>
     public void ReleaseAll(object holder)
     {
-        foreach (var list in holdings)
+        foreach (var list in _holdings)
         {
             list?.RemoveAll(h => ReferenceEquals(h.Holder, holder));
         }
@@ -68,9 +68,9 @@ public sealed class VirtualInputState
     /// </summary>
     public float ValueOf(int control)
     {
-        if (control >= holdings.Count || holdings[control] is not { Count: > 0 } list)
+        if (control >= _holdings.Count || _holdings[control] is not { Count: > 0 } list)
         {
-            return control < sinceLastFrame.Length ? sinceLastFrame[control] : 0;
+            return control < _sinceLastFrame.Length ? _sinceLastFrame[control] : 0;
         }
 
         var strongest = 0f;
@@ -86,7 +86,7 @@ public sealed class VirtualInputState
     }
 
     /// <summary>Called once the frame has read the values: presses from now on belong to the next frame.</summary>
-    internal void EndFrame() => Array.Clear(sinceLastFrame);
+    internal void EndFrame() => Array.Clear(_sinceLastFrame);
 
     private void Latch(int control, float value)
     {
@@ -95,14 +95,14 @@ public sealed class VirtualInputState
             return;
         }
 
-        if (sinceLastFrame.Length <= control)
+        if (_sinceLastFrame.Length <= control)
         {
-            Array.Resize(ref sinceLastFrame, map.Count);
+            Array.Resize(ref _sinceLastFrame, _map.Count);
         }
 
-        if (MathF.Abs(value) > MathF.Abs(sinceLastFrame[control]))
+        if (MathF.Abs(value) > MathF.Abs(_sinceLastFrame[control]))
         {
-            sinceLastFrame[control] = value;
+            _sinceLastFrame[control] = value;
         }
     }
 

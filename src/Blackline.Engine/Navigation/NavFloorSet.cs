@@ -3,11 +3,11 @@ namespace Blackline.Engine.Navigation;
 /// <summary>Build-time floors, column by column in order, lowest first within a column.</summary>
 internal sealed class NavFloorSet
 {
-    private readonly int[] columnStart;
+    private readonly int[] _columnStart;
 
     public NavFloorSet(int width, int depth)
     {
-        columnStart = new int[(width * depth) + 1];
+        _columnStart = new int[(width * depth) + 1];
     }
 
     public List<float> Height { get; } = [];
@@ -20,9 +20,9 @@ internal sealed class NavFloorSet
 
     public int Count => Height.Count;
 
-    public void BeginColumn(int column) => columnStart[column] = Count;
+    public void BeginColumn(int column) => _columnStart[column] = Count;
 
-    public void EndColumns() => columnStart[^1] = Count;
+    public void EndColumns() => _columnStart[^1] = Count;
 
     public void Add(float height, float ceiling, float gradientX, float gradientZ)
     {
@@ -34,7 +34,7 @@ internal sealed class NavFloorSet
 
     public void Column(int column, out int first, out int end)
     {
-        first = columnStart[column];
-        end = columnStart[column + 1];
+        first = _columnStart[column];
+        end = _columnStart[column + 1];
     }
 }

@@ -11,14 +11,14 @@ public sealed class NavGrid
     internal static readonly int[] DirX = [1, 0, -1, 0, 1, -1, -1, 1];
     internal static readonly int[] DirZ = [0, 1, 0, -1, 1, 1, -1, -1];
 
-    private readonly int[] columnStart;
-    private readonly float[] height;
-    private readonly float[] gradientX;
-    private readonly float[] gradientZ;
-    private readonly int[] cellX;
-    private readonly int[] cellZ;
-    private readonly int[] neighbours;
-    private readonly int[] region;
+    private readonly int[] _columnStart;
+    private readonly float[] _height;
+    private readonly float[] _gradientX;
+    private readonly float[] _gradientZ;
+    private readonly int[] _cellX;
+    private readonly int[] _cellZ;
+    private readonly int[] _neighbours;
+    private readonly int[] _region;
 
     internal NavGrid(
         NavBuildSettings settings,
@@ -38,14 +38,14 @@ public sealed class NavGrid
         Origin = origin;
         Width = width;
         Depth = depth;
-        this.columnStart = columnStart;
-        this.height = height;
-        this.gradientX = gradientX;
-        this.gradientZ = gradientZ;
-        this.cellX = cellX;
-        this.cellZ = cellZ;
-        this.neighbours = neighbours;
-        this.region = region;
+        _columnStart = columnStart;
+        _height = height;
+        _gradientX = gradientX;
+        _gradientZ = gradientZ;
+        _cellX = cellX;
+        _cellZ = cellZ;
+        _neighbours = neighbours;
+        _region = region;
     }
 
     public NavBuildSettings Settings { get; }
@@ -60,17 +60,17 @@ public sealed class NavGrid
     public float CellSize => Settings.CellSize;
 
     /// <summary>Number of walkable cells over all layers.</summary>
-    public int SpanCount => height.Length;
+    public int SpanCount => _height.Length;
 
-    internal int CellX(int span) => cellX[span];
+    internal int CellX(int span) => _cellX[span];
 
-    internal int CellZ(int span) => cellZ[span];
+    internal int CellZ(int span) => _cellZ[span];
 
     /// <summary>Neighbour of a span in one of eight directions, or -1.</summary>
-    internal int Neighbour(int span, int direction) => neighbours[(span * 8) + direction];
+    internal int Neighbour(int span, int direction) => _neighbours[(span * 8) + direction];
 
     /// <summary>Spans that reach each other share a region.</summary>
-    internal int Region(int span) => region[span];
+    internal int Region(int span) => _region[span];
 
     internal bool TryCell(float x, float z, out int cx, out int cz)
     {
@@ -82,15 +82,15 @@ public sealed class NavGrid
     internal void ColumnSpans(int cx, int cz, out int first, out int end)
     {
         var column = (cz * Width) + cx;
-        first = columnStart[column];
-        end = columnStart[column + 1];
+        first = _columnStart[column];
+        end = _columnStart[column + 1];
     }
 
     /// <summary>Height of the span's surface at a point of its cell (follows ramps).</summary>
     internal float HeightAt(int span, float x, float z)
     {
-        var center = CellCenter(cellX[span], cellZ[span]);
-        return height[span] + (gradientX[span] * (x - center.X)) + (gradientZ[span] * (z - center.Y));
+        var center = CellCenter(_cellX[span], _cellZ[span]);
+        return _height[span] + (_gradientX[span] * (x - center.X)) + (_gradientZ[span] * (z - center.Y));
     }
 
     internal Vector2 CellCenter(int cx, int cz) =>
@@ -98,8 +98,8 @@ public sealed class NavGrid
 
     internal Vector3 SpanCenter(int span)
     {
-        var center = CellCenter(cellX[span], cellZ[span]);
-        return new Vector3(center.X, height[span], center.Y);
+        var center = CellCenter(_cellX[span], _cellZ[span]);
+        return new Vector3(center.X, _height[span], center.Y);
     }
 
     /// <summary>The floor in the point's column closest in height, if within <paramref name="maxVertical"/>.</summary>
@@ -195,7 +195,7 @@ public sealed class NavGrid
 
         for (var s = first; s < end; s++)
         {
-            if (onlyRegion >= 0 && region[s] != onlyRegion)
+            if (onlyRegion >= 0 && _region[s] != onlyRegion)
             {
                 continue;
             }

@@ -18,18 +18,18 @@ public sealed class NavMeshAgent : Component
     private const float RepathAfterBlocked = 0.25f;
 
     [NonSerialized]
-    private NavMeshPath path = new();
+    private NavMeshPath _path = new();
 
     [NonSerialized]
-    private NavigationSystem? system;
+    private NavigationSystem? _system;
 
     [NonSerialized]
-    private int corner;
+    private int _corner;
 
-    private Vector3 destination;
-    private float speedNow;
-    private float blockedFor;
-    private bool settled = true;
+    private Vector3 _destination;
+    private float _speedNow;
+    private float _blockedFor;
+    private bool _settled = true;
 
     public float Speed { get; set; } = 3.5f;
 
@@ -54,24 +54,24 @@ public sealed class NavMeshAgent : Component
 
     public Vector3 Velocity { get; private set; }
 
-    public bool HasPath => path.Corners.Count > 0;
+    public bool HasPath => _path.Corners.Count > 0;
 
     /// <summary>Paths are found at once, so one is never pending.</summary>
     public bool PathPending => false;
 
-    public NavMeshPath Path => path;
+    public NavMeshPath Path => _path;
 
-    public NavMeshPathStatus PathStatus => path.Status;
+    public NavMeshPathStatus PathStatus => _path.Status;
 
     /// <summary>Where the path ends: the requested point, or the reachable point nearest to it.</summary>
     public Vector3 Destination
     {
-        get => destination;
+        get => _destination;
         set => SetDestination(value);
     }
 
     /// <summary>The corner the agent is heading for.</summary>
-    public Vector3 SteeringTarget => HasPath ? path.Corners[corner] : Transform.Position;
+    public Vector3 SteeringTarget => HasPath ? _path.Corners[_corner] : Transform.Position;
 
     /// <summary>Distance left along the path; 0 without one.</summary>
     public float RemainingDistance
@@ -83,9 +83,9 @@ public sealed class NavMeshAgent : Component
                 return 0f;
             }
 
-            var corners = path.Corners;
-            var remaining = Vector3.Distance(Transform.Position, corners[corner]);
-            for (var i = corner + 1; i < corners.Count; i++)
+            var corners = _path.Corners;
+            var remaining = Vector3.Distance(Transform.Position, corners[_corner]);
+            for (var i = _corner + 1; i < corners.Count; i++)
             {
                 remaining += Vector3.Distance(corners[i - 1], corners[i]);
             }
@@ -96,27 +96,27 @@ public sealed class NavMeshAgent : Component
 
     public bool IsOnNavMesh => Nav.Grid is { } grid && grid.FindSpan(Transform.Position, grid.Settings.StepHeight) >= 0;
 
-    private NavigationSystem Nav => system ??= World.GetSystem<NavigationSystem>();
+    private NavigationSystem Nav => _system ??= World.GetSystem<NavigationSystem>();
 
     /// <summary>Finds a path to <paramref name="target"/> and starts walking it; false when there is none.</summary>
     public bool SetDestination(Vector3 target)
     {
-        if (!Nav.CalculatePath(Transform.Position, target, path))
+        if (!Nav.CalculatePath(Transform.Position, target, _path))
         {
             ResetPath();
             return false;
         }
 
-        destination = path.Corners[^1];
-        corner = path.Corners.Count > 1 ? 1 : 0;
-        blockedFor = 0f;
+        _destination = _path.Corners[^1];
+        _corner = _path.Corners.Count > 1 ? 1 : 0;
+        _blockedFor = 0f;
         return true;
     }
 
     public void ResetPath()
     {
-        path.ClearCorners();
-        corner = 0;
+        _path.ClearCorners();
+        _corner = 0;
     }
 
     /// <summary>Moves the agent at once to the walkable point nearest to <paramref name="position"/>, dropping its path.</summary>
@@ -130,7 +130,7 @@ public sealed class NavMeshAgent : Component
         Transform.Position = point;
         ResetPath();
         Velocity = Vector3.Zero;
-        speedNow = 0f;
+        _speedNow = 0f;
         return true;
     }
 
@@ -138,7 +138,7 @@ public sealed class NavMeshAgent : Component
     {
         if (HasPath)
         {
-            SetDestination(destination);
+            SetDestination(_destination);
         }
     }
 
@@ -166,10 +166,10 @@ public sealed class NavMeshAgent : Component
             Turn(heading, dt);
         }
 
-        blockedFor = clear ? 0f : blockedFor + dt;
-        if (HasPath && blockedFor > RepathAfterBlocked)
+        _blockedFor = clear ? 0f : _blockedFor + dt;
+        if (HasPath && _blockedFor > RepathAfterBlocked)
         {
-            SetDestination(destination);
+            SetDestination(_destination);
         }
     }
 
@@ -183,21 +183,21 @@ public sealed class NavMeshAgent : Component
         var left = HasPath ? RemainingDistance - StoppingDistance : 0f;
         if (left <= 0f || Crowded(position, left))
         {
-            speedNow = 0f;
+            _speedNow = 0f;
         }
         else
         {
             var targetSpeed = IsStopped ? 0f : AutoBraking ? MathF.Min(Speed, MathF.Sqrt(2f * Acceleration * left)) : Speed;
-            speedNow = MoveTowards(speedNow, targetSpeed, Acceleration * dt);
+            _speedNow = MoveTowards(_speedNow, targetSpeed, Acceleration * dt);
         }
 
-        settled = speedNow == 0f;
-        var step = MathF.Min(speedNow * dt, MathF.Max(left, 0f));
-        var corners = path.Corners;
+        _settled = _speedNow == 0f;
+        var step = MathF.Min(_speedNow * dt, MathF.Max(left, 0f));
+        var corners = _path.Corners;
         var at = position;
         while (HasPath && step > 0f)
         {
-            var next = corners[corner];
+            var next = corners[_corner];
             var toCorner = Flat(next - at);
             var distance = toCorner.Length();
             if (distance > OnCorner)
@@ -213,12 +213,12 @@ public sealed class NavMeshAgent : Component
 
             at = new Vector3(next.X, at.Y, next.Z);
             step -= distance;
-            if (corner == corners.Count - 1)
+            if (_corner == corners.Count - 1)
             {
                 break;
             }
 
-            corner++;
+            _corner++;
         }
 
         return at;
@@ -235,14 +235,14 @@ public sealed class NavMeshAgent : Component
         {
             var other = others[i];
             var room = Radius + other.Radius;
-            if (other == this || !other.settled || left > 3f * room)
+            if (other == this || !other._settled || left > 3f * room)
             {
                 continue;
             }
 
             var otherPosition = other.Transform.Position;
             if (NavigationSystem.HorizontalDistance(position, otherPosition) < room + CrowdContact
-                && NavigationSystem.HorizontalDistance(otherPosition, destination) < NavigationSystem.HorizontalDistance(position, destination))
+                && NavigationSystem.HorizontalDistance(otherPosition, _destination) < NavigationSystem.HorizontalDistance(position, _destination))
             {
                 return true;
             }
@@ -304,7 +304,7 @@ public sealed class NavMeshAgent : Component
     protected override void OnDisable() => Nav.Unregister(this);
 
     // A copy made for later makes the system it will walk in; the capacity plan sizes its list.
-    protected internal override void PrepareDormant() => system ??= World.GetSystem<NavigationSystem>();
+    protected internal override void PrepareDormant() => _system ??= World.GetSystem<NavigationSystem>();
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 

@@ -8,9 +8,9 @@ public sealed class NavMeshPath
     // Routes pulled tight have few corners; room for a winding one from the start, so queries do not grow it.
     private const int CornerRoom = 32;
 
-    private readonly List<Vector3> corners = new(CornerRoom);
+    private readonly List<Vector3> _corners = new(CornerRoom);
 
-    public IReadOnlyList<Vector3> Corners => corners;
+    public IReadOnlyList<Vector3> Corners => _corners;
 
     public NavMeshPathStatus Status { get; private set; } = NavMeshPathStatus.PathInvalid;
 
@@ -20,9 +20,9 @@ public sealed class NavMeshPath
         get
         {
             var length = 0f;
-            for (var i = 1; i < corners.Count; i++)
+            for (var i = 1; i < _corners.Count; i++)
             {
-                length += Vector3.Distance(corners[i - 1], corners[i]);
+                length += Vector3.Distance(_corners[i - 1], _corners[i]);
             }
 
             return length;
@@ -31,13 +31,13 @@ public sealed class NavMeshPath
 
     public void ClearCorners()
     {
-        corners.Clear();
+        _corners.Clear();
         Status = NavMeshPathStatus.PathInvalid;
     }
 
-    internal void Begin() => corners.Clear();
+    internal void Begin() => _corners.Clear();
 
-    internal void Add(Vector3 corner) => corners.Add(corner);
+    internal void Add(Vector3 corner) => _corners.Add(corner);
 
     internal void Finish(NavMeshPathStatus status) => Status = status;
 }

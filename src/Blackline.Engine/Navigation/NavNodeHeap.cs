@@ -3,8 +3,8 @@ namespace Blackline.Engine.Navigation;
 /// <summary>Binary min-heap of (cost, node) kept between queries; stale entries are skipped by the caller.</summary>
 internal sealed class NavNodeHeap(int capacity)
 {
-    private float[] keys = new float[capacity];
-    private int[] nodes = new int[capacity];
+    private float[] _keys = new float[capacity];
+    private int[] _nodes = new int[capacity];
 
     public int Count { get; private set; }
 
@@ -12,36 +12,36 @@ internal sealed class NavNodeHeap(int capacity)
 
     public void Push(float key, int node)
     {
-        if (Count == keys.Length)
+        if (Count == _keys.Length)
         {
-            Array.Resize(ref keys, Math.Max(16, Count * 2));
-            Array.Resize(ref nodes, Math.Max(16, Count * 2));
+            Array.Resize(ref _keys, Math.Max(16, Count * 2));
+            Array.Resize(ref _nodes, Math.Max(16, Count * 2));
         }
 
         var i = Count++;
         while (i > 0)
         {
             var parent = (i - 1) >> 1;
-            if (keys[parent] <= key)
+            if (_keys[parent] <= key)
             {
                 break;
             }
 
-            keys[i] = keys[parent];
-            nodes[i] = nodes[parent];
+            _keys[i] = _keys[parent];
+            _nodes[i] = _nodes[parent];
             i = parent;
         }
 
-        keys[i] = key;
-        nodes[i] = node;
+        _keys[i] = key;
+        _nodes[i] = node;
     }
 
     public int Pop()
     {
-        var top = nodes[0];
+        var top = _nodes[0];
         var last = --Count;
-        var key = keys[last];
-        var node = nodes[last];
+        var key = _keys[last];
+        var node = _nodes[last];
         var i = 0;
         while (true)
         {
@@ -51,23 +51,23 @@ internal sealed class NavNodeHeap(int capacity)
                 break;
             }
 
-            if (child + 1 < last && keys[child + 1] < keys[child])
+            if (child + 1 < last && _keys[child + 1] < _keys[child])
             {
                 child++;
             }
 
-            if (keys[child] >= key)
+            if (_keys[child] >= key)
             {
                 break;
             }
 
-            keys[i] = keys[child];
-            nodes[i] = nodes[child];
+            _keys[i] = _keys[child];
+            _nodes[i] = _nodes[child];
             i = child;
         }
 
-        keys[i] = key;
-        nodes[i] = node;
+        _keys[i] = key;
+        _nodes[i] = node;
         return top;
     }
 }

@@ -18,42 +18,42 @@ public sealed class NavPathfinder
     // Slightly over-weighting the estimate breaks ties towards the goal on open ground.
     private const float TieBreak = 1.001f;
 
-    private readonly NavGrid grid;
-    private readonly NavSearchNode[] nodes;
-    private readonly int[] cells;
-    private readonly int[] runStop;
-    private readonly int[] runLength;
-    private readonly int[] diagonalStop;
-    private readonly int[] diagonalLength;
-    private readonly NavNodeHeap open;
-    private readonly List<int> route;
-    private readonly List<int> turns;
-    private int query;
-    private int seenStamp;
-    private int targetSpan;
-    private int targetCell;
+    private readonly NavGrid _grid;
+    private readonly NavSearchNode[] _nodes;
+    private readonly int[] _cells;
+    private readonly int[] _runStop;
+    private readonly int[] _runLength;
+    private readonly int[] _diagonalStop;
+    private readonly int[] _diagonalLength;
+    private readonly NavNodeHeap _open;
+    private readonly List<int> _route;
+    private readonly List<int> _turns;
+    private int _query;
+    private int _seenStamp;
+    private int _targetSpan;
+    private int _targetCell;
 
     public NavPathfinder(NavGrid grid)
     {
-        this.grid = grid;
-        open = new NavNodeHeap(Math.Clamp(grid.SpanCount, 16, OpenRoom));
-        route = new List<int>(Math.Min(grid.SpanCount, RouteRoom));
-        turns = new List<int>(Math.Min(grid.SpanCount, RouteRoom));
-        nodes = new NavSearchNode[grid.SpanCount];
-        cells = new int[grid.SpanCount];
-        for (var s = 0; s < cells.Length; s++)
+        _grid = grid;
+        _open = new NavNodeHeap(Math.Clamp(grid.SpanCount, 16, OpenRoom));
+        _route = new List<int>(Math.Min(grid.SpanCount, RouteRoom));
+        _turns = new List<int>(Math.Min(grid.SpanCount, RouteRoom));
+        _nodes = new NavSearchNode[grid.SpanCount];
+        _cells = new int[grid.SpanCount];
+        for (var s = 0; s < _cells.Length; s++)
         {
-            cells[s] = grid.CellX(s) | (grid.CellZ(s) << 16);
+            _cells[s] = grid.CellX(s) | (grid.CellZ(s) << 16);
         }
 
-        runStop = new int[grid.SpanCount * 4];
-        runLength = new int[grid.SpanCount * 4];
-        diagonalStop = new int[grid.SpanCount * 4];
-        diagonalLength = new int[grid.SpanCount * 4];
+        _runStop = new int[grid.SpanCount * 4];
+        _runLength = new int[grid.SpanCount * 4];
+        _diagonalStop = new int[grid.SpanCount * 4];
+        _diagonalLength = new int[grid.SpanCount * 4];
         PrecomputeRuns();
     }
 
-    public NavGrid Grid => grid;
+    public NavGrid Grid => _grid;
 
     /// <summary>
     /// Fills <paramref name="path"/> with a route from <paramref name="from"/> to <paramref name="to"/>;
@@ -63,18 +63,18 @@ public sealed class NavPathfinder
     public bool CalculatePath(Vector3 from, Vector3 to, float sampleDistance, NavMeshPath path)
     {
         path.Begin();
-        if (!grid.TrySample(from, sampleDistance, -1, out var start, out var startSpan)
-            || !grid.TrySample(to, sampleDistance, -1, out var goal, out var goalSpan))
+        if (!_grid.TrySample(from, sampleDistance, -1, out var start, out var startSpan)
+            || !_grid.TrySample(to, sampleDistance, -1, out var goal, out var goalSpan))
         {
             path.Finish(NavMeshPathStatus.PathInvalid);
             return false;
         }
 
         var status = NavMeshPathStatus.PathComplete;
-        var startRegion = grid.Region(startSpan);
-        if (grid.Region(goalSpan) != startRegion)
+        var startRegion = _grid.Region(startSpan);
+        if (_grid.Region(goalSpan) != startRegion)
         {
-            grid.TrySample(to, float.PositiveInfinity, startRegion, out goal, out goalSpan);
+            _grid.TrySample(to, float.PositiveInfinity, startRegion, out goal, out goalSpan);
             status = NavMeshPathStatus.PathPartial;
         }
 
@@ -93,25 +93,25 @@ public sealed class NavPathfinder
     private bool Search(int startSpan, int goalSpan, bool prune)
     {
         // Stamps mark a node seen (2q) or closed (2q + 1) in query q, so nothing is cleared between queries.
-        query++;
-        if (query >= (int.MaxValue / 2) - 1)
+        _query++;
+        if (_query >= (int.MaxValue / 2) - 1)
         {
-            Array.Clear(nodes);
-            query = 1;
+            Array.Clear(_nodes);
+            _query = 1;
         }
 
-        seenStamp = query * 2;
-        targetSpan = goalSpan;
-        targetCell = cells[goalSpan];
-        var closedStamp = seenStamp + 1;
-        open.Clear();
-        nodes[startSpan] = new NavSearchNode(0, -1, seenStamp, -1);
-        open.Push(Estimate(cells[startSpan]), startSpan);
+        _seenStamp = _query * 2;
+        _targetSpan = goalSpan;
+        _targetCell = _cells[goalSpan];
+        var closedStamp = _seenStamp + 1;
+        _open.Clear();
+        _nodes[startSpan] = new NavSearchNode(0, -1, _seenStamp, -1);
+        _open.Push(Estimate(_cells[startSpan]), startSpan);
         var reached = false;
-        while (open.Count > 0)
+        while (_open.Count > 0)
         {
-            var s = open.Pop();
-            ref var current = ref nodes[s];
+            var s = _open.Pop();
+            ref var current = ref _nodes[s];
             if (current.Stamp == closedStamp)
             {
                 continue;
@@ -150,19 +150,19 @@ public sealed class NavPathfinder
             }
         }
 
-        route.Clear();
+        _route.Clear();
         if (reached)
         {
-            for (var s = goalSpan; s >= 0; s = nodes[s].Parent)
+            for (var s = goalSpan; s >= 0; s = _nodes[s].Parent)
             {
-                route.Add(s);
+                _route.Add(s);
             }
 
-            route.Reverse();
+            _route.Reverse();
         }
         else
         {
-            route.Add(startSpan);
+            _route.Add(startSpan);
         }
 
         return reached;
@@ -170,23 +170,23 @@ public sealed class NavPathfinder
 
     private void Expand(int s, int dir, bool prune)
     {
-        var t = !prune ? grid.Neighbour(s, dir) : NavDirections.IsDiagonal(dir) ? JumpDiagonal(s, dir) : JumpStraight(s, dir);
+        var t = !prune ? _grid.Neighbour(s, dir) : NavDirections.IsDiagonal(dir) ? JumpDiagonal(s, dir) : JumpStraight(s, dir);
         if (t < 0)
         {
             return;
         }
 
-        ref var node = ref nodes[t];
-        if (node.Stamp > seenStamp)
+        ref var node = ref _nodes[t];
+        if (node.Stamp > _seenStamp)
         {
             return;
         }
 
-        var next = nodes[s].Cost + Octile(cells[s], cells[t]);
-        if (node.Stamp < seenStamp || next < node.Cost)
+        var next = _nodes[s].Cost + Octile(_cells[s], _cells[t]);
+        if (node.Stamp < _seenStamp || next < node.Cost)
         {
-            node = new NavSearchNode(next, s, seenStamp, dir);
-            open.Push(next + Estimate(cells[t]), t);
+            node = new NavSearchNode(next, s, _seenStamp, dir);
+            _open.Push(next + Estimate(_cells[t]), t);
         }
     }
 
@@ -197,24 +197,24 @@ public sealed class NavPathfinder
     private int JumpStraight(int s, int dir)
     {
         var index = (s * 4) + dir;
-        var length = runLength[index];
-        var dx = (targetCell & 0xFFFF) - (cells[s] & 0xFFFF);
-        var dz = (targetCell >> 16) - (cells[s] >> 16);
+        var length = _runLength[index];
+        var dx = (_targetCell & 0xFFFF) - (_cells[s] & 0xFFFF);
+        var dz = (_targetCell >> 16) - (_cells[s] >> 16);
         var ahead = NavGrid.DirX[dir] != 0 ? dx * NavGrid.DirX[dir] : dz * NavGrid.DirZ[dir];
         var across = NavGrid.DirX[dir] != 0 ? dz : dx;
-        if (across == 0 && ahead > 0 && ahead <= length && Walk(s, dir, ahead) == targetSpan)
+        if (across == 0 && ahead > 0 && ahead <= length && Walk(s, dir, ahead) == _targetSpan)
         {
-            return targetSpan;
+            return _targetSpan;
         }
 
-        return runStop[index];
+        return _runStop[index];
     }
 
     private int Walk(int s, int dir, int steps)
     {
         for (var i = 0; i < steps && s >= 0; i++)
         {
-            s = grid.Neighbour(s, dir);
+            s = _grid.Neighbour(s, dir);
         }
 
         return s;
@@ -223,7 +223,7 @@ public sealed class NavPathfinder
     /// <summary>For every node and straight direction: where a straight run stops and how many steps it covers.</summary>
     private void PrecomputeRuns()
     {
-        for (var s = 0; s < cells.Length; s++)
+        for (var s = 0; s < _cells.Length; s++)
         {
             for (var dir = 0; dir < 4; dir++)
             {
@@ -235,28 +235,28 @@ public sealed class NavPathfinder
                 var stop = -1;
                 while (true)
                 {
-                    t = grid.Neighbour(t, dir);
+                    t = _grid.Neighbour(t, dir);
                     if (t < 0)
                     {
                         break;
                     }
 
                     length++;
-                    var a = grid.Neighbour(t, side);
-                    var b = grid.Neighbour(t, otherSide);
-                    if ((a >= 0 && grid.Neighbour(a, back) < 0) || (b >= 0 && grid.Neighbour(b, back) < 0))
+                    var a = _grid.Neighbour(t, side);
+                    var b = _grid.Neighbour(t, otherSide);
+                    if ((a >= 0 && _grid.Neighbour(a, back) < 0) || (b >= 0 && _grid.Neighbour(b, back) < 0))
                     {
                         stop = t;
                         break;
                     }
                 }
 
-                runStop[(s * 4) + dir] = stop;
-                runLength[(s * 4) + dir] = length;
+                _runStop[(s * 4) + dir] = stop;
+                _runLength[(s * 4) + dir] = length;
             }
         }
 
-        for (var s = 0; s < cells.Length; s++)
+        for (var s = 0; s < _cells.Length; s++)
         {
             for (var dir = 4; dir < 8; dir++)
             {
@@ -267,22 +267,22 @@ public sealed class NavPathfinder
                 var stop = -1;
                 while (true)
                 {
-                    t = grid.Neighbour(t, dir);
+                    t = _grid.Neighbour(t, dir);
                     if (t < 0)
                     {
                         break;
                     }
 
                     length++;
-                    if (runStop[(t * 4) + x] >= 0 || runStop[(t * 4) + z] >= 0)
+                    if (_runStop[(t * 4) + x] >= 0 || _runStop[(t * 4) + z] >= 0)
                     {
                         stop = t;
                         break;
                     }
                 }
 
-                diagonalStop[(s * 4) + dir - 4] = stop;
-                diagonalLength[(s * 4) + dir - 4] = length;
+                _diagonalStop[(s * 4) + dir - 4] = stop;
+                _diagonalLength[(s * 4) + dir - 4] = length;
             }
         }
     }
@@ -294,9 +294,9 @@ public sealed class NavPathfinder
     private int JumpDiagonal(int s, int dir)
     {
         var index = (s * 4) + dir - 4;
-        var length = diagonalLength[index];
-        var dx = ((targetCell & 0xFFFF) - (cells[s] & 0xFFFF)) * NavGrid.DirX[dir];
-        var dz = ((targetCell >> 16) - (cells[s] >> 16)) * NavGrid.DirZ[dir];
+        var length = _diagonalLength[index];
+        var dx = ((_targetCell & 0xFFFF) - (_cells[s] & 0xFFFF)) * NavGrid.DirX[dir];
+        var dz = ((_targetCell >> 16) - (_cells[s] >> 16)) * NavGrid.DirZ[dir];
         if (dx > 0 && dz > 0)
         {
             var level = Math.Min(dx, dz);
@@ -306,10 +306,10 @@ public sealed class NavPathfinder
             }
         }
 
-        return diagonalStop[index];
+        return _diagonalStop[index];
     }
 
-    private float Estimate(int cell) => Octile(cell, targetCell) * TieBreak;
+    private float Estimate(int cell) => Octile(cell, _targetCell) * TieBreak;
 
     private static float Octile(int a, int b)
     {
@@ -323,17 +323,17 @@ public sealed class NavPathfinder
     /// </summary>
     private void PullString(Vector3 start, Vector3 goal, NavMeshPath path)
     {
-        var last = route.Count - 1;
-        turns.Clear();
+        var last = _route.Count - 1;
+        _turns.Clear();
         for (var i = 1; i < last; i++)
         {
-            if (Step(route[i - 1], route[i]) != Step(route[i], route[i + 1]))
+            if (Step(_route[i - 1], _route[i]) != Step(_route[i], _route[i + 1]))
             {
-                turns.Add(i);
+                _turns.Add(i);
             }
         }
 
-        turns.Add(last);
+        _turns.Add(last);
         path.Add(start);
         var anchor = 0;
         var anchorPoint = start;
@@ -342,11 +342,11 @@ public sealed class NavPathfinder
         {
             var reached = -1;
             var reachedPoint = anchorPoint;
-            while (next < turns.Count)
+            while (next < _turns.Count)
             {
-                var index = turns[next];
-                var point = index == last ? goal : grid.SpanCenter(route[index]);
-                if (!InView(route[anchor], anchorPoint, point, route[index]))
+                var index = _turns[next];
+                var point = index == last ? goal : _grid.SpanCenter(_route[index]);
+                if (!InView(_route[anchor], anchorPoint, point, _route[index]))
                 {
                     break;
                 }
@@ -360,8 +360,8 @@ public sealed class NavPathfinder
             {
                 // A corner clipped by the line: fall back to the next grid step, which is always linked.
                 reached = anchor + 1;
-                reachedPoint = reached == last ? goal : grid.SpanCenter(route[reached]);
-                if (next < turns.Count && turns[next] == reached)
+                reachedPoint = reached == last ? goal : _grid.SpanCenter(_route[reached]);
+                if (next < _turns.Count && _turns[next] == reached)
                 {
                     next++;
                 }
@@ -379,8 +379,8 @@ public sealed class NavPathfinder
     }
 
     private bool InView(int fromSpan, Vector3 from, Vector3 to, int toSpan) =>
-        NavSurfaceWalk.Walk(grid, fromSpan, from, to, slide: false, out _, out var end) && end == toSpan;
+        NavSurfaceWalk.Walk(_grid, fromSpan, from, to, slide: false, out _, out var end) && end == toSpan;
 
     private int Step(int a, int b) =>
-        ((Math.Sign(grid.CellX(b) - grid.CellX(a)) + 1) * 3) + Math.Sign(grid.CellZ(b) - grid.CellZ(a)) + 1;
+        ((Math.Sign(_grid.CellX(b) - _grid.CellX(a)) + 1) * 3) + Math.Sign(_grid.CellZ(b) - _grid.CellZ(a)) + 1;
 }

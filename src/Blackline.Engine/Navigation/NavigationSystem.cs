@@ -10,9 +10,9 @@ namespace Blackline.Engine.Navigation;
 /// </summary>
 public sealed class NavigationSystem : WorldSystem
 {
-    private readonly List<NavMeshAgent> agents = [];
-    private NavPathfinder? pathfinder;
-    private bool stale = true;
+    private readonly List<NavMeshAgent> _agents = [];
+    private NavPathfinder? _pathfinder;
+    private bool _stale = true;
 
     public NavBuildSettings Settings { get; set; } = new();
 
@@ -24,9 +24,9 @@ public sealed class NavigationSystem : WorldSystem
 
     public NavGrid? Grid => Ready()?.Grid;
 
-    internal IReadOnlyList<NavMeshAgent> Agents => agents;
+    internal IReadOnlyList<NavMeshAgent> Agents => _agents;
 
-    public override void Initialize() => World.Scenes.SceneLoaded += (_, _) => stale = true;
+    public override void Initialize() => World.Scenes.SceneLoaded += (_, _) => _stale = true;
 
     /// <summary>Builds the walkable ground from the enabled, non-trigger colliders that no rigidbody moves.</summary>
     public void Rebuild() => Build(StaticColliders());
@@ -34,9 +34,9 @@ public sealed class NavigationSystem : WorldSystem
     /// <summary>Builds the walkable ground from these boxes, replacing any built before.</summary>
     public void Build(IReadOnlyList<NavObstacle> obstacles)
     {
-        stale = false;
-        pathfinder = new NavPathfinder(NavGridBuilder.Build(obstacles, Settings));
-        foreach (var agent in agents)
+        _stale = false;
+        _pathfinder = new NavPathfinder(NavGridBuilder.Build(obstacles, Settings));
+        foreach (var agent in _agents)
         {
             agent.OnGroundRebuilt();
         }
@@ -92,31 +92,31 @@ public sealed class NavigationSystem : WorldSystem
     public override void AfterUpdate()
     {
         var dt = World.Time.DeltaTime;
-        if (dt <= 0f || agents.Count == 0 || Ready() is not { } finder)
+        if (dt <= 0f || _agents.Count == 0 || Ready() is not { } finder)
         {
             return;
         }
 
-        for (var i = 0; i < agents.Count; i++)
+        for (var i = 0; i < _agents.Count; i++)
         {
-            agents[i].Step(finder, dt);
+            _agents[i].Step(finder, dt);
         }
     }
 
-    public override void PlanCapacity(CapacityPlan plan) => agents.EnsureCapacity(plan.Count<NavMeshAgent>());
+    public override void PlanCapacity(CapacityPlan plan) => _agents.EnsureCapacity(plan.Count<NavMeshAgent>());
 
-    internal void Register(NavMeshAgent agent) => agents.Add(agent);
+    internal void Register(NavMeshAgent agent) => _agents.Add(agent);
 
-    internal void Unregister(NavMeshAgent agent) => agents.Remove(agent);
+    internal void Unregister(NavMeshAgent agent) => _agents.Remove(agent);
 
     private NavPathfinder? Ready()
     {
-        if (stale)
+        if (_stale)
         {
             Rebuild();
         }
 
-        return pathfinder;
+        return _pathfinder;
     }
 
     private List<NavObstacle> StaticColliders()

@@ -59,7 +59,7 @@ public sealed class CharacterController : RoundedCollider
     /// <summary>Moves by <paramref name="motion"/>, stopped and deflected by solid colliders; the transform follows.</summary>
     public CollisionFlags Move(Vector3 motion)
     {
-        if (Owner is null)
+        if (_owner is null)
         {
             return CollisionFlags.None;
         }
@@ -71,9 +71,9 @@ public sealed class CharacterController : RoundedCollider
         }
 
         var start = Transform.Position;
-        var end = Owner.Motor.Move(this, start, motion, _isGrounded, out var flags);
+        var end = _owner.Motor.Move(this, start, motion, _isGrounded, out var flags);
         Transform.Position = end;
-        Owner.ControllerMoved(this);
+        _owner.ControllerMoved(this);
         var dt = World.Time.DeltaTime;
         _velocity = dt > 0f ? (end - start) / dt : Vector3.Zero;
         _collisionFlags = flags;

@@ -13,58 +13,58 @@ public abstract class Collider : Component
     private Vector3 _center;
 
     [NonSerialized]
-    internal PhysicsSystem? Owner;
+    internal PhysicsSystem? _owner;
 
     [NonSerialized]
-    internal int Proxy = -1;
+    internal int _proxy = -1;
 
     [NonSerialized]
-    internal int Id;
+    internal int _id;
 
     /// <summary>Place in the system's collider list, so leaving it costs the same however many there are.</summary>
     [NonSerialized]
-    internal int Slot = -1;
+    internal int _slot = -1;
 
     [NonSerialized]
-    internal int SyncedVersion;
+    internal int _syncedVersion;
 
     [NonSerialized]
-    internal int SyncedLayer;
+    internal int _syncedLayer;
 
     [NonSerialized]
-    internal Vector3 SyncedScale;
+    internal Vector3 _syncedScale;
 
     [NonSerialized]
-    internal Rigidbody? Body;
+    internal Rigidbody? _body;
 
     [NonSerialized]
-    internal ColliderShape? JitterShape;
+    internal ColliderShape? _jitterShape;
 
     /// <summary>The static (or, for a controller, kinematic) body that carries the shape when no rigidbody does.</summary>
     [NonSerialized]
-    internal Jitter2.Dynamics.RigidBody? OwnBody;
+    internal Jitter2.Dynamics.RigidBody? _ownBody;
 
     /// <summary>The own body kept, without its shape, while the collider is switched off.</summary>
     [NonSerialized]
-    internal Jitter2.Dynamics.RigidBody? ParkedOwnBody;
+    internal Jitter2.Dynamics.RigidBody? _parkedOwnBody;
 
     /// <summary>The last Jitter shape made, reused while the size and scale it was made for hold.</summary>
     [NonSerialized]
-    internal ColliderShape? SpareShape;
+    internal ColliderShape? _spareShape;
 
     [NonSerialized]
-    internal Vector3 SpareScale;
+    internal Vector3 _spareScale;
 
     [NonSerialized]
-    internal Quaternion SpareTurn;
+    internal Quaternion _spareTurn;
 
     /// <summary>The own body trails the transform until the next step (queries already use the index).</summary>
     [NonSerialized]
-    internal bool PlacementPending;
+    internal bool _placementPending;
 
     /// <summary>Where the own body was last put.</summary>
     [NonSerialized]
-    internal Aabb PlacedBounds;
+    internal Aabb _placedBounds;
 
     /// <summary>A trigger reports overlaps and stops nothing.</summary>
     public bool IsTrigger
@@ -94,7 +94,7 @@ public abstract class Collider : Component
     public int Layer => GameObject.Layer;
 
     /// <summary>The rigidbody this collider moves with: the nearest one on its object or above it.</summary>
-    public Rigidbody? AttachedRigidbody => Owner is null ? GetComponentInParent<Rigidbody>() : Body;
+    public Rigidbody? AttachedRigidbody => _owner is null ? GetComponentInParent<Rigidbody>() : _body;
 
     /// <summary>The world-aligned box around the collider as it is placed now.</summary>
     public Bounds Bounds
@@ -121,9 +121,9 @@ public abstract class Collider : Component
 
     protected override void OnEnable() => World.GetSystem<PhysicsSystem>().Register(this);
 
-    protected override void OnDisable() => Owner?.Unregister(this);
+    protected override void OnDisable() => _owner?.Unregister(this);
 
-    protected override void OnDestroy() => World.FindSystem<PhysicsSystem>()?.DropParked(ref ParkedOwnBody);
+    protected override void OnDestroy() => World.FindSystem<PhysicsSystem>()?.DropParked(ref _parkedOwnBody);
 
     protected internal override void PrepareDormant() => World.GetSystem<PhysicsSystem>().Prepare(this);
 
@@ -132,8 +132,8 @@ public abstract class Collider : Component
     private protected void ShapeChanged()
     {
         // Also while switched off: the shape kept for the next switch-on no longer fits.
-        SpareShape = null;
-        Owner?.Refresh(this);
+        _spareShape = null;
+        _owner?.Refresh(this);
     }
 
     private protected static float Largest(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));

@@ -20,18 +20,18 @@ public sealed partial class PhysicsSystem
 
     internal void PlaceBeforeStep(Collider c)
     {
-        if (c.OwnBody is not null && !c.PlacementPending)
+        if (c._ownBody is not null && !c._placementPending)
         {
-            c.PlacementPending = true;
+            c._placementPending = true;
             _placeLater.Add(c);
         }
     }
 
     internal void PlaceBeforeStep(Rigidbody rb)
     {
-        if (!rb.PlacementPending)
+        if (!rb._placementPending)
         {
-            rb.PlacementPending = true;
+            rb._placementPending = true;
             _placeLater.Add(rb);
         }
     }
@@ -73,11 +73,11 @@ public sealed partial class PhysicsSystem
         (now, placed) = (default, default);
         switch (item)
         {
-            case Collider c when c.OwnBody is not null && c.Owner == this:
-                (now, placed) = (Index.Entries[c.Proxy].Shape.Bounds, c.PlacedBounds);
+            case Collider c when c._ownBody is not null && c._owner == this:
+                (now, placed) = (Index.Entries[c._proxy].Shape.Bounds, c._placedBounds);
                 return true;
-            case Rigidbody rb when rb.Body is not null && rb.Owner == this && rb.IsKinematic:
-                (now, placed) = (BoundsOf(rb), rb.PlacedBounds);
+            case Rigidbody rb when rb._body is not null && rb._owner == this && rb.IsKinematic:
+                (now, placed) = (BoundsOf(rb), rb._placedBounds);
                 return true;
             default:
                 return false;
@@ -88,11 +88,11 @@ public sealed partial class PhysicsSystem
     {
         if (item is Collider c)
         {
-            c.PlacementPending = pending;
+            c._placementPending = pending;
         }
         else if (item is Rigidbody rb)
         {
-            rb.PlacementPending = pending;
+            rb._placementPending = pending;
         }
     }
 
@@ -100,11 +100,11 @@ public sealed partial class PhysicsSystem
     {
         if (item is Collider c)
         {
-            PlaceOwnBody(c, c.OwnBody!, now);
+            PlaceOwnBody(c, c._ownBody!, now);
         }
         else if (item is Rigidbody rb)
         {
-            PlaceKinematic(rb, rb.Body!);
+            PlaceKinematic(rb, rb._body!);
         }
     }
 
@@ -113,18 +113,18 @@ public sealed partial class PhysicsSystem
     {
         body.Position = JitterMath.ToJ(rb.Transform.Position);
         body.Orientation = JitterMath.ToJ(rb.Transform.Rotation);
-        rb.PlacedBounds = BoundsOf(rb);
+        rb._placedBounds = BoundsOf(rb);
     }
 
     private Aabb BoundsOf(Rigidbody rb)
     {
         var p = rb.Transform.Position;
         var bounds = new Aabb(p, p);
-        foreach (var c in rb.Colliders)
+        foreach (var c in rb._colliders)
         {
-            if (c.Proxy >= 0)
+            if (c._proxy >= 0)
             {
-                bounds = Aabb.Union(bounds, Index.Entries[c.Proxy].Shape.Bounds);
+                bounds = Aabb.Union(bounds, Index.Entries[c._proxy].Shape.Bounds);
             }
         }
 
@@ -136,7 +136,7 @@ public sealed partial class PhysicsSystem
         _dynamicReach.Clear();
         foreach (var rb in _bodies)
         {
-            if (rb.IsKinematic || rb.Body is not { } body)
+            if (rb.IsKinematic || rb._body is not { } body)
             {
                 continue;
             }
@@ -163,6 +163,6 @@ public sealed partial class PhysicsSystem
     {
         own.Position = JitterMath.ToJ(c.Transform.Position);
         own.Orientation = JitterMath.ToJ(c.ShapeRotation);
-        c.PlacedBounds = bounds;
+        c._placedBounds = bounds;
     }
 }

@@ -8,14 +8,14 @@ public sealed partial class PhysicsSystem
 {
     internal void Register(Collider c)
     {
-        c.Owner = this;
-        c.Id = ++_nextId;
-        c.Body = FindBody(c);
-        c.Proxy = Index.Add(c, c.ComputeWorldShape(), c.Body is not null || c.IsController);
-        c.SyncedVersion = c.Transform.Version;
-        c.SyncedLayer = c.GameObject.Layer;
-        c.SyncedScale = c.AbsoluteScale;
-        c.Slot = _colliders.Count;
+        c._owner = this;
+        c._id = ++_nextId;
+        c._body = FindBody(c);
+        c._proxy = Index.Add(c, c.ComputeWorldShape(), c._body is not null || c.IsController);
+        c._syncedVersion = c.Transform.Version;
+        c._syncedLayer = c.GameObject.Layer;
+        c._syncedScale = c.AbsoluteScale;
+        c._slot = _colliders.Count;
         _colliders.Add(c);
         if (c.IsTrigger)
         {
@@ -27,18 +27,18 @@ public sealed partial class PhysicsSystem
 
     internal void Unregister(Collider c)
     {
-        var body = c.Body;
+        var body = c._body;
         DetachJitter(c);
-        Index.Remove(c.Proxy);
-        c.Proxy = -1;
+        Index.Remove(c._proxy);
+        c._proxy = -1;
         var last = _colliders[^1];
-        _colliders[c.Slot] = last;
-        last.Slot = c.Slot;
+        _colliders[c._slot] = last;
+        last._slot = c._slot;
         _colliders.RemoveAt(_colliders.Count - 1);
-        c.Slot = -1;
+        c._slot = -1;
         _triggers.Remove(c);
-        c.Owner = null;
-        c.Body = null;
+        c._owner = null;
+        c._body = null;
         Triggers.Forget(c, body);
     }
 
@@ -48,7 +48,7 @@ public sealed partial class PhysicsSystem
         var wasTrigger = _triggers.Contains(c);
         if (wasTrigger != c.IsTrigger)
         {
-            Triggers.Forget(c, c.Body);
+            Triggers.Forget(c, c._body);
             if (c.IsTrigger)
             {
                 _triggers.Add(c);
@@ -59,8 +59,8 @@ public sealed partial class PhysicsSystem
             }
         }
 
-        Index.SetFilter(c.Proxy, c.GameObject.Layer, c.IsTrigger);
-        Index.Update(c.Proxy, c.ComputeWorldShape(), c.Body is not null || c.IsController);
+        Index.SetFilter(c._proxy, c.GameObject.Layer, c.IsTrigger);
+        Index.Update(c._proxy, c.ComputeWorldShape(), c._body is not null || c.IsController);
         DetachJitter(c);
         AttachJitter(c);
     }
@@ -68,7 +68,7 @@ public sealed partial class PhysicsSystem
     internal void AddBody(Rigidbody rb)
     {
         var t = rb.Transform;
-        var body = TakeParked(ref rb.Parked);
+        var body = TakeParked(ref rb._parked);
         body.Tag = rb;
         body.Position = JitterMath.ToJ(t.Position);
         body.Orientation = JitterMath.ToJ(t.Rotation);
@@ -76,21 +76,21 @@ public sealed partial class PhysicsSystem
         body.AffectedByGravity = rb.UseGravity;
         body.SetMassInertia(rb.Mass);
         body.SetActivationState(true);
-        rb.Owner = this;
-        rb.Body = body;
-        rb.SyncedVersion = t.Version;
+        rb._owner = this;
+        rb._body = body;
+        rb._syncedVersion = t.Version;
         _bodies.Add(rb);
         rb.GameObject.CollectInChildren(_carried, false);
         foreach (var c in _carried)
         {
-            if (c.Owner == this && c.Body != rb && FindBody(c) == rb)
+            if (c._owner == this && c._body != rb && FindBody(c) == rb)
             {
                 Reattach(c, rb);
             }
         }
 
         _carried.Clear();
-        rb.PlacedBounds = BoundsOf(rb);
+        rb._placedBounds = BoundsOf(rb);
         if (!rb.IsKinematic)
         {
             body.Velocity = JitterMath.ToJ(rb.PendingVelocity);
@@ -100,9 +100,9 @@ public sealed partial class PhysicsSystem
 
     internal void RemoveBody(Rigidbody rb)
     {
-        var body = rb.Body!;
+        var body = rb._body!;
         _bodies.Remove(rb);
-        _carried.AddRange(rb.Colliders);
+        _carried.AddRange(rb._colliders);
         if (!_jitter.IsDisposed)
         {
             // Kept so the body resumes its motion if it comes back.
@@ -112,25 +112,25 @@ public sealed partial class PhysicsSystem
 
         foreach (var c in _carried)
         {
-            if (c.JitterShape is { } shape && !_jitter.IsDisposed)
+            if (c._jitterShape is { } shape && !_jitter.IsDisposed)
             {
                 body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             }
 
-            c.JitterShape = null;
+            c._jitterShape = null;
         }
 
-        rb.Colliders.Clear();
-        rb.Body = null;
-        rb.Owner = null;
-        rb.Parked = Park(body);
+        rb._colliders.Clear();
+        rb._body = null;
+        rb._owner = null;
+        rb._parked = Park(body);
         // Colliders switched off with the body's object go next in the same pass: they need no body for that moment.
         var leaving = !rb.GameObject.ActiveInHierarchy;
         foreach (var c in _carried)
         {
             if (leaving)
             {
-                c.Body = null;
+                c._body = null;
             }
             else
             {
@@ -152,48 +152,48 @@ public sealed partial class PhysicsSystem
             return;
         }
 
-        if (c.SpareShape is null)
+        if (c._spareShape is null)
         {
             var scale = c.AbsoluteScale;
             var inner = c.CreateJitterShape(scale, out var turn);
-            c.SpareShape = new ColliderShape(inner, JVector.Zero, JMatrix.Identity, c);
-            c.SpareScale = scale;
-            c.SpareTurn = turn;
+            c._spareShape = new ColliderShape(inner, JVector.Zero, JMatrix.Identity, c);
+            c._spareScale = scale;
+            c._spareTurn = turn;
         }
 
-        if (!c.IsTrigger && c.ParkedOwnBody is null && c.GetComponentInParent<Rigidbody>() is null)
+        if (!c.IsTrigger && c._parkedOwnBody is null && c.GetComponentInParent<Rigidbody>() is null)
         {
-            c.ParkedOwnBody = Park(ContactRoom.NewBody(_jitter));
+            c._parkedOwnBody = Park(ContactRoom.NewBody(_jitter));
         }
     }
 
     /// <summary>Readies a switched-off rigidbody's first switch-on with a parked body and room for the colliders it carries.</summary>
     internal void Prepare(Rigidbody rb)
     {
-        if (!_jitter.IsDisposed && rb.Parked is null)
+        if (!_jitter.IsDisposed && rb._parked is null)
         {
-            rb.Parked = Park(ContactRoom.NewBody(_jitter));
+            rb._parked = Park(ContactRoom.NewBody(_jitter));
         }
 
-        rb.Colliders.EnsureCapacity(CarriedBy(rb.GameObject));
+        rb._colliders.EnsureCapacity(CarriedBy(rb.GameObject));
     }
 
     /// <summary>What a collider made switched off and destroyed without ever waking had made ready goes with it.</summary>
-    internal void ReleaseDormant(Collider c) => DropParked(ref c.ParkedOwnBody);
+    internal void ReleaseDormant(Collider c) => DropParked(ref c._parkedOwnBody);
 
     /// <summary>What a rigidbody made switched off and destroyed without ever waking had made ready goes with it.</summary>
-    internal void ReleaseDormant(Rigidbody rb) => DropParked(ref rb.Parked);
+    internal void ReleaseDormant(Rigidbody rb) => DropParked(ref rb._parked);
 
     /// <summary>Colliders on <paramref name="go"/> and below it up to the next rigidbody down.</summary>
     private static int CarriedBy(GameObject go)
     {
         var count = 0;
-        foreach (var c in go.ComponentList)
+        foreach (var c in go._componentList)
         {
             count += c is Collider ? 1 : 0;
         }
 
-        foreach (var child in go.Transform.ChildList)
+        foreach (var child in go.Transform._childList)
         {
             if (child.GameObject.GetComponent<Rigidbody>() is null)
             {
@@ -220,7 +220,7 @@ public sealed partial class PhysicsSystem
     {
         for (var t = c.Transform; t is not null; t = t.Parent)
         {
-            if (t.GameObject.GetComponent<Rigidbody>() is { Body: not null } rb && rb.Owner == this)
+            if (t.GameObject.GetComponent<Rigidbody>() is { _body: not null } rb && rb._owner == this)
             {
                 return rb;
             }
@@ -232,8 +232,8 @@ public sealed partial class PhysicsSystem
     private void Reattach(Collider c, Rigidbody? body)
     {
         DetachJitter(c);
-        c.Body = body;
-        Index.Update(c.Proxy, c.ComputeWorldShape(), true);
+        c._body = body;
+        Index.Update(c._proxy, c.ComputeWorldShape(), true);
         AttachJitter(c);
     }
 
@@ -243,7 +243,7 @@ public sealed partial class PhysicsSystem
     /// </summary>
     private void AttachJitter(Collider c)
     {
-        var rb = c.Body;
+        var rb = c._body;
         if ((rb is null && (c.IsTrigger || AwaitsBody(c))) || _jitter.IsDisposed)
         {
             return;
@@ -253,8 +253,8 @@ public sealed partial class PhysicsSystem
         var framePosition = frame.Position;
         var frameRotation = rb is null ? c.ShapeRotation : frame.Rotation;
         var scale = c.AbsoluteScale;
-        var spare = c.SpareShape is { } kept && c.SpareScale == scale ? kept : null;
-        var localRotation = c.SpareTurn;
+        var spare = c._spareShape is { } kept && c._spareScale == scale ? kept : null;
+        var localRotation = c._spareTurn;
         var inner = spare is null ? c.CreateJitterShape(scale, out localRotation) : null;
         var toFrame = Quaternion.Conjugate(frameRotation);
         var translation = JitterMath.ToJ(Vector3.Transform(c.ComputeWorldShape().Center - framePosition, toFrame));
@@ -263,9 +263,9 @@ public sealed partial class PhysicsSystem
         if (spare is null)
         {
             shape = new ColliderShape(inner!, translation, rotation, c);
-            c.SpareShape = shape;
-            c.SpareScale = scale;
-            c.SpareTurn = localRotation;
+            c._spareShape = shape;
+            c._spareScale = scale;
+            c._spareTurn = localRotation;
         }
         else
         {
@@ -277,27 +277,27 @@ public sealed partial class PhysicsSystem
 
         shape.IsTrigger = c.IsTrigger;
         shape.Layer = c.GameObject.Layer;
-        c.JitterShape = shape;
+        c._jitterShape = shape;
         if (rb is not null)
         {
-            rb.Body!.AddShape(shape, MassInertiaUpdateMode.Update);
-            rb.Body.SetMassInertia(rb.Mass);
-            rb.Colliders.Add(c);
+            rb._body!.AddShape(shape, MassInertiaUpdateMode.Update);
+            rb._body.SetMassInertia(rb.Mass);
+            rb._colliders.Add(c);
             if (rb.IsKinematic)
             {
                 // The shape was set relative to the transform's pose, so the body must be there now.
-                PlaceKinematic(rb, rb.Body);
+                PlaceKinematic(rb, rb._body);
             }
 
             return;
         }
 
-        var own = TakeParked(ref c.ParkedOwnBody);
+        var own = TakeParked(ref c._parkedOwnBody);
         own.Tag = c;
         own.MotionType = c.IsController ? MotionType.Kinematic : MotionType.Static;
         own.AddShape(shape, MassInertiaUpdateMode.Preserve);
-        PlaceOwnBody(c, own, Index.Entries[c.Proxy].Shape.Bounds);
-        c.OwnBody = own;
+        PlaceOwnBody(c, own, Index.Entries[c._proxy].Shape.Bounds);
+        c._ownBody = own;
     }
 
     /// <summary>
@@ -305,29 +305,29 @@ public sealed partial class PhysicsSystem
     /// the collider waits for it rather than take a body of its own for that moment.
     /// </summary>
     private static bool AwaitsBody(Collider c) =>
-        c.GetComponentInParent<Rigidbody>() is { Enabled: true, IsLive: false, Body: null } rb && rb.GameObject.ActiveInHierarchy;
+        c.GetComponentInParent<Rigidbody>() is { Enabled: true, IsLive: false, _body: null } rb && rb.GameObject.ActiveInHierarchy;
 
     private void DetachJitter(Collider c)
     {
         if (_jitter.IsDisposed)
         {
-            c.OwnBody = null;
-            c.ParkedOwnBody = null;
+            c._ownBody = null;
+            c._parkedOwnBody = null;
         }
-        else if (c.OwnBody is { } own)
+        else if (c._ownBody is { } own)
         {
-            own.RemoveShape(c.JitterShape!, MassInertiaUpdateMode.Preserve);
-            c.ParkedOwnBody = Park(own);
-            c.OwnBody = null;
+            own.RemoveShape(c._jitterShape!, MassInertiaUpdateMode.Preserve);
+            c._parkedOwnBody = Park(own);
+            c._ownBody = null;
         }
-        else if (c.JitterShape is { } shape && c.Body?.Body is { } body)
+        else if (c._jitterShape is { } shape && c._body?._body is { } body)
         {
             body.RemoveShape(shape, MassInertiaUpdateMode.Update);
-            body.SetMassInertia(c.Body.Mass);
-            c.Body.Colliders.Remove(c);
+            body.SetMassInertia(c._body.Mass);
+            c._body._colliders.Remove(c);
         }
 
-        c.JitterShape = null;
+        c._jitterShape = null;
     }
 
     /// <summary>A body kept from an earlier life of the component, or a new one.</summary>
@@ -361,9 +361,9 @@ public sealed partial class PhysicsSystem
 
     internal void ControllerMoved(CharacterController controller)
     {
-        Index.Update(controller.Proxy, controller.ComputeWorldShape(), true);
+        Index.Update(controller._proxy, controller.ComputeWorldShape(), true);
         PlaceBeforeStep(controller);
 
-        controller.SyncedVersion = controller.Transform.Version;
+        controller._syncedVersion = controller.Transform.Version;
     }
 }

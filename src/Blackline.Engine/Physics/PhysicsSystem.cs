@@ -85,7 +85,7 @@ public sealed partial class PhysicsSystem : WorldSystem
         {
             if (!rb.IsKinematic)
             {
-                rb.Body!.Damping = (Math.Clamp(rb.Drag * dt, 0f, 1f), Math.Clamp(rb.AngularDrag * dt, 0f, 1f));
+                rb._body!.Damping = (Math.Clamp(rb.Drag * dt, 0f, 1f), Math.Clamp(rb.AngularDrag * dt, 0f, 1f));
             }
         }
 
@@ -105,17 +105,17 @@ public sealed partial class PhysicsSystem : WorldSystem
         foreach (var rb in _bodies)
         {
             var t = rb.Transform;
-            if (t.Version != rb.SyncedVersion)
+            if (t.Version != rb._syncedVersion)
             {
-                rb.SyncedVersion = t.Version;
+                rb._syncedVersion = t.Version;
                 if (rb.IsKinematic)
                 {
                     PlaceBeforeStep(rb);
                     continue;
                 }
 
-                rb.Body!.Position = JitterMath.ToJ(t.Position);
-                rb.Body.Orientation = JitterMath.ToJ(t.Rotation);
+                rb._body!.Position = JitterMath.ToJ(t.Position);
+                rb._body.Orientation = JitterMath.ToJ(t.Rotation);
             }
         }
 
@@ -123,27 +123,27 @@ public sealed partial class PhysicsSystem : WorldSystem
         {
             var c = _colliders[i];
             var layer = c.GameObject.Layer;
-            if (layer != c.SyncedLayer)
+            if (layer != c._syncedLayer)
             {
-                c.SyncedLayer = layer;
-                Index.SetFilter(c.Proxy, layer, c.IsTrigger);
-                c.JitterShape?.Layer = layer;
+                c._syncedLayer = layer;
+                Index.SetFilter(c._proxy, layer, c.IsTrigger);
+                c._jitterShape?.Layer = layer;
             }
 
             var version = c.Transform.Version;
-            if (version == c.SyncedVersion)
+            if (version == c._syncedVersion)
             {
                 continue;
             }
 
-            c.SyncedVersion = version;
-            if (c.Body is null)
+            c._syncedVersion = version;
+            if (c._body is null)
             {
                 MovedWithoutBody(c);
             }
             else
             {
-                Index.Update(c.Proxy, c.ComputeWorldShape(), true);
+                Index.Update(c._proxy, c.ComputeWorldShape(), true);
             }
         }
     }
@@ -152,7 +152,7 @@ public sealed partial class PhysicsSystem : WorldSystem
     {
         foreach (var rb in _bodies)
         {
-            var body = rb.Body!;
+            var body = rb._body!;
             if (rb.IsKinematic || !body.IsActive)
             {
                 continue;
@@ -166,11 +166,11 @@ public sealed partial class PhysicsSystem : WorldSystem
 
             var t = rb.Transform;
             t.SetPositionAndRotation(JitterMath.FromJ(body.Position), JitterMath.FromJ(body.Orientation));
-            rb.SyncedVersion = t.Version;
-            foreach (var c in rb.Colliders)
+            rb._syncedVersion = t.Version;
+            foreach (var c in rb._colliders)
             {
-                Index.Update(c.Proxy, c.ComputeWorldShape(), true);
-                c.SyncedVersion = c.Transform.Version;
+                Index.Update(c._proxy, c.ComputeWorldShape(), true);
+                c._syncedVersion = c.Transform.Version;
             }
         }
     }
@@ -183,11 +183,11 @@ public sealed partial class PhysicsSystem : WorldSystem
             return;
         }
 
-        Index.Update(c.Proxy, c.ComputeWorldShape(), true);
+        Index.Update(c._proxy, c.ComputeWorldShape(), true);
         var scale = c.AbsoluteScale;
-        if (scale != c.SyncedScale)
+        if (scale != c._syncedScale)
         {
-            c.SyncedScale = scale;
+            c._syncedScale = scale;
             DetachJitter(c);
             AttachJitter(c);
         }

@@ -20,27 +20,27 @@ public sealed class Rigidbody : Component
     private Vector3 _angularVelocity;
 
     [NonSerialized]
-    internal PhysicsSystem? Owner;
+    internal PhysicsSystem? _owner;
 
     [NonSerialized]
-    internal JBody? Body;
+    internal JBody? _body;
 
     /// <summary>The Jitter body kept, static and without shapes, while the component is switched off.</summary>
     [NonSerialized]
-    internal JBody? Parked;
+    internal JBody? _parked;
 
     [NonSerialized]
-    internal int SyncedVersion;
+    internal int _syncedVersion;
 
     /// <summary>A kinematic body's simulation pose trails its transform until it matters (see the system).</summary>
     [NonSerialized]
-    internal bool PlacementPending;
+    internal bool _placementPending;
 
     [NonSerialized]
-    internal Aabb PlacedBounds;
+    internal Aabb _placedBounds;
 
     [NonSerialized]
-    internal readonly List<Collider> Colliders = [];
+    internal readonly List<Collider> _colliders = [];
 
     public float Mass
     {
@@ -48,7 +48,7 @@ public sealed class Rigidbody : Component
         set
         {
             _mass = value > 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Mass must be positive.");
-            Body?.SetMassInertia(_mass);
+            _body?.SetMassInertia(_mass);
         }
     }
 
@@ -71,9 +71,9 @@ public sealed class Rigidbody : Component
         set
         {
             _useGravity = value;
-            if (Body is not null)
+            if (_body is not null)
             {
-                Body.AffectedByGravity = value;
+                _body.AffectedByGravity = value;
             }
         }
     }
@@ -90,19 +90,19 @@ public sealed class Rigidbody : Component
             }
 
             _isKinematic = value;
-            if (Body is not null)
+            if (_body is not null)
             {
-                Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+                _body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
                 if (value)
                 {
-                    Body.Velocity = default;
-                    Body.AngularVelocity = default;
+                    _body.Velocity = default;
+                    _body.AngularVelocity = default;
                 }
                 else
                 {
                     // A kinematic pose may trail the transform; a body let go starts from where it is seen.
-                    Body.Position = JitterMath.ToJ(Transform.Position);
-                    Body.Orientation = JitterMath.ToJ(Transform.Rotation);
+                    _body.Position = JitterMath.ToJ(Transform.Position);
+                    _body.Orientation = JitterMath.ToJ(Transform.Rotation);
                 }
             }
         }
@@ -117,7 +117,7 @@ public sealed class Rigidbody : Component
 
     public Vector3 Velocity
     {
-        get => Body is null ? _velocity : JitterMath.FromJ(Body.Velocity);
+        get => _body is null ? _velocity : JitterMath.FromJ(_body.Velocity);
         set
         {
             if (!Forces.IsFinite(value))
@@ -126,9 +126,9 @@ public sealed class Rigidbody : Component
             }
 
             _velocity = value;
-            if (Body is not null && !_isKinematic)
+            if (_body is not null && !_isKinematic)
             {
-                Body.Velocity = JitterMath.ToJ(value);
+                _body.Velocity = JitterMath.ToJ(value);
             }
         }
     }
@@ -136,7 +136,7 @@ public sealed class Rigidbody : Component
     /// <summary>Radians per second about each world axis.</summary>
     public Vector3 AngularVelocity
     {
-        get => Body is null ? _angularVelocity : JitterMath.FromJ(Body.AngularVelocity);
+        get => _body is null ? _angularVelocity : JitterMath.FromJ(_body.AngularVelocity);
         set
         {
             if (!Forces.IsFinite(value))
@@ -145,17 +145,17 @@ public sealed class Rigidbody : Component
             }
 
             _angularVelocity = value;
-            if (Body is not null && !_isKinematic)
+            if (_body is not null && !_isKinematic)
             {
-                Body.AngularVelocity = JitterMath.ToJ(value);
+                _body.AngularVelocity = JitterMath.ToJ(value);
             }
         }
     }
 
     /// <summary>The body's position in the simulation (its transform's position between steps).</summary>
-    public Vector3 Position => Body is null || IsKinematic ? Transform.Position : JitterMath.FromJ(Body.Position);
+    public Vector3 Position => _body is null || IsKinematic ? Transform.Position : JitterMath.FromJ(_body.Position);
 
-    public bool IsSleeping => Body is not null && !Body.IsActive;
+    public bool IsSleeping => _body is not null && !_body.IsActive;
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
@@ -171,7 +171,7 @@ public sealed class Rigidbody : Component
     {
         if (Dynamic is { } body)
         {
-            Forces.Angular(body, torque, mode, Owner!.StepLength);
+            Forces.Angular(body, torque, mode, _owner!.StepLength);
         }
     }
 
@@ -203,21 +203,21 @@ public sealed class Rigidbody : Component
         }
     }
 
-    public void WakeUp() => Body?.SetActivationState(true);
+    public void WakeUp() => _body?.SetActivationState(true);
 
-    public void Sleep() => Body?.SetActivationState(false);
+    public void Sleep() => _body?.SetActivationState(false);
 
     internal Vector3 PendingVelocity => _velocity;
 
     internal Vector3 PendingAngularVelocity => _angularVelocity;
 
-    private JBody? Dynamic => _isKinematic ? null : Body;
+    private JBody? Dynamic => _isKinematic ? null : _body;
 
     protected override void OnEnable() => World.GetSystem<PhysicsSystem>().AddBody(this);
 
-    protected override void OnDisable() => Owner?.RemoveBody(this);
+    protected override void OnDisable() => _owner?.RemoveBody(this);
 
-    protected override void OnDestroy() => World.FindSystem<PhysicsSystem>()?.DropParked(ref Parked);
+    protected override void OnDestroy() => World.FindSystem<PhysicsSystem>()?.DropParked(ref _parked);
 
     protected internal override void PrepareDormant() => World.GetSystem<PhysicsSystem>().Prepare(this);
 

@@ -10,10 +10,10 @@ namespace Blackline.Engine.Tweening;
 /// </summary>
 internal sealed class PropertyTweener : Tweener
 {
-    private object? subject;
-    private TweenedProperty property;
-    private Vector4 start;
-    private Vector4 end;
+    private object? _subject;
+    private TweenedProperty _property;
+    private Vector4 _start;
+    private Vector4 _end;
 
     public PropertyTweener()
         : base(0, Ease.Linear)
@@ -25,95 +25,95 @@ internal sealed class PropertyTweener : Tweener
     {
         Restart(duration, ease);
         SetTarget(driven);
-        subject = driven;
-        property = tweened;
-        end = endValue;
+        _subject = driven;
+        _property = tweened;
+        _end = endValue;
     }
 
     /// <summary>Ends the run for good: the record waits in its pool holding nothing.</summary>
     public void Release()
     {
-        subject = null;
+        _subject = null;
         Retire();
     }
 
-    protected override void Begin() => start = Read();
+    protected override void Begin() => _start = Read();
 
     protected override void Apply(float easedProgress)
     {
-        switch (property)
+        switch (_property)
         {
             case TweenedProperty.AnchoredPositionX or TweenedProperty.AnchoredPositionY
                 or TweenedProperty.GroupAlpha or TweenedProperty.GraphicAlpha:
-                Write(new Vector4(start.X + ((end.X - start.X) * easedProgress), 0, 0, 0));
+                Write(new Vector4(_start.X + ((_end.X - _start.X) * easedProgress), 0, 0, 0));
                 break;
             case TweenedProperty.AnchoredPosition:
-                var flat = Vector2.Lerp(new Vector2(start.X, start.Y), new Vector2(end.X, end.Y), easedProgress);
+                var flat = Vector2.Lerp(new Vector2(_start.X, _start.Y), new Vector2(_end.X, _end.Y), easedProgress);
                 Write(new Vector4(flat, 0, 0));
                 break;
             case TweenedProperty.GraphicColor:
-                var colour = Color.Lerp(ToColor(start), ToColor(end), easedProgress);
+                var colour = Color.Lerp(ToColor(_start), ToColor(_end), easedProgress);
                 Write(new Vector4(colour.R, colour.G, colour.B, colour.A));
                 break;
             default:
-                var point = Vector3.Lerp(new Vector3(start.X, start.Y, start.Z), new Vector3(end.X, end.Y, end.Z), easedProgress);
+                var point = Vector3.Lerp(new Vector3(_start.X, _start.Y, _start.Z), new Vector3(_end.X, _end.Y, _end.Z), easedProgress);
                 Write(new Vector4(point, 0));
                 break;
         }
     }
 
-    protected override void ApplyEnd(bool atStart) => Write(atStart ? start : end);
+    protected override void ApplyEnd(bool atStart) => Write(atStart ? _start : _end);
 
     private static Color ToColor(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
 
-    private Vector4 Read() => property switch
+    private Vector4 Read() => _property switch
     {
-        TweenedProperty.Position => new Vector4(((Transform)subject!).Position, 0),
-        TweenedProperty.LocalPosition => new Vector4(((Transform)subject!).LocalPosition, 0),
-        TweenedProperty.LocalScale => new Vector4(((Transform)subject!).LocalScale, 0),
-        TweenedProperty.AnchoredPosition => new Vector4(((RectTransform)subject!).AnchoredPosition, 0, 0),
-        TweenedProperty.AnchoredPositionX => new Vector4(((RectTransform)subject!).AnchoredPosition.X, 0, 0, 0),
-        TweenedProperty.AnchoredPositionY => new Vector4(((RectTransform)subject!).AnchoredPosition.Y, 0, 0, 0),
-        TweenedProperty.GroupAlpha => new Vector4(((CanvasGroup)subject!).Alpha, 0, 0, 0),
-        TweenedProperty.GraphicAlpha => new Vector4(((Graphic)subject!).Color.A, 0, 0, 0),
-        _ => FromColor(((Graphic)subject!).Color),
+        TweenedProperty.Position => new Vector4(((Transform)_subject!).Position, 0),
+        TweenedProperty.LocalPosition => new Vector4(((Transform)_subject!).LocalPosition, 0),
+        TweenedProperty.LocalScale => new Vector4(((Transform)_subject!).LocalScale, 0),
+        TweenedProperty.AnchoredPosition => new Vector4(((RectTransform)_subject!).AnchoredPosition, 0, 0),
+        TweenedProperty.AnchoredPositionX => new Vector4(((RectTransform)_subject!).AnchoredPosition.X, 0, 0, 0),
+        TweenedProperty.AnchoredPositionY => new Vector4(((RectTransform)_subject!).AnchoredPosition.Y, 0, 0, 0),
+        TweenedProperty.GroupAlpha => new Vector4(((CanvasGroup)_subject!).Alpha, 0, 0, 0),
+        TweenedProperty.GraphicAlpha => new Vector4(((Graphic)_subject!).Color.A, 0, 0, 0),
+        _ => FromColor(((Graphic)_subject!).Color),
     };
 
     private static Vector4 FromColor(Color c) => new(c.R, c.G, c.B, c.A);
 
     private void Write(Vector4 v)
     {
-        switch (property)
+        switch (_property)
         {
             case TweenedProperty.Position:
-                ((Transform)subject!).Position = new Vector3(v.X, v.Y, v.Z);
+                ((Transform)_subject!).Position = new Vector3(v.X, v.Y, v.Z);
                 break;
             case TweenedProperty.LocalPosition:
-                ((Transform)subject!).LocalPosition = new Vector3(v.X, v.Y, v.Z);
+                ((Transform)_subject!).LocalPosition = new Vector3(v.X, v.Y, v.Z);
                 break;
             case TweenedProperty.LocalScale:
-                ((Transform)subject!).LocalScale = new Vector3(v.X, v.Y, v.Z);
+                ((Transform)_subject!).LocalScale = new Vector3(v.X, v.Y, v.Z);
                 break;
             case TweenedProperty.AnchoredPosition:
-                ((RectTransform)subject!).AnchoredPosition = new Vector2(v.X, v.Y);
+                ((RectTransform)_subject!).AnchoredPosition = new Vector2(v.X, v.Y);
                 break;
             case TweenedProperty.AnchoredPositionX:
-                var xRect = (RectTransform)subject!;
+                var xRect = (RectTransform)_subject!;
                 xRect.AnchoredPosition = xRect.AnchoredPosition with { X = v.X };
                 break;
             case TweenedProperty.AnchoredPositionY:
-                var yRect = (RectTransform)subject!;
+                var yRect = (RectTransform)_subject!;
                 yRect.AnchoredPosition = yRect.AnchoredPosition with { Y = v.X };
                 break;
             case TweenedProperty.GroupAlpha:
-                ((CanvasGroup)subject!).Alpha = v.X;
+                ((CanvasGroup)_subject!).Alpha = v.X;
                 break;
             case TweenedProperty.GraphicAlpha:
-                var faded = (Graphic)subject!;
+                var faded = (Graphic)_subject!;
                 faded.Color = faded.Color with { A = Math.Clamp(v.X, 0, 1) };
                 break;
             default:
-                ((Graphic)subject!).Color = ToColor(v);
+                ((Graphic)_subject!).Color = ToColor(v);
                 break;
         }
     }

@@ -7,19 +7,19 @@ namespace Blackline.Engine.Tweening;
 /// </summary>
 public readonly struct TweenHandle
 {
-    private readonly Tweener? tween;
-    private readonly int generation;
+    private readonly Tweener? _tween;
+    private readonly int _generation;
 
     internal TweenHandle(Tweener tween)
     {
-        this.tween = tween;
-        generation = tween.Generation;
+        _tween = tween;
+        _generation = tween.Generation;
     }
 
     /// <summary>Still waiting or playing: neither finished nor killed, nor reused since.</summary>
     public bool IsActive => Live is { IsActive: true };
 
-    private Tweener? Live => tween is not null && tween.Generation == generation ? tween : null;
+    private Tweener? Live => _tween is not null && _tween.Generation == _generation ? _tween : null;
 
     public TweenHandle SetEase(Ease ease)
     {

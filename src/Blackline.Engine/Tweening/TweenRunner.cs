@@ -5,8 +5,8 @@ namespace Blackline.Engine.Tweening;
 /// <summary>Keeps the running tweens and advances each by its own kind of time.</summary>
 public sealed class TweenRunner : IPlannedRoom
 {
-    private readonly List<Tweener> tweens = [];
-    private readonly Stack<PropertyTweener> spare = new();
+    private readonly List<Tweener> _tweens = [];
+    private readonly Stack<PropertyTweener> _spare = new();
 
     /// <summary>The ease a new tween gets unless it sets one.</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
@@ -17,7 +17,7 @@ public sealed class TweenRunner : IPlannedRoom
         get
         {
             var count = 0;
-            foreach (var tween in tweens)
+            foreach (var tween in _tweens)
             {
                 if (tween.IsActive)
                 {
@@ -32,7 +32,7 @@ public sealed class TweenRunner : IPlannedRoom
     public T Add<T>(T tween)
         where T : Tweener
     {
-        tweens.Add(tween);
+        _tweens.Add(tween);
         return tween;
     }
 
@@ -42,11 +42,11 @@ public sealed class TweenRunner : IPlannedRoom
     /// </summary>
     void IPlannedRoom.MakeRoom(int more)
     {
-        tweens.EnsureCapacity(tweens.Count + more);
-        spare.EnsureCapacity(more);
-        while (spare.Count < more)
+        _tweens.EnsureCapacity(_tweens.Count + more);
+        _spare.EnsureCapacity(more);
+        while (_spare.Count < more)
         {
-            spare.Push(new PropertyTweener());
+            _spare.Push(new PropertyTweener());
         }
     }
 
@@ -54,9 +54,9 @@ public sealed class TweenRunner : IPlannedRoom
     internal TweenHandle Start(object driven, TweenedProperty property, Vector4 to, float duration)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(duration);
-        var tween = spare.Count > 0 ? spare.Pop() : new PropertyTweener();
+        var tween = _spare.Count > 0 ? _spare.Pop() : new PropertyTweener();
         tween.Start(driven, property, to, duration, DefaultEase);
-        tweens.Add(tween);
+        _tweens.Add(tween);
         return new TweenHandle(tween);
     }
 
@@ -66,12 +66,12 @@ public sealed class TweenRunner : IPlannedRoom
     /// </summary>
     public void Advance(float deltaTime, float unscaledDeltaTime)
     {
-        var count = tweens.Count;
+        var count = _tweens.Count;
         try
         {
             for (var i = 0; i < count; i++)
             {
-                var tween = tweens[i];
+                var tween = _tweens[i];
                 tween.Step(tween.IsRealTime ? unscaledDeltaTime : deltaTime);
             }
         }
@@ -85,9 +85,9 @@ public sealed class TweenRunner : IPlannedRoom
     public int KillAll(object target, bool complete = false)
     {
         var killed = 0;
-        for (var i = 0; i < tweens.Count; i++)
+        for (var i = 0; i < _tweens.Count; i++)
         {
-            var tween = tweens[i];
+            var tween = _tweens[i];
             if (tween.IsActive && tween.BelongsTo(target))
             {
                 tween.Kill(complete);
@@ -102,11 +102,11 @@ public sealed class TweenRunner : IPlannedRoom
     public int KillAll()
     {
         var killed = 0;
-        for (var i = 0; i < tweens.Count; i++)
+        for (var i = 0; i < _tweens.Count; i++)
         {
-            if (tweens[i].IsActive)
+            if (_tweens[i].IsActive)
             {
-                tweens[i].Kill();
+                _tweens[i].Kill();
                 killed++;
             }
         }
@@ -117,20 +117,20 @@ public sealed class TweenRunner : IPlannedRoom
     private void RemoveInactive()
     {
         var kept = 0;
-        for (var i = 0; i < tweens.Count; i++)
+        for (var i = 0; i < _tweens.Count; i++)
         {
-            var tween = tweens[i];
+            var tween = _tweens[i];
             if (tween.IsActive)
             {
-                tweens[kept++] = tween;
+                _tweens[kept++] = tween;
             }
             else if (tween is PropertyTweener reusable)
             {
                 reusable.Release();
-                spare.Push(reusable);
+                _spare.Push(reusable);
             }
         }
 
-        tweens.RemoveRange(kept, tweens.Count - kept);
+        _tweens.RemoveRange(kept, _tweens.Count - kept);
     }
 }

@@ -6,9 +6,9 @@ namespace Blackline.Engine.Tweening;
 /// </summary>
 public abstract class Tweener
 {
-    private Action? onComplete;
-    private float delayLeft;
-    private bool started;
+    private Action? _onComplete;
+    private float _delayLeft;
+    private bool _started;
 
     protected Tweener(float duration, Ease ease)
     {
@@ -57,7 +57,7 @@ public abstract class Tweener
     public Tweener SetDelay(float delay)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(delay);
-        Delay = delayLeft = delay;
+        Delay = _delayLeft = delay;
         return this;
     }
 
@@ -88,7 +88,7 @@ public abstract class Tweener
     /// <summary>Called once, when the last loop ends; never for a tween killed without completion.</summary>
     public Tweener OnComplete(Action action)
     {
-        onComplete += action;
+        _onComplete += action;
         return this;
     }
 
@@ -127,16 +127,16 @@ public abstract class Tweener
             return false;
         }
 
-        if (delayLeft > 0)
+        if (_delayLeft > 0)
         {
-            delayLeft -= deltaTime;
-            if (delayLeft > 0)
+            _delayLeft -= deltaTime;
+            if (_delayLeft > 0)
             {
                 return true;
             }
 
-            deltaTime = -delayLeft;
-            delayLeft = 0;
+            deltaTime = -_delayLeft;
+            _delayLeft = 0;
         }
 
         StartIfNeeded();
@@ -169,7 +169,7 @@ public abstract class Tweener
         Duration = duration;
         Ease = ease;
         Target = null;
-        Delay = delayLeft = 0;
+        Delay = _delayLeft = 0;
         IsRealTime = false;
         Loops = 1;
         LoopType = LoopType.Restart;
@@ -177,15 +177,15 @@ public abstract class Tweener
         IsComplete = false;
         Elapsed = 0;
         CompletedLoops = 0;
-        onComplete = null;
-        started = false;
+        _onComplete = null;
+        _started = false;
     }
 
     /// <summary>Lets go of the last run's target and callbacks and ends every handle on it.</summary>
     protected void Retire()
     {
         Target = null;
-        onComplete = null;
+        _onComplete = null;
         Generation++;
     }
 
@@ -204,9 +204,9 @@ public abstract class Tweener
 
     private void StartIfNeeded()
     {
-        if (!started)
+        if (!_started)
         {
-            started = true;
+            _started = true;
             Begin();
         }
     }
@@ -231,6 +231,6 @@ public abstract class Tweener
         CompletedLoops = Loops < 0 ? CompletedLoops + 1 : Loops;
         IsActive = false;
         IsComplete = true;
-        onComplete?.Invoke();
+        _onComplete?.Invoke();
     }
 }

@@ -4,16 +4,16 @@ namespace Blackline.Engine.Tweening;
 public sealed class ValueTweener<T> : Tweener
     where T : struct
 {
-    private readonly Func<T> getter;
-    private readonly Action<T> setter;
-    private readonly Func<T, T, float, T> interpolate;
+    private readonly Func<T> _getter;
+    private readonly Action<T> _setter;
+    private readonly Func<T, T, float, T> _interpolate;
 
     public ValueTweener(Func<T> getter, Action<T> setter, T endValue, float duration, Func<T, T, float, T> interpolate, Ease ease)
         : base(duration, ease)
     {
-        this.getter = getter;
-        this.setter = setter;
-        this.interpolate = interpolate;
+        _getter = getter;
+        _setter = setter;
+        _interpolate = interpolate;
         EndValue = endValue;
     }
 
@@ -22,9 +22,9 @@ public sealed class ValueTweener<T> : Tweener
 
     public T EndValue { get; }
 
-    protected override void Begin() => StartValue = getter();
+    protected override void Begin() => StartValue = _getter();
 
-    protected override void Apply(float easedProgress) => setter(interpolate(StartValue, EndValue, easedProgress));
+    protected override void Apply(float easedProgress) => _setter(_interpolate(StartValue, EndValue, easedProgress));
 
-    protected override void ApplyEnd(bool atStart) => setter(atStart ? StartValue : EndValue);
+    protected override void ApplyEnd(bool atStart) => _setter(atStart ? StartValue : EndValue);
 }

@@ -25,18 +25,18 @@ public sealed class AutoplayDriver : Component
     public float readSeconds = 1f;
 
     [NonSerialized]
-    private MissionBot? bot;
+    private MissionBot? _bot;
 
     [NonSerialized]
-    private bool recorded;
+    private bool _recorded;
 
     [NonSerialized]
-    private bool left;
+    private bool _left;
 
     [NonSerialized]
-    private float shownFor;
+    private float _shownFor;
 
-    public MissionBot? Bot => bot;
+    public MissionBot? Bot => _bot;
 
     /// <summary>True when this run's options ask the bot to play missions.</summary>
     public static bool Requested => LaunchOptions.Current.Autoplay == MissionPlan;
@@ -44,13 +44,13 @@ public sealed class AutoplayDriver : Component
     // The host hands the controls to its devices after the scenes are set up, so the bot takes them on the first frame.
     protected override void Start()
     {
-        bot = new MissionBot();
-        World.GetSystem<InputSystem>().Source = bot;
+        _bot = new MissionBot();
+        World.GetSystem<InputSystem>().Source = _bot;
     }
 
     protected override void Update()
     {
-        if (left)
+        if (_left)
         {
             return;
         }
@@ -79,9 +79,9 @@ public sealed class AutoplayDriver : Component
             return;
         }
 
-        if (!recorded)
+        if (!_recorded)
         {
-            recorded = true;
+            _recorded = true;
             var run = AutoplayRun.Current;
             if (won)
             {
@@ -99,10 +99,10 @@ public sealed class AutoplayDriver : Component
             }
         }
 
-        shownFor += Time.UnscaledDeltaTime;
-        if (shownFor >= readSeconds)
+        _shownFor += Time.UnscaledDeltaTime;
+        if (_shownFor >= readSeconds)
         {
-            left = BotPress.Press(screen, won ? nameof(GP_UIManagerScript.OnBtnNextLevelCkick) : nameof(GP_UIManagerScript.btnOnRestartClick));
+            _left = BotPress.Press(screen, won ? nameof(GP_UIManagerScript.OnBtnNextLevelCkick) : nameof(GP_UIManagerScript.btnOnRestartClick));
         }
     }
 
@@ -115,7 +115,7 @@ public sealed class AutoplayDriver : Component
 
     private void Finish()
     {
-        left = true;
+        _left = true;
         World.Quit();
     }
 }

@@ -7,11 +7,11 @@ namespace Blackline.Game.Autoplay;
 public sealed class MenuAutoplay : Component
 {
     [NonSerialized]
-    private bool pressed;
+    private bool _pressed;
 
     protected override void Update()
     {
-        if (pressed || !AutoplayDriver.Requested)
+        if (_pressed || !AutoplayDriver.Requested)
         {
             return;
         }
@@ -22,6 +22,6 @@ public sealed class MenuAutoplay : Component
             return;
         }
 
-        pressed = BotPress.Press(GameObject, nameof(QuickPlayPanel.OnBtnPlayClick));
+        _pressed = BotPress.Press(GameObject, nameof(QuickPlayPanel.OnBtnPlayClick));
     }
 }

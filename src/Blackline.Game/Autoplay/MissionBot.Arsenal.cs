@@ -13,11 +13,11 @@ public sealed partial class MissionBot
     private const float ChooseAt = 0.6f;
     private const float RearmSeconds = 3f;
 
-    private float rearmStarted;
-    private int rearmAttempts;
-    private bool wheelOpened;
-    private bool cursorMoved;
-    private bool chosen;
+    private float _rearmStarted;
+    private int _rearmAttempts;
+    private bool _wheelOpened;
+    private bool _cursorMoved;
+    private bool _chosen;
 
     /// <summary>Nothing left in the clip nor in reserve.</summary>
     private static bool Dry(BotBody b) => b.Gun is { } gun && gun.currentammo + gun.ammo <= 0;
@@ -25,34 +25,34 @@ public sealed partial class MissionBot
     private void BeginRearm(float now)
     {
         Mode = BotMode.Rearm;
-        rearmStarted = now;
-        rearmAttempts++;
-        wheelOpened = cursorMoved = chosen = false;
+        _rearmStarted = now;
+        _rearmAttempts++;
+        _wheelOpened = _cursorMoved = _chosen = false;
         ForgetPath();
     }
 
-    private bool RearmDone(float now) => now - rearmStarted >= RearmSeconds;
+    private bool RearmDone(float now) => now - _rearmStarted >= RearmSeconds;
 
     private void Rearm(BotBody b, float now)
     {
-        var elapsed = now - rearmStarted;
+        var elapsed = now - _rearmStarted;
         var open = b.Weapons?.WheelOpen ?? false;
-        if (!wheelOpened)
+        if (!_wheelOpened)
         {
-            wheelOpened = true;
+            _wheelOpened = true;
             if (!open)
             {
                 inventory = true;
             }
         }
-        else if (!cursorMoved && elapsed >= CursorAt)
+        else if (!_cursorMoved && elapsed >= CursorAt)
         {
-            cursorMoved = true;
-            move = new Vector2(-1f, 0f);
+            _cursorMoved = true;
+            _move = new Vector2(-1f, 0f);
         }
-        else if (!chosen && elapsed >= ChooseAt && open)
+        else if (!_chosen && elapsed >= ChooseAt && open)
         {
-            chosen = true;
+            _chosen = true;
             fire = true;
         }
     }

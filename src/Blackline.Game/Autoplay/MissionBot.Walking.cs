@@ -18,16 +18,16 @@ public sealed partial class MissionBot
     private const float DetourRadius = 4f;
     private const float DetourSeconds = 1.5f;
 
-    private Vector3 goal;
-    private bool hasGoal;
-    private float nextRepath;
-    private float nextRoam;
-    private int corner;
-    private Vector3 lastCheckedAt;
-    private float nextStuckCheck;
-    private int stuckChecks;
-    private Vector3 detour;
-    private float detourUntil;
+    private Vector3 _goal;
+    private bool _hasGoal;
+    private float _nextRepath;
+    private float _nextRoam;
+    private int _corner;
+    private Vector3 _lastCheckedAt;
+    private float _nextStuckCheck;
+    private int _stuckChecks;
+    private Vector3 _detour;
+    private float _detourUntil;
 
     private static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 
@@ -35,55 +35,55 @@ public sealed partial class MissionBot
 
     private void SetGoal(Vector3 point)
     {
-        goal = point;
-        hasGoal = true;
-        nextRepath = 0f;
+        _goal = point;
+        _hasGoal = true;
+        _nextRepath = 0f;
     }
 
     private void ForgetPath()
     {
-        hasGoal = false;
-        path.ClearCorners();
+        _hasGoal = false;
+        _path.ClearCorners();
     }
 
     /// <summary>Moves along the way to <paramref name="destination"/>, facing along it when <paramref name="lookAlong"/>.</summary>
     private void Walk(BotBody b, Vector3 destination, float now, bool lookAlong)
     {
-        if (!hasGoal || Vector3.DistanceSquared(goal, destination) > 1f)
+        if (!_hasGoal || Vector3.DistanceSquared(_goal, destination) > 1f)
         {
             SetGoal(destination);
         }
 
         var feet = b.Feet;
-        if (now >= nextRepath)
+        if (now >= _nextRepath)
         {
-            nextRepath = now + RepathInterval;
-            navigation!.CalculatePath(feet, goal, path);
-            corner = 1;
+            _nextRepath = now + RepathInterval;
+            _navigation!.CalculatePath(feet, _goal, _path);
+            _corner = 1;
         }
 
-        var corners = path.Corners;
+        var corners = _path.Corners;
         Vector3 next;
-        if (now < detourUntil)
+        if (now < _detourUntil)
         {
-            next = detour;
+            next = _detour;
         }
         else if (corners.Count < 2)
         {
-            next = goal;
+            next = _goal;
         }
         else
         {
-            while (corner < corners.Count - 1 && Flat(feet, corners[corner]) < CornerReach)
+            while (_corner < corners.Count - 1 && Flat(feet, corners[_corner]) < CornerReach)
             {
-                corner++;
+                _corner++;
             }
 
-            next = corners[Math.Min(corner, corners.Count - 1)];
+            next = corners[Math.Min(_corner, corners.Count - 1)];
         }
 
         var direction = next - feet;
-        if (Arrived(feet, goal))
+        if (Arrived(feet, _goal))
         {
             return;
         }
@@ -103,27 +103,27 @@ public sealed partial class MissionBot
     /// </summary>
     private void Unstick(Vector3 feet, float now)
     {
-        if (now < nextStuckCheck)
+        if (now < _nextStuckCheck)
         {
             return;
         }
 
-        if (nextStuckCheck > 0f && Vector3.Distance(feet, lastCheckedAt) < StuckDistance)
+        if (_nextStuckCheck > 0f && Vector3.Distance(feet, _lastCheckedAt) < StuckDistance)
         {
-            jump = true;
-            nextRepath = 0f;
-            if (++stuckChecks >= DetourAfter && navigation!.RandomPointNear(feet, DetourRadius, out detour))
+            _jump = true;
+            _nextRepath = 0f;
+            if (++_stuckChecks >= DetourAfter && _navigation!.RandomPointNear(feet, DetourRadius, out _detour))
             {
-                detourUntil = now + DetourSeconds;
-                stuckChecks = 0;
+                _detourUntil = now + DetourSeconds;
+                _stuckChecks = 0;
             }
         }
         else
         {
-            stuckChecks = 0;
+            _stuckChecks = 0;
         }
 
-        nextStuckCheck = now + StuckInterval;
-        lastCheckedAt = feet;
+        _nextStuckCheck = now + StuckInterval;
+        _lastCheckedAt = feet;
     }
 }

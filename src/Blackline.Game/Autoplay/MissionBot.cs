@@ -40,57 +40,57 @@ public sealed partial class MissionBot : IInputSource
     private const float PressSeconds = 4f;
 
     // Sized for a mission's waves, so a fight's new enemies grow nothing.
-    private readonly List<BotTarget> targets = new(16);
+    private readonly List<BotTarget> _targets = new(16);
 
     // Records free for the next soldiers to show up: made up front for a mission's first waves, then handed back.
-    private readonly Stack<BotTarget> spareTargets = new(Enumerable.Range(0, 8).Select(_ => new BotTarget()));
-    private readonly NavMeshPath path = new();
+    private readonly Stack<BotTarget> _spareTargets = new(Enumerable.Range(0, 8).Select(_ => new BotTarget()));
+    private readonly NavMeshPath _path = new();
 
-    private World? world;
-    private NavigationSystem? navigation;
-    private SoldierSystem? soldierSystem;
+    private World? _world;
+    private NavigationSystem? _navigation;
+    private SoldierSystem? _soldierSystem;
     private BotBody? body;
-    private float nextBodyLookup;
+    private float _nextBodyLookup;
     private BotTarget? target;
-    private bool targetVisible;
-    private float targetSeenAt;
-    private float targetAcquiredAt;
-    private bool aimHead;
-    private float nextSense;
-    private float nextReload;
-    private float strafeSign = 1f;
-    private float nextStrafeFlip;
-    private Vector3 coverSpot;
-    private Vector3 coverThreat;
-    private float coverSince;
-    private float targetHealth;
-    private float lastProgress;
-    private float pressUntil;
+    private bool _targetVisible;
+    private float _targetSeenAt;
+    private float _targetAcquiredAt;
+    private bool _aimHead;
+    private float _nextSense;
+    private float _nextReload;
+    private float _strafeSign = 1f;
+    private float _nextStrafeFlip;
+    private Vector3 _coverSpot;
+    private Vector3 _coverThreat;
+    private float _coverSince;
+    private float _targetHealth;
+    private float _lastProgress;
+    private float _pressUntil;
 
-    private Vector2 move;
-    private Vector2 look;
+    private Vector2 _move;
+    private Vector2 _look;
     private bool fire;
-    private bool aim;
+    private bool _aim;
     private bool reload;
-    private bool jump;
+    private bool _jump;
     private bool inventory;
 
     public BotMode Mode { get; private set; } = BotMode.Roam;
 
     /// <summary>While taking cover: the spot chosen, and where the threat's eyes were when it was chosen.</summary>
-    public (Vector3 Spot, Vector3 Threat)? Cover => Mode == BotMode.TakeCover ? (coverSpot, coverThreat) : null;
+    public (Vector3 Spot, Vector3 Threat)? Cover => Mode == BotMode.TakeCover ? (_coverSpot, _coverThreat) : null;
 
     public void Sample(InputFrame frame)
     {
         Think(World.Current);
-        frame.AddAxis(InputNames.Horizontal, move.X);
-        frame.AddAxis(InputNames.Vertical, move.Y);
-        frame.AddAxis(InputNames.MouseX, look.X);
-        frame.AddAxis(InputNames.MouseY, look.Y);
+        frame.AddAxis(InputNames.Horizontal, _move.X);
+        frame.AddAxis(InputNames.Vertical, _move.Y);
+        frame.AddAxis(InputNames.MouseX, _look.X);
+        frame.AddAxis(InputNames.MouseY, _look.Y);
         Hold(frame, InputNames.Fire1, fire);
-        Hold(frame, InputNames.Aim, aim);
+        Hold(frame, InputNames.Aim, _aim);
         Hold(frame, InputNames.Reload, reload);
-        Hold(frame, InputNames.Jump, jump);
+        Hold(frame, InputNames.Jump, _jump);
         Hold(frame, InputNames.Inventory, inventory);
     }
 
@@ -104,38 +104,38 @@ public sealed partial class MissionBot : IInputSource
 
     private void Think(World current)
     {
-        if (!ReferenceEquals(world, current))
+        if (!ReferenceEquals(_world, current))
         {
-            world = current;
+            _world = current;
             body = null;
-            foreach (var t in targets)
+            foreach (var t in _targets)
             {
                 Spare(t);
             }
 
-            targets.Clear();
+            _targets.Clear();
             target = null;
         }
 
         Release();
 
         // Looked up, never created: the input is sampled while the world walks its systems.
-        navigation = current.FindSystem<NavigationSystem>();
-        soldierSystem = current.FindSystem<SoldierSystem>();
+        _navigation = current.FindSystem<NavigationSystem>();
+        _soldierSystem = current.FindSystem<SoldierSystem>();
         var now = current.Time.GameTime;
-        if (navigation is null)
+        if (_navigation is null)
         {
             return;
         }
 
         if (body is null || !body.InPlay)
         {
-            if (now < nextBodyLookup)
+            if (now < _nextBodyLookup)
             {
                 return;
             }
 
-            nextBodyLookup = now + BodyLookupInterval;
+            _nextBodyLookup = now + BodyLookupInterval;
             body = BotBody.Find(current);
             if (body is null)
             {
@@ -143,9 +143,9 @@ public sealed partial class MissionBot : IInputSource
             }
         }
 
-        if (now >= nextSense)
+        if (now >= _nextSense)
         {
-            nextSense = now + SenseInterval;
+            _nextSense = now + SenseInterval;
             Sense(now);
         }
 
@@ -155,12 +155,12 @@ public sealed partial class MissionBot : IInputSource
 
     private void Release()
     {
-        move = Vector2.Zero;
-        look = Vector2.Zero;
+        _move = Vector2.Zero;
+        _look = Vector2.Zero;
         fire = false;
-        aim = false;
+        _aim = false;
         reload = false;
-        jump = false;
+        _jump = false;
         inventory = false;
     }
 
@@ -174,7 +174,7 @@ public sealed partial class MissionBot : IInputSource
         var health = body!.Health;
         if (Mode == BotMode.TakeCover)
         {
-            if (health >= HealedAbove || now - coverSince > CoverWait)
+            if (health >= HealedAbove || now - _coverSince > CoverWait)
             {
                 Mode = BotMode.Hunt;
             }
@@ -184,28 +184,28 @@ public sealed partial class MissionBot : IInputSource
             }
         }
 
-        if (target is not null && targetVisible && health < HurtBelow && FindCover(target, out coverSpot))
+        if (target is not null && _targetVisible && health < HurtBelow && FindCover(target, out _coverSpot))
         {
-            coverThreat = target.HeadPoint;
-            coverSince = now;
+            _coverThreat = target.HeadPoint;
+            _coverSince = now;
             Mode = BotMode.TakeCover;
             ForgetPath();
             return;
         }
 
-        if (Dry(body) && PickUp() is null && rearmAttempts < MaxRearmAttempts)
+        if (Dry(body) && PickUp() is null && _rearmAttempts < MaxRearmAttempts)
         {
             BeginRearm(now);
             return;
         }
 
-        if (ShortOfAmmo(b: body) && PickUp() is not null && (!targetVisible || body.Gun is { currentammo: 0 }))
+        if (ShortOfAmmo(b: body) && PickUp() is not null && (!_targetVisible || body.Gun is { currentammo: 0 }))
         {
             Mode = BotMode.Resupply;
             return;
         }
 
-        Mode = target is null ? BotMode.Roam : targetVisible ? BotMode.Engage : BotMode.Hunt;
+        Mode = target is null ? BotMode.Roam : _targetVisible ? BotMode.Engage : BotMode.Hunt;
     }
 
     private static bool ShortOfAmmo(BotBody b) => b.Gun is { } gun && gun.currentammo + gun.ammo < gun.clipSize * LowAmmoClips;
@@ -268,29 +268,29 @@ public sealed partial class MissionBot : IInputSource
             Strafe(b, offset, now);
         }
 
-        aim = distance > AimHoldRange && !b.Controller.running;
-        fire = now - targetAcquiredAt >= ReactionTime && CrossHairOn(t, b);
+        _aim = distance > AimHoldRange && !b.Controller.running;
+        fire = now - _targetAcquiredAt >= ReactionTime && CrossHairOn(t, b);
     }
 
     /// <summary>True while the bot presses a target whose health has not moved for a while.</summary>
     private bool Stalemate(BotTarget t, float now)
     {
         var health = t.Soldier.health?.health ?? 0f;
-        if (health < targetHealth || now - targetAcquiredAt < 0.01f)
+        if (health < _targetHealth || now - _targetAcquiredAt < 0.01f)
         {
-            lastProgress = now;
+            _lastProgress = now;
         }
 
-        targetHealth = health;
-        if (now < pressUntil)
+        _targetHealth = health;
+        if (now < _pressUntil)
         {
             return true;
         }
 
-        if (now - lastProgress > StalemateSeconds)
+        if (now - _lastProgress > StalemateSeconds)
         {
-            pressUntil = now + PressSeconds;
-            lastProgress = now + PressSeconds;
+            _pressUntil = now + PressSeconds;
+            _lastProgress = now + PressSeconds;
             return true;
         }
 
@@ -299,11 +299,11 @@ public sealed partial class MissionBot : IInputSource
 
     private void Shelter(float now, BotBody b)
     {
-        var there = Flat(b.Feet, coverSpot) < 0.7f;
-        var threatInSight = target is not null && targetVisible;
+        var there = Flat(b.Feet, _coverSpot) < 0.7f;
+        var threatInSight = target is not null && _targetVisible;
         if (!there)
         {
-            Walk(b, coverSpot, now, lookAlong: !threatInSight);
+            Walk(b, _coverSpot, now, lookAlong: !threatInSight);
         }
 
         if (threatInSight)
@@ -314,16 +314,16 @@ public sealed partial class MissionBot : IInputSource
         }
         else if (there)
         {
-            Turn(b, coverThreat - b.Eye);
+            Turn(b, _coverThreat - b.Eye);
         }
     }
 
     private void Roam(BotBody b, float now)
     {
-        if (!hasGoal || now >= nextRoam || Arrived(b.Feet, goal))
+        if (!_hasGoal || now >= _nextRoam || Arrived(b.Feet, _goal))
         {
-            nextRoam = now + RoamInterval;
-            if (!navigation!.RandomPointNear(b.Feet, RoamRadius, out var point))
+            _nextRoam = now + RoamInterval;
+            if (!_navigation!.RandomPointNear(b.Feet, RoamRadius, out var point))
             {
                 return;
             }
@@ -331,55 +331,55 @@ public sealed partial class MissionBot : IInputSource
             SetGoal(point);
         }
 
-        Walk(b, goal, now, lookAlong: true);
+        Walk(b, _goal, now, lookAlong: true);
     }
 
     private void Reload(float now, BotBody b)
     {
-        if (now < nextReload || b.Gun is not { } gun || gun.ReloadRunning || gun.ammo <= 0 || gun.currentammo >= gun.clipSize)
+        if (now < _nextReload || b.Gun is not { } gun || gun.ReloadRunning || gun.ammo <= 0 || gun.currentammo >= gun.clipSize)
         {
             return;
         }
 
         var empty = gun.currentammo <= 0;
-        var low = gun.currentammo < gun.clipSize / 3 && !(Mode == BotMode.Engage && targetVisible);
+        var low = gun.currentammo < gun.clipSize / 3 && !(Mode == BotMode.Engage && _targetVisible);
         if (empty || low)
         {
             reload = true;
             fire = false;
-            nextReload = now + ReloadInterval;
+            _nextReload = now + ReloadInterval;
         }
     }
 
     private void Turn(BotBody b, Vector3 wanted) =>
-        look = BotAim.LookInput(b.Look, wanted, TurnShare, MaxTurnStep, b.YawLook.normalSens, b.PitchLook.normalSens);
+        _look = BotAim.LookInput(b.Look, wanted, TurnShare, MaxTurnStep, b.YawLook.normalSens, b.PitchLook.normalSens);
 
     /// <summary>Sidesteps across the line to the enemy, changing sides now and then and where the ground ends.</summary>
     private void Strafe(BotBody b, Vector3 toEnemy, float now)
     {
-        if (now >= nextStrafeFlip)
+        if (now >= _nextStrafeFlip)
         {
-            strafeSign = Rng.Value < 0.5f ? -1f : 1f;
-            nextStrafeFlip = now + Rng.Range(0.7f, 1.6f);
+            _strafeSign = Rng.Value < 0.5f ? -1f : 1f;
+            _nextStrafeFlip = now + Rng.Range(0.7f, 1.6f);
         }
 
-        var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, new Vector3(toEnemy.X, 0f, toEnemy.Z))) * strafeSign;
-        if (!navigation!.SamplePosition(b.Feet + (side * 1.2f), 0.3f, out _))
+        var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, new Vector3(toEnemy.X, 0f, toEnemy.Z))) * _strafeSign;
+        if (!_navigation!.SamplePosition(b.Feet + (side * 1.2f), 0.3f, out _))
         {
-            strafeSign = -strafeSign;
+            _strafeSign = -_strafeSign;
             side = -side;
         }
 
         Steer(b, side);
     }
 
-    private void Steer(BotBody b, Vector3 direction) => move = BotSteering.MoveAxes(direction, b.YawLook.Yaw);
+    private void Steer(BotBody b, Vector3 direction) => _move = BotSteering.MoveAxes(direction, b.YawLook.Yaw);
 
     /// <summary>The head or the body, whichever is chosen and in sight; the other when only it shows.</summary>
     private Vector3 AimPoint(BotTarget t, BotBody b)
     {
         var headInSight = t.Head is not null && Visible(t, t.HeadPoint, b);
-        if (aimHead && headInSight)
+        if (_aimHead && headInSight)
         {
             return t.HeadPoint;
         }
@@ -405,16 +405,16 @@ public sealed partial class MissionBot : IInputSource
 
     private void Sense(float now)
     {
-        for (var i = targets.Count - 1; i >= 0; i--)
+        for (var i = _targets.Count - 1; i >= 0; i--)
         {
-            if (!targets[i].IsAlive)
+            if (!_targets[i].IsAlive)
             {
-                Forget(targets[i]);
-                targets.RemoveAt(i);
+                Forget(_targets[i]);
+                _targets.RemoveAt(i);
             }
         }
 
-        var soldiers = soldierSystem?.Soldiers;
+        var soldiers = _soldierSystem?.Soldiers;
         for (var i = 0; soldiers is not null && i < soldiers.Count; i++)
         {
             var s = soldiers[i];
@@ -422,7 +422,7 @@ public sealed partial class MissionBot : IInputSource
             {
                 var t = TargetFor(s);
                 t.FindVolumes();
-                targets.Add(t);
+                _targets.Add(t);
             }
         }
 
@@ -431,7 +431,7 @@ public sealed partial class MissionBot : IInputSource
         BotTarget? nearest = null;
         var seenDistance = float.PositiveInfinity;
         var nearestDistance = float.PositiveInfinity;
-        foreach (var t in targets)
+        foreach (var t in _targets)
         {
             var d = Vector3.Distance(t.Soldier.Transform.Position, b.Feet);
             if (d < nearestDistance)
@@ -451,20 +451,20 @@ public sealed partial class MissionBot : IInputSource
 
         if (seen is not null)
         {
-            if (!ReferenceEquals(seen, target) || !targetVisible)
+            if (!ReferenceEquals(seen, target) || !_targetVisible)
             {
-                targetAcquiredAt = now;
-                aimHead = !ReferenceEquals(seen, target) ? Rng.Value < (seen.Soldier.health?.health > ToughTarget ? ToughHeadChance : HeadChance) : aimHead;
+                _targetAcquiredAt = now;
+                _aimHead = !ReferenceEquals(seen, target) ? Rng.Value < (seen.Soldier.health?.health > ToughTarget ? ToughHeadChance : HeadChance) : _aimHead;
             }
 
             Aim(seen);
-            targetVisible = true;
-            targetSeenAt = now;
+            _targetVisible = true;
+            _targetSeenAt = now;
             return;
         }
 
-        targetVisible = false;
-        if (target is null || !target.IsAlive || now - targetSeenAt > MemorySeconds)
+        _targetVisible = false;
+        if (target is null || !target.IsAlive || now - _targetSeenAt > MemorySeconds)
         {
             Aim(nearest);
         }
@@ -473,7 +473,7 @@ public sealed partial class MissionBot : IInputSource
     /// <summary>Changes the target; a record left behind that the list no longer holds is free for reuse.</summary>
     private void Aim(BotTarget? next)
     {
-        if (target is { } previous && !ReferenceEquals(previous, next) && !targets.Contains(previous))
+        if (target is { } previous && !ReferenceEquals(previous, next) && !_targets.Contains(previous))
         {
             Spare(previous);
         }
@@ -483,7 +483,7 @@ public sealed partial class MissionBot : IInputSource
 
     private BotTarget TargetFor(SoldierAI soldier)
     {
-        var record = spareTargets.TryPop(out var spare) ? spare : new BotTarget();
+        var record = _spareTargets.TryPop(out var spare) ? spare : new BotTarget();
         record.Track(soldier);
         return record;
     }
@@ -500,12 +500,12 @@ public sealed partial class MissionBot : IInputSource
     private void Spare(BotTarget t)
     {
         t.Clear();
-        spareTargets.Push(t);
+        _spareTargets.Push(t);
     }
 
     private bool Tracks(SoldierAI soldier)
     {
-        foreach (var t in targets)
+        foreach (var t in _targets)
         {
             if (ReferenceEquals(t.Soldier, soldier))
             {
@@ -529,7 +529,7 @@ public sealed partial class MissionBot : IInputSource
             for (var i = 0; i < CoverDirections; i++)
             {
                 var (sin, cos) = MathF.SinCos(turn + (i * MathF.Tau / CoverDirections));
-                if (!navigation!.SamplePosition(b.Feet + (new Vector3(cos, 0f, sin) * radius), 1f, out var p))
+                if (!_navigation!.SamplePosition(b.Feet + (new Vector3(cos, 0f, sin) * radius), 1f, out var p))
                 {
                     continue;
                 }

@@ -9,16 +9,16 @@ internal sealed class NullSink : IDisposable
 {
     public const int Rate = 44100;
 
-    private readonly string folder;
-    private readonly Process server;
-    private readonly string? previousServer;
+    private readonly string _folder;
+    private readonly Process _server;
+    private readonly string? _previousServer;
 
     private NullSink(string folder, Process server, string socket)
     {
-        this.folder = folder;
-        this.server = server;
+        _folder = folder;
+        _server = server;
         Socket = socket;
-        previousServer = Environment.GetEnvironmentVariable("PULSE_SERVER");
+        _previousServer = Environment.GetEnvironmentVariable("PULSE_SERVER");
         NativeEnvironment.Set("PULSE_SERVER", "unix:" + socket);
     }
 
@@ -93,40 +93,40 @@ internal sealed class NullSink : IDisposable
 
     public void Dispose()
     {
-        NativeEnvironment.Set("PULSE_SERVER", previousServer);
-        if (!server.HasExited)
+        NativeEnvironment.Set("PULSE_SERVER", _previousServer);
+        if (!_server.HasExited)
         {
-            server.Kill();
-            server.WaitForExit(5000);
+            _server.Kill();
+            _server.WaitForExit(5000);
         }
 
-        server.Dispose();
-        Directory.Delete(folder, true);
+        _server.Dispose();
+        Directory.Delete(_folder, true);
     }
 
     internal sealed class Recording : IDisposable
     {
-        private readonly Process recorder;
-        private readonly MemoryStream captured = new();
-        private readonly Task copying;
+        private readonly Process _recorder;
+        private readonly MemoryStream _captured = new();
+        private readonly Task _copying;
 
         public Recording(Process recorder)
         {
-            this.recorder = recorder;
-            copying = recorder.StandardOutput.BaseStream.CopyToAsync(captured);
+            _recorder = recorder;
+            _copying = recorder.StandardOutput.BaseStream.CopyToAsync(_captured);
         }
 
         /// <summary>Ends the recording and returns what the sink played, in [-1, 1].</summary>
         public float[] Stop()
         {
-            if (!recorder.HasExited)
+            if (!_recorder.HasExited)
             {
-                recorder.Kill();
+                _recorder.Kill();
             }
 
-            recorder.WaitForExit(5000);
-            copying.Wait(5000);
-            var bytes = captured.ToArray();
+            _recorder.WaitForExit(5000);
+            _copying.Wait(5000);
+            var bytes = _captured.ToArray();
             var samples = new float[bytes.Length / 2];
             for (var i = 0; i < samples.Length; i++)
             {
@@ -138,8 +138,8 @@ internal sealed class NullSink : IDisposable
 
         public void Dispose()
         {
-            recorder.Dispose();
-            captured.Dispose();
+            _recorder.Dispose();
+            _captured.Dispose();
         }
     }
 }

@@ -147,10 +147,10 @@ public class RaylibAudioBackendTests
     // 100 ms windows of the recording: loudness and the pitch from zero crossings.
     private static IEnumerable<(float Rms, float Frequency)> Windows(float[] samples)
     {
-        const int size = NullSink.Rate / 10;
-        for (var start = 0; start + size <= samples.Length; start += size)
+        const int Size = NullSink.Rate / 10;
+        for (var start = 0; start + Size <= samples.Length; start += Size)
         {
-            var window = samples.AsSpan(start, size);
+            var window = samples.AsSpan(start, Size);
             var sum = 0.0;
             var crossings = 0;
             for (var i = 0; i < window.Length; i++)
@@ -162,12 +162,12 @@ public class RaylibAudioBackendTests
                 }
             }
 
-            var rms = (float)Math.Sqrt(sum / size);
+            var rms = (float)Math.Sqrt(sum / Size);
             // A window cut by a note's start or end is not a fair pitch reading.
-            if (rms > 0.1f && start >= size && start + (2 * size) <= samples.Length)
+            if (rms > 0.1f && start >= Size && start + (2 * Size) <= samples.Length)
             {
-                var before = Rms(samples.AsSpan(start - size, size));
-                var after = Rms(samples.AsSpan(start + size, size));
+                var before = Rms(samples.AsSpan(start - Size, Size));
+                var after = Rms(samples.AsSpan(start + Size, Size));
                 if (before > 0.1f && after > 0.1f)
                 {
                     yield return (rms, crossings * 10f);

@@ -144,18 +144,18 @@ public class HudWindowTests
     /// <summary>One windowed run of the first mission with a shell snippet of xdotool steps beside it ($window is its window).</summary>
     private sealed class Run : IDisposable
     {
-        private readonly string shot = TempFile("png");
-        private readonly string prefs = TempFile("json");
+        private readonly string _shot = TempFile("png");
+        private readonly string _prefs = TempFile("json");
 
         public Run(string steps, int frames = Frames)
         {
             var alongside = steps.Length == 0 ? null : "window=$(xdotool search --sync --name Blackline | head -n 1); " + steps;
-            var (code, stdout, stderr) = DesktopProcess.Run($"--scene Episode_1 --frames {frames} --screenshot {shot} --prefs {prefs} --seed 11 --json", alongside, timeoutSeconds: 90);
+            var (code, stdout, stderr) = DesktopProcess.Run($"--scene Episode_1 --frames {frames} --screenshot {_shot} --prefs {_prefs} --seed 11 --json", alongside, timeoutSeconds: 90);
             Assert.True(code == 0, $"exit {code}: {stderr}");
             using var summary = JsonDocument.Parse(stdout.Trim().Split('\n')[^1]);
             WallSeconds = summary.RootElement.GetProperty("wallSeconds").GetDouble();
             SimSeconds = summary.RootElement.GetProperty("simSeconds").GetDouble();
-            Shot = PngPixels.Load(shot);
+            Shot = PngPixels.Load(_shot);
             Assert.Equal((Width, Height), (Shot.Width, Shot.Height));
         }
 
@@ -167,8 +167,8 @@ public class HudWindowTests
 
         public void Dispose()
         {
-            File.Delete(shot);
-            File.Delete(prefs);
+            File.Delete(_shot);
+            File.Delete(_prefs);
         }
 
         private static string TempFile(string extension) => Path.Combine(Path.GetTempPath(), $"blackline-hud-{Guid.NewGuid():N}.{extension}");

@@ -92,17 +92,17 @@ public class GalleryWindowTests
     public void After_a_resize_anchored_elements_keep_their_corners()
     {
         var shot = TempFile("png");
-        const int width = 1000;
-        const int height = 760;
+        const int Width = 1000;
+        const int Height = 760;
         try
         {
-            var script = string.Join("; ", FindWindow, "sleep 1", $"xdotool windowsize $wid {width} {height}", "sleep 1");
+            var script = string.Join("; ", FindWindow, "sleep 1", $"xdotool windowsize $wid {Width} {Height}", "sleep 1");
             var (code, _, stderr) = DesktopProcess.Run($"--scene Gallery --seconds 5 --screenshot {shot} --prefs {TempFile("json")}", script);
             Assert.True(code == 0, $"exit {code}: {stderr}");
             var png = PngPixels.Load(shot);
-            Assert.Equal((width, height), (png.Width, png.Height));
+            Assert.Equal((Width, Height), (png.Width, png.Height));
 
-            var layout = new Layout(width, height);
+            var layout = new Layout(Width, Height);
             AssertNear(GalleryScene.BadgeColor, png[layout.BadgeCentre.X, layout.BadgeCentre.Y]);
             AssertNear(GalleryScene.MinimapFrameColor, png[layout.MinimapBorder.X, layout.MinimapBorder.Y]);
             var outside = png[layout.BadgeCentre.X - (int)(GalleryScene.BadgeSize * layout.Scale), layout.BadgeCentre.Y];

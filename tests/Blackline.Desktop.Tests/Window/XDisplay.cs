@@ -14,11 +14,11 @@ internal sealed class XDisplay : IDisposable
     /// <summary>Longest an Xvfb of ours may live, so a crashed test run cannot leave it behind for good.</summary>
     private const int ServerLifetimeSeconds = 600;
 
-    private readonly Process? server;
+    private readonly Process? _server;
 
     private XDisplay(Process? server)
     {
-        this.server = server;
+        _server = server;
     }
 
     public static bool CanOpen =>
@@ -79,14 +79,14 @@ internal sealed class XDisplay : IDisposable
 
     public void Dispose()
     {
-        if (server is null)
+        if (_server is null)
         {
             return;
         }
 
         SetDisplay(null);
-        server.Kill(entireProcessTree: true);
-        server.WaitForExit(TimeSpan.FromSeconds(5));
-        server.Dispose();
+        _server.Kill(entireProcessTree: true);
+        _server.WaitForExit(TimeSpan.FromSeconds(5));
+        _server.Dispose();
     }
 }

@@ -2,7 +2,7 @@ namespace Blackline.Engine.Tests.Core;
 
 public class FrameRoomTests
 {
-    private readonly TestWorld t = new();
+    private readonly TestWorld _t = new();
 
     [Fact]
     public void Objects_made_switched_off_join_the_frame_in_play_without_growing_its_lists()
@@ -10,7 +10,7 @@ public class FrameRoomTests
         // Each wave takes the lists past another doubling of what was running before it.
         int[] waves = [100, 200, 400];
         var made = new List<List<Ticker>>();
-        using (t.Enter())
+        using (_t.Enter())
         {
             foreach (var size in waves)
             {
@@ -26,14 +26,14 @@ public class FrameRoomTests
             }
         }
 
-        t.Step();
+        _t.Step();
         var allocated = new long[waves.Length];
         for (var w = 0; w < waves.Length; w++)
         {
             var wave = made[w];
             allocated[w] = Allocation.Of(() =>
             {
-                using (t.Enter())
+                using (_t.Enter())
                 {
                     foreach (var ticker in wave)
                     {
@@ -41,7 +41,7 @@ public class FrameRoomTests
                     }
                 }
 
-                t.Step(2);
+                _t.Step(2);
             });
         }
 

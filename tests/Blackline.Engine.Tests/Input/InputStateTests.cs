@@ -6,19 +6,19 @@ public class InputStateTests
 {
     private const float Frame = 0.1f;
 
-    private readonly InputState input = new();
-    private readonly ScriptedInput script = new();
+    private readonly InputState _input = new();
+    private readonly ScriptedInput _script = new();
 
     [Fact]
     public void Held_pressed_and_released_follow_the_timeline()
     {
-        script.HoldButton(InputNames.Jump, 2, 4);
+        _script.HoldButton(InputNames.Jump, 2, 4);
 
         var seen = new List<(bool Held, bool Down, bool Up)>();
         for (var i = 0; i < 7; i++)
         {
-            input.Update(script, Frame);
-            seen.Add((input.GetButton(InputNames.Jump), input.GetButtonDown(InputNames.Jump), input.GetButtonUp(InputNames.Jump)));
+            _input.Update(_script, Frame);
+            seen.Add((_input.GetButton(InputNames.Jump), _input.GetButtonDown(InputNames.Jump), _input.GetButtonUp(InputNames.Jump)));
         }
 
         Assert.Equal(
@@ -33,70 +33,70 @@ public class InputStateTests
     [Fact]
     public void A_tap_is_held_for_one_frame_with_both_edges()
     {
-        script.Tap(InputNames.Crouch);
+        _script.Tap(InputNames.Crouch);
 
-        input.Update(script, Frame);
-        Assert.True(input.GetButton(InputNames.Crouch));
-        Assert.True(input.GetButtonDown(InputNames.Crouch));
+        _input.Update(_script, Frame);
+        Assert.True(_input.GetButton(InputNames.Crouch));
+        Assert.True(_input.GetButtonDown(InputNames.Crouch));
 
-        input.Update(script, Frame);
-        Assert.False(input.GetButton(InputNames.Crouch));
-        Assert.True(input.GetButtonUp(InputNames.Crouch));
+        _input.Update(_script, Frame);
+        Assert.False(_input.GetButton(InputNames.Crouch));
+        Assert.True(_input.GetButtonUp(InputNames.Crouch));
     }
 
     [Fact]
     public void A_button_held_across_frames_is_pressed_only_once()
     {
-        script.SetButton(InputNames.Fire1, true);
+        _script.SetButton(InputNames.Fire1, true);
         var downs = 0;
         for (var i = 0; i < 5; i++)
         {
-            input.Update(script, Frame);
-            downs += input.GetButtonDown(InputNames.Fire1) ? 1 : 0;
+            _input.Update(_script, Frame);
+            downs += _input.GetButtonDown(InputNames.Fire1) ? 1 : 0;
         }
 
-        script.SetButton(InputNames.Fire1, false);
-        input.Update(script, Frame);
+        _script.SetButton(InputNames.Fire1, false);
+        _input.Update(_script, Frame);
 
         Assert.Equal(1, downs);
-        Assert.True(input.GetButtonUp(InputNames.Fire1));
-        Assert.Equal(0, input.GetAxis(InputNames.Fire1));
+        Assert.True(_input.GetButtonUp(InputNames.Fire1));
+        Assert.Equal(0, _input.GetAxis(InputNames.Fire1));
     }
 
     [Fact]
     public void Axis_eases_in_and_out_while_the_raw_value_jumps()
     {
-        script.SetAxis(InputNames.Horizontal, 1);
+        _script.SetAxis(InputNames.Horizontal, 1);
         var easedIn = new List<float>();
         for (var i = 0; i < 4; i++)
         {
-            input.Update(script, Frame);
-            Assert.Equal(1, input.GetAxisRaw(InputNames.Horizontal));
-            easedIn.Add(input.GetAxis(InputNames.Horizontal));
+            _input.Update(_script, Frame);
+            Assert.Equal(1, _input.GetAxisRaw(InputNames.Horizontal));
+            easedIn.Add(_input.GetAxis(InputNames.Horizontal));
         }
 
-        script.SetAxis(InputNames.Horizontal, 0);
-        input.Update(script, Frame);
-        var released = input.GetAxis(InputNames.Horizontal);
+        _script.SetAxis(InputNames.Horizontal, 0);
+        _input.Update(_script, Frame);
+        var released = _input.GetAxis(InputNames.Horizontal);
 
         Assert.Equal([0.3f, 0.6f, 0.9f, 1f], easedIn, new ApproxComparer());
-        Assert.Equal(0, input.GetAxisRaw(InputNames.Horizontal));
+        Assert.Equal(0, _input.GetAxisRaw(InputNames.Horizontal));
         Assert.Equal(0.7f, released, 4);
     }
 
     [Fact]
     public void Reversing_an_axis_snaps_through_zero()
     {
-        script.SetAxis(InputNames.Vertical, 1);
+        _script.SetAxis(InputNames.Vertical, 1);
         for (var i = 0; i < 10; i++)
         {
-            input.Update(script, Frame);
+            _input.Update(_script, Frame);
         }
 
-        script.SetAxis(InputNames.Vertical, -1);
-        input.Update(script, Frame);
+        _script.SetAxis(InputNames.Vertical, -1);
+        _input.Update(_script, Frame);
 
-        Assert.Equal(-0.3f, input.GetAxis(InputNames.Vertical), 4);
+        Assert.Equal(-0.3f, _input.GetAxis(InputNames.Vertical), 4);
     }
 
     [Theory]
@@ -109,12 +109,12 @@ public class InputStateTests
     [InlineData(InputNames.Aim, 0.3f, 0f, 0f)]
     public void Raw_values_are_dead_zoned_and_clamped_by_kind(string name, float fed, float raw, float eased)
     {
-        script.SetAxis(name, fed);
+        _script.SetAxis(name, fed);
 
-        input.Update(script, Frame);
+        _input.Update(_script, Frame);
 
-        Assert.Equal(raw, input.GetAxisRaw(name), 4);
-        Assert.Equal(eased, input.GetAxis(name), 4);
+        Assert.Equal(raw, _input.GetAxisRaw(name), 4);
+        Assert.Equal(eased, _input.GetAxis(name), 4);
     }
 
     [Fact]
@@ -130,49 +130,49 @@ public class InputStateTests
             frame.Hold(InputNames.Crouch);
         });
 
-        input.Update(both, Frame);
+        _input.Update(both, Frame);
 
-        Assert.Equal(0, input.GetAxisRaw(InputNames.Horizontal));
-        Assert.Equal(1, input.GetAxisRaw(InputNames.Vertical));
-        Assert.Equal(1, input.GetAxisRaw(InputNames.Crouch));
+        Assert.Equal(0, _input.GetAxisRaw(InputNames.Horizontal));
+        Assert.Equal(1, _input.GetAxisRaw(InputNames.Vertical));
+        Assert.Equal(1, _input.GetAxisRaw(InputNames.Crouch));
     }
 
     [Fact]
     public void Virtual_buttons_merge_with_the_device()
     {
-        input.Virtual.SetButton(InputNames.Reload, true);
-        input.Update(script, Frame);
-        Assert.True(input.GetButtonDown(InputNames.Reload));
+        _input.Virtual.SetButton(InputNames.Reload, true);
+        _input.Update(_script, Frame);
+        Assert.True(_input.GetButtonDown(InputNames.Reload));
 
-        script.SetButton(InputNames.Reload, true);
-        input.Update(script, Frame);
-        Assert.True(input.GetButton(InputNames.Reload));
-        Assert.False(input.GetButtonDown(InputNames.Reload));
+        _script.SetButton(InputNames.Reload, true);
+        _input.Update(_script, Frame);
+        Assert.True(_input.GetButton(InputNames.Reload));
+        Assert.False(_input.GetButtonDown(InputNames.Reload));
 
-        input.Virtual.SetButton(InputNames.Reload, false);
-        input.Update(script, Frame);
-        Assert.True(input.GetButton(InputNames.Reload));
-        Assert.False(input.GetButtonUp(InputNames.Reload));
+        _input.Virtual.SetButton(InputNames.Reload, false);
+        _input.Update(_script, Frame);
+        Assert.True(_input.GetButton(InputNames.Reload));
+        Assert.False(_input.GetButtonUp(InputNames.Reload));
 
-        script.SetButton(InputNames.Reload, false);
-        input.Update(script, Frame);
-        Assert.True(input.GetButtonUp(InputNames.Reload));
+        _script.SetButton(InputNames.Reload, false);
+        _input.Update(_script, Frame);
+        Assert.True(_input.GetButtonUp(InputNames.Reload));
     }
 
     [Fact]
     public void An_on_screen_tap_released_before_the_frame_still_counts_once()
     {
-        input.Virtual.SetButton(InputNames.ThrowGrenade, true);
-        input.Virtual.SetButton(InputNames.ThrowGrenade, false);
+        _input.Virtual.SetButton(InputNames.ThrowGrenade, true);
+        _input.Virtual.SetButton(InputNames.ThrowGrenade, false);
 
-        input.Update(null, Frame);
-        Assert.True(input.GetButtonDown(InputNames.ThrowGrenade));
+        _input.Update(null, Frame);
+        Assert.True(_input.GetButtonDown(InputNames.ThrowGrenade));
 
-        input.Update(null, Frame);
-        Assert.True(input.GetButtonUp(InputNames.ThrowGrenade));
+        _input.Update(null, Frame);
+        Assert.True(_input.GetButtonUp(InputNames.ThrowGrenade));
 
-        input.Update(null, Frame);
-        Assert.False(input.GetButton(InputNames.ThrowGrenade));
+        _input.Update(null, Frame);
+        Assert.False(_input.GetButton(InputNames.ThrowGrenade));
     }
 
     [Fact]
@@ -180,91 +180,91 @@ public class InputStateTests
     {
         var left = new object();
         var right = new object();
-        input.Virtual.SetButton(InputNames.Fire1, true, left);
-        input.Virtual.SetButton(InputNames.Fire1, true, right);
-        input.Virtual.SetButton(InputNames.Fire1, false, left);
-        input.Update(null, Frame);
-        Assert.True(input.GetButton(InputNames.Fire1));
+        _input.Virtual.SetButton(InputNames.Fire1, true, left);
+        _input.Virtual.SetButton(InputNames.Fire1, true, right);
+        _input.Virtual.SetButton(InputNames.Fire1, false, left);
+        _input.Update(null, Frame);
+        Assert.True(_input.GetButton(InputNames.Fire1));
 
-        input.Virtual.ReleaseAll(right);
-        input.Update(null, Frame);
-        Assert.True(input.GetButtonUp(InputNames.Fire1));
+        _input.Virtual.ReleaseAll(right);
+        _input.Update(null, Frame);
+        Assert.True(_input.GetButtonUp(InputNames.Fire1));
     }
 
     [Fact]
     public void The_stronger_of_device_and_screen_drives_an_axis()
     {
-        script.SetAxis(InputNames.Vertical, 0.4f);
-        input.Virtual.SetAxis(InputNames.Vertical, -0.9f);
-        input.Update(script, Frame);
-        Assert.Equal(-0.9f, input.GetAxisRaw(InputNames.Vertical), 4);
+        _script.SetAxis(InputNames.Vertical, 0.4f);
+        _input.Virtual.SetAxis(InputNames.Vertical, -0.9f);
+        _input.Update(_script, Frame);
+        Assert.Equal(-0.9f, _input.GetAxisRaw(InputNames.Vertical), 4);
 
-        input.Virtual.SetAxis(InputNames.Vertical, 0);
-        input.Update(script, Frame);
-        Assert.Equal(0.4f, input.GetAxisRaw(InputNames.Vertical), 4);
+        _input.Virtual.SetAxis(InputNames.Vertical, 0);
+        _input.Update(_script, Frame);
+        Assert.Equal(0.4f, _input.GetAxisRaw(InputNames.Vertical), 4);
     }
 
     [Fact]
     public void Losing_focus_releases_the_device_and_the_cursor()
     {
-        input.CursorLocked = true;
-        script.SetButton(InputNames.Fire1, true).SetAxis(InputNames.MouseX, 3);
-        input.Update(script, Frame);
-        Assert.True(input.CursorCaptured);
+        _input.CursorLocked = true;
+        _script.SetButton(InputNames.Fire1, true).SetAxis(InputNames.MouseX, 3);
+        _input.Update(_script, Frame);
+        Assert.True(_input.CursorCaptured);
 
-        script.IsFocused = false;
-        input.Update(script, Frame);
-        Assert.True(input.FocusLost);
-        Assert.True(input.GetButtonUp(InputNames.Fire1));
-        Assert.Equal(0, input.GetAxisRaw(InputNames.MouseX));
-        Assert.False(input.CursorCaptured);
-        Assert.True(input.CursorLocked);
+        _script.IsFocused = false;
+        _input.Update(_script, Frame);
+        Assert.True(_input.FocusLost);
+        Assert.True(_input.GetButtonUp(InputNames.Fire1));
+        Assert.Equal(0, _input.GetAxisRaw(InputNames.MouseX));
+        Assert.False(_input.CursorCaptured);
+        Assert.True(_input.CursorLocked);
 
-        input.Update(script, Frame);
-        Assert.False(input.FocusLost);
-        Assert.False(script.CursorLocked);
+        _input.Update(_script, Frame);
+        Assert.False(_input.FocusLost);
+        Assert.False(_script.CursorLocked);
 
-        script.IsFocused = true;
-        input.Update(script, Frame);
-        Assert.True(input.FocusGained);
-        Assert.True(input.GetButtonDown(InputNames.Fire1));
-        input.Update(script, Frame);
-        Assert.True(script.CursorLocked);
+        _script.IsFocused = true;
+        _input.Update(_script, Frame);
+        Assert.True(_input.FocusGained);
+        Assert.True(_input.GetButtonDown(InputNames.Fire1));
+        _input.Update(_script, Frame);
+        Assert.True(_script.CursorLocked);
     }
 
     [Fact]
     public void Undefined_names_are_refused()
     {
-        input.Update(script, Frame);
+        _input.Update(_script, Frame);
 
-        Assert.Throws<ArgumentException>(() => input.GetButton("Fire 1"));
-        Assert.Throws<ArgumentException>(() => input.Virtual.SetButton("Relaod", true));
-        script.SetButton("Jmp", true);
-        Assert.Throws<ArgumentException>(() => input.Update(script, Frame));
+        Assert.Throws<ArgumentException>(() => _input.GetButton("Fire 1"));
+        Assert.Throws<ArgumentException>(() => _input.Virtual.SetButton("Relaod", true));
+        _script.SetButton("Jmp", true);
+        Assert.Throws<ArgumentException>(() => _input.Update(_script, Frame));
     }
 
     [Fact]
     public void Controls_defined_later_work_like_the_built_in_ones()
     {
-        input.Update(script, Frame);
-        input.Map.Define("Use", AxisSettings.Button);
-        script.HoldButton("Use", 1, 1);
+        _input.Update(_script, Frame);
+        _input.Map.Define("Use", AxisSettings.Button);
+        _script.HoldButton("Use", 1, 1);
 
-        input.Update(script, Frame);
+        _input.Update(_script, Frame);
 
-        Assert.True(input.GetButtonDown("Use"));
+        Assert.True(_input.GetButtonDown("Use"));
     }
 
     [Fact]
     public void Typed_text_keeps_printable_characters_for_one_frame()
     {
-        script.Type("a\u0007b\U0001F600\n");
+        _script.Type("a\u0007b\U0001F600\n");
 
-        input.Update(script, Frame);
-        Assert.Equal("ab\U0001F600", input.TypedCharacters.ToString());
+        _input.Update(_script, Frame);
+        Assert.Equal("ab\U0001F600", _input.TypedCharacters.ToString());
 
-        input.Update(script, Frame);
-        Assert.Equal(0, input.TypedCharacters.Length);
+        _input.Update(_script, Frame);
+        Assert.Equal(0, _input.TypedCharacters.Length);
     }
 
     [Fact]
@@ -273,30 +273,30 @@ public class InputStateTests
         var wheel = 0f;
         var source = new FrameSource(frame =>
         {
-            script.Sample(frame);
+            _script.Sample(frame);
             frame.WheelDelta = wheel;
         });
-        script.SetKey(NavigationKey.Backspace, true).SetPointerButton(PointerButton.Left, true);
-        script.PointerPosition = new(10, 20);
+        _script.SetKey(NavigationKey.Backspace, true).SetPointerButton(PointerButton.Left, true);
+        _script.PointerPosition = new(10, 20);
         wheel = 1;
-        input.Update(source, Frame);
-        Assert.True(input.GetKeyDown(NavigationKey.Backspace));
-        Assert.True(input.GetKeyRepeated(NavigationKey.Backspace));
-        Assert.True(input.GetPointerButtonDown(PointerButton.Left));
-        Assert.Equal(1, input.WheelDelta);
+        _input.Update(source, Frame);
+        Assert.True(_input.GetKeyDown(NavigationKey.Backspace));
+        Assert.True(_input.GetKeyRepeated(NavigationKey.Backspace));
+        Assert.True(_input.GetPointerButtonDown(PointerButton.Left));
+        Assert.Equal(1, _input.WheelDelta);
 
-        script.PointerPosition = new(15, 18);
+        _script.PointerPosition = new(15, 18);
         wheel = 0;
-        input.Update(source, Frame);
-        Assert.True(input.GetKey(NavigationKey.Backspace));
-        Assert.False(input.GetKeyRepeated(NavigationKey.Backspace));
-        Assert.Equal(new(5, -2), input.PointerDelta);
-        Assert.Equal(0, input.WheelDelta);
+        _input.Update(source, Frame);
+        Assert.True(_input.GetKey(NavigationKey.Backspace));
+        Assert.False(_input.GetKeyRepeated(NavigationKey.Backspace));
+        Assert.Equal(new(5, -2), _input.PointerDelta);
+        Assert.Equal(0, _input.WheelDelta);
 
-        script.SetKey(NavigationKey.Backspace, false).SetPointerButton(PointerButton.Left, false);
-        input.Update(source, Frame);
-        Assert.True(input.GetKeyUp(NavigationKey.Backspace));
-        Assert.True(input.GetPointerButtonUp(PointerButton.Left));
+        _script.SetKey(NavigationKey.Backspace, false).SetPointerButton(PointerButton.Left, false);
+        _input.Update(source, Frame);
+        Assert.True(_input.GetKeyUp(NavigationKey.Backspace));
+        Assert.True(_input.GetPointerButtonUp(PointerButton.Left));
     }
 
     private sealed class FrameSource(Action<InputFrame> sample) : IInputSource

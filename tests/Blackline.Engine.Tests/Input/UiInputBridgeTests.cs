@@ -5,7 +5,7 @@ namespace Blackline.Engine.Tests.Input;
 
 public class UiInputBridgeTests
 {
-    private readonly ScriptedInput script = new() { PointerPosition = new(100, 560) };
+    private readonly ScriptedInput _script = new() { PointerPosition = new(100, 560) };
 
     [Fact]
     public void A_scripted_click_presses_an_on_screen_button()
@@ -13,12 +13,12 @@ public class UiInputBridgeTests
         using var ui = new UiFixture();
         var clicks = 0;
         UiFixture.Button(ui.Canvas(), "fire", 50, 10, 100, 60, () => clicks++);
-        ui.World.GetSystem<InputSystem>().Source = script;
+        ui.World.GetSystem<InputSystem>().Source = _script;
 
         ui.World.Tick(1.0 / 60.0);
-        script.SetPointerButton(PointerButton.Left, true);
+        _script.SetPointerButton(PointerButton.Left, true);
         ui.World.Tick(1.0 / 60.0);
-        script.SetPointerButton(PointerButton.Left, false);
+        _script.SetPointerButton(PointerButton.Left, false);
         ui.World.Tick(1.0 / 60.0);
 
         Assert.Equal(1, clicks);
@@ -31,13 +31,13 @@ public class UiInputBridgeTests
         using var ui = new UiFixture();
         var clicks = 0;
         UiFixture.Button(ui.Canvas(), "menu", 50, 10, 100, 60, () => clicks++);
-        ui.World.GetSystem<InputSystem>().Source = script;
+        ui.World.GetSystem<InputSystem>().Source = _script;
         Engine.Input.Input.CursorLocked = true;
 
-        script.SetPointerButton(PointerButton.Left, true);
+        _script.SetPointerButton(PointerButton.Left, true);
         ui.World.Tick(1.0 / 60.0);
         Assert.False(ui.Ui.IsPointerOverUi);
-        script.SetPointerButton(PointerButton.Left, false);
+        _script.SetPointerButton(PointerButton.Left, false);
         ui.World.Tick(1.0 / 60.0);
 
         Assert.Equal(0, clicks);
@@ -49,9 +49,9 @@ public class UiInputBridgeTests
         using var ui = new UiFixture();
         var cancelled = 0;
         ui.Ui.Cancelled += () => cancelled++;
-        ui.World.GetSystem<InputSystem>().Source = script;
+        ui.World.GetSystem<InputSystem>().Source = _script;
 
-        script.TapKey(NavigationKey.Escape);
+        _script.TapKey(NavigationKey.Escape);
         ui.World.Tick(1.0 / 60.0);
         ui.World.Tick(1.0 / 60.0);
 

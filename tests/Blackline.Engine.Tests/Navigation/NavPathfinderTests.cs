@@ -69,23 +69,23 @@ public class NavPathfinderTests
     [InlineData(60f, NavMeshPathStatus.PathPartial)]
     public void Ramps_up_to_a_platform_are_walked_within_the_slope_limit(float angle, NavMeshPathStatus expected)
     {
-        const float rise = 1.5f;
-        var run = rise / MathF.Tan(angle * MathF.PI / 180f);
-        var slope = MathF.Sqrt((run * run) + (rise * rise));
-        var platform = Box(0, -2, 6, 2, 0, rise);
+        const float Rise = 1.5f;
+        var run = Rise / MathF.Tan(angle * MathF.PI / 180f);
+        var slope = MathF.Sqrt((run * run) + (Rise * Rise));
+        var platform = Box(0, -2, 6, 2, 0, Rise);
 
         // A thin slab tilted about Z, its upper edge meeting the platform's near edge.
         var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * MathF.PI / 180f);
-        var center = new Vector3(-run / 2, rise / 2, 0) - Vector3.Transform(new Vector3(0, 0.05f, 0), tilt);
+        var center = new Vector3(-run / 2, Rise / 2, 0) - Vector3.Transform(new Vector3(0, 0.05f, 0), tilt);
         var ramp = new NavObstacle(center, new Vector3(slope / 2, 0.05f, 2), tilt);
         var finder = Pathfinder(Floor(), platform, ramp);
 
-        var path = Path(finder, new Vector3(-6, 0, 0), new Vector3(3, rise, 0));
+        var path = Path(finder, new Vector3(-6, 0, 0), new Vector3(3, Rise, 0));
 
         Assert.Equal(expected, path.Status);
         if (expected == NavMeshPathStatus.PathComplete)
         {
-            Assert.Equal(rise, path.Corners[^1].Y, 2);
+            Assert.Equal(Rise, path.Corners[^1].Y, 2);
         }
     }
 

@@ -6,11 +6,11 @@ namespace Blackline.Engine.Tests.Timing;
 internal sealed class CountingRoutine : ReusableRoutine
 {
     private static readonly WaitForSeconds Delay = new(0.05f);
-    private SteadyFirer owner = null!;
+    private SteadyFirer _owner = null!;
 
     public CountingRoutine For(SteadyFirer firer)
     {
-        owner = firer;
+        _owner = firer;
         return this;
     }
 
@@ -23,7 +23,7 @@ internal sealed class CountingRoutine : ReusableRoutine
             case 1:
                 return Then(null);
             default:
-                owner.Finished++;
+                _owner.Finished++;
                 return false;
         }
     }

@@ -8,8 +8,8 @@ namespace Blackline.Engine.Tests.Timing;
 /// </summary>
 internal sealed class SteadyFirer : Component
 {
-    private readonly RoutinePool<CountingRoutine> routines = new();
-    private Coroutine last;
+    private readonly RoutinePool<CountingRoutine> _routines = new();
+    private Coroutine _last;
 
     public int Finished { get; set; }
 
@@ -19,9 +19,9 @@ internal sealed class SteadyFirer : Component
 
     protected override void Update()
     {
-        StartCoroutine(routines.Take().For(this));
-        StopCoroutine(last);
-        last = StartCoroutine(routines.Take().For(this));
+        StartCoroutine(_routines.Take().For(this));
+        StopCoroutine(_last);
+        _last = StartCoroutine(_routines.Take().For(this));
         Invoke(nameof(Ping), 0.02f);
     }
 }

@@ -8,25 +8,25 @@ namespace Blackline.Engine.Tests.Tweening;
 
 public class TweenReuseTests
 {
-    private readonly TestWorld t = new(0.1);
+    private readonly TestWorld _t = new(0.1);
 
     [Fact]
     public void A_handle_from_an_earlier_run_neither_reads_nor_stops_the_run_that_reuses_its_record()
     {
         Transform box;
         TweenHandle first;
-        using (t.Enter())
+        using (_t.Enter())
         {
             box = new GameObject("box").Transform;
             first = Tween.LocalPosition(box, Vector3.One, 0.2f).SetEase(Ease.Linear);
         }
 
-        t.Step(3);
+        _t.Step(3);
         Assert.False(first.IsActive);
 
         TweenHandle second;
         var completed = 0;
-        using (t.Enter())
+        using (_t.Enter())
         {
             second = Tween.LocalPosition(box, new Vector3(2, 0, 0), 1).SetEase(Ease.Linear).OnComplete(() => completed++);
             first.Kill(complete: true);
@@ -34,10 +34,10 @@ public class TweenReuseTests
         }
 
         Assert.True(second.IsActive);
-        t.Step(5);
+        _t.Step(5);
         Assert.Equal(1.5f, box.LocalPosition.X, 4);
         Assert.Equal(0.5f, box.LocalPosition.Y, 4);
-        t.Step(6);
+        _t.Step(6);
         Assert.Equal(new Vector3(2, 0, 0), box.LocalPosition);
         Assert.Equal(1, completed);
         Assert.False(default(TweenHandle).IsActive);
@@ -48,14 +48,14 @@ public class TweenReuseTests
     {
         var completed = 0;
         Transform box;
-        using (t.Enter())
+        using (_t.Enter())
         {
             box = new GameObject("box").Transform;
             Tween.Scale(box, 2f, 0.1f).OnComplete(() => completed++);
         }
 
-        t.Step(2);
-        using (t.Enter())
+        _t.Step(2);
+        using (_t.Enter())
         {
             // The reused record starts clean: no earlier callback, delay or loops.
             Tween.Scale(box, 3f, 0.1f);
@@ -70,12 +70,12 @@ public class TweenReuseTests
     public void A_screen_entrance_shown_again_and_again_allocates_nothing_once_its_tweens_have_room()
     {
         var panel = Panel();
-        using (t.Enter())
+        using (_t.Enter())
         {
             Declarer.On(panel.Rect.GameObject, plan => plan.Tweens(Showing.Tweens));
         }
 
-        t.World.PlanCapacity();
+        _t.World.PlanCapacity();
 
         var allocated = new long[Allocation.Rounds];
         for (var round = 0; round < allocated.Length; round++)
@@ -84,12 +84,12 @@ public class TweenReuseTests
             {
                 for (var showing = 0; showing < 4; showing++)
                 {
-                    using (t.Enter())
+                    using (_t.Enter())
                     {
                         Showing.Start(panel);
                     }
 
-                    t.Step(6);
+                    _t.Step(6);
                 }
             });
         }
@@ -103,7 +103,7 @@ public class TweenReuseTests
 
     private Showing Panel()
     {
-        using (t.Enter())
+        using (_t.Enter())
         {
             var go = new GameObject("panel");
             return new Showing(go.AddComponent<RectTransform>(), go.AddComponent<CanvasGroup>(), go.AddComponent<Image>());

@@ -6,8 +6,8 @@ namespace Blackline.Engine.Tests.Tweening;
 
 public class TweenRunnerTests
 {
-    private readonly TweenRunner runner = new();
-    private float value;
+    private readonly TweenRunner _runner = new();
+    private float _value;
 
     [Fact]
     public void A_real_time_tween_completes_while_game_time_is_frozen()
@@ -15,11 +15,11 @@ public class TweenRunnerTests
         var completed = 0;
         Add(10, 1).SetUpdate(realTime: true).SetEase(Ease.Linear).OnComplete(() => completed++);
 
-        runner.Advance(0, 0.5f);
-        Assert.Equal(5, value, 4);
+        _runner.Advance(0, 0.5f);
+        Assert.Equal(5, _value, 4);
 
-        runner.Advance(0, 0.6f);
-        Assert.Equal(10, value);
+        _runner.Advance(0, 0.6f);
+        Assert.Equal(10, _value);
         Assert.Equal(1, completed);
     }
 
@@ -30,10 +30,10 @@ public class TweenRunnerTests
 
         for (var i = 0; i < 100; i++)
         {
-            runner.Advance(0, 0.1f);
+            _runner.Advance(0, 0.1f);
         }
 
-        Assert.Equal(0, value);
+        Assert.Equal(0, _value);
         Assert.True(tween.IsActive);
     }
 
@@ -45,13 +45,13 @@ public class TweenRunnerTests
 
         for (var i = 0; i < 10; i++)
         {
-            runner.Advance(0.1f, 0.1f);
+            _runner.Advance(0.1f, 0.1f);
         }
 
         tween.Kill(complete: true);
         Assert.Equal(1, completed);
         Assert.True(tween.IsComplete);
-        Assert.Equal(0, runner.ActiveCount);
+        Assert.Equal(0, _runner.ActiveCount);
     }
 
     [Fact]
@@ -59,12 +59,12 @@ public class TweenRunnerTests
     {
         var completed = false;
         var tween = Add(10, 1).SetEase(Ease.Linear).OnComplete(() => completed = true);
-        runner.Advance(0.3f, 0.3f);
+        _runner.Advance(0.3f, 0.3f);
 
         tween.Kill();
-        runner.Advance(1, 1);
+        _runner.Advance(1, 1);
 
-        Assert.Equal(3, value, 4);
+        Assert.Equal(3, _value, 4);
         Assert.False(completed);
         Assert.False(tween.IsComplete);
     }
@@ -77,7 +77,7 @@ public class TweenRunnerTests
 
         tween.Kill(complete: true);
 
-        Assert.Equal(10, value);
+        Assert.Equal(10, _value);
         Assert.Equal(1, completed);
     }
 
@@ -88,30 +88,30 @@ public class TweenRunnerTests
         var b = new object();
         var aValues = new float[2];
         var bValue = 0f;
-        runner.Add(new ValueTweener<float>(() => aValues[0], v => aValues[0] = v, 1, 1, Interpolators.Float, Ease.Linear)).SetTarget(a);
-        runner.Add(new ValueTweener<float>(() => aValues[1], v => aValues[1] = v, 1, 1, Interpolators.Float, Ease.Linear)).SetTarget(a);
-        runner.Add(new ValueTweener<float>(() => bValue, v => bValue = v, 1, 1, Interpolators.Float, Ease.Linear)).SetTarget(b);
-        runner.Advance(0.5f, 0.5f);
+        _runner.Add(new ValueTweener<float>(() => aValues[0], v => aValues[0] = v, 1, 1, Interpolators.Float, Ease.Linear)).SetTarget(a);
+        _runner.Add(new ValueTweener<float>(() => aValues[1], v => aValues[1] = v, 1, 1, Interpolators.Float, Ease.Linear)).SetTarget(a);
+        _runner.Add(new ValueTweener<float>(() => bValue, v => bValue = v, 1, 1, Interpolators.Float, Ease.Linear)).SetTarget(b);
+        _runner.Advance(0.5f, 0.5f);
 
-        Assert.Equal(2, runner.KillAll(a));
-        runner.Advance(1, 1);
+        Assert.Equal(2, _runner.KillAll(a));
+        _runner.Advance(1, 1);
 
         Assert.Equal([0.5f, 0.5f], aValues);
         Assert.Equal(1, bValue);
-        Assert.Equal(0, runner.KillAll(a));
+        Assert.Equal(0, _runner.KillAll(a));
     }
 
     [Fact]
     public void The_delay_passes_first_and_the_start_value_is_read_when_it_ends()
     {
         Add(10, 1).SetDelay(0.5f).SetEase(Ease.Linear);
-        runner.Advance(0.3f, 0.3f);
-        Assert.Equal(0, value);
+        _runner.Advance(0.3f, 0.3f);
+        Assert.Equal(0, _value);
 
-        value = 4;
-        runner.Advance(0.3f, 0.3f);
+        _value = 4;
+        _runner.Advance(0.3f, 0.3f);
 
-        Assert.Equal(4 + (6 * 0.1f), value, 4);
+        Assert.Equal(4 + (6 * 0.1f), _value, 4);
     }
 
     [Theory]
@@ -126,10 +126,10 @@ public class TweenRunnerTests
 
         for (var t = 0f; t < time - 1e-4f; t += 0.25f)
         {
-            runner.Advance(0.25f, 0.25f);
+            _runner.Advance(0.25f, 0.25f);
         }
 
-        Assert.Equal(expected, value, 3);
+        Assert.Equal(expected, _value, 3);
         Assert.Equal(active, tween.IsActive);
     }
 
@@ -139,9 +139,9 @@ public class TweenRunnerTests
         var completed = 0;
         Add(3, 0).SetLoops(-1).OnComplete(() => completed++);
 
-        runner.Advance(0, 0);
+        _runner.Advance(0, 0);
 
-        Assert.Equal(3, value);
+        Assert.Equal(3, _value);
         Assert.Equal(1, completed);
     }
 
@@ -150,10 +150,10 @@ public class TweenRunnerTests
     {
         var position = Vector3.Zero;
         var colour = Color.Clear;
-        runner.Add(new ValueTweener<Vector3>(() => position, v => position = v, Vector3.One, 1, Interpolators.Vector3, Ease.OutBack));
-        runner.Add(new ValueTweener<Color>(() => colour, v => colour = v, Color.White, 1, Interpolators.Color, Ease.OutBack));
+        _runner.Add(new ValueTweener<Vector3>(() => position, v => position = v, Vector3.One, 1, Interpolators.Vector3, Ease.OutBack));
+        _runner.Add(new ValueTweener<Color>(() => colour, v => colour = v, Color.White, 1, Interpolators.Color, Ease.OutBack));
 
-        runner.Advance(0.6f, 0.6f);
+        _runner.Advance(0.6f, 0.6f);
 
         Assert.True(position.X > 1);
         Assert.Equal(Color.White, colour);
@@ -166,16 +166,16 @@ public class TweenRunnerTests
         var first = Add(1, 0.1f);
         first.OnComplete(() =>
         {
-            runner.KillAll();
-            runner.Add(new ValueTweener<float>(() => other, v => other = v, 2, 0.1f, Interpolators.Float, Ease.Linear));
+            _runner.KillAll();
+            _runner.Add(new ValueTweener<float>(() => other, v => other = v, 2, 0.1f, Interpolators.Float, Ease.Linear));
         });
         var second = Add(5, 1);
 
-        runner.Advance(0.2f, 0.2f);
+        _runner.Advance(0.2f, 0.2f);
         Assert.False(second.IsActive);
         Assert.Equal(0, other);
 
-        runner.Advance(0.2f, 0.2f);
+        _runner.Advance(0.2f, 0.2f);
         Assert.Equal(2, other);
     }
 
@@ -186,7 +186,7 @@ public class TweenRunnerTests
         for (var i = 0; i < values.Length; i++)
         {
             var index = i;
-            runner.Add(new ValueTweener<float>(() => values[index], v => values[index] = v, 1, 100, Interpolators.Float, Ease.OutElastic))
+            _runner.Add(new ValueTweener<float>(() => values[index], v => values[index] = v, 1, 100, Interpolators.Float, Ease.OutElastic))
                 .SetUpdate(i % 2 == 0);
         }
 
@@ -195,11 +195,11 @@ public class TweenRunnerTests
         var allocated = new long[3];
         for (var round = 0; round < allocated.Length; round++)
         {
-            runner.Advance(0.0001f, 0.0001f);
+            _runner.Advance(0.0001f, 0.0001f);
             var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < 100; i++)
             {
-                runner.Advance(0.0001f, 0.0001f);
+                _runner.Advance(0.0001f, 0.0001f);
             }
 
             allocated[round] = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -209,5 +209,5 @@ public class TweenRunnerTests
     }
 
     private ValueTweener<float> Add(float to, float duration) =>
-        runner.Add(new ValueTweener<float>(() => value, v => value = v, to, duration, Interpolators.Float, runner.DefaultEase));
+        _runner.Add(new ValueTweener<float>(() => _value, v => _value = v, to, duration, Interpolators.Float, _runner.DefaultEase));
 }

@@ -7,7 +7,7 @@ namespace Blackline.Engine.Tests.Tweening;
 
 public class TweenSystemTests
 {
-    private readonly TestWorld t = new(0.1);
+    private readonly TestWorld _t = new(0.1);
 
     [Theory]
     [InlineData(0f)]
@@ -16,7 +16,7 @@ public class TweenSystemTests
     {
         var completed = 0;
         Transform coin;
-        using (t.Enter())
+        using (_t.Enter())
         {
             Time.TimeScale = timeScale;
             coin = new GameObject("coin").Transform;
@@ -26,9 +26,9 @@ public class TweenSystemTests
                 .OnComplete(() => completed++);
         }
 
-        t.Step(2);
+        _t.Step(2);
         Assert.Equal(0, completed);
-        t.Step(5);
+        _t.Step(5);
 
         Assert.Equal(new Vector3(10, 0, 0), coin.Position);
         Assert.Equal(1, completed);
@@ -38,22 +38,22 @@ public class TweenSystemTests
     public void A_game_time_tween_waits_for_the_time_scale()
     {
         Transform panel;
-        using (t.Enter())
+        using (_t.Enter())
         {
             Time.TimeScale = 0;
             panel = new GameObject("panel").Transform;
             Tween.LocalPosition(panel, Vector3.One, 1).SetEase(Ease.Linear);
         }
 
-        t.Step(20);
+        _t.Step(20);
         Assert.Equal(Vector3.Zero, panel.LocalPosition);
 
-        using (t.Enter())
+        using (_t.Enter())
         {
             Time.TimeScale = 1;
         }
 
-        t.Step(5);
+        _t.Step(5);
         Assert.Equal(0.5f, panel.LocalPosition.X, 4);
     }
 
@@ -62,18 +62,18 @@ public class TweenSystemTests
     {
         var completed = false;
         GameObject thing;
-        using (t.Enter())
+        using (_t.Enter())
         {
             thing = new GameObject("thing");
             Tween.Scale(thing.Transform, 2f, 1).OnComplete(() => completed = true);
             EngineObject.Destroy(thing);
         }
 
-        t.Step(20);
+        _t.Step(20);
 
         Assert.False(completed);
-        Assert.Equal(0, t.World.GetSystem<TweenSystem>().Runner.ActiveCount);
-        Assert.Empty(t.Log.Lines);
+        Assert.Equal(0, _t.World.GetSystem<TweenSystem>().Runner.ActiveCount);
+        Assert.Empty(_t.Log.Lines);
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public class TweenSystemTests
     {
         Transform a;
         Transform b;
-        using (t.Enter())
+        using (_t.Enter())
         {
             a = new GameObject("a").Transform;
             b = new GameObject("b").Transform;
@@ -91,7 +91,7 @@ public class TweenSystemTests
             Assert.Equal(2, Tween.KillAll(a.GameObject));
         }
 
-        t.Step(11);
+        _t.Step(11);
 
         Assert.Equal(Vector3.Zero, a.Position);
         Assert.Equal(Vector3.One, a.LocalScale);
@@ -104,7 +104,7 @@ public class TweenSystemTests
         RectTransform rect;
         CanvasGroup group;
         Image image;
-        using (t.Enter())
+        using (_t.Enter())
         {
             var go = new GameObject("panel");
             rect = go.AddComponent<RectTransform>();
@@ -118,14 +118,14 @@ public class TweenSystemTests
             Tween.Fade(image, 1, 0.5f).SetEase(Ease.OutElastic);
         }
 
-        t.Step(3);
+        _t.Step(3);
         Assert.Equal(30, rect.AnchoredPosition.Y);
         Assert.Equal(1, group.Alpha);
         Assert.InRange(image.Color.A, 0, 1);
         Assert.Equal((1f, 0f, 0f), (image.Color.R, image.Color.G, image.Color.B));
 
         rect.AnchoredPosition = rect.AnchoredPosition with { Y = 80 };
-        t.Step(3);
+        _t.Step(3);
         Assert.Equal(new Vector2(0, 80), rect.AnchoredPosition);
         Assert.Equal(1, image.Color.A);
     }
@@ -135,7 +135,7 @@ public class TweenSystemTests
     {
         Text label;
         var seen = new List<Color>();
-        using (t.Enter())
+        using (_t.Enter())
         {
             label = new GameObject("label").AddComponent<Text>();
             label.Color = Color.White with { A = 0 };
@@ -144,7 +144,7 @@ public class TweenSystemTests
 
         for (var i = 0; i < 11; i++)
         {
-            t.Step();
+            _t.Step();
             seen.Add(label.Color);
         }
 

@@ -73,7 +73,7 @@ public class NumberTextTests
     {
         public const int Cycle = 120;
 
-        private int frame;
+        private int _frame;
 
         public Text Label { get; set; } = null!;
 
@@ -81,8 +81,8 @@ public class NumberTextTests
 
         protected override void Update()
         {
-            frame = (frame + 1) % Cycle;
-            Shown = frame % 2 == 0 ? 12_500 + (frame * 50) : 30 - (frame % 31);
+            _frame = (_frame + 1) % Cycle;
+            Shown = _frame % 2 == 0 ? 12_500 + (_frame * 50) : 30 - (_frame % 31);
             Label.Value = NumberText.Of(Shown);
         }
     }

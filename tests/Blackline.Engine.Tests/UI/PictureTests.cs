@@ -8,16 +8,16 @@ public class PictureTests
     [Fact]
     public void PngRoundTripKeepsEveryPixel()
     {
-        const int w = 37, h = 11;
-        var rgba = new byte[w * h * 4];
+        const int W = 37, H = 11;
+        var rgba = new byte[W * H * 4];
         for (var i = 0; i < rgba.Length; i++)
         {
             rgba[i] = (byte)((i * 31) ^ (i >> 3));
         }
 
-        var (width, height, decoded) = PngDecoder.Decode(PngWriter.Encode(w, h, rgba));
+        var (width, height, decoded) = PngDecoder.Decode(PngWriter.Encode(W, H, rgba));
 
-        Assert.Equal((w, h), (width, height));
+        Assert.Equal((W, H), (width, height));
         Assert.Equal(rgba, decoded);
     }
 

@@ -6,7 +6,7 @@ namespace Blackline.Game.Tests.AudioUi;
 /// <summary>Stands in for the mission manager's headshot banner.</summary>
 internal sealed class BannerOwner : Component, IHeadshotBannerOwner
 {
-    public bool shown;
+    public bool Shown;
 
-    public bool IsHeadshotBannerShown => shown;
+    public bool IsHeadshotBannerShown => Shown;
 }

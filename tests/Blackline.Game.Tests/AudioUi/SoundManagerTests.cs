@@ -188,12 +188,12 @@ public class SoundManagerTests
             Assert.Empty(rig.Backend.Plays);
 
             var banner = new GameObject("Mission manager").AddComponent<BannerOwner>();
-            banner.shown = true;
+            banner.Shown = true;
             m.TriggerAtEnemyKillVO();
             m.TriggerHeadshot();
             Assert.StartsWith("headshot", Assert.Single(rig.Backend.Plays).Clip, StringComparison.Ordinal);
 
-            banner.shown = false;
+            banner.Shown = false;
             for (var i = 0; i < 20; i++)
             {
                 m.TriggerAtEnemyKillVO();

@@ -39,8 +39,8 @@ public class PacedCountTests
     [InlineData(CountRig.Splash, 0.5f)]
     public void A_frozen_game_does_not_slow_the_count(string kind, float pause)
     {
-        const float interval = 0.05f;
-        var rig = new CountRig(kind, seed: 5, interval, pause);
+        const float Interval = 0.05f;
+        var rig = new CountRig(kind, seed: 5, Interval, pause);
         rig.T.World.Time.TimeScale = 0f;
         var startedAt = rig.T.World.Time.RealtimeSinceStartup;
 
@@ -49,7 +49,7 @@ public class PacedCountTests
 
         var end = seen.Select(s => s.Percent).Distinct().Count();
         var took = rig.T.World.Time.RealtimeSinceStartup - startedAt;
-        Assert.InRange(took, (end * interval) + pause - 1e-6, (end * interval) + pause + (4 * rig.T.FrameStep));
+        Assert.InRange(took, (end * Interval) + pause - 1e-6, (end * Interval) + pause + (4 * rig.T.FrameStep));
         Assert.Equal(0, rig.T.World.Time.GameTimeAsDouble);
     }
 }

@@ -174,7 +174,7 @@ public class AIWrapperTests
         var burst = Assert.Single(EngineObject.FindObjectsOfType<Transform>(), t => t.Name == "Coins");
         Assert.Equal(new Vector3(1, 2, 3), burst.Position);
         Assert.Single(wrapper.smokeHolder, s => s!.ActiveSelf);
-        Assert.Equal(1000f, probe.taken);
+        Assert.Equal(1000f, probe.Taken);
         Assert.False(wrapper.mapMarker.ActiveSelf);
     }
 

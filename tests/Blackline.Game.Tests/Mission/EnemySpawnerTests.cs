@@ -44,7 +44,7 @@ public class EnemySpawnerTests
 
         rig.Seconds(0.2f);
         var enemy = Assert.Single(rig.Enemies());
-        Assert.Equal(0, enemy.slot);
+        Assert.Equal(0, enemy.Slot);
         Assert.Equal(rig.Templates[0].Name, enemy.Name);
         Assert.False(Spawner().GameObject.ActiveSelf);
     }
@@ -110,7 +110,7 @@ public class EnemySpawnerTests
 
         rig.GM.totalKilledEnemies = 3;
         rig.T.Step(2);
-        Assert.Equal(2, Assert.Single(rig.Enemies()).slot);
+        Assert.Equal(2, Assert.Single(rig.Enemies()).Slot);
         Spawner().GameObject.SetActive(true);
         rig.T.Step(5);
         Assert.Single(rig.Enemies());
@@ -128,7 +128,7 @@ public class EnemySpawnerTests
 
         // The routine starts on the first frame; its zero wait ends on the next.
         rig.T.Step(2);
-        Assert.Equal(3, Assert.Single(rig.Enemies()).slot);
+        Assert.Equal(3, Assert.Single(rig.Enemies()).Slot);
     }
 
     [Theory]
@@ -149,7 +149,7 @@ public class EnemySpawnerTests
         }).Start();
         rig.Handler.allEnemiesSpawned = true;
         rig.T.Step(2);
-        Assert.Equal(slot, Assert.Single(rig.Enemies()).slot);
+        Assert.Equal(slot, Assert.Single(rig.Enemies()).Slot);
         Assert.Equal(1, rig.GM.spawnedEnemies);
     }
 
@@ -188,7 +188,7 @@ public class EnemySpawnerTests
             rig.Handler.allEnemiesSpawned = true;
             rig.T.Step(2);
             var enemy = rig.Enemies().Single();
-            slots.Add(enemy.slot);
+            slots.Add(enemy.Slot);
             Assert.Equal(IdleBehaviour.Search, enemy.GetComponent<SoldierAI>()!.idleBehaviour);
         }
 
@@ -201,6 +201,6 @@ public class EnemySpawnerTests
         using var rig = WithSpawner(s => s.isPistol = true, new MissionSetup { Mission = 3, Enemies = 1 }).Start();
         rig.Handler.allEnemiesSpawned = true;
         rig.T.Step(2);
-        Assert.Equal(MissionRig.MiniBossSlot, Assert.Single(rig.Enemies()).slot);
+        Assert.Equal(MissionRig.MiniBossSlot, Assert.Single(rig.Enemies()).Slot);
     }
 }

@@ -194,9 +194,9 @@ public class EpisodeModeTests
         using var rig = new MissionRig().Start();
         rig.Handler.InstantiateBossWithDelay();
         rig.Seconds(1.9f);
-        Assert.DoesNotContain(rig.Enemies(), e => e.slot == MissionRig.BossSlot);
+        Assert.DoesNotContain(rig.Enemies(), e => e.Slot == MissionRig.BossSlot);
         rig.Seconds(0.2f);
-        var boss = Assert.Single(rig.Enemies(), e => e.slot == MissionRig.BossSlot);
+        var boss = Assert.Single(rig.Enemies(), e => e.Slot == MissionRig.BossSlot);
         Assert.Contains(boss.Transform.Position.Z, new[] { 100f, 110f });
     }
 

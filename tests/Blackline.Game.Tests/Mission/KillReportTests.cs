@@ -128,10 +128,10 @@ public class KillReportTests
         Assert.Equal(MissionResult.Undecided, MissionOutcome.Result);
         rig.Seconds(6.2f);
 
-        var boss = Assert.Single(rig.Enemies(), e => e.slot == MissionRig.BossSlot);
+        var boss = Assert.Single(rig.Enemies(), e => e.Slot == MissionRig.BossSlot);
         var drone = boss.GetComponentInChildren<DroneProbe>()!;
         rig.KillBoss();
-        Assert.Equal(1000f, drone.taken);
+        Assert.Equal(1000f, drone.Taken);
         Assert.Equal(MissionResult.Victory, MissionOutcome.Result);
         Assert.Equal(2, rig.GM.totalKilledEnemies);
 

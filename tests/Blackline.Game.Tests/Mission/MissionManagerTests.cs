@@ -75,7 +75,7 @@ public class MissionManagerTests
         rig.Seconds(0.2f);
         Assert.True(rig.BossRig.ActiveSelf);
 
-        rig.T.StepUntil(() => rig.Enemies().Any(e => e.slot == MissionRig.BossSlot), 400);
+        rig.T.StepUntil(() => rig.Enemies().Any(e => e.Slot == MissionRig.BossSlot), 400);
         Assert.Equal(MissionResult.Undecided, MissionOutcome.Result);
 
         rig.KillBoss();
@@ -105,7 +105,7 @@ public class MissionManagerTests
         for (var i = 0; i < 3; i++)
         {
             var template = rig.GM.GetRandomEnemy()!;
-            handed.Add(template.GetComponent<SpawnedEnemy>()!.slot);
+            handed.Add(template.GetComponent<SpawnedEnemy>()!.Slot);
         }
 
         Assert.All(handed.Take(2), slot => Assert.InRange(slot, 0, MissionRig.SlotCount - 1));

@@ -17,7 +17,7 @@ namespace Blackline.Game.Tests.Mission;
 /// </summary>
 internal sealed class MissionRig : IDisposable
 {
-    private WorldScope? scope;
+    private WorldScope? _scope;
 
     public const int MiniBossSlot = 100;
     public const int BossSlot = 200;
@@ -82,7 +82,7 @@ internal sealed class MissionRig : IDisposable
     /// <summary>Loads the boot scene, presets the selection and loads the mission. Leaves the world entered.</summary>
     public MissionRig Start(Action<MMDataPersistenceHolderScript>? preset = null)
     {
-        scope = T.World.Enter();
+        _scope = T.World.Enter();
         T.World.Scenes.LoadNow("Boot");
         var holder = Holder;
         holder.selectedMode = Setup.Mode;
@@ -104,7 +104,7 @@ internal sealed class MissionRig : IDisposable
     /// <summary>Leaves the world; a hook that threw during the test (the engine logs it) fails the test here.</summary>
     public void Dispose()
     {
-        scope?.Dispose();
+        _scope?.Dispose();
         AssertNoFailures();
     }
 
@@ -122,12 +122,12 @@ internal sealed class MissionRig : IDisposable
     public static void Kill(SpawnedEnemy enemy) => enemy.GetComponent<SoldierHealth>()!.TakeDamage(LethalHit);
 
     /// <summary>Kills one live enemy other than the boss.</summary>
-    public void KillOne() => Kill(Enemies().First(e => e.slot < BossSlot));
+    public void KillOne() => Kill(Enemies().First(e => e.Slot < BossSlot));
 
     /// <summary>Kills one enemy, sending a wave first when none is out (as an intro cutscene would).</summary>
     public void KillNext()
     {
-        if (!Enemies().Any(e => e.slot < BossSlot))
+        if (!Enemies().Any(e => e.Slot < BossSlot))
         {
             Handler.SpawnEnemy();
         }
@@ -135,7 +135,7 @@ internal sealed class MissionRig : IDisposable
         KillOne();
     }
 
-    public void KillBoss() => Kill(Enemies().First(e => e.slot == BossSlot));
+    public void KillBoss() => Kill(Enemies().First(e => e.Slot == BossSlot));
 
     /// <summary>A headshot banner that hides itself after 1.5 s.</summary>
     public void AddHeadshotBanner()
@@ -173,7 +173,7 @@ internal sealed class MissionRig : IDisposable
     private static GameObject EnemyTemplate(string name, int slot)
     {
         var template = Template.Create(name);
-        template.AddComponent<SpawnedEnemy>().slot = slot;
+        template.AddComponent<SpawnedEnemy>().Slot = slot;
         var health = template.AddComponent<SoldierHealth>();
         health.useMissionDifficulty = false;
         template.AddComponent<AIWrapperScript>().isBoss = slot == BossSlot;

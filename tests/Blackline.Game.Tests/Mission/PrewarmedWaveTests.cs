@@ -42,7 +42,7 @@ public class PrewarmedWaveTests
         using var rig = new MissionRig(new MissionSetup { Mission = mission, Enemies = 5 }).Start();
         var made = Dormant();
         Assert.Equal(5, made.Length);
-        Assert.Equal(miniBossLast ? 1 : 0, made.Count(e => e.slot == MissionRig.MiniBossSlot));
+        Assert.Equal(miniBossLast ? 1 : 0, made.Count(e => e.Slot == MissionRig.MiniBossSlot));
         Assert.Empty(rig.Enemies());
 
         var points = rig.FallbackSpawns.Transform;
@@ -59,7 +59,7 @@ public class PrewarmedWaveTests
 
         Assert.Equal([2, 2, 1], waves);
         Assert.Equal(5, handed.Distinct().Count());
-        Assert.Equal(miniBossLast, handed[^1].slot == MissionRig.MiniBossSlot);
+        Assert.Equal(miniBossLast, handed[^1].Slot == MissionRig.MiniBossSlot);
         Assert.Empty(Dormant());
         Assert.Equal(MissionResult.Victory, MissionOutcome.Result);
     }
@@ -78,7 +78,7 @@ public class PrewarmedWaveTests
 
         Assert.Equal([2, 2, 1], waves);
         Assert.Equal(3, handed.Count(made.Contains));
-        Assert.All(handed, e => Assert.InRange(e.slot, 0, MissionRig.SlotCount - 1));
+        Assert.All(handed, e => Assert.InRange(e.Slot, 0, MissionRig.SlotCount - 1));
         Assert.Equal(5, rig.GM.spawnedEnemies);
     }
 

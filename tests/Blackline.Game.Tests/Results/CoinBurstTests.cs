@@ -6,14 +6,14 @@ namespace Blackline.Game.Tests.Results;
 
 public class CoinBurstTests
 {
-    private readonly TestWorld t = new(frameStep: 0.05);
+    private readonly TestWorld _t = new(frameStep: 0.05);
 
     [Fact]
     public void Coins_spring_out_hang_and_land_home_on_every_showing_even_when_shown_again_mid_flight()
     {
         CoinAnim burst;
         Transform home;
-        using (t.Enter())
+        using (_t.Enter())
         {
             home = new GameObject("counter").Transform;
             home.Position = new Vector3(900, 500, 0);
@@ -32,41 +32,41 @@ public class CoinBurstTests
         var coins = Enumerable.Range(0, 4).Select(i => burst.Transform.GetChild(i).GameObject).ToList();
         for (var showing = 0; showing < 2; showing++)
         {
-            using (t.Enter())
+            using (_t.Enter())
             {
                 burst.GameObject.SetActive(true);
             }
 
             // Springing out (0.3 s) while the hang (0.5 s from the showing) runs: every coin is out, none is home.
-            t.Step(8);
+            _t.Step(8);
             Assert.All(coins, coin => Assert.True(coin.ActiveSelf));
             Assert.All(coins, coin => Assert.NotEqual(home.Position, coin.Transform.Position));
 
             // The longest flight home is half a second after the hang.
-            t.Step(14);
+            _t.Step(14);
             Assert.All(coins, coin => Assert.False(coin.ActiveSelf));
             Assert.All(coins, coin => Assert.Equal(home.Position, coin.Transform.Position));
-            using (t.Enter())
+            using (_t.Enter())
             {
                 burst.GameObject.SetActive(false);
             }
         }
 
         // Shown again while the first run still hangs: both runs send the coins home.
-        using (t.Enter())
+        using (_t.Enter())
         {
             burst.GameObject.SetActive(true);
         }
 
-        t.Step(5);
-        using (t.Enter())
+        _t.Step(5);
+        using (_t.Enter())
         {
             burst.GameObject.SetActive(false);
             burst.GameObject.SetActive(true);
         }
 
-        t.Step(30);
+        _t.Step(30);
         Assert.All(coins, coin => Assert.False(coin.ActiveSelf));
-        Assert.Empty(t.Log.Lines);
+        Assert.Empty(_t.Log.Lines);
     }
 }

@@ -7,13 +7,13 @@ namespace Blackline.Game.Tests.Results;
 
 public class ScreenEntranceTests
 {
-    private readonly TestWorld t = new(frameStep: 0.05);
+    private readonly TestWorld _t = new(frameStep: 0.05);
 
     [Fact]
     public void Each_showing_comes_in_from_its_offset_to_where_it_was_built_after_its_delay()
     {
         var (entrance, rect, group) = Element();
-        using (t.Enter())
+        using (_t.Enter())
         {
             rect.AnchoredPosition = new Vector2(20, 30);
             entrance.GameObject.SetActive(true);
@@ -23,17 +23,17 @@ public class ScreenEntranceTests
         {
             Assert.Equal(new Vector2(-180, 30), rect.AnchoredPosition);
             Assert.Equal(0, group.Alpha);
-            t.Step(2);
+            _t.Step(2);
             Assert.Equal(new Vector2(-180, 30), rect.AnchoredPosition);
-            t.Step(4);
+            _t.Step(4);
             Assert.True(rect.AnchoredPosition.X > -180);
             Assert.InRange(entrance.Transform.LocalScale.X, 0.5f, 1.2f);
-            t.Step(10);
+            _t.Step(10);
             Assert.Equal(new Vector2(20, 30), rect.AnchoredPosition);
             Assert.Equal(Vector3.One, entrance.Transform.LocalScale);
             Assert.Equal(1, group.Alpha);
 
-            using (t.Enter())
+            using (_t.Enter())
             {
                 entrance.GameObject.SetActive(false);
                 entrance.GameObject.SetActive(true);
@@ -47,25 +47,25 @@ public class ScreenEntranceTests
         var (entrance, rect, _) = Element();
 
         // The level is planned for: the entrance declares the tweens one showing runs.
-        t.World.PlanCapacity();
+        _t.World.PlanCapacity();
 
         var allocated = new long[3];
         for (var round = 0; round < allocated.Length; round++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            using (t.Enter())
+            using (_t.Enter())
             {
                 entrance.GameObject.SetActive(true);
             }
 
             // Closed half-way in: it is left as built for the next showing.
-            t.Step(6);
-            using (t.Enter())
+            _t.Step(6);
+            using (_t.Enter())
             {
                 entrance.GameObject.SetActive(false);
             }
 
-            t.Step();
+            _t.Step();
             allocated[round] = GC.GetAllocatedBytesForCurrentThread() - before;
             Assert.Equal(Vector2.Zero, rect.AnchoredPosition);
         }
@@ -76,7 +76,7 @@ public class ScreenEntranceTests
 
     private (ScreenEntrance Entrance, RectTransform Rect, CanvasGroup Group) Element()
     {
-        using (t.Enter())
+        using (_t.Enter())
         {
             var go = new GameObject("element");
             go.SetActive(false);

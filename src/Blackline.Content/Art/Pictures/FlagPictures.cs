@@ -107,10 +107,10 @@ internal static class FlagPictures
 
     private static void Checker(PictureCanvas c, Vector4 a, Vector4 b)
     {
-        const int columns = 6, rows = 4;
-        for (var y = 0; y < rows; y++)
+        const int Columns = 6, Rows = 4;
+        for (var y = 0; y < Rows; y++)
         {
-            for (var x = 0; x < columns; x++)
+            for (var x = 0; x < Columns; x++)
             {
                 c.Fill(Box(x * 16f, y * 16f, 16.5f, 16.5f), (x + y) % 2 == 0 ? a : b);
             }

@@ -71,12 +71,12 @@ internal static class ItemPictures
         c.Fill(Polygon(18, 0, 44, 0, 60, 58, 40, 64), ribbon.Shade(0.25f));
         c.Fill(Polygon(52, 0, 78, 0, 56, 64, 36, 58), ribbon);
         c.Fill(Box(58, 0, 6, 30).Intersect(Polygon(52, 0, 78, 0, 56, 64, 36, 58)), Paint.White.WithAlpha(0.5f));
-        const float cx = 48, cy = 86, r = 34;
-        c.Fill(Circle(cx, cy, r + 2), metal.Shade(0.55f));
-        c.Fill(Circle(cx, cy, r), Paint.Radial(metal.Shade(-0.5f), metal.Shade(0.25f), cx - 12, cy - 12, r * 1.7f));
-        c.Fill(Ring(cx, cy, r - 6, 2.5f), metal.Shade(0.35f));
-        c.Fill(Star(cx, cy + 2, 18, 8), metal.Shade(0.35f));
-        c.Fill(Star(cx - 1, cy, 18, 8), metal.Shade(-0.6f));
+        const float Cx = 48, Cy = 86, R = 34;
+        c.Fill(Circle(Cx, Cy, R + 2), metal.Shade(0.55f));
+        c.Fill(Circle(Cx, Cy, R), Paint.Radial(metal.Shade(-0.5f), metal.Shade(0.25f), Cx - 12, Cy - 12, R * 1.7f));
+        c.Fill(Ring(Cx, Cy, R - 6, 2.5f), metal.Shade(0.35f));
+        c.Fill(Star(Cx, Cy + 2, 18, 8), metal.Shade(0.35f));
+        c.Fill(Star(Cx - 1, Cy, 18, 8), metal.Shade(-0.6f));
         return c;
     }
 

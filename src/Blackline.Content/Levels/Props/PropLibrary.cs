@@ -64,22 +64,22 @@ internal static class PropLibrary
     /// <summary>A 1.2 m crate: plank body inside a frame of battens along its twelve edges.</summary>
     private static PropDefinition Crate()
     {
-        const float s = 1.2f;
-        const float h = s / 2f;
-        const float batten = 0.1f;
-        var parts = new List<PropPart> { Cube(new Vector3(0, h, 0), new Vector3(s - 0.04f), "crateWood", true) };
+        const float S = 1.2f;
+        const float H = S / 2f;
+        const float Batten = 0.1f;
+        var parts = new List<PropPart> { Cube(new Vector3(0, H, 0), new Vector3(S - 0.04f), "crateWood", true) };
         foreach (var a in (ReadOnlySpan<float>)[-1f, 1f])
         {
             foreach (var b in (ReadOnlySpan<float>)[-1f, 1f])
             {
-                var e = h - (batten / 2f);
-                parts.Add(Cube(new Vector3(a * e, h, b * e), new Vector3(batten, s, batten), "crateFrame"));
-                parts.Add(Cube(new Vector3(0, h + (a * e), b * e), new Vector3(s, batten, batten), "crateFrame"));
-                parts.Add(Cube(new Vector3(a * e, h + (b * e), 0), new Vector3(batten, batten, s), "crateFrame"));
+                var e = H - (Batten / 2f);
+                parts.Add(Cube(new Vector3(a * e, H, b * e), new Vector3(Batten, S, Batten), "crateFrame"));
+                parts.Add(Cube(new Vector3(0, H + (a * e), b * e), new Vector3(S, Batten, Batten), "crateFrame"));
+                parts.Add(Cube(new Vector3(a * e, H + (b * e), 0), new Vector3(Batten, Batten, S), "crateFrame"));
             }
         }
 
-        return new PropDefinition(parts, [new Block(new Vector3(0, h, 0), new Vector3(s))]);
+        return new PropDefinition(parts, [new Block(new Vector3(0, H, 0), new Vector3(S))]);
     }
 
     /// <summary>An oil drum with two rolling hoops.</summary>
@@ -133,29 +133,29 @@ internal static class PropLibrary
     /// <summary>A 6 m shipping container: ribbed body, steel corner posts and rails, door bars at one end.</summary>
     private static PropDefinition Container()
     {
-        const float l = 6f;
-        const float w = 2.4f;
-        const float h = 2.6f;
-        var parts = new List<PropPart> { Cube(new Vector3(0, h / 2f, 0), new Vector3(w - 0.06f, h - 0.06f, l - 0.06f), "containerRed", true) };
+        const float L = 6f;
+        const float W = 2.4f;
+        const float H = 2.6f;
+        var parts = new List<PropPart> { Cube(new Vector3(0, H / 2f, 0), new Vector3(W - 0.06f, H - 0.06f, L - 0.06f), "containerRed", true) };
         foreach (var x in (ReadOnlySpan<float>)[-1f, 1f])
         {
             foreach (var z in (ReadOnlySpan<float>)[-1f, 1f])
             {
-                parts.Add(Cube(new Vector3(x * ((w / 2f) - 0.07f), h / 2f, z * ((l / 2f) - 0.07f)), new Vector3(0.16f, h, 0.16f), "steel"));
+                parts.Add(Cube(new Vector3(x * ((W / 2f) - 0.07f), H / 2f, z * ((L / 2f) - 0.07f)), new Vector3(0.16f, H, 0.16f), "steel"));
             }
 
-            foreach (var y in (ReadOnlySpan<float>)[0.07f, h - 0.07f])
+            foreach (var y in (ReadOnlySpan<float>)[0.07f, H - 0.07f])
             {
-                parts.Add(Cube(new Vector3(x * ((w / 2f) - 0.07f), y, 0), new Vector3(0.14f, 0.14f, l), "steel"));
+                parts.Add(Cube(new Vector3(x * ((W / 2f) - 0.07f), y, 0), new Vector3(0.14f, 0.14f, L), "steel"));
             }
         }
 
         foreach (var x in (ReadOnlySpan<float>)[-0.6f, -0.2f, 0.2f, 0.6f])
         {
-            parts.Add(Cube(new Vector3(x, h / 2f, (l / 2f) + 0.01f), new Vector3(0.05f, h - 0.3f, 0.06f), "steel"));
+            parts.Add(Cube(new Vector3(x, H / 2f, (L / 2f) + 0.01f), new Vector3(0.05f, H - 0.3f, 0.06f), "steel"));
         }
 
-        return new PropDefinition(parts, [new Block(new Vector3(0, h / 2f, 0), new Vector3(w, h, l))]);
+        return new PropDefinition(parts, [new Block(new Vector3(0, H / 2f, 0), new Vector3(W, H, L))]);
     }
 
     /// <summary>A shipping pallet: three runners under five boards; low enough to step onto.</summary>

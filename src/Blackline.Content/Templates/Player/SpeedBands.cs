@@ -10,21 +10,21 @@ internal sealed class SpeedBands
 {
     private const float Margin = 0.2f;
 
-    private readonly List<(AnimatorState State, float From)> bands = [];
+    private readonly List<(AnimatorState State, float From)> _bands = [];
 
     /// <summary>Adds the next band up, starting at <paramref name="from"/> (the first band's start is ignored).</summary>
     public SpeedBands Add(AnimatorState state, float from)
     {
-        bands.Add((state, from));
+        _bands.Add((state, from));
         return this;
     }
 
     /// <summary>Transitions between neighbouring bands, blended over <paramref name="blend"/> seconds; up only on the ground.</summary>
     public void Link(float blend)
     {
-        for (var i = 0; i + 1 < bands.Count; i++)
+        for (var i = 0; i + 1 < _bands.Count; i++)
         {
-            var (lower, upper) = (bands[i].State, bands[i + 1]);
+            var (lower, upper) = (_bands[i].State, _bands[i + 1]);
             lower.AddTransition(upper.State.Name).Over(blend)
                 .When("speed", AnimatorConditionMode.Greater, upper.From + Margin)
                 .When("grounded", AnimatorConditionMode.If);
@@ -35,18 +35,18 @@ internal sealed class SpeedBands
     /// <summary>Transitions from <paramref name="state"/> to whichever band holds the speed, for the caller to add conditions to.</summary>
     public AnimatorTransition[] From(AnimatorState state, float blend)
     {
-        var made = new AnimatorTransition[bands.Count];
-        for (var i = 0; i < bands.Count; i++)
+        var made = new AnimatorTransition[_bands.Count];
+        for (var i = 0; i < _bands.Count; i++)
         {
-            var t = state.AddTransition(bands[i].State.Name).Over(blend);
+            var t = state.AddTransition(_bands[i].State.Name).Over(blend);
             if (i > 0)
             {
-                t.When("speed", AnimatorConditionMode.Greater, bands[i].From);
+                t.When("speed", AnimatorConditionMode.Greater, _bands[i].From);
             }
 
-            if (i + 1 < bands.Count)
+            if (i + 1 < _bands.Count)
             {
-                t.When("speed", AnimatorConditionMode.Less, bands[i + 1].From);
+                t.When("speed", AnimatorConditionMode.Less, _bands[i + 1].From);
             }
 
             made[i] = t;

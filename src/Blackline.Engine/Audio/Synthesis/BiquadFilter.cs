@@ -8,17 +8,17 @@ public struct BiquadFilter
 {
     private const int RefreshInterval = 16;
 
-    private readonly FilterMode mode;
-    private readonly int sampleRate;
-    private readonly float q;
-    private float b0, b1, b2, a1, a2;
-    private float z1, z2;
+    private readonly FilterMode _mode;
+    private readonly int _sampleRate;
+    private readonly float _q;
+    private float _b0, _b1, _b2, _a1, _a2;
+    private float _z1, _z2;
 
     public BiquadFilter(FilterMode mode, float cutoff, float q, int sampleRate)
     {
-        this.mode = mode;
-        this.sampleRate = sampleRate;
-        this.q = Math.Max(q, 0.05f);
+        _mode = mode;
+        _sampleRate = sampleRate;
+        _q = Math.Max(q, 0.05f);
         Tune(cutoff);
     }
 
@@ -26,9 +26,9 @@ public struct BiquadFilter
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next(float input)
     {
-        var output = (b0 * input) + z1;
-        z1 = (b1 * input) - (a1 * output) + z2;
-        z2 = (b2 * input) - (a2 * output);
+        var output = (_b0 * input) + _z1;
+        _z1 = (_b1 * input) - (_a1 * output) + _z2;
+        _z2 = (_b2 * input) - (_a2 * output);
         return output;
     }
 
@@ -36,8 +36,8 @@ public struct BiquadFilter
     public void Process(Span<float> samples)
     {
         // State in locals: the loop then runs in registers instead of through the struct's fields.
-        var (c0, c1, c2, d1, d2) = (b0, b1, b2, a1, a2);
-        var (s1, s2) = (z1, z2);
+        var (c0, c1, c2, d1, d2) = (_b0, _b1, _b2, _a1, _a2);
+        var (s1, s2) = (_z1, _z2);
         for (var i = 0; i < samples.Length; i++)
         {
             var input = samples[i];
@@ -47,7 +47,7 @@ public struct BiquadFilter
             samples[i] = output;
         }
 
-        (z1, z2) = (s1, s2);
+        (_z1, _z2) = (s1, s2);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -60,7 +60,7 @@ public struct BiquadFilter
             return;
         }
 
-        var stepper = cutoff.Start(sampleRate);
+        var stepper = cutoff.Start(_sampleRate);
         for (var i = 0; i < samples.Length; i++)
         {
             if (i % RefreshInterval == 0)
@@ -76,33 +76,33 @@ public struct BiquadFilter
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Tune(float cutoff)
     {
-        var w0 = 2f * MathF.PI * Math.Clamp(cutoff, 10f, sampleRate * 0.45f) / sampleRate;
+        var w0 = 2f * MathF.PI * Math.Clamp(cutoff, 10f, _sampleRate * 0.45f) / _sampleRate;
         var cos = MathF.Cos(w0);
-        var alpha = MathF.Sin(w0) / (2f * q);
+        var alpha = MathF.Sin(w0) / (2f * _q);
         var a0 = 1f + alpha;
-        switch (mode)
+        switch (_mode)
         {
             case FilterMode.LowPass:
-                b0 = (1f - cos) * 0.5f;
-                b1 = 1f - cos;
-                b2 = b0;
+                _b0 = (1f - cos) * 0.5f;
+                _b1 = 1f - cos;
+                _b2 = _b0;
                 break;
             case FilterMode.HighPass:
-                b0 = (1f + cos) * 0.5f;
-                b1 = -(1f + cos);
-                b2 = b0;
+                _b0 = (1f + cos) * 0.5f;
+                _b1 = -(1f + cos);
+                _b2 = _b0;
                 break;
             default:
-                b0 = alpha;
-                b1 = 0f;
-                b2 = -alpha;
+                _b0 = alpha;
+                _b1 = 0f;
+                _b2 = -alpha;
                 break;
         }
 
-        b0 /= a0;
-        b1 /= a0;
-        b2 /= a0;
-        a1 = -2f * cos / a0;
-        a2 = (1f - alpha) / a0;
+        _b0 /= a0;
+        _b1 /= a0;
+        _b2 /= a0;
+        _a1 = -2f * cos / a0;
+        _a2 = (1f - alpha) / a0;
     }
 }

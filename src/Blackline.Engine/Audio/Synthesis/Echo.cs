@@ -5,18 +5,18 @@ namespace Blackline.Engine.Audio.Synthesis;
 /// <summary>Feedback delay whose repeats lose their highs, like a tape or a distant wall.</summary>
 public sealed class Echo
 {
-    private readonly float[] line;
-    private readonly float feedback;
-    private readonly float wet;
-    private OnePoleFilter tone;
-    private int index;
+    private readonly float[] _line;
+    private readonly float _feedback;
+    private readonly float _wet;
+    private OnePoleFilter _tone;
+    private int _index;
 
     public Echo(int sampleRate, float delaySeconds, float feedback, float wet, float toneCutoff = 3500f)
     {
-        line = new float[Math.Max(1, (int)(delaySeconds * sampleRate))];
-        this.feedback = Math.Clamp(feedback, 0f, 0.95f);
-        this.wet = wet;
-        tone = new OnePoleFilter(FilterMode.LowPass, toneCutoff, sampleRate);
+        _line = new float[Math.Max(1, (int)(delaySeconds * sampleRate))];
+        _feedback = Math.Clamp(feedback, 0f, 0.95f);
+        _wet = wet;
+        _tone = new OnePoleFilter(FilterMode.LowPass, toneCutoff, sampleRate);
     }
 
     /// <summary>Seconds until the repeats have fallen below -60 dB.</summary>
@@ -26,22 +26,22 @@ public sealed class Echo
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Process(Span<float> samples)
     {
-        var filter = tone;
-        var at = index;
-        var delay = line;
+        var filter = _tone;
+        var at = _index;
+        var delay = _line;
         for (var i = 0; i < samples.Length; i++)
         {
             var delayed = delay[at];
-            delay[at] = samples[i] + (filter.Next(delayed) * feedback);
+            delay[at] = samples[i] + (filter.Next(delayed) * _feedback);
             if (++at == delay.Length)
             {
                 at = 0;
             }
 
-            samples[i] += delayed * wet;
+            samples[i] += delayed * _wet;
         }
 
-        tone = filter;
-        index = at;
+        _tone = filter;
+        _index = at;
     }
 }

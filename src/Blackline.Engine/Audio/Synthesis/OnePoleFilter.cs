@@ -5,9 +5,9 @@ namespace Blackline.Engine.Audio.Synthesis;
 /// <summary>Gentle 6 dB/octave low or high pass; cheap enough for every voice.</summary>
 public struct OnePoleFilter
 {
-    private readonly float coefficient;
-    private readonly bool highPass;
-    private float state;
+    private readonly float _coefficient;
+    private readonly bool _highPass;
+    private float _state;
 
     public OnePoleFilter(FilterMode mode, float cutoff, int sampleRate)
     {
@@ -16,15 +16,15 @@ public struct OnePoleFilter
             throw new ArgumentException("a one-pole filter is low or high pass", nameof(mode));
         }
 
-        highPass = mode == FilterMode.HighPass;
-        coefficient = 1f - MathF.Exp(-2f * MathF.PI * Math.Clamp(cutoff, 1f, sampleRate * 0.49f) / sampleRate);
+        _highPass = mode == FilterMode.HighPass;
+        _coefficient = 1f - MathF.Exp(-2f * MathF.PI * Math.Clamp(cutoff, 1f, sampleRate * 0.49f) / sampleRate);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next(float input)
     {
-        state += coefficient * (input - state);
-        return highPass ? input - state : state;
+        _state += _coefficient * (input - _state);
+        return _highPass ? input - _state : _state;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -8,7 +8,7 @@ public sealed class Signal
 {
     public const int DefaultSampleRate = 44100;
 
-    private readonly float[] samples;
+    private readonly float[] _samples;
 
     public Signal(float seconds, int sampleRate = DefaultSampleRate)
         : this((int)MathF.Round(Math.Max(seconds, 0f) * sampleRate), sampleRate)
@@ -19,19 +19,19 @@ public sealed class Signal
     {
         ArgumentOutOfRangeException.ThrowIfNegative(length);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
-        samples = new float[length];
+        _samples = new float[length];
         SampleRate = sampleRate;
     }
 
     public int SampleRate { get; }
 
-    public int Length => samples.Length;
+    public int Length => _samples.Length;
 
-    public float Seconds => (float)samples.Length / SampleRate;
+    public float Seconds => (float)_samples.Length / SampleRate;
 
-    public Span<float> Span => samples;
+    public Span<float> Span => _samples;
 
-    public float this[int index] => samples[index];
+    public float this[int index] => _samples[index];
 
     /// <summary>The samples from <paramref name="start"/> seconds on, for <paramref name="seconds"/> or to the end.
     /// </summary>
@@ -39,53 +39,53 @@ public sealed class Signal
     {
         var from = Math.Clamp(IndexOf(start), 0, Length);
         var count = float.IsPositiveInfinity(seconds) ? Length - from : Math.Clamp(IndexOf(seconds), 0, Length - from);
-        return samples.AsSpan(from, count);
+        return _samples.AsSpan(from, count);
     }
 
     public int IndexOf(float seconds) => (int)MathF.Round(seconds * SampleRate);
 
     public Signal Tone(Waveform wave, Sweep frequency, float gain = 1f, Vibrato vibrato = default, float phase = 0f)
     {
-        Oscillator.Add(samples, SampleRate, wave, frequency, gain, vibrato, phase);
+        Oscillator.Add(_samples, SampleRate, wave, frequency, gain, vibrato, phase);
         return this;
     }
 
     public Signal Noise(NoiseColor color, uint seed, float gain = 1f)
     {
         var noise = new NoiseGenerator(seed);
-        noise.Add(samples, color, gain);
+        noise.Add(_samples, color, gain);
         return this;
     }
 
     public Signal Envelope(Adsr envelope, float gate)
     {
-        envelope.Apply(samples, SampleRate, gate);
+        envelope.Apply(_samples, SampleRate, gate);
         return this;
     }
 
     /// <summary>Linear attack then exponential fall to -60 dB after <paramref name="decay"/> seconds.</summary>
     public Signal Decay(float attack, float decay)
     {
-        Synthesis.Envelope.Exponential(samples, SampleRate, attack, decay);
+        Synthesis.Envelope.Exponential(_samples, SampleRate, attack, decay);
         return this;
     }
 
     public Signal FadeIn(float seconds)
     {
-        Synthesis.Envelope.FadeIn(samples, SampleRate, seconds);
+        Synthesis.Envelope.FadeIn(_samples, SampleRate, seconds);
         return this;
     }
 
     public Signal FadeOut(float seconds)
     {
-        Synthesis.Envelope.FadeOut(samples, SampleRate, seconds);
+        Synthesis.Envelope.FadeOut(_samples, SampleRate, seconds);
         return this;
     }
 
     public Signal Filter(FilterMode mode, Sweep cutoff, float q = 0.7071f)
     {
         var filter = new BiquadFilter(mode, cutoff.From, q, SampleRate);
-        filter.Process(samples, cutoff);
+        filter.Process(_samples, cutoff);
         return this;
     }
 
@@ -99,43 +99,43 @@ public sealed class Signal
     public Signal Soften(FilterMode mode, float cutoff)
     {
         var filter = new OnePoleFilter(mode, cutoff, SampleRate);
-        filter.Process(samples);
+        filter.Process(_samples);
         return this;
     }
 
     public Signal Gain(float gain)
     {
-        Shaping.Gain(samples, gain);
+        Shaping.Gain(_samples, gain);
         return this;
     }
 
     public Signal SoftClip(float drive = 1f)
     {
-        Shaping.SoftClip(samples, drive);
+        Shaping.SoftClip(_samples, drive);
         return this;
     }
 
     public Signal Distort(float amount)
     {
-        Shaping.Distort(samples, amount);
+        Shaping.Distort(_samples, amount);
         return this;
     }
 
     public Signal Echo(float delaySeconds, float feedback, float wet, float toneCutoff = 3500f)
     {
-        new Echo(SampleRate, delaySeconds, feedback, wet, toneCutoff).Process(samples);
+        new Echo(SampleRate, delaySeconds, feedback, wet, toneCutoff).Process(_samples);
         return this;
     }
 
     public Signal Reverb(float roomSize, float damping, float wet, float dry = 1f)
     {
-        new Reverb(SampleRate, roomSize, damping, wet, dry).Process(samples);
+        new Reverb(SampleRate, roomSize, damping, wet, dry).Process(_samples);
         return this;
     }
 
     public Signal Normalize(float peak = 0.95f)
     {
-        Shaping.Normalize(samples, peak);
+        Shaping.Normalize(_samples, peak);
         return this;
     }
 
@@ -149,7 +149,7 @@ public sealed class Signal
         var start = Math.Max(0, offset);
         if (skip < other.Length && start < Length)
         {
-            SampleMath.AddScaled(samples.AsSpan(start), other.samples.AsSpan(skip), gain);
+            SampleMath.AddScaled(_samples.AsSpan(start), other._samples.AsSpan(skip), gain);
         }
 
         return this;
@@ -166,11 +166,11 @@ public sealed class Signal
         }
 
         var index = ((offset % Length) + Length) % Length;
-        var source = other.samples.AsSpan();
+        var source = other._samples.AsSpan();
         while (!source.IsEmpty)
         {
             var count = Math.Min(source.Length, Length - index);
-            SampleMath.AddScaled(samples.AsSpan(index, count), source[..count], gain);
+            SampleMath.AddScaled(_samples.AsSpan(index, count), source[..count], gain);
             source = source[count..];
             index = 0;
         }
@@ -195,18 +195,18 @@ public sealed class Signal
         for (var i = 0; i < warmUp; i++)
         {
             // Walks back from the loop's end: sample warmUp-1 of the run is the loop's last one.
-            run.samples[warmUp - 1 - i] = samples[Length - 1 - (i % Length)];
+            run._samples[warmUp - 1 - i] = _samples[Length - 1 - (i % Length)];
         }
 
-        samples.CopyTo(run.samples, warmUp);
+        _samples.CopyTo(run._samples, warmUp);
         effect(run);
-        run.samples.AsSpan(warmUp).CopyTo(samples);
+        run._samples.AsSpan(warmUp).CopyTo(_samples);
         return this;
     }
 
     public Signal Copy() => new Signal(Length, SampleRate).Mix(this);
 
-    public AudioClip ToClip(string name) => new(name, samples, SampleRate);
+    public AudioClip ToClip(string name) => new(name, _samples, SampleRate);
 
     private void RequireSameRate(Signal other)
     {

@@ -37,22 +37,22 @@ public readonly record struct Sweep(float From, float To, float Seconds, SweepCu
 
     internal struct Stepper
     {
-        private readonly int steps;
-        private readonly float step;
-        private readonly bool exponential;
-        private readonly float end;
-        private int index;
+        private readonly int _steps;
+        private readonly float _step;
+        private readonly bool _exponential;
+        private readonly float _end;
+        private int _index;
 
         public Stepper(Sweep sweep, int sampleRate)
         {
             Value = sweep.From;
-            end = sweep.To;
-            steps = sweep.IsConstant ? 0 : Math.Max(1, (int)(sweep.Seconds * sampleRate));
-            exponential = sweep.Curve == SweepCurve.Exponential;
-            step = steps == 0 ? 0f
-                : exponential ? MathF.Pow(sweep.To / sweep.From, 1f / steps)
-                : (sweep.To - sweep.From) / steps;
-            if (steps == 0)
+            _end = sweep.To;
+            _steps = sweep.IsConstant ? 0 : Math.Max(1, (int)(sweep.Seconds * sampleRate));
+            _exponential = sweep.Curve == SweepCurve.Exponential;
+            _step = _steps == 0 ? 0f
+                : _exponential ? MathF.Pow(sweep.To / sweep.From, 1f / _steps)
+                : (sweep.To - sweep.From) / _steps;
+            if (_steps == 0)
             {
                 Value = sweep.To;
             }
@@ -63,13 +63,13 @@ public readonly record struct Sweep(float From, float To, float Seconds, SweepCu
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void Advance()
         {
-            if (index >= steps)
+            if (_index >= _steps)
             {
                 return;
             }
 
-            index++;
-            Value = index == steps ? end : exponential ? Value * step : Value + step;
+            _index++;
+            Value = _index == _steps ? _end : _exponential ? Value * _step : Value + _step;
         }
     }
 }

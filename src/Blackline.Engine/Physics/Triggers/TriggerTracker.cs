@@ -33,7 +33,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         _stays.Clear();
         foreach (var trigger in _scan)
         {
-            ref readonly var shape = ref entries[trigger.Proxy].Shape;
+            ref readonly var shape = ref entries[trigger._proxy].Shape;
             _found.Clear();
             var collector = new BoxCollector(_found);
             system.Index.Search.Query(shape.Bounds, ref collector);
@@ -100,14 +100,14 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         {
             var (a, b) = _members[key];
             Drop(key);
-            _queue.Add(new TriggerEvent(TriggerPhase.Exit, key, a, a == collider ? body : a.Body, b, b == collider ? body : b.Body));
+            _queue.Add(new TriggerEvent(TriggerPhase.Exit, key, a, a == collider ? body : a._body, b, b == collider ? body : b._body));
         }
 
         Deliver();
     }
 
     private static long Key(Collider a, Collider b) =>
-        a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+        a._id < b._id ? ((long)a._id << 32) | (uint)b._id : ((long)b._id << 32) | (uint)a._id;
 
     /// <summary>
     /// Parts of one rigidbody never trigger each other, and two triggers meet only when one of them moves with a
@@ -115,15 +115,15 @@ internal sealed class TriggerTracker(PhysicsSystem system)
     /// </summary>
     private static bool Counts(Collider trigger, Collider other)
     {
-        if (trigger.Body is not null && trigger.Body == other.Body)
+        if (trigger._body is not null && trigger._body == other._body)
         {
             return false;
         }
 
-        return !other.IsTrigger || trigger.Body is not null || other.Body is not null || trigger.IsController || other.IsController;
+        return !other.IsTrigger || trigger._body is not null || other._body is not null || trigger.IsController || other.IsController;
     }
 
-    private static TriggerEvent Event(TriggerPhase phase, long key, Collider a, Collider b) => new(phase, key, a, a.Body, b, b.Body);
+    private static TriggerEvent Event(TriggerPhase phase, long key, Collider a, Collider b) => new(phase, key, a, a._body, b, b._body);
 
     private static void Send(TriggerPhase phase, Collider self, Rigidbody? body, Collider other)
     {

@@ -14,10 +14,10 @@ public sealed class Canvas : Component
 
     // A label's canvas (a combat number, a name over a soldier) holds a graphic or two: room for them from the start.
     [NonSerialized]
-    internal readonly List<Graphic> Drawn = new(4);
+    internal readonly List<Graphic> _drawn = new(4);
 
     [NonSerialized]
-    internal readonly List<Graphic> Hittable = new(4);
+    internal readonly List<Graphic> _hittable = new(4);
 
     public RenderMode RenderMode
     {
@@ -47,7 +47,7 @@ public sealed class Canvas : Component
     public float ScaleFactor { get; internal set; } = 1f;
 
     /// <summary>Graphics drawn this frame, back to front.</summary>
-    public IReadOnlyList<Graphic> DrawList => Drawn;
+    public IReadOnlyList<Graphic> DrawList => _drawn;
 
     /// <summary>Bumps when anything this canvas draws changed; a renderer may keep a cached picture of it until then.</summary>
     public int Version { get; internal set; }

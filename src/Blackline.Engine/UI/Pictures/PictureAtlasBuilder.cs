@@ -6,25 +6,25 @@ public sealed class PictureAtlasBuilder
     private const int Padding = 2;
     private const int MaxSize = 4096;
 
-    private readonly List<(string Name, PictureCanvas Canvas, SpriteBorder Border)> pictures = [];
-    private readonly HashSet<string> names = new(StringComparer.Ordinal);
+    private readonly List<(string Name, PictureCanvas Canvas, SpriteBorder Border)> _pictures = [];
+    private readonly HashSet<string> _names = new(StringComparer.Ordinal);
 
-    public int Count => pictures.Count;
+    public int Count => _pictures.Count;
 
     public void Add(string name, PictureCanvas canvas, SpriteBorder border = default)
     {
-        if (!names.Add(name))
+        if (!_names.Add(name))
         {
             throw new ArgumentException($"A picture named '{name}' was already added.", nameof(name));
         }
 
-        pictures.Add((name, canvas, border));
+        _pictures.Add((name, canvas, border));
     }
 
     public PictureAtlas Build()
     {
         // Order by height then name so the packing, and with it every sprite rectangle, is the same each run.
-        var order = pictures
+        var order = _pictures
             .OrderByDescending(p => p.Canvas.Height)
             .ThenByDescending(p => p.Canvas.Width)
             .ThenBy(p => p.Name, StringComparer.Ordinal)

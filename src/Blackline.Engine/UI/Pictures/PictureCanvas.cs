@@ -8,7 +8,7 @@ namespace Blackline.Engine.UI;
 /// </summary>
 public sealed class PictureCanvas
 {
-    private readonly Vector4[] pixels;
+    private readonly Vector4[] _pixels;
 
     public PictureCanvas(int width, int height)
     {
@@ -16,7 +16,7 @@ public sealed class PictureCanvas
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
-        pixels = new Vector4[width * height];
+        _pixels = new Vector4[width * height];
     }
 
     public int Width { get; }
@@ -24,7 +24,7 @@ public sealed class PictureCanvas
     public int Height { get; }
 
     /// <summary>Straight (not premultiplied) colour of one pixel, channels 0..1.</summary>
-    public Vector4 this[int x, int y] => pixels[(y * Width) + x];
+    public Vector4 this[int x, int y] => _pixels[(y * Width) + x];
 
     /// <summary>Paints <paramref name="colour"/> over the shape.</summary>
     public void Fill(Sdf shape, Vector4 colour) => Fill(shape, _ => colour);
@@ -45,7 +45,7 @@ public sealed class PictureCanvas
 
                 var source = paint(p);
                 source.W *= coverage;
-                ref var target = ref pixels[(y * Width) + x];
+                ref var target = ref _pixels[(y * Width) + x];
                 target = Over(source, target);
             }
         }
@@ -64,7 +64,7 @@ public sealed class PictureCanvas
                 var coverage = Coverage(shape(new Vector2(x + 0.5f, y + 0.5f)));
                 if (coverage > 0f)
                 {
-                    pixels[(y * Width) + x].W *= 1f - coverage;
+                    _pixels[(y * Width) + x].W *= 1f - coverage;
                 }
             }
         }
@@ -78,7 +78,7 @@ public sealed class PictureCanvas
             var offset = (((y + row) * stride) + x) * 4;
             for (var column = 0; column < Width; column++)
             {
-                var c = pixels[(row * Width) + column];
+                var c = _pixels[(row * Width) + column];
                 var i = offset + (column * 4);
                 target[i] = ToByte(c.X);
                 target[i + 1] = ToByte(c.Y);

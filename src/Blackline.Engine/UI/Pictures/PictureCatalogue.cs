@@ -6,22 +6,22 @@ namespace Blackline.Engine.UI;
 /// </summary>
 public sealed class PictureCatalogue
 {
-    private readonly List<Action<PictureAtlasBuilder>> painters = [];
-    private readonly Lock gate = new();
-    private PictureAtlas? atlas;
+    private readonly List<Action<PictureAtlasBuilder>> _painters = [];
+    private readonly Lock _gate = new();
+    private PictureAtlas? _atlas;
 
     /// <summary>Adds a painter; it runs, with the others in the order added, when the atlas is painted.</summary>
     /// <exception cref="InvalidOperationException">The atlas was already painted.</exception>
     public void Add(Action<PictureAtlasBuilder> painter)
     {
-        lock (gate)
+        lock (_gate)
         {
-            if (atlas is not null)
+            if (_atlas is not null)
             {
                 throw new InvalidOperationException("The pictures were already painted; add painters before the first use.");
             }
 
-            painters.Add(painter);
+            _painters.Add(painter);
         }
     }
 
@@ -30,9 +30,9 @@ public sealed class PictureCatalogue
     {
         get
         {
-            lock (gate)
+            lock (_gate)
             {
-                return atlas ??= PaintAll();
+                return _atlas ??= PaintAll();
             }
         }
     }
@@ -40,7 +40,7 @@ public sealed class PictureCatalogue
     /// <summary>Paints every registered picture into a fresh atlas, apart from <see cref="Atlas"/>.</summary>
     public PictureAtlas Paint()
     {
-        lock (gate)
+        lock (_gate)
         {
             return PaintAll();
         }
@@ -49,7 +49,7 @@ public sealed class PictureCatalogue
     private PictureAtlas PaintAll()
     {
         var builder = new PictureAtlasBuilder();
-        foreach (var painter in painters)
+        foreach (var painter in _painters)
         {
             painter(builder);
         }

@@ -6,23 +6,23 @@ namespace Blackline.Engine.UI;
 /// </summary>
 public sealed class PictureLibrary : WorldSystem
 {
-    private PictureCatalogue? catalogue;
+    private PictureCatalogue? _catalogue;
 
     /// <summary>The world's atlas, painted on first use.</summary>
     /// <exception cref="InvalidOperationException">No catalogue was handed to this world.</exception>
-    public PictureAtlas Atlas => (catalogue ?? throw new InvalidOperationException(
+    public PictureAtlas Atlas => (_catalogue ?? throw new InvalidOperationException(
         "This world has no pictures: the game hands its picture catalogue to the world when it starts.")).Atlas;
 
     /// <summary>Gives the world its pictures; a world keeps the one catalogue it was first given.</summary>
     /// <exception cref="InvalidOperationException">The world already has another catalogue.</exception>
     public void Use(PictureCatalogue pictures)
     {
-        if (catalogue is not null && !ReferenceEquals(catalogue, pictures))
+        if (_catalogue is not null && !ReferenceEquals(_catalogue, pictures))
         {
             throw new InvalidOperationException("This world already has its pictures.");
         }
 
-        catalogue = pictures;
+        _catalogue = pictures;
     }
 
     /// <summary>The picture called <paramref name="name"/>; a missing name is a content error and says which names exist.</summary>

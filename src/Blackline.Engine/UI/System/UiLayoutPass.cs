@@ -59,11 +59,11 @@ internal sealed class UiLayoutPass
 
     public void Resolve(Canvas canvas)
     {
-        canvas.Drawn.Clear();
-        canvas.Hittable.Clear();
+        canvas._drawn.Clear();
+        canvas._hittable.Clear();
         Visit(canvas, canvas.GameObject, 1f, true, true, null);
         var signature = new HashCode();
-        foreach (var g in canvas.Drawn)
+        foreach (var g in canvas._drawn)
         {
             signature.Add(g);
             signature.Add(g.Version);
@@ -166,12 +166,12 @@ internal sealed class UiLayoutPass
             graphic.Resolve(canvas, alpha, clip, visible);
             if (graphic.IsDrawn)
             {
-                canvas.Drawn.Add(graphic);
+                canvas._drawn.Add(graphic);
             }
 
             if (graphic.RaycastTarget && blocks && rt.IsOnScreen)
             {
-                canvas.Hittable.Add(graphic);
+                canvas._hittable.Add(graphic);
             }
         }
 

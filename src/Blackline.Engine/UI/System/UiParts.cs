@@ -28,12 +28,12 @@ internal sealed class UiParts
 
     public UiParts Of(GameObject go)
     {
-        if (go.ComponentsVersion == _version)
+        if (go._componentsVersion == _version)
         {
             return this;
         }
 
-        _version = go.ComponentsVersion;
+        _version = go._componentsVersion;
         LayoutGroup = go.GetComponent<LayoutGroup>();
         LayoutElement = go.GetComponent<LayoutElement>();
         Fitter = go.GetComponent<ContentSizeFitter>();

@@ -136,7 +136,7 @@ public sealed class UiSystem : WorldSystem
         RefreshOrder();
         for (var c = _canvases.Count - 1; c >= 0; c--)
         {
-            var hittable = _canvases[c].Hittable;
+            var hittable = _canvases[c]._hittable;
             for (var i = hittable.Count - 1; i >= 0; i--)
             {
                 var g = hittable[i];

@@ -20,41 +20,41 @@ public sealed class FloatingCombatText : Component
     public Text? label;
 
     [NonSerialized]
-    private float age;
+    private float _age;
 
     [NonSerialized]
-    private float startAlpha = 1f;
+    private float _startAlpha = 1f;
 
     [NonSerialized]
-    private bool started;
+    private bool _started;
 
-    public float Age => age;
+    public float Age => _age;
 
     protected override void OnEnable()
     {
-        age = 0;
-        started = false;
+        _age = 0;
+        _started = false;
     }
 
     protected override void Update()
     {
         // The colour is read on the first frame, once whoever showed the number has set it.
-        if (!started)
+        if (!_started)
         {
-            started = true;
-            startAlpha = Alive(label) ? label!.Color.A : 1f;
+            _started = true;
+            _startAlpha = Alive(label) ? label!.Color.A : 1f;
         }
 
         var dt = Time.UnscaledDeltaTime;
-        age += dt;
+        _age += dt;
         Transform.Position += Vector3.UnitY * (riseSpeed * dt);
         if (Alive(label))
         {
-            var left = lifetime > 0f ? Math.Clamp(1f - (age / lifetime), 0f, 1f) : 0f;
-            label!.Color = label.Color.WithAlpha(startAlpha * left);
+            var left = lifetime > 0f ? Math.Clamp(1f - (_age / lifetime), 0f, 1f) : 0f;
+            label!.Color = label.Color.WithAlpha(_startAlpha * left);
         }
 
-        if (age >= lifetime && !Pool.GiveBack(GameObject))
+        if (_age >= lifetime && !Pool.GiveBack(GameObject))
         {
             Destroy(GameObject);
         }

@@ -47,7 +47,7 @@ public sealed class EnemySpawner : Component
     public bool isWander;
 
     [NonSerialized]
-    private GameObject? lastTemplate;
+    private GameObject? _lastTemplate;
 
     [NonSerialized]
     private bool isOnce;
@@ -57,7 +57,7 @@ public sealed class EnemySpawner : Component
 
     // The random slot of the first firing, drawn at the first frame so that its copy is made then.
     [NonSerialized]
-    private int plannedSlot = -1;
+    private int _plannedSlot = -1;
 
     /// <summary>The enemy slot of the kind flags, in the order assault, pistol, shotgun, boss, rifle; -1 with none set.</summary>
     public int KindSlot =>
@@ -76,10 +76,10 @@ public sealed class EnemySpawner : Component
 
         if (isRandom)
         {
-            plannedSlot = Rng.Below(2);
+            _plannedSlot = Rng.Below(2);
         }
 
-        var slot = isRandom ? plannedSlot : KindSlot;
+        var slot = isRandom ? _plannedSlot : KindSlot;
         if (slot >= 0 && slot < GM!.Enemies.Length && GM.Enemies[slot] is { IsDestroyed: false } template)
         {
             Pool.PrewarmMore(template, 1);
@@ -136,25 +136,25 @@ public sealed class EnemySpawner : Component
     {
         if (!Alive(GM))
         {
-            return lastTemplate;
+            return _lastTemplate;
         }
 
         if (isRandom)
         {
-            var drawn = plannedSlot >= 0 ? plannedSlot : Rng.Below(2);
-            plannedSlot = -1;
-            lastTemplate = GM!.GetEnemyWithID(drawn);
-            return lastTemplate;
+            var drawn = _plannedSlot >= 0 ? _plannedSlot : Rng.Below(2);
+            _plannedSlot = -1;
+            _lastTemplate = GM!.GetEnemyWithID(drawn);
+            return _lastTemplate;
         }
 
         var slot = KindSlot;
         if (slot >= 0)
         {
-            lastTemplate = GM!.GetEnemyWithID(slot);
+            _lastTemplate = GM!.GetEnemyWithID(slot);
         }
 
-        SetIdleBehaviour(lastTemplate);
-        return lastTemplate;
+        SetIdleBehaviour(_lastTemplate);
+        return _lastTemplate;
     }
 
     // A copy made before the template was last written to takes what a fresh copy would have.

@@ -15,14 +15,14 @@ public sealed class EnemySpawningPointDetector : Component
     public List<GameObject> surroundingEnemies = [];
 
     [NonSerialized]
-    private readonly List<Collider> found = [];
+    private readonly List<Collider> _found = [];
 
     /// <summary>Refills and returns <see cref="surroundingEnemies"/> (the same list every time).</summary>
     public List<GameObject> GetEnemiesSpawningPoints()
     {
         surroundingEnemies.Clear();
-        Physics.OverlapSphere(Transform.Position, radius, found, SpawnPointMask, QueryTriggerInteraction.Collide);
-        foreach (var collider in found)
+        Physics.OverlapSphere(Transform.Position, radius, _found, SpawnPointMask, QueryTriggerInteraction.Collide);
+        foreach (var collider in _found)
         {
             surroundingEnemies.Add(collider.GameObject);
         }
@@ -33,7 +33,7 @@ public sealed class EnemySpawningPointDetector : Component
     /// <summary>Room for a search that finds <paramref name="points"/> spawn points, before play needs it.</summary>
     public void DeclareNeeds(CapacityPlan plan, int points)
     {
-        plan.Room(found, points);
+        plan.Room(_found, points);
         plan.Room(surroundingEnemies, points);
     }
 

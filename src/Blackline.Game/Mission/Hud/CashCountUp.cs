@@ -11,7 +11,7 @@ internal sealed class CashCountUp : ReusableRoutine
     /// <summary>Ticks of a count-up of a multiple of ten.</summary>
     public const int Ticks = 10;
 
-    private MissionTally tally = null!;
+    private MissionTally _tally = null!;
     private int amount;
 
     /// <summary>The coins one tick adds; at least one, so a count-up of less than ten still ends.</summary>
@@ -19,7 +19,7 @@ internal sealed class CashCountUp : ReusableRoutine
 
     public CashCountUp For(MissionTally coins, int total)
     {
-        tally = coins;
+        _tally = coins;
         amount = total;
         return this;
     }
@@ -29,7 +29,7 @@ internal sealed class CashCountUp : ReusableRoutine
         var tick = StepOf(amount);
         if (step > 0)
         {
-            tally.AddCoins(tick);
+            _tally.AddCoins(tick);
         }
 
         return step * tick < amount && Then(HudCashCounter.CashTick);

@@ -42,25 +42,25 @@ public sealed class GP_UIManagerScript : Component, IInGameHud
     private static readonly WorldLocal<GP_UIManagerScript?> InstanceSlot = new();
 
     [NonSerialized]
-    private HudScreens? screens;
+    private HudScreens? _screens;
 
     [NonSerialized]
-    private PlayControls? controls;
+    private PlayControls? _controls;
 
     [NonSerialized]
-    private PlaySettings? settings;
+    private PlaySettings? _settings;
 
     [NonSerialized]
-    private HudCashCounter? cash;
+    private HudCashCounter? _cash;
 
     [NonSerialized]
-    private MissionExit? exit;
+    private MissionExit? _exit;
 
     [NonSerialized]
-    private RewardedVideos? videos;
+    private RewardedVideos? _videos;
 
     [NonSerialized]
-    private HudPopUp? popUp;
+    private HudPopUp? _popUp;
 
     public static GP_UIManagerScript? instance
     {
@@ -68,19 +68,19 @@ public sealed class GP_UIManagerScript : Component, IInGameHud
         set => InstanceSlot.Value = value;
     }
 
-    public HudScreens HudScreens => Part(ref screens);
+    public HudScreens HudScreens => Part(ref _screens);
 
-    public PlayControls PlayControls => Part(ref controls);
+    public PlayControls PlayControls => Part(ref _controls);
 
-    public PlaySettings PlaySettings => Part(ref settings);
+    public PlaySettings PlaySettings => Part(ref _settings);
 
-    public HudCashCounter CashCounter => Part(ref cash);
+    public HudCashCounter CashCounter => Part(ref _cash);
 
-    public MissionExit MissionExit => Part(ref exit);
+    public MissionExit MissionExit => Part(ref _exit);
 
-    public RewardedVideos RewardedVideos => Part(ref videos);
+    public RewardedVideos RewardedVideos => Part(ref _videos);
 
-    public HudPopUp PopUp => Part(ref popUp);
+    public HudPopUp PopUp => Part(ref _popUp);
 
     public GameObject?[] Screens
     {

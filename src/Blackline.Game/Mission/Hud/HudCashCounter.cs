@@ -24,13 +24,13 @@ public sealed class HudCashCounter : Component
     public GameObject? cashAnimText;
 
     [NonSerialized]
-    private readonly RoutinePool<CashCountUp> countUps = new();
+    private readonly RoutinePool<CashCountUp> _countUps = new();
 
     [NonSerialized]
-    private Action<MissionTally, TallyChange>? showCoins;
+    private Action<MissionTally, TallyChange>? _showCoins;
 
     [NonSerialized]
-    private MissionTally? observed;
+    private MissionTally? _observed;
 
     /// <summary>Between count-up ticks.</summary>
     internal static WaitForSecondsRealtime CashTick { get; } = new(CashTickSeconds);
@@ -40,7 +40,7 @@ public sealed class HudCashCounter : Component
     /// <summary>Counts 500 onto the tally's coins and shows the "+500" if it is hidden.</summary>
     public void AddInGameCashCounter()
     {
-        StartCoroutine(countUps.Take().For(Tally, CashPerRefresh));
+        StartCoroutine(_countUps.Take().For(Tally, CashPerRefresh));
         if (Alive(cashAnimText) && !cashAnimText!.ActiveSelf)
         {
             cashAnimText.SetActive(true);
@@ -54,24 +54,24 @@ public sealed class HudCashCounter : Component
         LabelNumber.WriteAhead(Tally.Coins, step, kills * (CashPerRefresh / step));
     }
 
-    protected override void Awake() => countUps.Prewarm(CountUpsAtOnce);
+    protected override void Awake() => _countUps.Prewarm(CountUpsAtOnce);
 
     /// <summary>The counter starts from the stored coins and follows the tally from here on.</summary>
     protected override void OnEnable()
     {
         var tally = Tally;
         tally.SetCoins(Prefs.GetInt(PrefKeys.HaveCoins));
-        tally.Changed += showCoins ??= ShowCoins;
-        observed = tally;
+        tally.Changed += _showCoins ??= ShowCoins;
+        _observed = tally;
         LabelNumber.Set(inGameCashCount, tally.Coins);
     }
 
     protected override void OnDisable()
     {
-        if (observed is not null)
+        if (_observed is not null)
         {
-            observed.Changed -= showCoins;
-            observed = null;
+            _observed.Changed -= _showCoins;
+            _observed = null;
         }
     }
 

@@ -18,34 +18,34 @@ public sealed class HudJoystick : Component
     public float radius = 70f;
 
     [NonSerialized]
-    private Selectable? area;
+    private Selectable? _area;
 
     [NonSerialized]
-    private TouchJoystick? stick;
+    private TouchJoystick? _stick;
 
     protected override void Awake()
     {
-        area = GetComponent<Selectable>();
-        stick = new TouchJoystick(VirtualInput.State, radius);
+        _area = GetComponent<Selectable>();
+        _stick = new TouchJoystick(VirtualInput.State, radius);
     }
 
     protected override void Update()
     {
         var scale = GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
-        stick!.Radius = MathF.Max(1f, radius * scale);
-        var held = area is { IsHeld: true } a && a.IsInteractable();
-        if (held && !stick.IsDragging)
+        _stick!.Radius = MathF.Max(1f, radius * scale);
+        var held = _area is { IsHeld: true } a && a.IsInteractable();
+        if (held && !_stick.IsDragging)
         {
             var r = GetComponent<RectTransform>()!.ScreenRect;
-            stick.Begin(new Vector2(r.X + (r.Width / 2f), r.Y + (r.Height / 2f)), Input.PointerPosition);
+            _stick.Begin(new Vector2(r.X + (r.Width / 2f), r.Y + (r.Height / 2f)), Input.PointerPosition);
         }
         else if (held)
         {
-            stick.Drag(Input.PointerPosition);
+            _stick.Drag(Input.PointerPosition);
         }
-        else if (stick.IsDragging)
+        else if (_stick.IsDragging)
         {
-            stick.End();
+            _stick.End();
         }
 
         var deflection = new Vector2(Input.GetAxisRaw(InputNames.Horizontal), Input.GetAxisRaw(InputNames.Vertical));
@@ -66,9 +66,9 @@ public sealed class HudJoystick : Component
     /// <summary>A joystick hidden mid-drag lets go of the axes.</summary>
     protected override void OnDisable()
     {
-        if (stick is { IsDragging: true })
+        if (_stick is { IsDragging: true })
         {
-            stick.End();
+            _stick.End();
         }
     }
 }

@@ -39,7 +39,7 @@ public sealed class HudScreens : Component
 
     /// <summary>Screen openings still waiting for their delay: the pause key must not stack another on them.</summary>
     [NonSerialized]
-    private int screensOpening;
+    private int _screensOpening;
 
     /// <summary>
     /// Play is running and nothing else holds it: no screen open or opening, no freeze by a reward panel or the
@@ -47,7 +47,7 @@ public sealed class HudScreens : Component
     /// </summary>
     private bool CanPause =>
         !isGamePause
-        && screensOpening == 0
+        && _screensOpening == 0
         && !AnyScreenShowing
         && Time.TimeScale > 0f
         && !MissionOutcome.IsDecided
@@ -81,7 +81,7 @@ public sealed class HudScreens : Component
             MissionOutcome.ReportDefeat();
         }
 
-        screensOpening++;
+        _screensOpening++;
         try
         {
             SetGroupsAlpha(HideScreenThingsForPanels, 0f);
@@ -89,7 +89,7 @@ public sealed class HudScreens : Component
         }
         finally
         {
-            screensOpening--;
+            _screensOpening--;
         }
 
         if (IsShowing(InGameScreens.MissionFailed) || screenID < 0 || screenID >= Screens.Length)

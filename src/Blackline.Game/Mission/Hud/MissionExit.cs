@@ -27,19 +27,19 @@ public sealed class MissionExit : Component
 
     /// <summary>Set once a leaving button has handed its scene change to the overlay; later presses do nothing.</summary>
     [NonSerialized]
-    private bool leaving;
+    private bool _leaving;
 
     [NonSerialized]
-    private HudScreens? screens;
+    private HudScreens? _screens;
 
-    private HudScreens? Screens => screens ??= GetComponent<HudScreens>();
+    private HudScreens? Screens => _screens ??= GetComponent<HudScreens>();
 
     /// <summary>The next mission: the following episode mission, or the following story level in its environment.</summary>
     public void OnBtnNextLevelCkick() => Leave(NextMission);
 
     public void btnOnRestartClick()
     {
-        if (leaving)
+        if (_leaving)
         {
             return;
         }
@@ -59,7 +59,7 @@ public sealed class MissionExit : Component
 
     public void btnOnMMClick()
     {
-        if (leaving)
+        if (_leaving)
         {
             return;
         }
@@ -79,7 +79,7 @@ public sealed class MissionExit : Component
     /// <summary>Back to the menu, which opens the weapon store.</summary>
     public void btnOnWeaponStoreClick()
     {
-        if (leaving)
+        if (_leaving)
         {
             return;
         }
@@ -118,12 +118,12 @@ public sealed class MissionExit : Component
     /// <summary>Covers the screen with the overlay and changes scene under it, once per mission.</summary>
     private void Leave(Action change)
     {
-        if (leaving)
+        if (_leaving)
         {
             return;
         }
 
-        leaving = true;
+        _leaving = true;
         var overlay = LoadingScreen.instance;
         if (Alive(overlay))
         {

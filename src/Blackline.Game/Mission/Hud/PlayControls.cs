@@ -80,11 +80,11 @@ public sealed class PlayControls : Component
     public playercontroller? _playercontroller;
 
     [NonSerialized]
-    private PlaySettings? look;
+    private PlaySettings? _look;
 
     private static bool StoredAutoFire => Prefs.GetInt(PrefKeys.IsAutoFire) == 1;
 
-    private PlaySettings? Look => look ??= GetComponent<PlaySettings>();
+    private PlaySettings? Look => _look ??= GetComponent<PlaySettings>();
 
     public void ToSetPlayerUI(bool toSet) => HudObjects.SetAll(controllerUI, toSet);
 

@@ -22,7 +22,7 @@ public sealed class RewardedVideos : Component
 
     /// <summary>The double reward is paid at most once a mission, however often the video reports its end.</summary>
     [NonSerialized]
-    private bool doubleRewardPaid;
+    private bool _doubleRewardPaid;
 
     /// <summary>The double-reward video of the mission complete screen.</summary>
     public void DoubleCashAd() => StoreRewardFlag(PrefKeys.MissionCompletDouble);
@@ -40,7 +40,7 @@ public sealed class RewardedVideos : Component
     /// </summary>
     public void CounterAfterDoubleEarn()
     {
-        if (doubleRewardPaid)
+        if (_doubleRewardPaid)
         {
             return;
         }
@@ -67,7 +67,7 @@ public sealed class RewardedVideos : Component
             return;
         }
 
-        doubleRewardPaid = true;
+        _doubleRewardPaid = true;
         var holder = MMDataPersistenceHolderScript.Instance;
         if (Alive(holder))
         {

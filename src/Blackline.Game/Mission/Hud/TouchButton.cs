@@ -26,7 +26,7 @@ public sealed class TouchButton : Component
     private Selectable? button;
 
     [NonSerialized]
-    private bool feeding;
+    private bool _feeding;
 
     /// <summary>The named control is held, by this button or by any device.</summary>
     public bool IsPressed => Input.GetButton(buttonName);
@@ -40,9 +40,9 @@ public sealed class TouchButton : Component
     protected override void Update()
     {
         var held = button is { IsHeld: true } b && b.IsInteractable();
-        if (held != feeding)
+        if (held != _feeding)
         {
-            feeding = held;
+            _feeding = held;
             VirtualInput.SetButton(buttonName, held, this);
         }
 
@@ -52,9 +52,9 @@ public sealed class TouchButton : Component
     /// <summary>A button hidden mid-press lets go, or its control would stay held with nothing to release it.</summary>
     protected override void OnDisable()
     {
-        if (feeding)
+        if (_feeding)
         {
-            feeding = false;
+            _feeding = false;
             VirtualInput.ReleaseAll(this);
         }
 

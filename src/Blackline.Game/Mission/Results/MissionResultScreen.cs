@@ -42,10 +42,10 @@ public abstract class MissionResultScreen : Component
     public int tHeadshot;
 
     [NonSerialized]
-    private bool paid;
+    private bool _paid;
 
     /// <summary>True once this screen has stored its reward.</summary>
-    public bool HasPaid => paid;
+    public bool HasPaid => _paid;
 
     /// <summary>Counts the kills up on <see cref="totalKillTM"/>, one per tick.</summary>
     public void AddKills() => CountFromZero(totalKillTM, tKIlls);
@@ -70,9 +70,9 @@ public abstract class MissionResultScreen : Component
 
         // The coins this showing counts start from none.
         Show(achievedCoinsTM, 0);
-        if (!paid)
+        if (!_paid)
         {
-            paid = true;
+            _paid = true;
             Prefs.SetInt(PrefKeys.HaveCoins, Prefs.GetInt(PrefKeys.HaveCoins) + RewardedAmount);
         }
     }

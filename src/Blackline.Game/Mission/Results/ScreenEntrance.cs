@@ -27,10 +27,10 @@ public sealed class ScreenEntrance : Component, ICapacityNeeds
     public Ease ease = Ease.OutBack;
 
     [NonSerialized]
-    private Vector2 rest;
+    private Vector2 _rest;
 
     [NonSerialized]
-    private bool restTaken;
+    private bool _restTaken;
 
     /// <summary>Tweens one showing runs at once: the slide, and the scale and fade when set.</summary>
     public int TweenCount => 1 + (startScale != 1f ? 1 : 0) + (fade && GetComponent<CanvasGroup>() is not null ? 1 : 0);
@@ -46,14 +46,14 @@ public sealed class ScreenEntrance : Component, ICapacityNeeds
             return;
         }
 
-        if (!restTaken)
+        if (!_restTaken)
         {
-            rest = rect.AnchoredPosition;
-            restTaken = true;
+            _rest = rect.AnchoredPosition;
+            _restTaken = true;
         }
 
-        rect.AnchoredPosition = rest + offset;
-        Tween.AnchoredPosition(rect, rest, duration).SetDelay(delay).SetEase(ease).SetUpdate(realTime: true);
+        rect.AnchoredPosition = _rest + offset;
+        Tween.AnchoredPosition(rect, _rest, duration).SetDelay(delay).SetEase(ease).SetUpdate(realTime: true);
         if (startScale != 1f)
         {
             Transform.LocalScale = new Vector3(startScale, startScale, 1f);

@@ -26,7 +26,7 @@ public sealed partial class playercontroller
     public GameObject? lowAmmoTM;
     public GameObject? reloadingTM;
 
-    private int shownHealthValue = int.MinValue;
+    private int _shownHealthValue = int.MinValue;
 
     /// <summary>The plain "Damage" message: a hit known only by its amount.</summary>
     public void Damage(float damage) => Damage(Hit.OfAmount(damage));
@@ -120,9 +120,9 @@ public sealed partial class playercontroller
         if (healthtext is not null)
         {
             var value = HealthRules.HealthValue(hitpoints);
-            if (value != shownHealthValue)
+            if (value != _shownHealthValue)
             {
-                shownHealthValue = value;
+                _shownHealthValue = value;
                 healthtext.Value = HealthRules.HealthText(hitpoints);
             }
         }

@@ -22,14 +22,14 @@ public sealed class TimedEffect : Component
     public float volume = 1;
 
     [NonSerialized]
-    private bool shown;
+    private bool _shown;
 
     [NonSerialized]
-    private double due;
+    private double _due;
 
     protected override void OnEnable()
     {
-        shown = false;
+        _shown = false;
 
         // A thrown effect starts at rest; whoever takes it gives it its push.
         if (GetComponent<Rigidbody>() is { } body)
@@ -42,10 +42,10 @@ public sealed class TimedEffect : Component
     protected override void Update()
     {
         var now = World.Time.GameTimeAsDouble;
-        if (!shown)
+        if (!_shown)
         {
-            shown = true;
-            due = now + lifetime;
+            _shown = true;
+            _due = now + lifetime;
             if (burst > 0)
             {
                 GetComponent<ParticleSystem>()?.Emit(burst);
@@ -54,7 +54,7 @@ public sealed class TimedEffect : Component
             PlayerSound.OneShot(GetComponent<AudioSource>(), sound, volume);
         }
 
-        if (due <= now + DueTolerance && !Pool.GiveBack(GameObject))
+        if (_due <= now + DueTolerance && !Pool.GiveBack(GameObject))
         {
             Destroy(GameObject);
         }

@@ -19,17 +19,17 @@ public sealed partial class genericShooter
     private static readonly WaitForSeconds MuzzleFlashWait = new(MuzzleFlashTime);
 
     [NonSerialized]
-    private WaitForSeconds? shellWait;
+    private WaitForSeconds? _shellWait;
 
     // The routines of a shot and of a reload come back to these when they end, so firing makes no new ones.
     [NonSerialized]
-    private readonly RoutinePool<MuzzleFlash> flashes = new();
+    private readonly RoutinePool<MuzzleFlash> _flashes = new();
 
     [NonSerialized]
-    private readonly RoutinePool<ShellEjection> shells = new();
+    private readonly RoutinePool<ShellEjection> _shells = new();
 
     [NonSerialized]
-    private readonly RoutinePool<ReloadRun> reloads = new();
+    private readonly RoutinePool<ReloadRun> _reloads = new();
 
     /// <summary>One shot, when the fire animation is over and the gun is back from the run pose.</summary>
     public void fire()
@@ -69,7 +69,7 @@ public sealed partial class genericShooter
     /// <summary>Starts a reload when the gun is idle and none runs; the labels are rewritten in every case.</summary>
     public void reload()
     {
-        if (myanimation is not null && !myanimation.IsPlaying() && canreload && !reloadRunning)
+        if (myanimation is not null && !myanimation.IsPlaying() && canreload && !_reloadRunning)
         {
             StartCoroutine(setreload(reloadAnim?.Length ?? 0));
             PlayerSound.Play(myAudioSource, reloadSound, 1);
@@ -92,11 +92,11 @@ public sealed partial class genericShooter
     }
 
     /// <summary>The reload: the clip is topped up from the reserve half-way through the reload animation.</summary>
-    public IEnumerator setreload(float waitTime) => reloads.Take().For(this, waitTime);
+    public IEnumerator setreload(float waitTime) => _reloads.Take().For(this, waitTime);
 
-    public IEnumerator ejectshell(float waitTime) => shells.Take().For(this, waitTime);
+    public IEnumerator ejectshell(float waitTime) => _shells.Take().For(this, waitTime);
 
-    public IEnumerator flashthemuzzle() => flashes.Take().For(this);
+    public IEnumerator flashthemuzzle() => _flashes.Take().For(this);
 
     public IEnumerator setThrowGrenade()
     {
@@ -206,10 +206,10 @@ public sealed partial class genericShooter
             return;
         }
 
-        if (!reserveRegistered)
+        if (!_reserveRegistered)
         {
             inventory.InitCurrentWeaponAmmo(ammo);
-            reserveRegistered = true;
+            _reserveRegistered = true;
         }
 
         ammo = inventory.CurrentReserve;
@@ -221,7 +221,7 @@ public sealed partial class genericShooter
 
     private void FinishReload()
     {
-        reloadRunning = false;
+        _reloadRunning = false;
         canaim = true;
         isreloading = false;
         SetClimbAndSwitch(true);
@@ -231,7 +231,7 @@ public sealed partial class genericShooter
     /// <summary>A gun put away mid-reload gives back the switch and the ladder; its reserve was not touched yet or is already counted.</summary>
     private void AbandonReload()
     {
-        if (reloadRunning)
+        if (_reloadRunning)
         {
             FinishReload();
         }

@@ -12,11 +12,11 @@ public sealed partial class genericShooter
     /// </summary>
     private sealed class MuzzleFlash : ReusableRoutine
     {
-        private genericShooter gun = null!;
+        private genericShooter _gun = null!;
 
         public MuzzleFlash For(genericShooter shooter)
         {
-            gun = shooter;
+            _gun = shooter;
             return this;
         }
 
@@ -24,8 +24,8 @@ public sealed partial class genericShooter
         {
             if (step == 0)
             {
-                gun.muzzlesmoke?.Emit(1);
-                if (gun.muzzle is not { } muzzle)
+                _gun.muzzlesmoke?.Emit(1);
+                if (_gun.muzzle is not { } muzzle)
                 {
                     return false;
                 }
@@ -36,7 +36,7 @@ public sealed partial class genericShooter
                 return Then(MuzzleFlashWait);
             }
 
-            gun.muzzle!.GameObject.SetActive(false);
+            _gun.muzzle!.GameObject.SetActive(false);
             return false;
         }
     }

@@ -10,14 +10,14 @@ public sealed partial class genericShooter
     /// </summary>
     private sealed class ReloadRun : ReusableRoutine
     {
-        private genericShooter gun = null!;
-        private float half;
-        private WaitForSeconds? halfWait;
+        private genericShooter _gun = null!;
+        private float _half;
+        private WaitForSeconds? _halfWait;
 
         public ReloadRun For(genericShooter shooter, float waitTime)
         {
-            gun = shooter;
-            half = waitTime * 0.5f;
+            _gun = shooter;
+            _half = waitTime * 0.5f;
             return this;
         }
 
@@ -26,18 +26,18 @@ public sealed partial class genericShooter
             switch (step)
             {
                 case 0:
-                    gun.reloadRunning = true;
-                    gun.playercontrol?.IsReloading(true);
-                    gun.SetClimbAndSwitch(false);
-                    gun.canaim = false;
-                    gun.isreloading = true;
-                    return Then(WaitForSeconds.Reuse(ref halfWait, half));
+                    _gun._reloadRunning = true;
+                    _gun.playercontrol?.IsReloading(true);
+                    _gun.SetClimbAndSwitch(false);
+                    _gun.canaim = false;
+                    _gun.isreloading = true;
+                    return Then(WaitForSeconds.Reuse(ref _halfWait, _half));
                 case 1:
-                    (gun.currentammo, gun.ammo) = ClipMath.Refill(gun.clipSize, gun.currentammo, gun.ammo);
-                    gun.inventory?.UpdateCurrentWeaponAmmo(gun.ammo);
-                    return Then(WaitForSeconds.Reuse(ref halfWait, half));
+                    (_gun.currentammo, _gun.ammo) = ClipMath.Refill(_gun.clipSize, _gun.currentammo, _gun.ammo);
+                    _gun.inventory?.UpdateCurrentWeaponAmmo(_gun.ammo);
+                    return Then(WaitForSeconds.Reuse(ref _halfWait, _half));
                 default:
-                    gun.FinishReload();
+                    _gun.FinishReload();
                     return false;
             }
         }

@@ -13,13 +13,13 @@ public sealed partial class genericShooter
     /// </summary>
     private sealed class ShellEjection : ReusableRoutine
     {
-        private genericShooter gun = null!;
+        private genericShooter _gun = null!;
         private float delay;
-        private GameObject? spent;
+        private GameObject? _spent;
 
         public ShellEjection For(genericShooter shooter, float waitTime)
         {
-            gun = shooter;
+            _gun = shooter;
             delay = waitTime;
             return this;
         }
@@ -29,23 +29,23 @@ public sealed partial class genericShooter
             switch (step)
             {
                 case 0:
-                    return Then(WaitForSeconds.Reuse(ref gun.shellWait, delay));
+                    return Then(WaitForSeconds.Reuse(ref _gun._shellWait, delay));
                 case 1:
-                    if (gun.shell is null)
+                    if (_gun.shell is null)
                     {
                         return false;
                     }
 
-                    var origin = gun.shellPos ?? gun.Transform;
-                    spent = Pool.Take(gun.shell, origin.Position, origin.Rotation);
+                    var origin = _gun.shellPos ?? _gun.Transform;
+                    _spent = Pool.Take(_gun.shell, origin.Position, origin.Rotation);
                     return Then(null);
                 default:
-                    Throw(spent!);
+                    Throw(_spent!);
                     return false;
             }
         }
 
-        protected override void OnEnded() => spent = null;
+        protected override void OnEnded() => _spent = null;
 
         private void Throw(GameObject shell)
         {
@@ -61,8 +61,8 @@ public sealed partial class genericShooter
             }
 
             var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Rng.Range(-90f, 90f) * EulerMath.DegToRad);
-            shell.Transform.LocalRotation = gun.Transform.LocalRotation * yaw;
-            gun.head?.SetBool("isFiring", true);
+            shell.Transform.LocalRotation = _gun.Transform.LocalRotation * yaw;
+            _gun.head?.SetBool("isFiring", true);
         }
     }
 }

@@ -82,12 +82,12 @@ public sealed partial class genericShooter : Component, ICapacityNeeds
     private Animation? myanimation;
 
     /// <summary>True once this gun has put its starting reserve into the rack's stored reserve.</summary>
-    private bool reserveRegistered;
+    private bool _reserveRegistered;
 
     /// <summary>True while a reload routine runs (also the one started when the gun is brought up).</summary>
-    private bool reloadRunning;
+    private bool _reloadRunning;
 
-    public bool ReloadRunning => reloadRunning;
+    public bool ReloadRunning => _reloadRunning;
 
     public void doNormal() => onstart();
 
@@ -186,12 +186,12 @@ public sealed partial class genericShooter : Component, ICapacityNeeds
         }
 
         // The shell's wait is made now rather than on the first shot.
-        _ = WaitForSeconds.Reuse(ref shellWait, shellejectdelay);
+        _ = WaitForSeconds.Reuse(ref _shellWait, shellejectdelay);
 
         // At the full rate a shot's flash and shell overlap the shots within their time; a run also ends a frame
         // after its time, so one more may still be held when the next shot starts.
-        flashes.Prewarm(ShotsWithin(MuzzleFlashTime) + 1);
-        shells.Prewarm(ShotsWithin(shellejectdelay) + 1);
+        _flashes.Prewarm(ShotsWithin(MuzzleFlashTime) + 1);
+        _shells.Prewarm(ShotsWithin(shellejectdelay) + 1);
 
         onstart();
     }

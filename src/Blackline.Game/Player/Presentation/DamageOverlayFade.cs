@@ -16,10 +16,10 @@ public sealed class DamageOverlayFade : Component
     public float deathFadeTime = 0.25f;
 
     private Image? image;
-    private float from;
-    private float to;
-    private float duration;
-    private float elapsed;
+    private float _from;
+    private float _to;
+    private float _duration;
+    private float _elapsed;
 
     public float Alpha => image?.Color.A ?? 0f;
 
@@ -36,25 +36,25 @@ public sealed class DamageOverlayFade : Component
 
     protected override void Update()
     {
-        if (image is null || elapsed >= duration)
+        if (image is null || _elapsed >= _duration)
         {
             return;
         }
 
-        elapsed += Time.UnscaledDeltaTime;
-        var t = Math.Clamp(elapsed / duration, 0f, 1f);
+        _elapsed += Time.UnscaledDeltaTime;
+        var t = Math.Clamp(_elapsed / _duration, 0f, 1f);
 
         // Fast at first and easing out: the change reads at once and settles gently.
         var eased = 1f - ((1f - t) * (1f - t));
-        SetAlpha(from + ((to - from) * eased));
+        SetAlpha(_from + ((_to - _from) * eased));
     }
 
     private void Fade(float start, float end, float seconds)
     {
-        from = start;
-        to = end;
-        duration = seconds;
-        elapsed = 0f;
+        _from = start;
+        _to = end;
+        _duration = seconds;
+        _elapsed = 0f;
         SetAlpha(seconds > 0f ? start : end);
     }
 

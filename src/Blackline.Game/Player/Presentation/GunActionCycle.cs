@@ -19,14 +19,14 @@ public sealed class GunActionCycle : Component
     public float backTime = 0.03f;
     public float returnTime = 0.06f;
 
-    private Vector3 rest;
-    private float elapsed = -1f;
+    private Vector3 _rest;
+    private float _elapsed = -1f;
 
     /// <summary>True while the part is on its way back or home.</summary>
-    public bool Cycling => elapsed >= 0f;
+    public bool Cycling => _elapsed >= 0f;
 
     /// <summary>Starts a cycle from the beginning.</summary>
-    public void CycleAction() => elapsed = 0f;
+    public void CycleAction() => _elapsed = 0f;
 
     /// <summary>How far along its run the part is at <paramref name="t"/> seconds into a cycle: 0 at rest, 1 at the back.</summary>
     public float RunAt(float t)
@@ -57,25 +57,25 @@ public sealed class GunActionCycle : Component
     {
         if (part is not null)
         {
-            rest = part.LocalPosition;
+            _rest = part.LocalPosition;
         }
     }
 
     protected override void Update()
     {
-        if (part is null || elapsed < 0f)
+        if (part is null || _elapsed < 0f)
         {
             return;
         }
 
-        elapsed += Time.DeltaTime;
-        if (elapsed >= delay + backTime + returnTime)
+        _elapsed += Time.DeltaTime;
+        if (_elapsed >= delay + backTime + returnTime)
         {
             Settle();
             return;
         }
 
-        part.LocalPosition = rest + (travel * RunAt(elapsed));
+        part.LocalPosition = _rest + (travel * RunAt(_elapsed));
     }
 
     // A gun put away mid-cycle comes back out with its part home.
@@ -83,10 +83,10 @@ public sealed class GunActionCycle : Component
 
     private void Settle()
     {
-        elapsed = -1f;
+        _elapsed = -1f;
         if (part is not null)
         {
-            part.LocalPosition = rest;
+            part.LocalPosition = _rest;
         }
     }
 }

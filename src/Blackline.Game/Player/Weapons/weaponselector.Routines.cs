@@ -12,10 +12,10 @@ public sealed partial class weaponselector
     private const int StowsAtOnce = 2;
 
     [NonSerialized]
-    private readonly RoutinePool<WeaponSelect> selects = new();
+    private readonly RoutinePool<WeaponSelect> _selects = new();
 
     [NonSerialized]
-    private readonly RoutinePool<WeaponStow> stows = new();
+    private readonly RoutinePool<WeaponStow> _stows = new();
 
     // The weapons hear these from the rack; readied while the level loads, the first switch or climb compiles nothing.
     private void PrepareWeaponMessages()
@@ -30,19 +30,19 @@ public sealed partial class weaponselector
 
     private void PrewarmRoutines()
     {
-        selects.Prewarm(1);
-        stows.Prewarm(StowsAtOnce);
+        _selects.Prewarm(1);
+        _stows.Prewarm(StowsAtOnce);
     }
 
     /// <summary>Every weapon away at once, the chosen one up after the switch delay. Reused run after run.</summary>
     private sealed class WeaponSelect : ReusableRoutine
     {
-        private weaponselector rack = null!;
+        private weaponselector _rack = null!;
         private int index;
 
         public WeaponSelect For(weaponselector owner, int slot)
         {
-            rack = owner;
+            _rack = owner;
             index = slot;
             return this;
         }
@@ -51,20 +51,20 @@ public sealed partial class weaponselector
         {
             if (step == 0)
             {
-                rack.HideAll();
-                rack.playercontrol?.IsLowAmmo(false);
+                _rack.HideAll();
+                _rack.playercontrol?.IsLowAmmo(false);
                 return Then(SwitchWait);
             }
 
-            rack.WeaponAt(0)?.GameObject.SetActive(false);
-            rack.currentweapon = rack.SlotOf(index);
-            if (rack.WeaponAt(rack.currentweapon) is { } chosen)
+            _rack.WeaponAt(0)?.GameObject.SetActive(false);
+            _rack.currentweapon = _rack.SlotOf(index);
+            if (_rack.WeaponAt(_rack.currentweapon) is { } chosen)
             {
                 chosen.GameObject.SetActive(true);
                 chosen.GameObject.BroadcastMessage(Messages.DoNormal);
             }
 
-            rack.pendingSelect = null;
+            _rack._pendingSelect = null;
             return false;
         }
     }
@@ -75,18 +75,18 @@ public sealed partial class weaponselector
     /// </summary>
     private sealed class WeaponStow : ReusableRoutine
     {
-        private weaponselector rack = null!;
+        private weaponselector _rack = null!;
         private int index;
-        private bool away;
-        private bool recordsDone;
-        private GameObject? weapon;
+        private bool _away;
+        private bool _recordsDone;
+        private GameObject? _weapon;
 
         public WeaponStow For(weaponselector owner, int slot, bool putAway, bool recordWhatItDid)
         {
-            rack = owner;
+            _rack = owner;
             index = slot;
-            away = putAway;
-            recordsDone = recordWhatItDid;
+            _away = putAway;
+            _recordsDone = recordWhatItDid;
             return this;
         }
 
@@ -94,30 +94,30 @@ public sealed partial class weaponselector
         {
             if (step == 0)
             {
-                if (away)
+                if (_away)
                 {
-                    weapon = rack.WeaponAt(rack.SlotOf(index))?.GameObject;
-                    weapon?.BroadcastMessage(Messages.DoRetract);
+                    _weapon = _rack.WeaponAt(_rack.SlotOf(index))?.GameObject;
+                    _weapon?.BroadcastMessage(Messages.DoRetract);
                 }
 
                 return Then(HideWait);
             }
 
-            if (away)
+            if (_away)
             {
-                weapon?.SetActive(false);
+                _weapon?.SetActive(false);
             }
             else
             {
-                weapon = rack.WeaponAt(rack.SlotOf(index))?.GameObject;
-                weapon?.SetActive(true);
-                weapon?.BroadcastMessage(Messages.DoNormal);
+                _weapon = _rack.WeaponAt(_rack.SlotOf(index))?.GameObject;
+                _weapon?.SetActive(true);
+                _weapon?.BroadcastMessage(Messages.DoNormal);
             }
 
-            rack.oldhideweapons = recordsDone ? away : rack.hideweapons;
+            _rack.oldhideweapons = _recordsDone ? _away : _rack.hideweapons;
             return false;
         }
 
-        protected override void OnEnded() => weapon = null;
+        protected override void OnEnded() => _weapon = null;
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class weaponselector
     private bool oldinventoryOn;
     private List<int[]> categorieslist = [];
     private int currentrow;
-    private int wheelColumn;
+    private int _wheelColumn;
     private int hUI1number;
     private int hUI2number;
     private int vUI1number;
@@ -82,7 +82,7 @@ public sealed partial class weaponselector
         hUI2 = MakePicture(deselectColor, horizontal2);
         sUI = MakePicture(selectColor, selectedposition);
         currentrow = 0;
-        wheelColumn = 0;
+        _wheelColumn = 0;
         hUI1number = 1;
         hUI2number = 2;
         vUI1number = 1;
@@ -169,7 +169,7 @@ public sealed partial class weaponselector
         if (h != 0)
         {
             currentrow += h < 0 ? 1 : -1;
-            wheelColumn = 0;
+            _wheelColumn = 0;
             hUI1number = currentrow + 1;
             hUI2number = currentrow + 2;
             nextselect = now + selectInterval;
@@ -180,9 +180,9 @@ public sealed partial class weaponselector
         var v = Input.GetAxis(InputNames.Vertical);
         if (v != 0)
         {
-            wheelColumn += v > 0 ? -1 : 1;
-            vUI1number = wheelColumn + 1;
-            vUI2number = wheelColumn + 2;
+            _wheelColumn += v > 0 ? -1 : 1;
+            vUI1number = _wheelColumn + 1;
+            vUI2number = _wheelColumn + 2;
             nextselect = now + selectInterval;
             PlayerSound.OneShot(myaudio, uiswitchsound2, 1f);
         }
@@ -193,13 +193,13 @@ public sealed partial class weaponselector
         var rows = categorieslist.Count;
         currentrow = Modulo(currentrow, rows);
         var row = categorieslist[currentrow];
-        if (wheelColumn < 0)
+        if (_wheelColumn < 0)
         {
-            wheelColumn = row.Length - 1;
+            _wheelColumn = row.Length - 1;
         }
-        else if (wheelColumn >= row.Length)
+        else if (_wheelColumn >= row.Length)
         {
-            wheelColumn = 0;
+            _wheelColumn = 0;
         }
 
         hUI1number = Modulo(hUI1number, rows);
@@ -211,7 +211,7 @@ public sealed partial class weaponselector
     private void Paint()
     {
         var row = categorieslist[currentrow];
-        weaponIndex = row[wheelColumn];
+        weaponIndex = row[_wheelColumn];
         sUI!.Sprite = weaponsprites[weaponIndex];
         vUI1!.Sprite = weaponsprites[row[vUI1number]];
         vUI2!.Sprite = weaponsprites[row[vUI2number]];

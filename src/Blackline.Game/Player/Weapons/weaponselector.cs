@@ -40,14 +40,14 @@ public sealed partial class weaponselector : Component
     private bool oldhideweapons;
     private int oldAmmo = -1;
     private int oldTotalAmmo = -1;
-    private int shownGrenades = int.MinValue;
+    private int _shownGrenades = int.MinValue;
     private playercontroller? playercontrol;
 
     [NonSerialized]
-    private Coroutine? pendingSelect;
+    private Coroutine? _pendingSelect;
 
     [NonSerialized]
-    private Coroutine? ladderRoutine;
+    private Coroutine? _ladderRoutine;
 
     /// <summary>Slot of the last <see cref="SwitchWeaponWithIndex"/>; 1000 before the first.</summary>
     public int EquippedBySwitch => equipWeapon;
@@ -109,11 +109,11 @@ public sealed partial class weaponselector : Component
 
     public void showAIM(bool show) => AIM?.SetActive(show);
 
-    public IEnumerator selectWeapon(int index) => selects.Take().For(this, index);
+    public IEnumerator selectWeapon(int index) => _selects.Take().For(this, index);
 
-    public IEnumerator hidecurrentWeapon(int index) => stows.Take().For(this, index, putAway: true, recordWhatItDid: false);
+    public IEnumerator hidecurrentWeapon(int index) => _stows.Take().For(this, index, putAway: true, recordWhatItDid: false);
 
-    public IEnumerator unhidecurrentWeapon(int index) => stows.Take().For(this, index, putAway: false, recordWhatItDid: false);
+    public IEnumerator unhidecurrentWeapon(int index) => _stows.Take().For(this, index, putAway: false, recordWhatItDid: false);
 
     /// <summary>The slot a weapon id is held in: the id itself when the rack has a weapon there, else slot 0.</summary>
     public int SlotOf(int weaponID) => weaponID >= 0 && weaponID < Weapons.Length && Weapons[weaponID] is not null ? weaponID : 0;
@@ -152,15 +152,15 @@ public sealed partial class weaponselector : Component
     {
         RefreshLabels();
         UpdateWheel();
-        if (hideweapons != oldhideweapons && ladderRoutine is not { IsDone: false })
+        if (hideweapons != oldhideweapons && _ladderRoutine is not { IsDone: false })
         {
-            ladderRoutine = StartCoroutine(LadderStow(hideweapons));
+            _ladderRoutine = StartCoroutine(LadderStow(hideweapons));
         }
     }
 
     // A climb may end while the gun is still going away: its routine records what it did, not what is wanted by
     // then, so that the change meanwhile still gets its turn.
-    private WeaponStow LadderStow(bool putAway) => stows.Take().For(this, currentweapon, putAway, recordWhatItDid: true);
+    private WeaponStow LadderStow(bool putAway) => _stows.Take().For(this, currentweapon, putAway, recordWhatItDid: true);
 
     private void RefreshLabels()
     {
@@ -180,9 +180,9 @@ public sealed partial class weaponselector : Component
             }
         }
 
-        if (grenade != shownGrenades)
+        if (grenade != _shownGrenades)
         {
-            shownGrenades = grenade;
+            _shownGrenades = grenade;
             SetLabel(grenadetext, NumberText.Of(grenade));
         }
     }
@@ -190,8 +190,8 @@ public sealed partial class weaponselector : Component
     /// <summary>A newer switch replaces one still waiting, so only the last chosen weapon ever comes up.</summary>
     private void StartSelect(int index)
     {
-        StopCoroutine(pendingSelect);
-        pendingSelect = StartCoroutine(selectWeapon(SlotOf(index)));
+        StopCoroutine(_pendingSelect);
+        _pendingSelect = StartCoroutine(selectWeapon(SlotOf(index)));
     }
 
     private void HideAll()
