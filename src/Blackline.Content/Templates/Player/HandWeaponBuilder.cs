@@ -15,6 +15,9 @@ internal static class HandWeaponBuilder
     /// <summary>Length of the health-kit arm's clip: the arm stays up this long and strikes 0.2 s in.</summary>
     public const float KitArmTime = 0.7f;
 
+    private const float GrenadeDrawTime = 0.35f;
+    private const float GrenadeSwingTime = 0.5f;
+
     private static readonly Vector3 KnifeRest = new(0.3f, -0.3f, 0.7f);
     private static readonly Vector3 KnifeRun = new(0.22f, -0.4f, 0.6f);
     private static readonly Vector3 KnifeRetract = new(0.2f, -0.8f, 0.5f);
@@ -87,6 +90,48 @@ internal static class HandWeaponBuilder
         kit.myAudioSource = source;
         kit.rayfirer = links.Firer;
         obj.AddComponent<InsulinTHandlerScript>();
+        return obj.Transform;
+    }
+
+    /// <summary>
+    /// The grenade arm the weapons bring up on "ThrowGrenade": it draws the grenade ("Get"), swings and lets it go
+    /// from a point ahead of the eyes ("throwAnim"), well inside the 1.2 s the weapons keep it up.
+    /// </summary>
+    public static Transform GrenadeArm(Transform weaponRoot, GunRigLinks links, GameObject grenade)
+    {
+        var obj = Holder(weaponRoot, "Grenade arm", ArmRest);
+        var model = Model(obj.Transform, GunLook.Grenade);
+        var animation = obj.AddComponent<Animation>();
+        animation.PlayAutomatically = false;
+        animation.PoseTarget = model;
+        var get = new AnimationClip(throwgrenade.GetClip, GrenadeDrawTime)
+        {
+            Pose = t => PoseOffset.FromEuler(new Vector3(0, -0.3f * (1 - t) * (1 - t), -0.05f * t), new Vector3(-20f * t, 0, 0)),
+        };
+        get.AddEvent(GrenadeDrawTime * 0.95f, nameof(throwgrenade.TriggerThrowAnimation));
+        var swing = new AnimationClip(throwgrenade.ThrowClip, GrenadeSwingTime)
+        {
+            Pose = t =>
+            {
+                var k = MathF.Sin(t * MathF.PI);
+                return PoseOffset.FromEuler(new Vector3(0, 0.1f * k, -0.05f + (0.25f * t)), new Vector3(-20f + (-40f * k), 0, 0));
+            },
+        };
+        swing.AddEvent(GrenadeSwingTime * 0.4f, nameof(throwgrenade.ThrowGrenade));
+        animation.AddClip(get);
+        animation.AddClip(swing);
+        animation.Clip = get;
+        var source = obj.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        var point = new GameObject("Throw point");
+        point.Transform.SetParent(links.RecoilCamera, false);
+        point.Transform.LocalPosition = new Vector3(0.15f, -0.1f, 0.6f);
+        var thrower = obj.AddComponent<throwgrenade>();
+        thrower.projectile = grenade;
+        thrower.throwSound = GameSounds.Get("grenade_throw");
+        thrower.myAudioSource = source;
+        thrower.player = links.Player.GameObject;
+        thrower.grenadeThrowPosition = point.Transform;
         return obj.Transform;
     }
 

@@ -44,4 +44,7 @@ public sealed record PlayerRig
 
     /// <summary>The health-kit arm the guns bring up on "Melee".</summary>
     public required Transform KitArm { get; init; }
+
+    /// <summary>The grenade arm the weapons bring up on "ThrowGrenade".</summary>
+    public required Transform GrenadeArm { get; init; }
 }

@@ -75,14 +75,17 @@ public static class PlayerRigBuilder
         var links = new GunRigLinks(root.Transform, view, firerObject, weaponCamera, head, EffectTemplates.Shell());
         var guns = new genericShooter?[FirearmTable.All.Max(f => f.Id) + 1];
         var kitArm = HandWeaponBuilder.KitArm(weaponRoot, links);
+        var grenade = GrenadeTemplates.Grenade(GrenadeTemplates.Blast(firer.playerID));
+        var grenadeArm = HandWeaponBuilder.GrenadeArm(weaponRoot, links, grenade);
         foreach (var stats in FirearmTable.All)
         {
             var gun = FirearmBuilder.Build(stats, weaponRoot, links);
             gun.meleeweapon = kitArm;
+            gun.grenadethrower = grenadeArm;
             guns[stats.Id] = gun;
         }
 
-        var knife = HandWeaponBuilder.Knife(weaponRoot, links, null);
+        var knife = HandWeaponBuilder.Knife(weaponRoot, links, grenadeArm);
         var slots = new Transform?[WeaponSlots.Count];
         foreach (var gun in guns)
         {
@@ -157,6 +160,7 @@ public static class PlayerRigBuilder
             Guns = guns,
             Knife = knife,
             KitArm = kitArm,
+            GrenadeArm = grenadeArm,
         };
     }
 
