@@ -129,6 +129,49 @@ internal static class WeaponSounds
         .Envelope(new Adsr(0.12f, 0.18f, 0f, 0.02f), 0.3f)
         .Normalize(0.8f);
 
+    /// <summary>A blade drawn from its sheath: a rising scrape that ends in a thin ring.</summary>
+    public static Signal KnifeReady(uint seed)
+    {
+        var scrape = new Signal(0.3f)
+            .Noise(NoiseColor.White, seed)
+            .BandPass(Sweep.Exponential(1800f, 5200f, 0.25f), 3f)
+            .Envelope(new Adsr(0.05f, 0.2f, 0f, 0.02f), 0.25f);
+        var ring = new Signal(0.3f).Tone(Waveform.Sine, 6100f, 0.2f).Tone(Waveform.Sine, 8300f, 0.1f).Decay(0f, 0.15f);
+        return new Signal(0.5f).Mix(scrape, 0f, 1f).Mix(ring, 0.22f, 0.6f).Normalize(0.7f);
+    }
+
+    /// <summary>The health kit's injector: a cap click and the hiss of the dose.</summary>
+    public static Signal KitInject(uint seed)
+    {
+        var hiss = new Signal(0.3f)
+            .Noise(NoiseColor.White, seed + 3)
+            .HighPass(3000f)
+            .Envelope(new Adsr(0.02f, 0.05f, 0.6f, 0.15f), 0.2f);
+        return new Signal(0.45f)
+            .Mix(Clack(seed, 3000f, 3f, 0.02f, 2100f), 0f, 1f)
+            .Mix(hiss, 0.08f, 0.5f)
+            .Normalize(0.7f);
+    }
+
+    /// <summary>A grenade's pin pulled, the lever springing off, and the throw's swish.</summary>
+    public static Signal GrenadeThrow(uint seed)
+    {
+        var swish = new Signal(0.4f)
+            .Noise(NoiseColor.White, seed + 5)
+            .BandPass(Sweep.Exponential(400f, 1800f, 0.3f), 1.6f)
+            .Envelope(new Adsr(0.15f, 0.15f, 0f, 0.05f), 0.3f);
+        return new Signal(0.9f)
+            .Mix(Clack(seed, 4200f, 4f, 0.015f, 3300f), 0f, 0.8f)
+            .Mix(Clack(seed + 1, 2400f, 3f, 0.03f, 1500f), 0.2f, 0.9f)
+            .Mix(swish, 0.45f, 0.7f)
+            .Normalize(0.75f);
+    }
+
+    /// <summary>A grenade knocking on the ground: a dull metal clunk.</summary>
+    public static Signal GrenadeBounce(uint seed) => new Signal(0.2f)
+        .Mix(Clack(seed, 900f, 2f, 0.05f, 620f))
+        .Normalize(0.6f);
+
     /// <summary>A hard mechanical contact: a resonant band of noise and, optionally, the part ringing.</summary>
     internal static Signal Clack(uint seed, float centre, float q, float decay, float ring = 0f)
     {

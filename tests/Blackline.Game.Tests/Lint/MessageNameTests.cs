@@ -14,8 +14,6 @@ public class MessageNameTests
     private static readonly Dictionary<string, string> AwaitingReceivers = new(StringComparer.Ordinal)
     {
         [Messages.DoDamage] = "the boss's drone and the explosive it carries are not built yet",
-        [Messages.Melee] = "the health-kit arm (the guns' meleeweapon) and its handler are not built yet",
-        [Messages.ThrowStuff] = "the grenade arm (the guns' grenadethrower) and its thrower are not built yet",
     };
 
     // The clips' events are checked on the objects their clips play on (AnimationEventTests).

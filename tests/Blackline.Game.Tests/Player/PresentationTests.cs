@@ -79,7 +79,7 @@ public sealed class PresentationTests
             var special = new GameObject("Special weapon");
             special.Transform.SetParent(sc.Rig.Guns[0]!.Transform.Parent, false);
             special.SetActive(false);
-            var slots = new Transform?[32];
+            var slots = new Transform?[Math.Max(32, sc.Rig.Selector.Weapons.Length)];
             Array.Copy(sc.Rig.Selector.Weapons, slots, sc.Rig.Selector.Weapons.Length);
             slots[CustomPlayerHandlerScipt.TemporaryWeaponSlot] = special.Transform;
             sc.Rig.Selector.Weapons = slots;

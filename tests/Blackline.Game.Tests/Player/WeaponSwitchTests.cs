@@ -196,7 +196,8 @@ public sealed class WeaponSwitchTests
         s.Seconds(2);
         s.Selector.SwitchWeaponWithIndex(0);
         s.Seconds(2);
-        Assert.Equal([150, 84, 0], s.Selector.WeaponsAmmo);
+        Assert.Equal([150, 84, 0], s.Selector.WeaponsAmmo[..3]);
+        Assert.All(s.Selector.WeaponsAmmo[3..], reserve => Assert.True(reserve <= 0, "a weapon never brought up holds no reserve"));
         Assert.Equal(150, s.Rig.Guns[0]!.ammo);
         Assert.Equal(84, s.Rig.Guns[1]!.ammo);
     }

@@ -5,6 +5,7 @@ using Blackline.Content.Templates.Player;
 using Blackline.Engine;
 using Blackline.Engine.UI;
 using Blackline.Game.Mission;
+using Blackline.Game.Player;
 using static Blackline.Content.Scenes.Hud.HudStyle;
 using static Blackline.Content.Scenes.Menus.MenuUi;
 
@@ -137,7 +138,7 @@ public static class HudBuilder
         hud.WheelArea.GetComponent<WeaponWheelBackdrop>()!.selector = selector;
         selector.weaponspriteprefab = hud.WheelPicture;
         hud.HeldWeapon.selector = selector;
-        selector.weaponsprites = [.. Enumerable.Range(0, FirearmTable.All.Max(f => f.Id) + 1).Select(id => GamePictures.Get(WeaponPicture(id)))];
+        selector.weaponsprites = [.. Enumerable.Range(0, WeaponSlots.Count).Select(id => GamePictures.Get(WeaponPicture(id)))];
         selector.selectedposition = Vector2.Zero;
         selector.vertical1 = new Vector2(-230f, 0f);
         selector.vertical2 = new Vector2(230f, 0f);
@@ -150,6 +151,7 @@ public static class HudBuilder
     {
         1 => "weapon_pistol",
         2 => "weapon_shotgun",
+        WeaponSlots.Knife => "weapon_knife",
         _ => "weapon_rifle",
     };
 

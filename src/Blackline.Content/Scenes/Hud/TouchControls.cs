@@ -4,6 +4,7 @@ using Blackline.Engine.Input;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
 using Blackline.Game.Mission;
+using Blackline.Game.Player;
 using static Blackline.Content.Scenes.Hud.HudStyle;
 using static Blackline.Content.Scenes.Menus.MenuUi;
 
@@ -95,7 +96,10 @@ public static class TouchControls
         Control(parent, "Aim button", BottomRight, OnArc(180f), 84f, "icon_aim", InputNames.Aim, "RMB");
         Control(parent, "Health kit button", BottomRight, OnArc(232f), 64f, "icon_kit", InputNames.Melee, "F");
         Control(parent, "Reload button", BottomRight, OnArc(140f), 66f, "icon_reload", InputNames.Reload, "R");
-        Control(parent, "Grenade button", BottomRight, OnArc(105f), 66f, "icon_grenade", InputNames.ThrowGrenade, "G");
+        var grenade = Control(parent, "Grenade button", BottomRight, OnArc(105f), 66f, "icon_grenade", InputNames.ThrowGrenade, "G");
+        var grenades = grenade.Touch.GameObject.AddComponent<GrenadeThrowHandlerScript>();
+        grenades.btnGrenade = grenade.Parts.Button;
+        grenades.filler = grenade.Parts.Ring;
         Control(parent, "Jump button", BottomRight, OnArc(62f), 76f, "icon_jump", InputNames.Jump, "SPACE");
         var crouch = Control(parent, "Crouch button", BottomRight, OnArc(20f), 70f, "icon_crouch", InputNames.Crouch, "C");
 

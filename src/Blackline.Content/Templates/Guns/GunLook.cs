@@ -9,4 +9,11 @@ public enum GunLook
     Marksman,
     Machinegun,
     Minigun,
+    Knife,
+
+    /// <summary>The health-kit arm: a hand driving an injector.</summary>
+    Injector,
+
+    /// <summary>The grenade arm: a hand holding a frag grenade.</summary>
+    Grenade,
 }

@@ -30,6 +30,9 @@ public static class GunModels
             GunLook.Marksman => MarksmanShape.Draw,
             GunLook.Machinegun => MachinegunShape.Draw,
             GunLook.Minigun => MinigunShape.Draw,
+            GunLook.Knife => KnifeShape.Draw,
+            GunLook.Injector => HandItemShapes.Injector,
+            GunLook.Grenade => HandItemShapes.Grenade,
             _ => throw new ArgumentOutOfRangeException(nameof(look), look, null),
         };
         draw(sketch);

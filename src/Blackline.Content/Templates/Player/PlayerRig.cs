@@ -38,4 +38,13 @@ public sealed record PlayerRig
 
     /// <summary>The guns by store weapon id; ids not built yet are null.</summary>
     public required genericShooter?[] Guns { get; init; }
+
+    /// <summary>The knife, in the rack's knife slot.</summary>
+    public required knife Knife { get; init; }
+
+    /// <summary>The health-kit arm the guns bring up on "Melee".</summary>
+    public required Transform KitArm { get; init; }
+
+    /// <summary>The grenade arm the weapons bring up on "ThrowGrenade".</summary>
+    public required Transform GrenadeArm { get; init; }
 }

@@ -74,10 +74,28 @@ public static class PlayerRigBuilder
 
         var links = new GunRigLinks(root.Transform, view, firerObject, weaponCamera, head, EffectTemplates.Shell());
         var guns = new genericShooter?[FirearmTable.All.Max(f => f.Id) + 1];
+        var kitArm = HandWeaponBuilder.KitArm(weaponRoot, links);
+        var grenade = GrenadeTemplates.Grenade(GrenadeTemplates.Blast(firer.playerID));
+        var grenadeArm = HandWeaponBuilder.GrenadeArm(weaponRoot, links, grenade);
         foreach (var stats in FirearmTable.All)
         {
-            guns[stats.Id] = FirearmBuilder.Build(stats, weaponRoot, links);
+            var gun = FirearmBuilder.Build(stats, weaponRoot, links);
+            gun.meleeweapon = kitArm;
+            gun.grenadethrower = grenadeArm;
+            guns[stats.Id] = gun;
         }
+
+        var knife = HandWeaponBuilder.Knife(weaponRoot, links, grenadeArm);
+        var slots = new Transform?[WeaponSlots.Count];
+        foreach (var gun in guns)
+        {
+            if (gun is not null)
+            {
+                slots[Array.IndexOf(guns, gun)] = gun.Transform;
+            }
+        }
+
+        slots[WeaponSlots.Knife] = knife.Transform;
 
         var controller = root.AddComponent<playercontroller>();
         controller.mycamera = view;
@@ -110,7 +128,7 @@ public static class PlayerRigBuilder
 
         var horizontal = root.AddComponent<HorizontalLook>();
         var selector = root.AddComponent<weaponselector>();
-        selector.Weapons = [.. guns.Select(g => g?.Transform)];
+        selector.Weapons = slots;
         selector.ammotext = hud.AmmoText;
         selector.clipSizeTM = hud.ClipSizeText;
         selector.grenadetext = hud.GrenadeText;
@@ -140,6 +158,9 @@ public static class PlayerRigBuilder
             Equipper = equipper,
             Target = target,
             Guns = guns,
+            Knife = knife,
+            KitArm = kitArm,
+            GrenadeArm = grenadeArm,
         };
     }
 

@@ -449,7 +449,11 @@ public sealed class GameManagerScript : Component, IHeadshotBannerOwner, IPlayer
     /// <summary>Its sensitivity is the touch look sensitivity.</summary>
     public HorizontalLook? playerRotator;
 
-    bool IPlayerMission.isInvincible => isInvincible;
+    bool IPlayerMission.isInvincible
+    {
+        get => isInvincible;
+        set => isInvincible = value;
+    }
 
     /// <summary>Teleports the player onto <paramref name="playerPos"/> and brings up the primary weapon.</summary>
     public void ResetPlayerFPSPosition(Transform playerPos)

@@ -6,7 +6,7 @@ namespace Blackline.Game.Player;
 public interface IPlayerMission
 {
     /// <summary>While set, damage to the player is ignored.</summary>
-    bool isInvincible { get; }
+    bool isInvincible { get; set; }
 
     /// <summary>The player landed a headshot: banner and announcer.</summary>
     void TriggerHeadshot();

@@ -169,7 +169,7 @@ public sealed partial class weaponselector : Component
         {
             oldAmmo = currentammo;
             oldTotalAmmo = reserve;
-            if (inventory?.selectedWeaponID == 23)
+            if (inventory?.selectedWeaponID == WeaponSlots.Knife)
             {
                 SetLabel(ammotext, string.Empty);
                 SetLabel(clipSizeTM, string.Empty);

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Blackline.Content.Sounds;
+using Blackline.Content.Templates.Guns;
+using Blackline.Engine;
+using Blackline.Engine.Audio;
+using Blackline.Engine.Physics;
+using Blackline.Engine.Rendering;
+using Blackline.Game;
+using Blackline.Game.Player;
+
+namespace Blackline.Content.Templates.Player;
+
+/// <summary>The player's hand grenade and the blast it ends in.</summary>
+public static class GrenadeTemplates
+{
+    /// <summary>How long a blast's fire, smoke and sound last before the object goes back to its pool.</summary>
+    public const float BlastTime = 2.5f;
+
+    /// <summary>A frag grenade: a heavy little ball that bounces and rolls, and blasts when its fuse has burnt.</summary>
+    public static GameObject Grenade(GameObject blast)
+    {
+        var grenade = Template.Create("Grenade");
+        grenade.Layer = PlayerLayers.Debris;
+        grenade.AddComponent<MeshFilter>().Mesh = GunModels.Carried(GunLook.Grenade).Merge("Grenade");
+        grenade.AddComponent<MeshRenderer>().Material = new Material(Color.White) { Name = "Grenade" };
+        var body = grenade.AddComponent<Rigidbody>();
+        body.Mass = 0.4f;
+        grenade.AddComponent<SphereCollider>().Radius = 0.05f;
+        var source = grenade.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.SpatialBlend = 1;
+        var fuse = grenade.AddComponent<GrenadeFuse>();
+        fuse.blast = blast;
+        fuse.bounceSound = GameSounds.Get("grenade_bounce");
+        return grenade;
+    }
+
+    /// <summary>
+    /// A blast: a ball of fire and a cloud of smoke, one of two explosion sounds, a push on the bodies around and
+    /// damage to the enemies within its radius, credited to <paramref name="shooterId"/> of the player's side.
+    /// </summary>
+    public static GameObject Blast(int shooterId)
+    {
+        var blast = Template.Create("Grenade blast");
+        var fire = blast.AddComponent<ParticleSystem>();
+        fire.StartColor = new Color(1f, 0.75f, 0.3f);
+        fire.EndColor = new Color(0.35f, 0.12f, 0.05f, 0f);
+        fire.StartSpeed = 6f;
+        fire.Lifetime = 0.6f;
+        fire.StartSize = 0.6f;
+        fire.EndSize = 1.6f;
+        fire.SpreadAngle = 180;
+        fire.MaxParticles = 40;
+        var smokeObject = blast.CreateChild("Smoke");
+        var smoke = smokeObject.AddComponent<ParticleSystem>();
+        smoke.StartColor = new Color(0.3f, 0.28f, 0.26f, 0.8f);
+        smoke.EndColor = new Color(0.5f, 0.5f, 0.5f, 0f);
+        smoke.StartSpeed = 2f;
+        smoke.Lifetime = 2f;
+        smoke.StartSize = 1f;
+        smoke.EndSize = 3f;
+        smoke.GravityModifier = -0.1f;
+        smoke.SpreadAngle = 180;
+        smoke.MaxParticles = 24;
+        var flashObject = blast.CreateChild("Flash");
+        var flash = flashObject.AddComponent<Billboard>();
+        flash.Size = new Vector2(3f, 3f);
+        flash.Color = new Color(1f, 0.85f, 0.5f);
+        flash.Additive = true;
+        flash.Shape = BillboardShape.Flash;
+        var source = blast.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.SpatialBlend = 0.6f;
+        var effect = blast.AddComponent<TimedEffect>();
+        effect.lifetime = BlastTime;
+        effect.burst = fire.MaxParticles;
+        var force = blast.AddComponent<explosionForce>();
+        force.explodeSounds = [GameSounds.Get("explosion_large"), GameSounds.Get("explosion_small")];
+        force.shooterId = shooterId;
+        force.shooterTeam = Teams.Player;
+        var puff = blast.AddComponent<BlastPuff>();
+        puff.smoke = smoke;
+        puff.smokeBurst = smoke.MaxParticles;
+        puff.flash = flashObject;
+        return blast;
+    }
+}

@@ -1,0 +1,204 @@
+using System.Numerics;
+using Blackline.Content.Sounds;
+using Blackline.Content.Templates.Guns;
+using Blackline.Engine;
+using Blackline.Engine.Animation;
+using Blackline.Engine.Audio;
+using Blackline.Engine.Rendering;
+using Blackline.Game.Player;
+
+namespace Blackline.Content.Templates.Player;
+
+/// <summary>The weapons and arms of the rack that are not guns: the knife and the health-kit arm.</summary>
+internal static class HandWeaponBuilder
+{
+    /// <summary>Length of the health-kit arm's clip: the arm stays up this long and strikes 0.2 s in.</summary>
+    public const float KitArmTime = 0.7f;
+
+    private const float GrenadeDrawTime = 0.35f;
+    private const float GrenadeSwingTime = 0.5f;
+
+    private static readonly Vector3 KnifeRest = new(0.3f, -0.3f, 0.7f);
+    private static readonly Vector3 KnifeRun = new(0.22f, -0.4f, 0.6f);
+    private static readonly Vector3 KnifeRetract = new(0.2f, -0.8f, 0.5f);
+    private static readonly Vector3 ArmRest = new(0.18f, -0.28f, 0.6f);
+
+    public static knife Knife(Transform weaponRoot, GunRigLinks links, Transform? grenadeArm)
+    {
+        var obj = Holder(weaponRoot, "Knife", KnifeRest);
+        var model = Model(obj.Transform, GunLook.Knife);
+        var animation = obj.AddComponent<Animation>();
+        animation.PlayAutomatically = false;
+        animation.PoseTarget = model;
+
+        // Grip A slashes across from the right; grip B stabs forward with the blade turned down.
+        AnimationClip[] slashesA = [Swing("knife_slash_a1", 0.5f, 1f), Swing("knife_slash_a2", 0.55f, -1f)];
+        AnimationClip[] stabsB = [Stab("knife_stab_b1", 0.45f), Stab("knife_stab_b2", 0.6f)];
+        var source = obj.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        var swingSource = obj.AddComponent<AudioSource>();
+        swingSource.PlayOnAwake = false;
+
+        var k = obj.AddComponent<knife>();
+        k.normalposition = KnifeRest;
+        k.runposition = KnifeRun;
+        k.retractPos = KnifeRetract;
+        k.weaponnormalFOV = FirearmHold.FieldOfView;
+        k.weaponcamera = links.WeaponCamera;
+        k.fireAnimsA = slashesA;
+        k.fireAnimsB = stabsB;
+        k.readytoA = Ready("knife_ready_a", 0f);
+        k.readytoB = Ready("knife_ready_b", 90f);
+        k.hideA = Hide("knife_hide_a", 0f);
+        k.hideB = Hide("knife_hide_b", 90f);
+        k.switchA = Turn("knife_switch_a", 90f, 0f);
+        k.switchB = Turn("knife_switch_b", 0f, 90f);
+        k.fireSounds = [GameSounds.Get("knife_swing")];
+        k.readySound = GameSounds.Get("knife_ready");
+        k.myAudioSource = source;
+        k.fireAudioSource = swingSource;
+        k.rayfirer = links.Firer;
+        k.player = links.Player;
+        k.grenadethrower = grenadeArm;
+        return k;
+    }
+
+    /// <summary>The health-kit arm the guns bring up on "Melee": it injects, strikes ahead, and keeps the player unharmed meanwhile.</summary>
+    public static Transform KitArm(Transform weaponRoot, GunRigLinks links)
+    {
+        var obj = Holder(weaponRoot, "Health kit arm", ArmRest);
+        var model = Model(obj.Transform, GunLook.Injector);
+        var animation = obj.AddComponent<Animation>();
+        animation.PlayAutomatically = false;
+        animation.PoseTarget = model;
+        var jab = new AnimationClip("kit_jab", KitArmTime)
+        {
+            Pose = t =>
+            {
+                var rise = MathF.Sin(MathF.Min(1f, t * 2.5f) * MathF.PI * 0.5f) * (1f - SmoothEnd(t));
+                var thrust = MathF.Sin(MathF.Min(1f, t / 0.35f) * MathF.PI);
+                return PoseOffset.FromEuler(new Vector3(-0.08f * rise, (-0.3f * (1f - rise)) + (0.03f * thrust), 0.12f * thrust), new Vector3(-10f * rise, -25f * rise, 0));
+            },
+        };
+        animation.AddClip(jab);
+        animation.Clip = jab;
+        var source = obj.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        var kit = obj.AddComponent<InsulinHandlerScript>();
+        kit.attackAnims = [jab];
+        kit.attackSound = GameSounds.Get("kit_inject");
+        kit.myAudioSource = source;
+        kit.rayfirer = links.Firer;
+        obj.AddComponent<InsulinTHandlerScript>();
+        return obj.Transform;
+    }
+
+    /// <summary>
+    /// The grenade arm the weapons bring up on "ThrowGrenade": it draws the grenade ("Get"), swings and lets it go
+    /// from a point ahead of the eyes ("throwAnim"), well inside the 1.2 s the weapons keep it up.
+    /// </summary>
+    public static Transform GrenadeArm(Transform weaponRoot, GunRigLinks links, GameObject grenade)
+    {
+        var obj = Holder(weaponRoot, "Grenade arm", ArmRest);
+        var model = Model(obj.Transform, GunLook.Grenade);
+        var animation = obj.AddComponent<Animation>();
+        animation.PlayAutomatically = false;
+        animation.PoseTarget = model;
+        var get = new AnimationClip(throwgrenade.GetClip, GrenadeDrawTime)
+        {
+            Pose = t => PoseOffset.FromEuler(new Vector3(0, -0.3f * (1 - t) * (1 - t), -0.05f * t), new Vector3(-20f * t, 0, 0)),
+        };
+        get.AddEvent(GrenadeDrawTime * 0.95f, nameof(throwgrenade.TriggerThrowAnimation));
+        var swing = new AnimationClip(throwgrenade.ThrowClip, GrenadeSwingTime)
+        {
+            Pose = t =>
+            {
+                var k = MathF.Sin(t * MathF.PI);
+                return PoseOffset.FromEuler(new Vector3(0, 0.1f * k, -0.05f + (0.25f * t)), new Vector3(-20f + (-40f * k), 0, 0));
+            },
+        };
+        swing.AddEvent(GrenadeSwingTime * 0.4f, nameof(throwgrenade.ThrowGrenade));
+        animation.AddClip(get);
+        animation.AddClip(swing);
+        animation.Clip = get;
+        var source = obj.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        var point = new GameObject("Throw point");
+        point.Transform.SetParent(links.RecoilCamera, false);
+        point.Transform.LocalPosition = new Vector3(0.15f, -0.1f, 0.6f);
+        var thrower = obj.AddComponent<throwgrenade>();
+        thrower.projectile = grenade;
+        thrower.throwSound = GameSounds.Get("grenade_throw");
+        thrower.myAudioSource = source;
+        thrower.player = links.Player.GameObject;
+        thrower.grenadeThrowPosition = point.Transform;
+        return obj.Transform;
+    }
+
+    /// <summary>An inactive object of the first-person weapon layer under the rack.</summary>
+    public static GameObject Holder(Transform weaponRoot, string name, Vector3 rest)
+    {
+        var obj = new GameObject(name) { Layer = PlayerLayers.FirstPersonWeapon };
+        obj.Transform.SetParent(weaponRoot, false);
+        obj.Transform.LocalPosition = rest;
+        obj.SetActive(false);
+        return obj;
+    }
+
+    /// <summary>The look's first-person model under <paramref name="holder"/>, a mesh and material per surface.</summary>
+    public static Transform Model(Transform holder, GunLook look)
+    {
+        var model = Child(holder, "Model");
+        foreach (var (surface, mesh) in GunModels.FirstPerson(look).Parts)
+        {
+            var part = Child(model, surface.ToString());
+            part.GameObject.AddComponent<MeshFilter>().Mesh = mesh;
+            part.GameObject.AddComponent<MeshRenderer>().Material = FirstPersonMaterials.For(surface);
+        }
+
+        return model;
+    }
+
+    private static float SmoothEnd(float t) => t < 0.7f ? 0f : (t - 0.7f) / 0.3f;
+
+    private static AnimationClip Swing(string name, float length, float side) => new(name, length)
+    {
+        Pose = t =>
+        {
+            var k = MathF.Sin(t * MathF.PI);
+            var across = MathF.Cos(t * MathF.PI) * side;
+            return PoseOffset.FromEuler(new Vector3(-0.12f * across, 0.04f * k, 0.08f * k), new Vector3(-10f * k, 50f * across, -30f * k * side));
+        },
+    };
+
+    private static AnimationClip Stab(string name, float length) => new(name, length)
+    {
+        Pose = t =>
+        {
+            var k = MathF.Sin(MathF.Min(1f, t / 0.6f) * MathF.PI);
+            return PoseOffset.FromEuler(new Vector3(-0.05f * k, 0.05f * k, 0.25f * k), new Vector3(-8f * k, 0f, 90f));
+        },
+    };
+
+    private static AnimationClip Ready(string name, float roll) => new(name, 0.4f)
+    {
+        Pose = t => PoseOffset.FromEuler(new Vector3(0, -0.25f * (1 - t) * (1 - t), 0), new Vector3(30 * (1 - t), 0, roll)),
+    };
+
+    private static AnimationClip Hide(string name, float roll) => new(name, 0.15f)
+    {
+        Pose = t => PoseOffset.FromEuler(new Vector3(0, -0.25f * t, 0), new Vector3(30 * t, 0, roll)),
+    };
+
+    private static AnimationClip Turn(string name, float from, float to) => new(name, 0.35f)
+    {
+        Pose = t => PoseOffset.FromEuler(new Vector3(0, 0.03f * MathF.Sin(t * MathF.PI), 0), new Vector3(0, 0, from + ((to - from) * t))),
+    };
+
+    private static Transform Child(Transform parent, string name)
+    {
+        var part = new GameObject(name) { Layer = PlayerLayers.FirstPersonWeapon };
+        part.Transform.SetParent(parent, false);
+        return part.Transform;
+    }
+}
