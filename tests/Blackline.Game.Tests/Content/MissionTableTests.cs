@@ -27,6 +27,24 @@ public class MissionTableTests
     }
 
     [Fact]
+    public void A_random_mission_draws_its_total_again_at_every_start_and_keeps_the_last_draw()
+    {
+        var t = new TestWorld(seed: 7);
+        using var scope = t.Enter();
+        var level = MissionTable.Missions()[9];
+        var totals = new HashSet<int>();
+        for (var start = 0; start < 30; start++)
+        {
+            var total = EpisodeModeHandler.EnemyTotal(level, 9);
+            Assert.Equal(total, level.enemiesInLevel);
+            totals.Add(total);
+        }
+
+        Assert.True(level.isRandonEnemies);
+        Assert.Equal([6, 7], totals.Order());
+    }
+
+    [Fact]
     public void There_are_25_missions_and_each_call_gives_a_fresh_table()
     {
         var first = MissionTable.Missions();

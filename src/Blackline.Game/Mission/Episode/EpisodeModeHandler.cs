@@ -195,13 +195,15 @@ public sealed partial class EpisodeModeHandler : Component, ICapacityNeeds
     internal static bool IsTacticalMission(int mission, int episode) =>
         (mission > 7 && episode == 0) || (mission > 1 && episode != 0);
 
-    /// <summary>Draws the total of a mission whose entry asks for it; the first draw stands for the rest of the run.</summary>
+    /// <summary>
+    /// The total of a mission: an entry that asks for a random one draws it again at every start and keeps the
+    /// last draw; the others give their own.
+    /// </summary>
     internal static int EnemyTotal(LevelStats level, int mission)
     {
         if (level.isRandonEnemies)
         {
             level.FillInfo(Rng.Below(2) + (mission / 3) + 3);
-            level.isRandonEnemies = false;
         }
 
         var total = level.enemiesInLevel;
