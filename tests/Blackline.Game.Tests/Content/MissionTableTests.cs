@@ -1,5 +1,8 @@
+using Blackline.Content.Scenes;
 using Blackline.Content.Tables;
+using Blackline.Game.Launch;
 using Blackline.Game.Mission;
+using Blackline.Game.State;
 
 namespace Blackline.Game.Tests.Content;
 
@@ -42,6 +45,23 @@ public class MissionTableTests
 
         Assert.True(level.isRandonEnemies);
         Assert.Equal([6, 7], totals.Order());
+    }
+
+    [Theory]
+    [InlineData(MainMenuScene.Name)]
+    [InlineData("Episode_1")]
+    public void Every_way_into_a_mission_holds_the_mission_table(string firstScene)
+    {
+        var run = new GameRun(firstScene, new LaunchOptions { Mission = 0 });
+        run.Host.Step();
+        using var scope = run.Enter();
+
+        var missions = MMDataPersistenceHolderScript.Instance!.MissionData;
+        var table = MissionTable.Missions();
+        Assert.Equal(
+            table.Select(m => (m.LevelNo, m.enemiesInLevel, m.isRandonEnemies)),
+            missions.Select(m => (m.LevelNo, m.isRandonEnemies ? 0 : m.enemiesInLevel, m.isRandonEnemies)));
+        Assert.Equal((14, false), (missions[24].enemiesInLevel, missions[24].isRandonEnemies));
     }
 
     [Fact]
