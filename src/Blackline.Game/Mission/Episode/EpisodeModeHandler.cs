@@ -133,8 +133,8 @@ public sealed partial class EpisodeModeHandler : Component, ICapacityNeeds
             return;
         }
 
-        // A copy made while the level loaded when one is kept, else a fresh one.
-        var enemy = Pool.Take(template, point.Position, point.Rotation);
+        // A copy made while the level loaded when one is kept, else a fresh one; either as the template is now.
+        var enemy = EnemyHandOut.Take(template, point.Position, point.Rotation);
         if (IsTacticalMission(selectedLevelCount, SelectedEpisode) && Rng.Below(3) != 0)
         {
             MakeTactical(enemy);
@@ -149,7 +149,7 @@ public sealed partial class EpisodeModeHandler : Component, ICapacityNeeds
         var boss = GM?.bossAIModel;
         if (point is not null && boss is not null)
         {
-            Pool.Take(boss, point.Position, point.Rotation);
+            EnemyHandOut.Take(boss, point.Position, point.Rotation);
         }
     }
 
