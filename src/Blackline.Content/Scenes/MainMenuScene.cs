@@ -30,9 +30,7 @@ public static class MainMenuScene
     {
         // First the holders and the defaults, so the panel finds them and the stored values when it wakes.
         new GameObject("PlayerPrefsManager").AddComponent<PlayerPrefsManager>();
-        var holder = new GameObject("MMDataPersistenceHolder").AddComponent<MMDataPersistenceHolderScript>();
-        holder.episodeSceneName = [.. EpisodeScene.Names];
-        holder.DesignLevel(MissionsPerEpisode);
+        SessionHolderObject.Create();
         SoundManagerObject.Create(GameSounds.Bank);
 
         var canvas = MenuUi.Canvas("Main menu canvas", 0);

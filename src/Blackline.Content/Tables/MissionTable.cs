@@ -4,7 +4,7 @@ using Blackline.Game.State;
 namespace Blackline.Content.Tables;
 
 /// <summary>
-/// The 25 missions of an episode: how many enemies each holds. Most draw their total when first played (3 or 4,
+/// The 25 missions of an episode: how many enemies each holds. Most draw their total at every start (3 or 4,
 /// plus one for every third mission); every fifth mission is a set-piece with a fixed, larger force.
 /// </summary>
 public static class MissionTable

@@ -211,8 +211,8 @@ public sealed class SoundManagerScript : Component, ICoinSound, ICapacityNeeds
     /// <summary>Takes the flags and the mute states from the stored "isMusic" and "isSound"; absent keys mean on.</summary>
     public void ApplyStoredSettings()
     {
-        SetMusicOn(Prefs.GetInt(PrefKeys.IsMusic, 1) != 0);
-        SetSoundOn(Prefs.GetInt(PrefKeys.IsSound, 1) != 0);
+        SetMusicOn(SoundSettings.MusicOn);
+        SetSoundOn(SoundSettings.SoundOn);
     }
 
     // Every level it lives through is planned with room for the interface's one-shots.

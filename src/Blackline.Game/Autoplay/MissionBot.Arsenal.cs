@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Blackline.Game.Autoplay;
 
 /// <summary>
-/// Changing guns the way a player does: open the weapon wheel, move its cursor one step, close it on the
+/// Changing guns the way a player does: open the weapon wheel, move its cursor one step down the row, close it on the
 /// weapon there, and wait for the new gun to come up. Tried again while the gun in hand stays empty.
 /// </summary>
 public sealed partial class MissionBot
@@ -47,8 +47,10 @@ public sealed partial class MissionBot
         }
         else if (!_cursorMoved && elapsed >= CursorAt)
         {
+            // Down the row: a sideways step changes the row and goes back to its first weapon, which is the one in
+            // hand while every gun sits in one row.
             _cursorMoved = true;
-            _move = new Vector2(-1f, 0f);
+            _move = new Vector2(0f, -1f);
         }
         else if (!_chosen && elapsed >= ChooseAt && open)
         {

@@ -81,4 +81,45 @@ public class MissionBotTests
         Assert.True(run.Host.RunUntil(() => Bot().Mode != BotMode.TakeCover, 60 * 12));
         run.AssertNoFailures();
     }
+
+    [Fact]
+    public void With_the_gun_in_hand_dry_the_bot_brings_up_another_gun_from_the_wheel()
+    {
+        var run = new GameRun("Episode_1", new LaunchOptions { Mission = 0, Autoplay = AutoplayDriver.MissionPlan });
+        run.Host.RunSeconds(4);
+
+        // The bot lets go of the controls until the player stands still, so the wheel opens on a cursor at rest.
+        var input = run.World.GetSystem<InputSystem>();
+        var bot = input.Source;
+        input.Source = null;
+        run.Host.RunSeconds(1);
+        weaponselector selector;
+        int emptied;
+        using (run.Enter())
+        {
+            input.Source = bot;
+            selector = GameObject.FindWithTag("Player")!.GetComponent<weaponselector>()!;
+            emptied = selector.currentweapon;
+            var gun = selector.Weapons[emptied]!.GetComponent<genericShooter>()!;
+            gun.currentammo = 0;
+            gun.ammo = 0;
+            selector.WeaponsAmmo[emptied] = 0;
+
+            // No pick-up to run to: the wheel is the only way to a loaded gun.
+            GameManagerScript.Instance!.weaponPickUp?.SetActive(false);
+            GameManagerScript.Instance.weaponPickUp = null;
+        }
+
+        // A rack whose guns all sit in one row: only a step along the row reaches another gun.
+        Assert.True(
+            run.Host.RunUntil(() => selector.currentweapon != emptied && selector.Weapons[selector.currentweapon]!.GameObject.ActiveInHierarchy, 60 * 15),
+            "the bot changed guns");
+        using (run.Enter())
+        {
+            var gun = selector.Weapons[selector.currentweapon]!.GetComponent<genericShooter>()!;
+            Assert.True(gun.currentammo + gun.ammo > 0);
+        }
+
+        run.AssertNoFailures();
+    }
 }

@@ -12,9 +12,10 @@ public class EpisodeModeTests
     [InlineData(0, 3, 4)]
     [InlineData(9, 6, 7)]
     [InlineData(24, 11, 12)]
-    public void RandomTotalsGrowWithTheMissionAndTheFirstDrawStands(int mission, int low, int high)
+    public void RandomTotalsGrowWithTheMissionAndAreDrawnAgainAtEveryStart(int mission, int low, int high)
     {
         var seen = new HashSet<int>();
+        var replays = new HashSet<int>();
         for (ulong seed = 1; seed <= 16; seed++)
         {
             using var rig = new MissionRig(new MissionSetup { Mission = mission, RandomEnemies = true, Seed = seed }).Start();
@@ -25,15 +26,20 @@ public class EpisodeModeTests
             Assert.Equal(total, rig.Holder.MissionData[mission].enemiesInLevel);
             seen.Add(total);
 
-            // Playing the mission again keeps the total drawn the first time.
+            // Playing the mission again draws again, and the session keeps the last draw.
             for (var replay = 0; replay < 4; replay++)
             {
                 rig.T.World.Scenes.LoadNow("Mission");
-                Assert.Equal(total, GameManagerScript.Instance!.totalInLevelEnemy);
+                var again = GameManagerScript.Instance!.totalInLevelEnemy;
+                Assert.InRange(again, low, high);
+                Assert.Equal(again, rig.Holder.MissionData[mission].enemiesInLevel);
+                Assert.True(rig.Holder.MissionData[mission].isRandonEnemies);
+                replays.Add(again);
             }
         }
 
         Assert.Equal([low, high], seen.Order());
+        Assert.Equal([low, high], replays.Order());
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Blackline.Engine;
 using Blackline.Engine.Rendering;
+using Blackline.Game.AudioUi;
 using Blackline.Game.Mission;
 using Blackline.Game.State;
 
@@ -34,6 +35,34 @@ public class MissionManagerTests
         Assert.Equal(Green, rig.EnemiesCounter.Color);
         Assert.Equal(MissionResult.Victory, MissionOutcome.Result);
         Assert.Equal("1-1", rig.GM.missionCounter!.Value);
+    }
+
+    [Theory]
+    [InlineData(null, null, true, true)]
+    [InlineData(0, null, false, true)]
+    [InlineData(null, 0, true, false)]
+    [InlineData(1, 0, true, false)]
+    public void TheMissionReadsAbsentSoundKeysAsOnLikeTheSoundManager(int? music, int? sound, bool musicOn, bool soundOn)
+    {
+        SoundManagerScript? manager = null;
+        using var rig = new MissionRig(build: _ =>
+        {
+            if (music is { } m)
+            {
+                Prefs.SetInt(PrefKeys.IsMusic, m);
+            }
+
+            if (sound is { } s)
+            {
+                Prefs.SetInt(PrefKeys.IsSound, s);
+            }
+
+            manager = new GameObject("Sound manager").AddComponent<SoundManagerScript>();
+        }).Start();
+        rig.Seconds(0.1f);
+
+        Assert.Equal((musicOn, soundOn), (manager!.isMusic, manager.isSound));
+        Assert.Equal((musicOn, soundOn), (SoundSettings.MusicOn, SoundSettings.SoundOn));
     }
 
     [Theory]

@@ -122,6 +122,39 @@ public class PrewarmedWaveTests
     }
 
     [Fact]
+    public void A_copy_made_ahead_takes_what_a_spawner_wrote_into_its_template_and_runs_its_creation_steps_when_handed_out()
+    {
+        var run = new GameRun("Episode_1", new LaunchOptions { Mission = 3 });
+        using var scope = run.Enter();
+        var gm = GameManagerScript.Instance!;
+        gm.isInvincible = true;
+        var made = run.World.FindObjectsOfType<SoldierAI>(includeInactive: true);
+        Assert.NotEmpty(made);
+        var templates = gm.Enemies.Append(gm.miniBossModel).Select(t => t!).ToArray();
+
+        // Before any wave: a copy holds its template's health, not yet the mission's.
+        Assert.All(made, s => Assert.Equal(templates.Single(t => t.Name == s.Name).GetComponent<SoldierHealth>()!.health, s.health!.health));
+
+        // What a fixed spawner writes into every template once the copies exist.
+        foreach (var template in templates)
+        {
+            template.GetComponent<SoldierAI>()!.idleBehaviour = IdleBehaviour.Wander;
+        }
+
+        Assert.True(run.Host.RunUntil(() => run.World.FindObjectsOfType<SoldierAI>().Length > 0, 60 * 5));
+        foreach (var soldier in run.World.FindObjectsOfType<SoldierAI>())
+        {
+            Assert.Contains(soldier, made);
+            Assert.Equal(IdleBehaviour.Wander, soldier.idleBehaviour);
+
+            // Mission 3's health: 100 to 199, plus 200 for each mission before it, plus 300.
+            Assert.InRange(soldier.health!.health, 1000f, 1099f);
+        }
+
+        run.AssertNoFailures();
+    }
+
+    [Fact]
     public void A_kills_coin_burst_is_a_kept_one_and_goes_back_once_it_has_played()
     {
         var arena = new SoldierArena(frameStep: 1.0 / 60.0);

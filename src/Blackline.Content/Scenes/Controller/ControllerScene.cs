@@ -2,7 +2,6 @@ using System.Numerics;
 using Blackline.Content.Levels;
 using Blackline.Content.Scenes.Hud;
 using Blackline.Content.Sounds;
-using Blackline.Content.Tables;
 using Blackline.Content.Templates;
 using Blackline.Content.Templates.Player;
 using Blackline.Content.Templates.Soldiers;
@@ -110,11 +109,9 @@ public static class ControllerScene
             return;
         }
 
-        var go = new GameObject("MMDataPersistenceHolder");
-        go.AddComponent<PlayerPrefsManager>();
-        var holder = go.AddComponent<MMDataPersistenceHolderScript>();
-        holder.MissionData = MissionTable.Missions();
-        holder.episodeSceneName = [.. EpisodeScene.Names];
+        // The first-run defaults are written before the holder wakes.
+        new GameObject("PlayerPrefsManager").AddComponent<PlayerPrefsManager>();
+        SessionHolderObject.Create();
     }
 
     /// <summary>An episode's holders and points, with the episode handler and the reset volume's component on them.</summary>

@@ -115,8 +115,7 @@ public sealed class EnemySpawner : Component
         var template = ChooseTemplate();
         if (template is not null)
         {
-            var enemy = Pool.Take(template, Transform.Position, Transform.Rotation);
-            InheritIdleBehaviour(template, enemy);
+            var enemy = EnemyHandOut.Take(template, Transform.Position, Transform.Rotation);
             if (health < LowestHealth)
             {
                 health = Rng.RangeInclusive(250, 399);
@@ -155,16 +154,6 @@ public sealed class EnemySpawner : Component
 
         SetIdleBehaviour(_lastTemplate);
         return _lastTemplate;
-    }
-
-    // A copy made before the template was last written to takes what a fresh copy would have.
-    private static void InheritIdleBehaviour(GameObject template, GameObject enemy)
-    {
-        var ai = enemy.GetComponent<SoldierAI>();
-        if (template.GetComponent<SoldierAI>() is { } source && ai is not null)
-        {
-            ai.idleBehaviour = source.idleBehaviour;
-        }
     }
 
     // Written into the template itself, so later copies of it inherit the behaviour.

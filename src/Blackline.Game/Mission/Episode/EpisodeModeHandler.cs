@@ -133,8 +133,8 @@ public sealed partial class EpisodeModeHandler : Component, ICapacityNeeds
             return;
         }
 
-        // A copy made while the level loaded when one is kept, else a fresh one.
-        var enemy = Pool.Take(template, point.Position, point.Rotation);
+        // A copy made while the level loaded when one is kept, else a fresh one; either as the template is now.
+        var enemy = EnemyHandOut.Take(template, point.Position, point.Rotation);
         if (IsTacticalMission(selectedLevelCount, SelectedEpisode) && Rng.Below(3) != 0)
         {
             MakeTactical(enemy);
@@ -149,7 +149,7 @@ public sealed partial class EpisodeModeHandler : Component, ICapacityNeeds
         var boss = GM?.bossAIModel;
         if (point is not null && boss is not null)
         {
-            Pool.Take(boss, point.Position, point.Rotation);
+            EnemyHandOut.Take(boss, point.Position, point.Rotation);
         }
     }
 
@@ -195,13 +195,15 @@ public sealed partial class EpisodeModeHandler : Component, ICapacityNeeds
     internal static bool IsTacticalMission(int mission, int episode) =>
         (mission > 7 && episode == 0) || (mission > 1 && episode != 0);
 
-    /// <summary>Draws the total of a mission whose entry asks for it; the first draw stands for the rest of the run.</summary>
+    /// <summary>
+    /// The total of a mission: an entry that asks for a random one draws it again at every start and keeps the
+    /// last draw; the others give their own.
+    /// </summary>
     internal static int EnemyTotal(LevelStats level, int mission)
     {
         if (level.isRandonEnemies)
         {
             level.FillInfo(Rng.Below(2) + (mission / 3) + 3);
-            level.isRandonEnemies = false;
         }
 
         var total = level.enemiesInLevel;

@@ -213,22 +213,21 @@ public sealed class PlaySettings : Component
             SoundManagerScript.Instance?.TriggerBtnSFX(SoundIds.ButtonForward);
         }
 
-        // An absent setting reads as on, as the sound manager reads it.
-        var stored = Prefs.GetInt(key, 1);
+        var stored = SoundSettings.Stored(key);
         bool on;
         if (isOnClick)
         {
-            if (stored is not (0 or 1))
+            if (stored is not (SoundSettings.Off or SoundSettings.On))
             {
                 return;
             }
 
-            on = stored == 0;
-            Prefs.SetInt(key, on ? 1 : 0);
+            on = stored == SoundSettings.Off;
+            Prefs.SetInt(key, on ? SoundSettings.On : SoundSettings.Off);
         }
         else
         {
-            on = stored != 0;
+            on = stored != SoundSettings.Off;
         }
 
         HudObjects.ShowPair(buttons, on);

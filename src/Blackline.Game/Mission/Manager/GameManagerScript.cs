@@ -145,12 +145,12 @@ public sealed class GameManagerScript : Component, IHeadshotBannerOwner, IPlayer
         var sound = SoundManagerScript.Instance;
         if (sound is not null)
         {
-            if (Prefs.GetInt(PrefKeys.IsMusic) == 0)
+            if (!SoundSettings.MusicOn)
             {
                 sound.isMusic = false;
             }
 
-            if (Prefs.GetInt(PrefKeys.IsSound) == 0)
+            if (!SoundSettings.SoundOn)
             {
                 sound.isSound = false;
             }
