@@ -27,6 +27,7 @@ public static class BlacklineGame
         catalogue.Register(SplashScene.Name, SplashScene.Build);
         catalogue.Register(LoadingOverlayScene.Name, LoadingOverlayScene.Build);
         catalogue.Register(MainMenuScene.Name, MainMenuScene.Build);
+        catalogue.Register(TutorialYardScene.Name, TutorialYardScene.Build);
         return catalogue;
     }
 
@@ -50,7 +51,19 @@ public static class BlacklineGame
     }
 
     /// <summary>The summary fields of a run: the mission's outcome and tallies when one was played.</summary>
-    public static IReadOnlyDictionary<string, object?> Report(World world) => MissionReport.Of(world);
+    public static IReadOnlyDictionary<string, object?> Report(World world)
+    {
+        var report = new Dictionary<string, object?>(MissionReport.Of(world));
+        using var scope = world.Enter();
+        if (MenuTourRun.Requested)
+        {
+            var tour = MenuTourRun.Current;
+            report["panels"] = tour.Panels.ToArray();
+            report["tourComplete"] = tour.Completed;
+        }
+
+        return report;
+    }
 
     /// <summary>A bot sent to play a mission starts in the selected episode's scene; otherwise the game's first scene.</summary>
     private static string StartScene(LaunchOptions? launch)

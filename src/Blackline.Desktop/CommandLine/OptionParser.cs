@@ -18,7 +18,7 @@ internal static class OptionParser
           --mode N              preset the play mode (0 missions, 1 team match, 2 environment levels)
           --episode N           preset the episode (0-based)
           --mission N           preset the mission (0-based)
-          --autoplay PLAN       let the built-in bot play: mission
+          --autoplay PLAN       let the built-in bot play: mission, or menu-tour (every menu panel, then quit)
           --missions K          the bot plays K missions in a row (default 1)
           --help                show this text
         """;
@@ -125,7 +125,7 @@ internal static class OptionParser
         return (o, null);
     }
 
-    private static readonly string[] AutoplayPlans = ["mission"];
+    private static readonly string[] AutoplayPlans = ["mission", "menu-tour"];
 
     private static int NonNegativeInt(string option, string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value)

@@ -10,7 +10,12 @@ public static class BotPress
     /// Clicks the first shown, interactable button under <paramref name="screen"/> bound to <paramref name="operation"/>;
     /// false when there is none yet (the screen still entering, or hidden).
     /// </summary>
-    public static bool Press(GameObject? screen, string operation)
+    public static bool Press(GameObject? screen, string operation) => Press(screen, operation, null, anyArgument: true);
+
+    /// <summary>As <see cref="Press(GameObject?, string)"/>, for the button bound to <paramref name="operation"/> with <paramref name="argument"/>.</summary>
+    public static bool Press(GameObject? screen, string operation, object? argument) => Press(screen, operation, argument, anyArgument: false);
+
+    private static bool Press(GameObject? screen, string operation, object? argument, bool anyArgument)
     {
         if (!EngineObject.Alive(screen) || !screen!.ActiveInHierarchy)
         {
@@ -19,7 +24,7 @@ public static class BotPress
 
         foreach (var button in screen.GetComponentsInChildren<Button>())
         {
-            if (button.IsActiveAndEnabled && button.IsInteractable() && button.OnClick.Bindings.Any(b => b.Method == operation))
+            if (button.IsActiveAndEnabled && button.IsInteractable() && button.OnClick.Bindings.Any(b => b.Method == operation && (anyArgument || Equals(b.Argument, argument))))
             {
                 button.OnClick.Invoke();
                 return true;

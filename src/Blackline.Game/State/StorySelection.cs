@@ -9,10 +9,18 @@ namespace Blackline.Game.State;
 public static class StorySelection
 {
     private static readonly WorldLocal<StoryModeType> ModeSlot = new(() => StoryModeType.NonStory);
+    private static readonly WorldLocal<bool> CampaignSlot = new();
 
     public static StoryModeType Mode
     {
         get => ModeSlot.Value;
         set => ModeSlot.Value = value;
+    }
+
+    /// <summary>The menus chose the story campaign over the episode missions; the scene loads keep it.</summary>
+    public static bool IsCampaign
+    {
+        get => CampaignSlot.Value;
+        set => CampaignSlot.Value = value;
     }
 }

@@ -17,7 +17,7 @@ public class BootToMenuTests
     private const string FirstMissionScene = "Episode_1";
 
     [Fact]
-    public void The_splash_brings_up_the_menu_whose_play_button_starts_the_first_mission_behind_the_one_overlay()
+    public void The_splash_brings_up_the_menu_whose_buttons_start_the_first_mission_behind_the_one_overlay()
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(PrefKeys.FirstRunMarker, 1);
@@ -53,8 +53,11 @@ public class BootToMenuTests
             Assert.False(LoadingScreen.instance!.Loading_BG!.ActiveSelf);
         }
 
-        // A real click on the button, then a second one while the overlay covers the menu: one start only.
-        var play = Find<Button>(world, MainMenuScene.PlayButtonName);
+        // Real clicks: Play, the missions, then the first mission twice; the second lands while the overlay covers
+        // the menu, so the mission starts once.
+        Click(host, Find<Button>(world, MainMenuScene.PlayButtonName).RectTransform.ScreenRect.Center);
+        Click(host, Find<Button>(world, "Missions tile").RectTransform.ScreenRect.Center);
+        var play = Find<Button>(world, "Mission 1");
         Click(host, play.RectTransform.ScreenRect.Center);
         Assert.True(Overlay(world).IsShowing);
         Click(host, play.RectTransform.ScreenRect.Center);

@@ -1,0 +1,10 @@
+namespace Blackline.Game;
+
+/// <summary>The analytics design events the menus send.</summary>
+public static class DesignEvents
+{
+    public const string EndlessMode = "Endless_Mode";
+    public const string DeathMatchMode = "DeathMatch_Mode";
+    public const string PlayButton = "Play_Button";
+    public const string StoryMode = "Story_Mode";
+}
