@@ -4,6 +4,7 @@ using Blackline.Engine.Navigation;
 using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
 using Blackline.Game;
+using Blackline.Game.Mission;
 using Blackline.Game.Player;
 
 namespace Blackline.Content.Levels;
@@ -65,6 +66,7 @@ public static class LevelBuilder
 
         geometry.Finish(root);
         ApplyEnvironment(world, level.Environment);
+        root.AddComponent<SkyColorScript>().sky = level.Environment.Sky;
         world.GetSystem<NavigationSystem>().ObstacleLayers = ~NotGround.Value;
         return new BuiltLevel(root, geometry.ColliderCount, geometry.MeshParts, ladders, lights);
     }

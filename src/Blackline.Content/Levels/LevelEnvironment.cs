@@ -2,7 +2,7 @@ using Blackline.Engine.Rendering;
 
 namespace Blackline.Content.Levels;
 
-/// <summary>Ambient light and fog of a level.</summary>
+/// <summary>Ambient light, fog and sky of a level.</summary>
 public sealed class LevelEnvironment
 {
     public Color Ambient { get; set; } = new(0.35f, 0.37f, 0.42f);
@@ -14,4 +14,7 @@ public sealed class LevelEnvironment
     public float FogStart { get; set; } = 40f;
 
     public float FogEnd { get; set; } = 160f;
+
+    /// <summary>What the cameras clear to where no geometry stands; close to the fog colour reads as haze.</summary>
+    public Color Sky { get; set; } = Color.FromHex("#86A9D2");
 }

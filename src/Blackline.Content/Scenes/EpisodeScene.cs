@@ -10,7 +10,8 @@ namespace Blackline.Content.Scenes;
 public static class EpisodeScene
 {
     /// <summary>Scene names of the episodes by index; the level layout of each is assets/levels/episode_N.json.</summary>
-    public static readonly IReadOnlyList<string> Names = [SceneNames.EpisodePrefix + "1"];
+    public static readonly IReadOnlyList<string> Names =
+        [SceneNames.EpisodePrefix + "1", SceneNames.EpisodePrefix + "2", SceneNames.EpisodePrefix + "3", SceneNames.EpisodePrefix + "4", SceneNames.EpisodePrefix + "5"];
 
     public static string LevelName(int episode) => $"episode_{episode + 1}";
 

@@ -27,6 +27,14 @@ internal static class PropLibrary
         ["tyre"] = Look("#1D1D1F", TextureKind.None, "#1D1D1F", 1f, Tags.Untagged),
         ["glass"] = Look("#5F7F99", TextureKind.None, "#5F7F99", 1f, Tags.Glass),
         ["lampGlow"] = new LevelMaterialData { Color = Color.FromHex("#FFF1C8"), Emission = new Color(1.3f, 1.1f, 0.7f), Surface = Tags.Glass },
+        ["bark"] = Look("#5A4330", TextureKind.Stripes, "#4B3727", 6f, Tags.Wood),
+        ["needles"] = Look("#2F5535", TextureKind.Noise, "#264A2C", 3f, Tags.Untagged),
+        ["fronds"] = Look("#4F7F35", TextureKind.Stripes, "#41702B", 5f, Tags.Untagged),
+        ["leaves"] = Look("#3E6E32", TextureKind.Noise, "#335E29", 2.5f, Tags.Untagged),
+        ["rock"] = Look("#7D7A74", TextureKind.Noise, "#6A6761", 1.5f, Tags.Concrete),
+        ["canvas"] = Look("#6B6B45", TextureKind.Noise, "#5D5D3B", 3f, Tags.Untagged),
+        ["carPaint"] = Look("#8E2A2A", TextureKind.None, "#8E2A2A", 1f, Tags.Metal),
+        ["awning"] = Look("#C8B26A", TextureKind.Stripes, "#A84A36", 2f, Tags.Untagged),
     };
 
     private static readonly Lazy<Mesh> BarrierMesh = new(() => ProfileMesh.Extrude(
@@ -43,6 +51,14 @@ internal static class PropLibrary
         ["pallet"] = Pallet(),
         ["lamp"] = Lamp(),
         ["truck"] = Truck(),
+        ["pine"] = NatureProps.Pine(),
+        ["palm"] = NatureProps.Palm(),
+        ["tree"] = NatureProps.Broadleaf(),
+        ["bush"] = NatureProps.Bush(),
+        ["rock"] = NatureProps.Rock(),
+        ["tent"] = CampProps.Tent(),
+        ["car"] = CampProps.Car(),
+        ["stall"] = CampProps.Stall(),
     };
 
     public static IEnumerable<string> Names => Definitions.Keys;
