@@ -9,6 +9,8 @@ namespace Blackline.Desktop;
 
 internal static class Program
 {
+    private const int UsageExitCode = 2;
+
     private static int Main(string[] args)
     {
         var (options, error) = OptionParser.Parse(args);
@@ -16,7 +18,7 @@ internal static class Program
         {
             Console.Error.WriteLine($"Blackline: {error}");
             Console.Error.WriteLine(OptionParser.Usage);
-            return 2;
+            return UsageExitCode;
         }
 
         if (options.Help)
@@ -25,21 +27,29 @@ internal static class Program
             return 0;
         }
 
+        if (RunFiles.Check(options) is { } fileError)
+        {
+            Console.Error.WriteLine($"Blackline: {fileError}");
+            return UsageExitCode;
+        }
+
+        using var signal = StopSignal.Listen();
         var log = new ConsoleLog();
         var game = BlacklineGame.Definition(options.Launch, new GameAssets(log.Line));
         var scene = options.Scene ?? game.FirstScene;
         if (!game.Catalogue.Contains(scene))
         {
             Console.Error.WriteLine($"Blackline: unknown scene '{scene}'. Scenes: {string.Join(", ", game.Catalogue.Names.Order(StringComparer.Ordinal))}");
-            return 2;
+            return UsageExitCode;
         }
 
+        using var prefs = new JsonFilePreferenceStore(options.PrefsPath ?? JsonFilePreferenceStore.DefaultPath(), log) { SyncFolder = FolderSync.Sync };
         var hostOptions = new HostOptions
         {
             Seed = options.Seed,
             Log = log,
             Scene = scene,
-            Prefs = new JsonFilePreferenceStore(options.PrefsPath ?? JsonFilePreferenceStore.DefaultPath(), log),
+            Prefs = prefs,
         };
 
         var summary = new RunSummary();
@@ -49,12 +59,23 @@ internal static class Program
         {
             var host = new HeadlessHost(game, hostOptions);
             world = host.World;
-            code = HeadlessRun.Run(options, host, summary, BlacklineGame.Report);
+            code = HeadlessRun.Run(options, host, summary, signal, BlacklineGame.Report);
         }
         else
         {
             world = GameBoot.CreateWorld(game, hostOptions);
-            code = DesktopHost.Run(options, world, summary, BlacklineGame.Report);
+            code = DesktopHost.Run(options, world, summary, signal, BlacklineGame.Report);
+        }
+
+        // The world's last flush waits out a back-off after failures; the end of the run tries once more regardless.
+        if (prefs.Status.Unsaved)
+        {
+            prefs.Save();
+        }
+
+        if (prefs.Status.Unsaved)
+        {
+            log.Line($"Progress of this run could not be saved to {prefs.Path}.");
         }
 
         if (options.Json)
@@ -62,9 +83,12 @@ internal static class Program
             summary.Set("scene", world.Scenes.ActiveScene.Name);
             summary.Set("simSeconds", Math.Round(world.Time.GameTimeAsDouble, 3));
             summary.Set("seed", world.Random.Seed);
+            summary.Set("prefsPath", prefs.Path);
+            summary.Set("prefsSaved", !prefs.Status.Unsaved);
+            summary.Set("prefsTroubles", prefs.Status.Notices.Select(n => n.Trouble.ToString()).ToArray());
             Console.WriteLine(summary.ToJson());
         }
 
-        return code;
+        return signal.Requested ? signal.ExitCode : code;
     }
 }

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Blackline.Content.Scenes;
+using Blackline.Content.Tables;
+using Blackline.Game;
 
 namespace Blackline.Desktop.CommandLine;
 
@@ -8,7 +11,8 @@ internal static class OptionParser
         Usage: Blackline.Desktop [options]
           --headless            run without a window, as fast as possible
           --frames N            stop after N frames
-          --seconds S           stop after S seconds of game time
+          --seconds S           stop after S seconds of game time, or sooner once game time has stood
+                                still (a result or pause screen) for 10 seconds of real time
           --seed N              fix every random draw
           --prefs FILE          keep the preference store in FILE
           --scene NAME          start in scene NAME
@@ -30,9 +34,10 @@ internal static class OptionParser
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
+            // A value is never taken from the option after it: "--prefs --frames 5" is a missing file name.
             string Next()
             {
-                if (i + 1 >= args.Count)
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 {
                     throw new FormatException($"{arg} needs a value");
                 }
@@ -63,6 +68,11 @@ internal static class OptionParser
                         break;
                     case "--prefs":
                         o.PrefsPath = Next();
+                        if (string.IsNullOrWhiteSpace(o.PrefsPath) || o.PrefsPath.Contains('\0', StringComparison.Ordinal))
+                        {
+                            throw new FormatException("--prefs needs a file name");
+                        }
+
                         break;
                     case "--scene":
                         o.Scene = Next();
@@ -85,13 +95,13 @@ internal static class OptionParser
                         o.Height = PositiveInt(arg, Next());
                         break;
                     case "--mode":
-                        o.Mode = NonNegativeInt(arg, Next());
+                        o.Mode = IntBelow(arg, Next(), ModeCount, "modes");
                         break;
                     case "--episode":
-                        o.Episode = NonNegativeInt(arg, Next());
+                        o.Episode = IntBelow(arg, Next(), EpisodeScene.Names.Count, "episodes");
                         break;
                     case "--mission":
-                        o.Mission = NonNegativeInt(arg, Next());
+                        o.Mission = IntBelow(arg, Next(), MissionTable.MissionCount, "missions");
                         break;
                     case "--autoplay":
                         o.Autoplay = Next();
@@ -127,10 +137,13 @@ internal static class OptionParser
 
     private static readonly string[] AutoplayPlans = ["mission", "menu-tour"];
 
-    private static int NonNegativeInt(string option, string text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value)
+    private const int ModeCount = PlayModes.EnvironmentLevels + 1;
+
+    /// <summary>A whole number from 0 to <paramref name="count"/> - 1: a preset the game has nothing for is refused, not played empty.</summary>
+    private static int IntBelow(string option, string text, int count, string what) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value < count
             ? value
-            : throw new FormatException($"{option} needs a whole number of 0 or more");
+            : throw new FormatException($"{option} needs a whole number from 0 to {count - 1} (this build has {count} {what})");
 
     private static int PositiveInt(string option, string text)
     {

@@ -18,7 +18,7 @@ internal static class DesktopHost
 {
     private const int DefaultScreenshotFrames = 5;
 
-    public static int Run(DesktopOptions options, World world, RunSummary summary, Func<World, IReadOnlyDictionary<string, object?>> report)
+    public static int Run(DesktopOptions options, World world, RunSummary summary, StopSignal signal, Func<World, IReadOnlyDictionary<string, object?>> report)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -26,7 +26,7 @@ internal static class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         world.GetSystem<AudioSystem>().Backend = RaylibAudioBackend.Open(world.Log);
         var frames = options.Frames ?? (options.ScreenshotPath is null || options.Seconds is not null ? null : DefaultScreenshotFrames);
-        var limits = new RunLimits(frames, options.Seconds);
+        var limits = new RunLimits(frames, options.Seconds, signal);
         ISceneDrawer drawer = new SceneDrawer(world.GetSystem<PictureLibrary>().Atlas);
         world.GetSystem<InputSystem>().Source = new RaylibInputSource();
         using (world.Enter())
@@ -66,6 +66,7 @@ internal static class DesktopHost
             // GPU resources go before the context that owns them.
             drawer.Dispose();
             summary.Set("frames", framesRun);
+            summary.Set("stopped", (limits.Reason == StopReason.None ? StopReason.WindowClosed : limits.Reason).ToString());
 #pragma warning disable RS0030 // The host's wall clock, as above.
             summary.Set("wallSeconds", Math.Round(wall.Elapsed.TotalSeconds, 3));
 #pragma warning restore RS0030

@@ -8,9 +8,9 @@ namespace Blackline.Desktop.Hosting;
 /// <summary>Runs the game without a window through the engine's headless host, until a limit or the game quits.</summary>
 internal static class HeadlessRun
 {
-    public static int Run(DesktopOptions options, HeadlessHost host, RunSummary summary, Func<World, IReadOnlyDictionary<string, object?>> report)
+    public static int Run(DesktopOptions options, HeadlessHost host, RunSummary summary, StopSignal signal, Func<World, IReadOnlyDictionary<string, object?>> report)
     {
-        var limits = new RunLimits(options.Frames, options.Seconds);
+        var limits = new RunLimits(options.Frames, options.Seconds, signal);
 #pragma warning disable RS0030 // The host's wall clock, for the run summary only: the game reads the engine's clock.
         var wall = Stopwatch.StartNew();
 #pragma warning restore RS0030
@@ -24,6 +24,7 @@ internal static class HeadlessRun
             summary.SetAll(report(host.World));
             host.Shutdown();
             summary.Set("frames", host.Frames);
+            summary.Set("stopped", limits.Reason.ToString());
 #pragma warning disable RS0030 // The host's wall clock, as above.
             summary.Set("wallSeconds", Math.Round(wall.Elapsed.TotalSeconds, 3));
 #pragma warning restore RS0030

@@ -4,4 +4,7 @@ namespace Blackline.Engine.Storage;
 public interface IDurablePreferenceStore : IPreferenceStore
 {
     void FlushIfChanged(ILog log);
+
+    /// <summary>What the store has to tell the player, and whether progress is on disk.</summary>
+    StoreStatus Status { get; }
 }

@@ -5,7 +5,7 @@ namespace Blackline.Engine.Tests.Storage;
 public class PreferenceStoreTests
 {
     [Fact]
-    public void AbsentKeysGiveTheirDefaultsAndKindsDoNotMix()
+    public void AbsentKeysGiveTheirDefaultsAndAValueOfAnotherKindGivesTheNumberItHolds()
     {
         var store = new MemoryPreferenceStore();
         Assert.Equal(0, store.GetInt("Coins"));
@@ -14,12 +14,44 @@ public class PreferenceStoreTests
         Assert.False(store.HasKey("Coins"));
         store.SetFloat("Sens", 0.5f);
         Assert.Equal(0, store.GetInt("Sens"));
+        Assert.Equal(7, store.GetInt("Sens", 7));
         Assert.Equal(0.5f, store.GetFloat("Sens"));
         store.SetInt("Sens", 3);
-        Assert.Equal(0f, store.GetFloat("Sens"));
+        Assert.Equal(3f, store.GetFloat("Sens"));
         Assert.Equal(3, store.GetInt("Sens"));
+        Assert.Equal("none", store.GetString("Sens", "none"));
+        store.SetString("haveCoins", "5000");
+        Assert.Equal(5000, store.GetInt("haveCoins"));
+        Assert.Equal(5000f, store.GetFloat("haveCoins"));
+        store.SetString("haveCoins", "lots");
+        Assert.Equal(4, store.GetInt("haveCoins", 4));
+        store.SetFloat("whole", 12f);
+        Assert.Equal(12, store.GetInt("whole"));
         store.DeleteKey("Sens");
         Assert.False(store.HasKey("Sens"));
+    }
+
+    [Theory]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(float.NaN)]
+    public void ANonFiniteFloatIsRefusedAndTheOldValueKept(float value)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetFloat("Sens", 2.6f);
+        Assert.Throws<ArgumentOutOfRangeException>(() => store.SetFloat("Sens", value));
+        Assert.Equal(2.6f, store.GetFloat("Sens"));
+    }
+
+    [Fact]
+    public void TextTheFileCouldNotHoldIsRefused()
+    {
+        var store = new MemoryPreferenceStore();
+        Assert.Throws<ArgumentException>(() => store.SetString("PlayerName", "Soldier\uD800"));
+        Assert.Throws<ArgumentException>(() => store.SetInt("\uDC00key", 1));
+        store.SetString("PlayerName", "Soldier \uD83D\uDE00");
+        Assert.Equal("Soldier \uD83D\uDE00", store.GetString("PlayerName"));
+        Assert.Single(store.Values);
     }
 
     [Fact]
@@ -28,13 +60,14 @@ public class PreferenceStoreTests
         using var folder = new TempFolder();
         var path = folder.File("prefs.json");
         var log = new ListLog();
-        var store = new JsonFilePreferenceStore(path, log);
+        using var store = new JsonFilePreferenceStore(path, log);
         store.SetInt("Coins", 12345);
         store.SetFloat("Sensitivity", 0.3f);
         store.SetString("PlayerName", "Ünïcode \"quoted\"");
         store.FlushIfChanged(log);
 
-        var again = new JsonFilePreferenceStore(path, log);
+        store.Dispose();
+        using var again = new JsonFilePreferenceStore(path, log);
         Assert.Equal(12345, again.GetInt("Coins"));
         Assert.Equal(0.3f, again.GetFloat("Sensitivity"));
         Assert.Equal("Ünïcode \"quoted\"", again.GetString("PlayerName"));
@@ -46,7 +79,7 @@ public class PreferenceStoreTests
     {
         using var folder = new TempFolder();
         var path = folder.File("prefs.json");
-        var store = new JsonFilePreferenceStore(path, new ListLog());
+        using var store = new JsonFilePreferenceStore(path, new ListLog());
         var world = new World(new WorldOptions { Prefs = store, Log = new ListLog() });
         world.Tick(0.016);
         Assert.False(File.Exists(path));
@@ -56,7 +89,7 @@ public class PreferenceStoreTests
         }
 
         world.Tick(0.016);
-        Assert.Equal(7, new JsonFilePreferenceStore(path, new ListLog()).GetInt("Coins"));
+        Assert.Equal(7, StoreFiles.Load(path).GetInt("Coins"));
     }
 
     [Fact]
@@ -65,7 +98,7 @@ public class PreferenceStoreTests
         using var folder = new TempFolder();
         var path = folder.File("prefs.json");
         var log = new ListLog();
-        var store = new JsonFilePreferenceStore(path, log);
+        using var store = new JsonFilePreferenceStore(path, log);
         store.SetInt("Coins", 1);
         store.Save();
         var good = File.ReadAllBytes(path);
@@ -77,36 +110,40 @@ public class PreferenceStoreTests
 
         Assert.Equal(good, File.ReadAllBytes(path));
         Assert.Single(log.Lines, l => l.StartsWith("Could not save preferences", StringComparison.Ordinal));
-        Assert.Equal(1, new JsonFilePreferenceStore(path, new ListLog()).GetInt("Coins"));
+        Assert.Equal(1, StoreFiles.Load(path).GetInt("Coins"));
 
         Directory.Delete(path + ".tmp");
         store.FlushIfChanged(log);
-        Assert.Equal(2, new JsonFilePreferenceStore(path, new ListLog()).GetInt("Coins"));
+        Assert.Equal(2, StoreFiles.Load(path).GetInt("Coins"));
     }
 
     [Theory]
     [InlineData("{\"format\":1,\"values\":{\"Coins\":{\"int\":")]
     [InlineData("not json at all")]
-    [InlineData("{\"format\":9,\"values\":{}}")]
-    [InlineData("{\"format\":1,\"values\":{\"Coins\":{\"int\":\"many\"}}}")]
+    [InlineData("[1,2,3]")]
+    [InlineData("{\"format\":1,\"values\":[]}")]
     public void ADamagedFileIsKeptAsideAndTheLastGoodCopyRestored(string damage)
     {
         using var folder = new TempFolder();
         var path = folder.File("prefs.json");
-        var store = new JsonFilePreferenceStore(path, new ListLog());
-        store.SetInt("Coins", 10);
-        store.Save();
-        store.SetInt("Coins", 20);
-        store.Save();
+        using (var store = new JsonFilePreferenceStore(path, new ListLog()))
+        {
+            store.SetInt("Coins", 10);
+            store.Save();
+            store.SetInt("Coins", 20);
+            store.Save();
+        }
+
         File.WriteAllText(path, damage);
 
         var log = new ListLog();
-        var recovered = new JsonFilePreferenceStore(path, log);
+        using var recovered = new JsonFilePreferenceStore(path, log);
 
         Assert.Equal(10, recovered.GetInt("Coins"));
         Assert.Single(log.Lines);
         Assert.Contains("restored the last good copy", log.Lines[0], StringComparison.Ordinal);
         Assert.Equal(damage, File.ReadAllText(path + ".damaged-1"));
+        Assert.Equal(StoreTrouble.Restored, Assert.Single(recovered.Status.Notices).Trouble);
     }
 
     [Fact]
@@ -116,7 +153,7 @@ public class PreferenceStoreTests
         var path = folder.File("prefs.json");
         File.WriteAllText(path, "{{{");
         var log = new ListLog();
-        var store = new JsonFilePreferenceStore(path, log);
+        using var store = new JsonFilePreferenceStore(path, log);
         Assert.False(store.HasKey("Coins"));
         Assert.Single(log.Lines, l => l.Contains("started fresh", StringComparison.Ordinal));
         Assert.True(File.Exists(path + ".damaged-1"));
