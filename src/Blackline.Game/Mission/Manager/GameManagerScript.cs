@@ -515,6 +515,14 @@ public sealed class GameManagerScript : Component, IHeadshotBannerOwner, IPlayer
     private const int RewardCount = 8;
     private const float RewardScreenDelay = 1f;
 
+    // The reward screen waits a second of real time after it is offered; kept as a due time rather than a routine,
+    // so that a win starts nothing that allocates.
+    [NonSerialized]
+    private bool _rewardScreenDue;
+
+    [NonSerialized]
+    private float _rewardScreenAt;
+
     /// <summary>Item reward id (0 to 7) offered after the current mission.</summary>
     public int rewardeditemID;
 
@@ -536,7 +544,8 @@ public sealed class GameManagerScript : Component, IHeadshotBannerOwner, IPlayer
             if (i < rewardLevelIDs.Length && rewardLevelIDs[i] == SelectedMission)
             {
                 rewardeditemID = i;
-                StartCoroutine(ShowRewardScreen(i));
+                _rewardScreenAt = Time.RealtimeSinceStartup + RewardScreenDelay;
+                _rewardScreenDue = true;
                 return true;
             }
         }
@@ -562,9 +571,18 @@ public sealed class GameManagerScript : Component, IHeadshotBannerOwner, IPlayer
         SoundManagerScript.Instance?.TriggerBtnSFX(SoundIds.ButtonRewardClaim);
     }
 
-    private IEnumerator ShowRewardScreen(int id)
+    protected override void Update()
     {
-        yield return new WaitForSecondsRealtime(RewardScreenDelay);
+        if (_rewardScreenDue && Time.RealtimeSinceStartup >= _rewardScreenAt)
+        {
+            _rewardScreenDue = false;
+            ShowRewardScreen(rewardeditemID);
+        }
+    }
+
+    /// <summary>Freezes the game and shows the reward screen with the offer of reward <paramref name="id"/>.</summary>
+    private void ShowRewardScreen(int id)
+    {
         Time.TimeScale = 0f;
         var ui = GP_UIManagerScript.instance;
         if (Alive(ui))
