@@ -34,6 +34,12 @@ internal static class Program
             return 2;
         }
 
+        if (DirectPlay.Refusal(scene, options.Launch) is { } refusal)
+        {
+            Console.Error.WriteLine($"Blackline: {refusal}");
+            return 2;
+        }
+
         var hostOptions = new HostOptions
         {
             Seed = options.Seed,

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Blackline.Engine;
 using Blackline.Engine.Animation;
 using Blackline.Engine.Rendering;
@@ -181,7 +182,13 @@ public sealed class GameManagerScript : Component, IHeadshotBannerOwner, IPlayer
         Time.TimeScale = 1f;
 
         // The episode handler under the placement decides the enemy total as it is enabled.
-        At(missionPlacementHolder, SelectedEpisode)?.SetActive(true);
+        var placement = At(missionPlacementHolder, SelectedEpisode);
+        if (placement is null)
+        {
+            Log.Line("Mission: this scene has no placement for episode " + SelectedEpisode.ToString(CultureInfo.InvariantCulture) + "; no enemy will come.");
+        }
+
+        placement?.SetActive(true);
         foreach (var part in episodeModeUIData)
         {
             part?.SetActive(true);
