@@ -43,6 +43,12 @@ internal static class Program
             return UsageExitCode;
         }
 
+        if (DirectPlay.Refusal(scene, options.Launch) is { } refusal)
+        {
+            Console.Error.WriteLine($"Blackline: {refusal}");
+            return UsageExitCode;
+        }
+
         using var prefs = new JsonFilePreferenceStore(options.PrefsPath ?? JsonFilePreferenceStore.DefaultPath(), log) { SyncFolder = FolderSync.Sync };
         var hostOptions = new HostOptions
         {

@@ -87,9 +87,10 @@ internal static class BodySounds
             .Normalize(0.8f);
     }
 
-    public static Signal Hurt(uint seed)
+    /// <summary>A grunt with the thud of the hit; the variants differ in voice pitch and vowel so that a rotation of them is heard.</summary>
+    public static Signal Hurt(uint seed, float fromPitch, float toPitch, float formant1, float formant2)
     {
         var hit = new Signal(0.12f).Noise(NoiseColor.Brown, seed + 3).LowPass(700f).Decay(0.001f, 0.1f);
-        return Cry(seed, 0.4f, Sweep.Exponential(175f, 120f, 0.35f), 650f, 1100f, 0.25f).Mix(hit, 0f, 0.5f).Normalize(0.85f);
+        return Cry(seed, 0.4f, Sweep.Exponential(fromPitch, toPitch, 0.35f), formant1, formant2, 0.25f).Mix(hit, 0f, 0.5f).Normalize(0.85f);
     }
 }

@@ -7,8 +7,8 @@ namespace Blackline.Game.Autoplay;
 
 /// <summary>
 /// Puts the built-in bot on the controls of the gameplay scene when the run asked for it, and takes the mission's
-/// result screen as a player would: once it has paid, the next-mission button after a win, the restart button after
-/// a loss. The run ends when every mission asked for is won, a mission has used up its tries, or a mission (or its
+/// item reward and result screen as a player would: the claim button of a reward, then, once the result screen has
+/// paid, the next-mission button after a win, the restart button after a loss. The run ends when every mission asked for is won, a mission has used up its tries, or a mission (or its
 /// result screen) takes longer than any should.
 /// </summary>
 public sealed class AutoplayDriver : Component
@@ -72,6 +72,13 @@ public sealed class AutoplayDriver : Component
         }
 
         var won = MissionOutcome.Result == MissionResult.Victory;
+        if (won && GameManagerScript.Instance?.rewardPanel is { ActiveInHierarchy: true } reward)
+        {
+            // The item reward comes before the victory tag: claim it as a player would.
+            BotPress.Press(reward, nameof(GameManagerScript.GiveMissionCompleteReward));
+            return;
+        }
+
         var screen = ResultScreen(won);
         var result = Alive(screen) ? screen!.GetComponent<MissionResultScreen>() : null;
         if (!Alive(result) || !result!.IsActiveAndEnabled || !result.HasPaid)

@@ -23,4 +23,16 @@ public class HeadlessHostTests
             File.Delete(prefs);
         }
     }
+
+    [Theory]
+    [InlineData("--scene Episode_1 --episode 99", "episode 99 has no scene")]
+    [InlineData("--scene Episode_1 --mission 25", "mission 25 is not in the mission table")]
+    public void DirectPlayOfWhatTheSceneCannotPlayIsRefusedBeforeTheRun(string selection, string reason)
+    {
+        var (code, stdout, stderr) = DesktopProcess.Run($"--headless --frames 5 --json {selection}");
+
+        Assert.Equal(2, code);
+        Assert.Contains(reason, stderr);
+        Assert.DoesNotContain("frames", stdout);
+    }
 }

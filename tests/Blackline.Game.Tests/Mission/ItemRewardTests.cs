@@ -56,6 +56,36 @@ public class ItemRewardTests
         Assert.Equal([picture], rig.GM.rewardedItemObj.Select((o, i) => (o, i)).Where(p => p.o!.ActiveSelf).Select(p => p.i));
     }
 
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(1, false)]
+    public void WinningAMissionOffersItsRewardBeforeTheVictoryTagAndTheClaimBringsUpTheTag(int mission, bool rewarded)
+    {
+        using var rig = new MissionRig(new MissionSetup { Mission = mission, Enemies = 2 }, r =>
+        {
+            r.GM.rewardLevelIDs = [2, 3, 4, 5, 6, 7, 8, 10];
+            r.GM.rewardedItemObj = [.. Enumerable.Range(0, 8).Select(i => Hidden("Reward picture " + i))];
+            r.GM.rewardItemText = new GameObject("Reward text").AddComponent<Text>();
+            r.GM.rewardPanel = Hidden("Reward panel");
+        }).Start();
+        rig.KillNext();
+        rig.KillNext();
+        Assert.Equal(MissionResult.Victory, MissionOutcome.Result);
+
+        // The tag comes 2.5 s of game time after the last kill (50 s of real time in slow motion).
+        rig.T.StepUntil(() => rig.VictoryTag.ActiveSelf || rig.GM.rewardPanel!.ActiveSelf, 4000);
+        rig.Seconds(1f);
+        Assert.Equal(rewarded, rig.GM.rewardPanel!.ActiveSelf);
+        Assert.Equal(!rewarded, rig.VictoryTag.ActiveSelf);
+        if (rewarded)
+        {
+            Assert.Equal("Get CARBINO Rifle", rig.GM.rewardItemText!.Value);
+            rig.GM.GiveMissionCompleteReward();
+            Assert.True(rig.VictoryTag.ActiveSelf);
+            Assert.Equal(1, Prefs.GetInt("CARBINO"));
+        }
+    }
+
     [Fact]
     public void MissionWithoutARewardOffersNothing()
     {

@@ -33,6 +33,23 @@ public sealed class HealthTests
     }
 
     [Fact]
+    public void The_built_player_has_three_different_hurt_sounds_in_its_rotation()
+    {
+        var s = PlayerScene.Create().Settle();
+        using var scope = s.Enter();
+        s.Player.regen = 0;
+        var played = new List<AudioClip>();
+        for (var i = 0; i < 20; i++)
+        {
+            s.Player.Damage(10);
+            played.Add(s.Player.myAudioSource2!.Clip!);
+        }
+
+        Assert.Equal(3, s.Player.hurtsounds.Distinct().Count());
+        Assert.All(played.Zip(played.Skip(1)), pair => Assert.NotSame(pair.First, pair.Second));
+    }
+
+    [Fact]
     public void Damage_while_invincible_changes_nothing_and_plays_nothing()
     {
         var s = PlayerScene.Create().Settle();

@@ -113,8 +113,7 @@ public static class PlayerRigBuilder
         controller.climbloop = GameSounds.Get("step_climb");
         controller.jumpclip = GameSounds.Get("jump");
         controller.landclip = GameSounds.Get("land");
-        var hurt = GameSounds.Get("hurt");
-        controller.hurtsounds = [hurt, hurt, hurt];
+        controller.hurtsounds = [.. GameSounds.Bank.Variants("hurt")];
         controller.healthtext = hud.HealthText;
         controller.healthBar = hud.HealthBars;
         controller.damageScreen = hud.DamageScreen;

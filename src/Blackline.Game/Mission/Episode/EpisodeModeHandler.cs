@@ -155,9 +155,19 @@ public sealed partial class EpisodeModeHandler : Component, ICapacityNeeds
 
     public void InstantiateBossWithDelay() => Invoke(nameof(InstantiateBoss), BossDelay);
 
-    /// <summary>Asks the in-game UI for the victory tag, 2.5 s later.</summary>
+    /// <summary>
+    /// The mission is won. A mission with an item reward offers it first, and the reward screen's claim button brings
+    /// up the victory tag; any other asks the in-game UI for the tag, 2.5 s later.
+    /// </summary>
     public void ShowVictoryTag()
     {
+        GM ??= GameManagerScript.Instance;
+        if (Alive(GM) && GM!.giveReward())
+        {
+            MissionOutcome.ReportVictory();
+            return;
+        }
+
         var ui = GP_UIManagerScript.instance;
         if (Alive(ui))
         {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Blackline.Engine;
 using Blackline.Engine.Animation;
 using Blackline.Engine.Rendering;
@@ -181,7 +182,13 @@ public sealed class GameManagerScript : Component, IHeadshotBannerOwner, IPlayer
         Time.TimeScale = 1f;
 
         // The episode handler under the placement decides the enemy total as it is enabled.
-        At(missionPlacementHolder, SelectedEpisode)?.SetActive(true);
+        var placement = At(missionPlacementHolder, SelectedEpisode);
+        if (placement is null)
+        {
+            Log.Line("Mission: this scene has no placement for episode " + SelectedEpisode.ToString(CultureInfo.InvariantCulture) + "; no enemy will come.");
+        }
+
+        placement?.SetActive(true);
         foreach (var part in episodeModeUIData)
         {
             part?.SetActive(true);
@@ -519,6 +526,14 @@ public sealed class GameManagerScript : Component, IHeadshotBannerOwner, IPlayer
     private const int RewardCount = 8;
     private const float RewardScreenDelay = 1f;
 
+    // The reward screen waits a second of real time after it is offered; kept as a due time rather than a routine,
+    // so that a win starts nothing that allocates.
+    [NonSerialized]
+    private bool _rewardScreenDue;
+
+    [NonSerialized]
+    private float _rewardScreenAt;
+
     /// <summary>Item reward id (0 to 7) offered after the current mission.</summary>
     public int rewardeditemID;
 
@@ -540,7 +555,8 @@ public sealed class GameManagerScript : Component, IHeadshotBannerOwner, IPlayer
             if (i < rewardLevelIDs.Length && rewardLevelIDs[i] == SelectedMission)
             {
                 rewardeditemID = i;
-                StartCoroutine(ShowRewardScreen(i));
+                _rewardScreenAt = Time.RealtimeSinceStartup + RewardScreenDelay;
+                _rewardScreenDue = true;
                 return true;
             }
         }
@@ -566,9 +582,18 @@ public sealed class GameManagerScript : Component, IHeadshotBannerOwner, IPlayer
         SoundManagerScript.Instance?.TriggerBtnSFX(SoundIds.ButtonRewardClaim);
     }
 
-    private IEnumerator ShowRewardScreen(int id)
+    protected override void Update()
     {
-        yield return new WaitForSecondsRealtime(RewardScreenDelay);
+        if (_rewardScreenDue && Time.RealtimeSinceStartup >= _rewardScreenAt)
+        {
+            _rewardScreenDue = false;
+            ShowRewardScreen(rewardeditemID);
+        }
+    }
+
+    /// <summary>Freezes the game and shows the reward screen with the offer of reward <paramref name="id"/>.</summary>
+    private void ShowRewardScreen(int id)
+    {
         Time.TimeScale = 0f;
         var ui = GP_UIManagerScript.instance;
         if (Alive(ui))
