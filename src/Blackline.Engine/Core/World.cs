@@ -32,6 +32,7 @@ public sealed partial class World
         options ??= new WorldOptions();
         Log = options.Log ?? new ConsoleLog();
         Prefs = options.Prefs ?? new MemoryPreferenceStore();
+        Calendar = options.Calendar ?? SystemCalendar.Instance;
         Random = new RandomSource(options.Seed ?? RandomSource.SeedFromHost());
         Messages = new MessageDispatcher(this);
         Routines = new RoutineRunner(this);
@@ -53,6 +54,9 @@ public sealed partial class World
     public SceneSet Scenes { get; }
 
     public IPreferenceStore Prefs { get; }
+
+    /// <summary>The local calendar day, apart from game time; a test or a replay may set its own.</summary>
+    public ICalendar Calendar { get; set; }
 
     public ILog Log { get; }
 

@@ -1,5 +1,6 @@
 using Blackline.Engine.Scenes;
 using Blackline.Engine.Storage;
+using Blackline.Engine.Timing;
 
 namespace Blackline.Engine;
 
@@ -13,4 +14,7 @@ public sealed class WorldOptions
     public ILog? Log { get; init; }
 
     public SceneCatalogue? Catalogue { get; init; }
+
+    /// <summary>The local calendar; the machine's when not given.</summary>
+    public ICalendar? Calendar { get; init; }
 }

@@ -17,6 +17,9 @@ public static class Time
 
     public static int FrameCount => World.Current.Time.FrameCount;
 
+    /// <summary>The local calendar day (not game time).</summary>
+    public static DateOnly Today => World.Current.Calendar.Today;
+
     public static float TimeScale
     {
         get => World.Current.Time.TimeScale;

@@ -144,13 +144,16 @@ public sealed class MainMenuHandler : Component
         var mode = Holder()?.selectedMode ?? PlayModes.Missions;
         if (IsShown(MenuPanels.Map))
         {
+            // The map lies over the weapon store; going on takes both away.
             if (mode == PlayModes.Missions)
             {
-                Swap(MenuPanels.Map, MenuPanels.Missions);
+                HideAll();
+                Show(MenuPanels.Missions);
             }
             else if (mode == PlayModes.TeamMatch)
             {
-                Swap(MenuPanels.Map, MenuPanels.Lobby);
+                HideAll();
+                Show(MenuPanels.Lobby);
             }
         }
         else if (IsShown(MenuPanels.EnvironmentLevels))

@@ -62,6 +62,11 @@ public static class PrefKeys
     public const string DoubleDailyReward = "DoubleDailyReward";
     public const string TotalEarning = "TotalEarning";
 
+    // The daily reward's own cycle: the calendar day of the last claim (days since 1 January of year 1), and the
+    // day of the seven-day cycle the next claim pays.
+    public const string DailyRewardLastDay = "dailyRewardLastDay";
+    public const string DailyRewardNextDay = "dailyRewardNextDay";
+
     // Written and never read back by the game.
     public const string Sensitivity = "sensitivity";
     public const string MusicVolume = "music";

@@ -22,10 +22,16 @@ internal static class MenuKit
     public static readonly Color Line = new(1f, 1f, 1f, 0.08f);
 
     /// <summary>A full-screen panel (hidden until the menu shows it) with its heading and a short line under it.</summary>
-    public static RectTransform Panel(Component canvas, int index, string title, string subtitle)
+    /// <param name="opaque">The panel opens over another one: it brings its own backdrop.</param>
+    public static RectTransform Panel(Component canvas, int index, string title, string subtitle, bool opaque = false)
     {
         var rt = Fill(canvas, "Panel " + index.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + title);
         rt.Stretch(0f, 0f, 0f, TopBarHeight);
+        if (opaque)
+        {
+            Picture(Fill(rt, "Backdrop"), new Color(0.035f, 0.045f, 0.065f), blocksPointer: true);
+        }
+
         if (title.Length > 0)
         {
             UiKit.Label(rt, "Heading", title, Margin, 14f, 800f, 44f, 32, Ink, bold: true).RaycastTarget = false;

@@ -21,11 +21,11 @@ internal static class MissionsPanelView
 
     private const float TabWidth = 330f;
     private const float TabHeight = 92f;
-    private const float ButtonWidth = 142f;
+    private const float ButtonWidth = 158f;
     private const float ButtonHeight = 88f;
     private const float Gap = 10f;
 
-    public static readonly string[] EpisodeNames = ["THE DEPOT", "DUST ROAD", "HARBOUR", "FROSTLINE", "CITADEL"];
+    public static readonly string[] EpisodeNames = ["THE DEPOT", "OLD TOWN", "HIGH PASS", "PINE RIDGE", "CITADEL"];
 
     public static RectTransform Build(Canvas canvas, MainMenuHandler menu, int missions)
     {
@@ -70,7 +70,7 @@ internal static class MissionsPanelView
 
         var grid = UiKit.Place(panel, "Missions", Margin + TabWidth + 40f, 100f, (Columns * (ButtonWidth + Gap)) - Gap, 520f);
         screen.missionHolder = grid.GameObject;
-        screen.missionButtonStateSprites = [GamePictures.Get("panel"), GamePictures.Get("button"), GamePictures.Get("panel_outline")];
+        screen.missionButtonStateSprites = [GamePictures.Get("panel"), GamePictures.Get("button"), GamePictures.Get("panel")];
         screen.Episode_Missions = new GameObject?[missions];
         for (var m = 0; m < missions; m++)
         {
@@ -90,7 +90,7 @@ internal static class MissionsPanelView
         button.OnClick.AddBinding(screen, nameof(MissionSelectionScreen.OnMissionClick), mission);
         var current = UiKit.Place(rt, "Current", 0f, 0f, ButtonWidth, ButtonHeight);
         Picture(current, Accent, "panel_outline", ImageType.Sliced);
-        Text(rt, "Caption", "MISSION", 14f, 10f, 110f, 18f, 11, Muted, bold: true);
+        Text(rt, "Caption", "MISSION " + (mission + 1).ToString(CultureInfo.InvariantCulture), 14f, 10f, 130f, 18f, 11, Muted, bold: true);
         Picture(UiKit.Place(rt, "Locked", (ButtonWidth / 2f) - 14f, 38f, 28f, 28f), Muted.WithAlpha(0.7f), "icon_lock");
         UiKit.Place(rt, "Shine", 0f, 0f, 0f, 0f);
         Picture(UiKit.Place(rt, "Done", ButtonWidth - 34f, 10f, 22f, 22f), Green, "icon_check");

@@ -46,7 +46,7 @@ internal static class PlayPanelsView
     /// <summary>The map: the five episodes, locked until earned; Play goes on by mode.</summary>
     public static RectTransform Map(Canvas canvas, MainMenuHandler menu)
     {
-        var panel = Panel(canvas, MenuPanels.Map, "MAP", "Pick where to deploy, then continue.");
+        var panel = Panel(canvas, MenuPanels.Map, "MAP", "Pick where to deploy, then continue.", opaque: true);
         var picker = panel.GameObject.AddComponent<EpisodeSelectionHandlerScript>();
         var count = PrefKeys.EpisodeCount;
         picker.btnEpisode = new Button?[count];

@@ -23,7 +23,7 @@ internal static class SystemPanelsView
 
     public static RectTransform Settings(Canvas canvas, MainMenuHandler menu)
     {
-        var panel = Panel(canvas, MenuPanels.Settings, "SETTINGS", "Kept on this machine as you change them.");
+        var panel = Panel(canvas, MenuPanels.Settings, "SETTINGS", "Kept on this machine as you change them.", opaque: true);
         var settings = panel.GameObject.AddComponent<MenuSettings>();
         menu.settings = settings;
         settings.btnSounds = Switch(Row(panel, 0, "SOUND", "icon_sound"), settings, nameof(MenuSettings.OnSoundClick), true);
@@ -43,7 +43,7 @@ internal static class SystemPanelsView
         Arrow(look, "Raise sensitivity", -12f, flip: true).OnClick.AddBinding(settings, nameof(MenuSettings.IncreaseSensitivity));
         settings.controllerSensitivitySlider = Slider(look, settings);
 
-        var side = Card(panel, "More", Margin + RowWidth + 30f, CardTop, 360f, 330f);
+        var side = Card(panel, "More", Margin + RowWidth + 30f, CardTop, 360f, 290f);
         Text(side, "Heading", "MORE", 24f, 16f, 300f, 24f, 14, Muted, bold: true);
         Action(side, "Controls button", "HOW TO PLAY", 24f, 54f, 312f, 60f, Steel, menu, nameof(MainMenuHandler.TriggerScreenByID), MenuPanels.Controls);
         Action(side, "About button", "ABOUT AND LINKS", 24f, 126f, 312f, 60f, Steel, menu, nameof(MainMenuHandler.TriggerScreenByID), MenuPanels.About);
