@@ -150,6 +150,7 @@ public static class HudBuilder
     private static string WeaponPicture(int id) => id switch
     {
         WeaponSlots.Knife => "weapon_knife",
+        WeaponSlots.RemoteBomb => "weapon_grenade",
         _ when id < FirearmTable.All.Count => FirearmTable.ById(id).Picture,
         _ => "weapon_rifle",
     };

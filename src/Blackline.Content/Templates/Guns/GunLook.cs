@@ -24,4 +24,7 @@ public enum GunLook
 
     /// <summary>The grenade arm: a hand holding a frag grenade.</summary>
     Grenade,
+
+    /// <summary>The remote bomb: a hand holding a charge of plastic explosive.</summary>
+    Charge,
 }

@@ -37,6 +37,7 @@ public static class GunModels
             GunLook.Knife => KnifeShape.Draw,
             GunLook.Injector => HandItemShapes.Injector,
             GunLook.Grenade => HandItemShapes.Grenade,
+            GunLook.Charge => HandItemShapes.Charge,
             _ => throw new ArgumentOutOfRangeException(nameof(look), look, null),
         };
         draw(sketch);

@@ -64,6 +64,25 @@ public static class GrenadeTemplates
         return grenade;
     }
 
+    /// <summary>A remote charge set down on the ground: it slides a little and lies there with its light on until set off.</summary>
+    public static GameObject Charge()
+    {
+        var charge = Template.Create("Remote charge");
+        charge.Layer = PlayerLayers.Debris;
+        charge.AddComponent<MeshFilter>().Mesh = GunModels.Carried(GunLook.Charge).Merge("Remote charge");
+        charge.AddComponent<MeshRenderer>().Material = new Material(Color.White) { Name = "Remote charge" };
+        var body = charge.AddComponent<Rigidbody>();
+        body.Mass = 1f;
+        charge.AddComponent<BoxCollider>().Size = new Vector3(0.06f, 0.05f, 0.11f);
+        var light = charge.CreateChild("Light");
+        light.Transform.LocalPosition = new Vector3(0.008f, 0.06f, 0.035f);
+        var glow = light.AddComponent<Billboard>();
+        glow.Size = new Vector2(0.05f, 0.05f);
+        glow.Color = new Color(1f, 0.15f, 0.1f);
+        glow.Additive = true;
+        return charge;
+    }
+
     /// <summary>
     /// A blast: a ball of fire and a cloud of smoke, one of two explosion sounds, a push on the bodies around and
     /// damage to the enemies within its radius, credited to <paramref name="shooterId"/> of the player's side.

@@ -96,6 +96,8 @@ public static class PlayerRigBuilder
         }
 
         slots[WeaponSlots.Knife] = knife.Transform;
+        var remoteBomb = HandWeaponBuilder.RemoteBomb(weaponRoot, links, grenadeArm, kitArm);
+        slots[WeaponSlots.RemoteBomb] = remoteBomb.Transform;
 
         var controller = root.AddComponent<playercontroller>();
         controller.mycamera = view;
@@ -161,6 +163,7 @@ public static class PlayerRigBuilder
             Knife = knife,
             KitArm = kitArm,
             GrenadeArm = grenadeArm,
+            RemoteBomb = remoteBomb,
         };
     }
 
