@@ -11,6 +11,26 @@ internal static class WeaponSounds
     public static readonly GunshotVoice Sniper = new(1.7f, 0.06f, 5000f, 125f, 38f, 0.26f, 0.35f, 8000f, 2.5f, 0.2f, 0.31f);
     public static readonly GunshotVoice Minigun = new(0.2f, 0.02f, 3800f, 210f, 90f, 0.05f, 0.08f, 6500f, 1.8f, 0f, 0f);
 
+    // The roster's own guns: sub-machine guns snap short and high, battle rifles boom lower, the heavy rifles
+    // roll an echo back, the revolver barks with a long low blast.
+    public static readonly GunshotVoice Vector = new(0.45f, 0.025f, 4600f, 240f, 110f, 0.07f, 0.12f, 7000f, 1.6f, 0.15f, 0f);
+    public static readonly GunshotVoice Mp9 = new(0.4f, 0.022f, 5200f, 260f, 120f, 0.06f, 0.1f, 7500f, 1.4f, 0.12f, 0f);
+    public static readonly GunshotVoice Spectre = new(0.5f, 0.03f, 3900f, 210f, 95f, 0.08f, 0.14f, 6200f, 1.7f, 0.18f, 0f);
+    public static readonly GunshotVoice Mp5k = new(0.45f, 0.028f, 4300f, 225f, 100f, 0.075f, 0.13f, 6600f, 1.5f, 0.2f, 0f);
+    public static readonly GunshotVoice Pdr = new(0.55f, 0.032f, 4800f, 200f, 85f, 0.09f, 0.16f, 7200f, 1.8f, 0.2f, 0f);
+    public static readonly GunshotVoice Cq16 = new(0.75f, 0.04f, 4500f, 165f, 60f, 0.12f, 0.22f, 7800f, 2.1f, 0.28f, 0f);
+    public static readonly GunshotVoice Carbino = new(0.85f, 0.05f, 3900f, 140f, 50f, 0.16f, 0.28f, 7000f, 2.2f, 0.32f, 0f);
+    public static readonly GunshotVoice Qk = new(0.85f, 0.05f, 3500f, 130f, 48f, 0.17f, 0.3f, 6200f, 2.6f, 0.3f, 0f);
+    public static readonly GunshotVoice Scar = new(0.95f, 0.055f, 4000f, 120f, 45f, 0.2f, 0.32f, 6800f, 2.4f, 0.35f, 0.2f);
+    public static readonly GunshotVoice Barrett = new(2.0f, 0.07f, 3600f, 95f, 32f, 0.34f, 0.45f, 6000f, 3f, 0.25f, 0.38f);
+    public static readonly GunshotVoice AmRifle = new(1.8f, 0.065f, 4200f, 105f, 35f, 0.3f, 0.4f, 6500f, 2.8f, 0.22f, 0.34f);
+    public static readonly GunshotVoice Windrunner = new(2.1f, 0.075f, 3300f, 90f, 30f, 0.36f, 0.48f, 5600f, 3.2f, 0.28f, 0.42f);
+    public static readonly GunshotVoice Revolver = new(0.9f, 0.04f, 2800f, 150f, 50f, 0.2f, 0.3f, 5000f, 2.4f, 0.35f, 0f);
+    public static readonly GunshotVoice Glock = new(0.55f, 0.03f, 3600f, 205f, 80f, 0.1f, 0.16f, 6400f, 1.4f, 0.22f, 0f);
+    public static readonly GunshotVoice Striker = new(0.9f, 0.045f, 2500f, 125f, 45f, 0.25f, 0.36f, 4600f, 2.6f, 0.3f, 0f);
+    public static readonly GunshotVoice Thumper = new(1.1f, 0.02f, 1500f, 85f, 30f, 0.3f, 0.4f, 2600f, 2.2f, 0.4f, 0.3f);
+    public static readonly GunshotVoice K3 = new(0.6f, 0.04f, 4100f, 160f, 60f, 0.11f, 0.2f, 7000f, 2.3f, 0.22f, 0f);
+
     public static Signal Shot(GunshotVoice voice, uint seed)
     {
         var crack = new Signal(voice.CrackDecay, Signal.DefaultSampleRate)
@@ -171,6 +191,20 @@ internal static class WeaponSounds
     public static Signal GrenadeBounce(uint seed) => new Signal(0.2f)
         .Mix(Clack(seed, 900f, 2f, 0.05f, 620f))
         .Normalize(0.6f);
+
+    /// <summary>A shotgun shell pushed into the tube: a soft click and a slide.</summary>
+    public static Signal ShellIn(uint seed) => new Signal(0.2f)
+        .Mix(Clack(seed, 1800f, 2.5f, 0.03f, 900f), 0f, 1f)
+        .Mix(Clack(seed + 1, 3200f, 3f, 0.015f), 0.06f, 0.5f)
+        .Normalize(0.7f);
+
+    /// <summary>The rotary gun's motor: a whine that the gun's pitch raises and lowers, made to loop.</summary>
+    public static Signal Servo(uint seed) => new Signal(1f)
+        .Tone(Waveform.Saw, 220f, 0.4f)
+        .Tone(Waveform.Sine, 440f, 0.3f)
+        .Noise(NoiseColor.Pink, seed, 0.15f)
+        .LowPass(2400f, 0.7f)
+        .Normalize(0.5f);
 
     /// <summary>A hard mechanical contact: a resonant band of noise and, optionally, the part ringing.</summary>
     internal static Signal Clack(uint seed, float centre, float q, float decay, float ring = 0f)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blackline.Content.Templates.Guns;
 using Blackline.Content.Templates.Player;
 using Blackline.Engine.Rendering;
 using Blackline.Game.Player;
@@ -9,8 +10,12 @@ public sealed class FirstPersonGunTests
 {
     public static TheoryData<int> GunIds => [.. FirearmTable.All.Select(f => f.Id)];
 
+    /// <summary>The guns aimed over iron sights; scopes, launchers and the hip-fired guns are aimed otherwise.</summary>
+    public static TheoryData<int> IronSightedGunIds =>
+        [.. FirearmTable.All.Where(f => f.Look is GunLook.Carbine or GunLook.Pistol or GunLook.Shotgun or GunLook.Revolver or GunLook.Akimbo).Select(f => f.Id)];
+
     [Theory]
-    [MemberData(nameof(GunIds))]
+    [MemberData(nameof(IronSightedGunIds))]
     public void Aimed_the_front_sight_tip_sits_on_the_view_axis_and_nothing_covers_it(int id)
     {
         var s = PlayerScene.Create();
@@ -36,7 +41,8 @@ public sealed class FirstPersonGunTests
         var s = PlayerScene.Create();
         using var scope = s.Enter();
         var gun = s.Rig.Guns[id]!;
-        Assert.InRange(gun.GetComponentsInChildren<MeshRenderer>(true).Length, 2, 8);
+        // Rounds a gun shows one by one (its belt, its cylinder) are apart from the few meshes of its body.
+        Assert.InRange(gun.GetComponentsInChildren<MeshRenderer>(true).Count(r => !r.GameObject.Name.Contains("round", StringComparison.Ordinal)), 2, 8);
         Assert.Equal("Magazine", gun.clipShell!.GameObject.Name);
         Assert.NotNull(gun.clipShell.GetComponent<MeshRenderer>());
         Assert.Equal("Muzzle", gun.muzzle!.GameObject.Name);

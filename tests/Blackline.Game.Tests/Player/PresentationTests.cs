@@ -103,7 +103,7 @@ public sealed class PresentationTests
     [Fact]
     public void A_weapon_id_without_a_weapon_in_the_rack_brings_up_the_default_weapon()
     {
-        var s = PlayerScene.Create(prefs: p => p.SetInt(PrefKeys.PrimaryWeaponID, 17)).Settle();
+        var s = PlayerScene.Create(prefs: p => p.SetInt(PrefKeys.PrimaryWeaponID, 28)).Settle();
         using var scope = s.Enter();
         Assert.Equal(0, s.Selector.currentweapon);
         Assert.True(s.Rig.Guns[0]!.GameObject.ActiveSelf);

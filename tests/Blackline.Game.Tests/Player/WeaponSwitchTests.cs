@@ -8,7 +8,12 @@ namespace Blackline.Game.Tests.Player;
 
 public sealed class WeaponSwitchTests
 {
-    private static bool[] Active(PlayerScene s) => [.. s.Rig.Guns.Select(g => g is not null && g.GameObject.ActiveSelf)];
+    /// <summary>Which of the first three guns are out; no weapon of a later slot ever is in these tests.</summary>
+    private static bool[] Active(PlayerScene s)
+    {
+        Assert.DoesNotContain(s.Selector.Weapons.Skip(3), w => w is not null && w.GameObject.ActiveSelf);
+        return [.. s.Rig.Guns.Take(3).Select(g => g is not null && g.GameObject.ActiveSelf)];
+    }
 
     [Fact]
     public void The_stored_primary_weapon_comes_up_half_a_second_after_the_first_frame()

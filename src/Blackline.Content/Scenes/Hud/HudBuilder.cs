@@ -146,12 +146,12 @@ public static class HudBuilder
         selector.horizontal2 = new Vector2(0f, -110f);
     }
 
-    /// <summary>The picture of a built weapon slot; slots without their own gun hold the rifle.</summary>
+    /// <summary>The picture of a weapon slot: the roster's own, the knife's, and the rifle for slots without a weapon.</summary>
     private static string WeaponPicture(int id) => id switch
     {
-        1 => "weapon_pistol",
-        2 => "weapon_shotgun",
         WeaponSlots.Knife => "weapon_knife",
+        WeaponSlots.RemoteBomb => "weapon_grenade",
+        _ when id < FirearmTable.All.Count => FirearmTable.ById(id).Picture,
         _ => "weapon_rifle",
     };
 

@@ -9,6 +9,14 @@ public enum GunLook
     Marksman,
     Machinegun,
     Minigun,
+    Revolver,
+
+    /// <summary>A pistol in each hand; each is drawn from <see cref="Pistol"/>.</summary>
+    Akimbo,
+    Launcher,
+
+    /// <summary>The two-barrel grenade launcher.</summary>
+    TwinLauncher,
     Knife,
 
     /// <summary>The health-kit arm: a hand driving an injector.</summary>
@@ -16,4 +24,7 @@ public enum GunLook
 
     /// <summary>The grenade arm: a hand holding a frag grenade.</summary>
     Grenade,
+
+    /// <summary>The remote bomb: a hand holding a charge of plastic explosive.</summary>
+    Charge,
 }

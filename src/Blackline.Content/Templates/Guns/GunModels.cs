@@ -30,9 +30,14 @@ public static class GunModels
             GunLook.Marksman => MarksmanShape.Draw,
             GunLook.Machinegun => MachinegunShape.Draw,
             GunLook.Minigun => MinigunShape.Draw,
+            GunLook.Revolver => RevolverShape.Draw,
+            GunLook.Akimbo => PistolShape.Draw,
+            GunLook.Launcher => LauncherShape.Rocket,
+            GunLook.TwinLauncher => LauncherShape.Twin,
             GunLook.Knife => KnifeShape.Draw,
             GunLook.Injector => HandItemShapes.Injector,
             GunLook.Grenade => HandItemShapes.Grenade,
+            GunLook.Charge => HandItemShapes.Charge,
             _ => throw new ArgumentOutOfRangeException(nameof(look), look, null),
         };
         draw(sketch);

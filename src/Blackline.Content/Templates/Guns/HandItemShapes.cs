@@ -3,7 +3,7 @@ using static Blackline.Content.Templates.Guns.GunPalette;
 
 namespace Blackline.Content.Templates.Guns;
 
-/// <summary>What the arms that come up over a gun hold: the health kit's injector and a hand grenade.</summary>
+/// <summary>What the hands hold that is no gun: the health kit's injector, a hand grenade, the remote charge and its detonator.</summary>
 internal static class HandItemShapes
 {
     private const GunSurface Metal = GunSurface.Metal;
@@ -31,5 +31,21 @@ internal static class HandItemShapes
         s.ShellPort = Vector3.Zero;
         s.SightHeight = 0.02f;
         HandShapes.RightOnGrip(s, new Vector2(0.01f, 0.05f), new Vector2(-0.02f, -0.02f), 0.02f, 0.028f, new Vector2(0.02f, 0.06f), new Vector3(0.3f, -0.45f, -0.85f));
+    }
+
+    /// <summary>A block of plastic explosive taped round, a detonator cap with wires and a blinking light.</summary>
+    public static void Charge(GunSketch s)
+    {
+        s.Block(Polymer, new Vector3(0f, 0.025f, 0.02f), new Vector3(0.06f, 0.04f, 0.11f), Tan, 0.004f);
+        s.Block(Polymer, new Vector3(0f, 0.025f, -0.005f), new Vector3(0.062f, 0.042f, 0.012f), Black, 0.002f);
+        s.Block(Polymer, new Vector3(0f, 0.025f, 0.05f), new Vector3(0.062f, 0.042f, 0.012f), Black, 0.002f);
+        s.Block(Metal, new Vector3(0f, 0.05f, 0.03f), new Vector3(0.03f, 0.012f, 0.03f), Steel, 0.002f);
+        s.Ball(Metal, new Vector3(0.008f, 0.058f, 0.035f), new Vector3(0.008f, 0.008f, 0.008f), Hull);
+        s.Rod(Metal, new Vector3(-0.008f, 0.055f, 0.02f), new Vector3(-0.02f, 0.062f, -0.02f), 0.0025f, Hull);
+        s.Rod(Metal, new Vector3(0.0f, 0.055f, 0.02f), new Vector3(-0.012f, 0.066f, -0.02f), 0.0025f, Dot);
+        s.Muzzle = new Vector3(0f, 0.025f, 0.08f);
+        s.ShellPort = Vector3.Zero;
+        s.SightHeight = 0.05f;
+        HandShapes.RightOnGrip(s, new Vector2(0.02f, 0.045f), new Vector2(-0.02f, 0.005f), 0.03f, 0.03f, new Vector2(0.04f, 0.05f), new Vector3(0.3f, -0.45f, -0.85f));
     }
 }

@@ -11,12 +11,16 @@ internal static class MinigunShape
 
     public static void Draw(GunSketch s)
     {
+        // The barrel cluster turns on its own: it is the moving part of the model.
+        s.OnAction = true;
         for (var i = 0; i < 6; i++)
         {
             var (sin, cos) = MathF.SinCos(i * MathF.Tau / 6f);
             s.Tube(Metal, new Vector3(cos * 0.032f, Axis + (sin * 0.032f), 0.55f), 0.0105f, 0.56f, Blued);
             s.Tube(Metal, new Vector3(cos * 0.032f, Axis + (sin * 0.032f), 0.8305f), 0.006f, 0.002f, Bore);
         }
+
+        s.OnAction = false;
 
         foreach (var z in (ReadOnlySpan<float>)[0.44f, 0.8f])
         {

@@ -12,6 +12,9 @@ namespace Blackline.Content.Templates.Player;
 /// <summary>Builds one gun of the rack from its stats: the model, its clips, sounds, muzzle flash and shell.</summary>
 internal static class FirearmBuilder
 {
+    /// <summary>How far left of the first pistol the second one of a pair is held.</summary>
+    public const float PairSpacing = 0.62f;
+
     private static readonly Color FlashColor = new(1f, 0.8f, 0.35f);
 
     public static genericShooter Build(FirearmStats stats, Transform weaponRoot, GunRigLinks links)
@@ -24,59 +27,27 @@ internal static class FirearmBuilder
 
         var shape = GunModels.FirstPerson(stats.Look);
         var model = Part(gun.Transform, "Model", Vector3.Zero);
-        Transform? magazine = null;
-        foreach (var (surface, mesh) in shape.Parts)
-        {
-            var part = Part(model, surface.ToString(), Vector3.Zero);
-            part.GameObject.AddComponent<MeshFilter>().Mesh = mesh;
-            part.GameObject.AddComponent<MeshRenderer>().Material = FirstPersonMaterials.For(surface);
-            if (surface == GunSurface.Magazine)
-            {
-                magazine = part;
-            }
-        }
-
-        var cycles = AddAction(gun, model, shape);
-        var muzzle = Part(model, "Muzzle", shape.Muzzle);
-        var flash = muzzle.GameObject.AddComponent<Billboard>();
-        flash.Size = new Vector2(0.14f, 0.14f) * (stats.ProjectileCount > 1 ? 1.6f : 1f);
-        flash.Color = FlashColor;
-        flash.Additive = true;
-        flash.Shape = BillboardShape.Flash;
-        var smoke = Part(model, "Smoke", muzzle.LocalPosition).GameObject.AddComponent<ParticleSystem>();
-        smoke.StartColor = new Color(0.7f, 0.7f, 0.7f, 0.5f);
-        smoke.EndColor = new Color(0.7f, 0.7f, 0.7f, 0f);
-        smoke.StartSpeed = 0.6f;
-        smoke.Lifetime = 0.5f;
-        smoke.StartSize = 0.04f;
-        smoke.EndSize = 0.12f;
-        // A puff per shot lives half a second: the fastest gun shows five at once.
-        smoke.MaxParticles = 16;
-        var shellPos = Part(model, "Shell port", shape.ShellPort);
+        var look = Dress(model, shape, out var magazine);
+        var (cycles, moving) = AddAction(gun, look, shape);
+        var muzzle = Muzzle(look, shape, stats, out var smoke);
+        var shellPos = Part(look, "Shell port", shape.ShellPort);
 
         var animation = gun.AddComponent<Animation>();
         animation.PlayAutomatically = false;
         animation.PoseTarget = model;
-        var fire = Clip($"{stats.Id}_fire", stats.FireClipLength, t => PoseOffset.FromEuler(new Vector3(0, 0, -0.04f * (1 - t)), new Vector3(-5 * (1 - t), 0, 0)));
+        var fire = Clip($"{stats.Id}_fire", stats.FireClipLength, Recoil(1));
         if (cycles)
         {
             fire.AddEvent(0f, nameof(GunActionCycle.CycleAction));
         }
 
-        var reload = Clip($"{stats.Id}_reload", stats.ReloadClipLength, t =>
-        {
-            var k = MathF.Sin(t * MathF.PI);
-            return PoseOffset.FromEuler(new Vector3(0, -0.12f * k, 0), new Vector3(15 * k, 0, 35 * k));
-        });
+        var reload = Clip($"{stats.Id}_reload", stats.ReloadClipLength, Tilt(1));
         var ready = Clip($"{stats.Id}_ready", stats.ReadyClipLength, t => PoseOffset.FromEuler(new Vector3(0, -0.25f * (1 - t) * (1 - t), 0), new Vector3(30 * (1 - t), 0, 0)));
         var hide = Clip($"{stats.Id}_hide", 0.15f, t => PoseOffset.FromEuler(new Vector3(0, -0.25f * t, 0), new Vector3(30 * t, 0, 0)));
 
-        var handling = gun.AddComponent<AudioSource>();
-        handling.PlayOnAwake = false;
-        var shots = gun.AddComponent<AudioSource>();
-        shots.PlayOnAwake = false;
-
-        var shooter = gun.AddComponent<genericShooter>();
+        var handling = Source(gun);
+        var shots = Source(gun);
+        var shooter = AddShooter(gun, stats);
         shooter.normalposition = hold.Rest;
         shooter.aimposition = new Vector3(0, -shape.SightHeight, hold.AimDistance);
         shooter.retractPos = hold.Retract;
@@ -105,7 +76,7 @@ internal static class FirearmBuilder
         shooter.fireSound = GameSounds.Get(stats.ShotSound);
         shooter.readySound = GameSounds.Get("ready");
         shooter.reloadSound = GameSounds.Get("reload");
-        shooter.shell = stats.ProjectileCount > 1 ? null : links.Shell;
+        shooter.shell = stats.ProjectileCount > 1 && stats.Variant != FirearmVariant.Minigun ? null : links.Shell;
         shooter.shellPos = shellPos;
         shooter.shellejectdelay = 0.05f;
         shooter.muzzle = muzzle;
@@ -115,23 +86,115 @@ internal static class FirearmBuilder
         shooter.rayfirer = links.Firer;
         shooter.player = links.Player;
         shooter.head = links.Head;
+        var parts = new VariantParts(gun, model, look, shape, moving, muzzle, smoke, shellPos);
+        VariantRigging.Rig(shooter, stats, parts, links);
         return shooter;
     }
 
-    /// <summary>The slide or pump with what rides on it, worked after each shot by a <see cref="GunActionCycle"/>; false for a gun without one.</summary>
-    private static bool AddAction(GameObject gun, Transform model, GunModel shape)
+    /// <summary>The model's meshes under <paramref name="parent"/>, a mesh and material per surface; the magazine is kept apart.</summary>
+    public static Transform Dress(Transform parent, GunModel shape, out Transform? magazine)
     {
-        if (shape.Action is not { } action || shape.ActionParts.Count == 0)
+        magazine = null;
+        var look = Part(parent, "Look", Vector3.Zero);
+        foreach (var (surface, mesh) in shape.Parts)
         {
-            return false;
-        }
-
-        var moving = Part(model, "Action", Vector3.Zero);
-        foreach (var (surface, mesh) in shape.ActionParts)
-        {
-            var part = Part(moving, surface.ToString(), Vector3.Zero);
+            var part = Part(look, surface.ToString(), Vector3.Zero);
             part.GameObject.AddComponent<MeshFilter>().Mesh = mesh;
             part.GameObject.AddComponent<MeshRenderer>().Material = FirstPersonMaterials.For(surface);
+            if (surface == GunSurface.Magazine)
+            {
+                magazine = part;
+            }
+        }
+
+        return look;
+    }
+
+    /// <summary>The flash and its puff of smoke at the model's muzzle.</summary>
+    public static Transform Muzzle(Transform look, GunModel shape, FirearmStats stats, out ParticleSystem smoke)
+    {
+        var muzzle = Part(look, "Muzzle", shape.Muzzle);
+        var flash = muzzle.GameObject.AddComponent<Billboard>();
+        flash.Size = new Vector2(0.14f, 0.14f) * (stats.ProjectileCount > 1 || stats.Damage >= 150 ? 1.6f : 1f);
+        flash.Color = FlashColor;
+        flash.Additive = true;
+        flash.Shape = BillboardShape.Flash;
+        smoke = Part(look, "Smoke", muzzle.LocalPosition).GameObject.AddComponent<ParticleSystem>();
+        smoke.StartColor = new Color(0.7f, 0.7f, 0.7f, 0.5f);
+        smoke.EndColor = new Color(0.7f, 0.7f, 0.7f, 0f);
+        smoke.StartSpeed = 0.6f;
+        smoke.Lifetime = 0.5f;
+        smoke.StartSize = 0.04f;
+        smoke.EndSize = 0.12f;
+        // A puff per shot lives half a second: the fastest gun shows ten at once.
+        smoke.MaxParticles = 16;
+        return muzzle;
+    }
+
+    public static AnimationClip Clip(string name, float length, Func<float, PoseOffset> pose) => new(name, length) { Pose = pose };
+
+    /// <summary>The gun jumps back and up and settles; <paramref name="weight"/> scales it.</summary>
+    public static Func<float, PoseOffset> Recoil(float weight) =>
+        t => PoseOffset.FromEuler(new Vector3(0, 0, -0.04f * weight * (1 - t)), new Vector3(-5 * weight * (1 - t), 0, 0));
+
+    /// <summary>The gun tips down and rolls over while hands work it.</summary>
+    public static Func<float, PoseOffset> Tilt(float weight) => t =>
+    {
+        var k = MathF.Sin(t * MathF.PI) * weight;
+        return PoseOffset.FromEuler(new Vector3(0, -0.12f * k, 0), new Vector3(15 * k, 0, 35 * k));
+    };
+
+    public static Transform Part(Transform parent, string name, Vector3 position)
+    {
+        var part = new GameObject(name) { Layer = PlayerLayers.FirstPersonWeapon };
+        part.Transform.SetParent(parent, false);
+        part.Transform.LocalPosition = position;
+        return part.Transform;
+    }
+
+    public static AudioSource Source(GameObject owner)
+    {
+        var source = owner.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        return source;
+    }
+
+    private static genericShooter AddShooter(GameObject gun, FirearmStats stats) => stats.Variant switch
+    {
+        FirearmVariant.Sniper => gun.AddComponent<sniper>(),
+        FirearmVariant.Minigun => gun.AddComponent<minigun>(),
+        FirearmVariant.Shotgun => gun.AddComponent<shotgun>(),
+        FirearmVariant.Rpg => gun.AddComponent<RPG>(),
+        FirearmVariant.Thumper => gun.AddComponent<Thumper>(),
+        FirearmVariant.Akimbo => gun.AddComponent<akimboShooter>(),
+        FirearmVariant.Machinegun => gun.AddComponent<machinegun>(),
+        FirearmVariant.Revolver => gun.AddComponent<revolver>(),
+        _ => gun.AddComponent<genericShooter>(),
+    };
+
+    /// <summary>
+    /// The model's moving part (a slide or pump worked by a <see cref="GunActionCycle"/> after each shot, or a part the
+    /// gun moves itself: turning barrels, a warhead), pivoting on the bore's axis; null for a model without one.
+    /// </summary>
+    private static (bool Cycles, Transform? Moving) AddAction(GameObject gun, Transform look, GunModel shape)
+    {
+        if (shape.ActionParts.Count == 0)
+        {
+            return (false, null);
+        }
+
+        var pivot = new Vector3(shape.Muzzle.X, shape.Muzzle.Y, 0);
+        var moving = Part(look, "Action", pivot);
+        foreach (var (surface, mesh) in shape.ActionParts)
+        {
+            var part = Part(moving, surface.ToString(), -pivot);
+            part.GameObject.AddComponent<MeshFilter>().Mesh = mesh;
+            part.GameObject.AddComponent<MeshRenderer>().Material = FirstPersonMaterials.For(surface);
+        }
+
+        if (shape.Action is not { } action)
+        {
+            return (false, moving);
         }
 
         var cycle = gun.AddComponent<GunActionCycle>();
@@ -140,16 +203,6 @@ internal static class FirearmBuilder
         cycle.delay = action.Delay;
         cycle.backTime = action.Back;
         cycle.returnTime = action.Return;
-        return true;
-    }
-
-    private static AnimationClip Clip(string name, float length, Func<float, PoseOffset> pose) => new(name, length) { Pose = pose };
-
-    private static Transform Part(Transform parent, string name, Vector3 position)
-    {
-        var part = new GameObject(name) { Layer = PlayerLayers.FirstPersonWeapon };
-        part.Transform.SetParent(parent, false);
-        part.Transform.LocalPosition = position;
-        return part.Transform;
+        return (true, moving);
     }
 }

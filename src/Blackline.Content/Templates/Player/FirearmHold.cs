@@ -17,7 +17,9 @@ internal sealed record FirearmHold(Vector3 Rest, Vector3 Run, Vector3 Retract, f
 
     public static FirearmHold For(GunLook look) => look switch
     {
-        GunLook.Pistol => new(new Vector3(0.32f, -0.25f, 0.8f), new Vector3(0.22f, -0.4f, 0.7f), new Vector3(0.2f, -0.8f, 0.6f), 0.55f),
+        GunLook.Pistol or GunLook.Revolver or GunLook.Akimbo => new(new Vector3(0.32f, -0.25f, 0.8f), new Vector3(0.22f, -0.4f, 0.7f), new Vector3(0.2f, -0.8f, 0.6f), 0.55f),
+        GunLook.Minigun or GunLook.Machinegun => new(new Vector3(0.34f, -0.42f, 0.95f), new Vector3(0.25f, -0.45f, 0.8f), new Vector3(0.3f, -0.9f, 0.8f), 0.45f),
+        GunLook.Launcher => new(new Vector3(0.3f, -0.3f, 0.7f), new Vector3(0.25f, -0.4f, 0.6f), new Vector3(0.3f, -0.85f, 0.6f), 0.35f),
         GunLook.Shotgun => new(new Vector3(0.42f, -0.35f, 1.05f), new Vector3(0.25f, -0.36f, 0.8f), new Vector3(0.3f, -0.85f, 0.8f), 0.72f),
         _ => new(new Vector3(0.42f, -0.34f, 1.05f), new Vector3(0.25f, -0.36f, 0.8f), new Vector3(0.3f, -0.85f, 0.8f), 0.5f),
     };

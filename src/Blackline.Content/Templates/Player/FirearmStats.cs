@@ -2,12 +2,35 @@ using Blackline.Content.Templates.Guns;
 
 namespace Blackline.Content.Templates.Player;
 
-/// <summary>What sets one firearm of the rack apart: its clip, damage, spread, timing, sound and look.</summary>
+/// <summary>One weapon of the roster: what the store shows and sells, and what sets the gun apart in the hand.</summary>
 public sealed record FirearmStats
 {
+    /// <summary>Store weapon id, also the weapon's slot in the player's rack.</summary>
     public required int Id { get; init; }
 
+    /// <summary>Preference key of the weapon's ownership flag.</summary>
+    public required string Key { get; init; }
+
     public required string Name { get; init; }
+
+    /// <summary>Price in coins.</summary>
+    public int Price { get; init; }
+
+    // The store's four bars, 0..1.
+    public float Power { get; init; }
+
+    public float DamageStat { get; init; }
+
+    public float RangeStat { get; init; }
+
+    public float Grip { get; init; }
+
+    public WeaponCategory Category { get; init; }
+
+    public FirearmVariant Variant { get; init; }
+
+    /// <summary>Picture of the weapon on the wheel and in the store.</summary>
+    public string Picture { get; init; } = "weapon_rifle";
 
     public required int ClipSize { get; init; }
 
@@ -31,7 +54,17 @@ public sealed record FirearmStats
 
     public float FireAnimSpeed { get; init; } = 1.1f;
 
+    /// <summary>The reload clip; for guns loaded round by round, the clip of one round.</summary>
     public required float ReloadClipLength { get; init; }
+
+    /// <summary>The machine gun's short reload, with rounds still on the belt.</summary>
+    public float Reload2ClipLength { get; init; }
+
+    /// <summary>The pump-action's pump after a shot; 0 for a gun that cycles by itself.</summary>
+    public float PumpClipLength { get; init; }
+
+    /// <summary>The bolt-action's bolt cycle after a shot; 0 for a rifle that cycles by itself.</summary>
+    public float BoltClipLength { get; init; }
 
     public float ReadyClipLength { get; init; } = 0.45f;
 

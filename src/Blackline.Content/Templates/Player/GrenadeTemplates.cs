@@ -10,9 +10,38 @@ using Blackline.Game.Player;
 
 namespace Blackline.Content.Templates.Player;
 
-/// <summary>The player's hand grenade and the blast it ends in.</summary>
+/// <summary>The player's hand grenade, the launcher's rocket, and the blasts they end in.</summary>
 public static class GrenadeTemplates
 {
+    /// <summary>A rocket in flight: its warhead, a flame at its tail and a trail of smoke; it ends in <paramref name="blast"/>.</summary>
+    public static GameObject Rocket(GameObject blast, float range)
+    {
+        var rocket = Template.Create("Rocket");
+        rocket.Layer = PlayerLayers.Debris;
+        // The warhead is drawn where it sits in the launcher; its child puts it back on the rocket's own centre.
+        var launcher = GunModels.Carried(GunLook.Launcher);
+        var warhead = rocket.CreateChild("Warhead");
+        warhead.Transform.LocalPosition = -launcher.Muzzle;
+        foreach (var mesh in launcher.ActionParts.Values)
+        {
+            var part = warhead.CreateChild("Part");
+            part.AddComponent<MeshFilter>().Mesh = mesh;
+            part.AddComponent<MeshRenderer>().Material = new Material(Color.White) { Name = "Rocket" };
+        }
+
+        var flame = rocket.CreateChild("Flame").AddComponent<Billboard>();
+        flame.Transform.LocalPosition = new Vector3(0, 0, -0.2f);
+        flame.Size = new Vector2(0.25f, 0.25f);
+        flame.Color = new Color(1f, 0.7f, 0.3f);
+        flame.Additive = true;
+        flame.Shape = BillboardShape.Flash;
+        var flight = rocket.AddComponent<Rocket>();
+        flight.blast = blast;
+        flight.range = range;
+        flight.mask = PlayerLayers.ShotMask;
+        return rocket;
+    }
+
     /// <summary>How long a blast's fire, smoke and sound last before the object goes back to its pool.</summary>
     public const float BlastTime = 2.5f;
 
@@ -35,13 +64,32 @@ public static class GrenadeTemplates
         return grenade;
     }
 
+    /// <summary>A remote charge set down on the ground: it slides a little and lies there with its light on until set off.</summary>
+    public static GameObject Charge()
+    {
+        var charge = Template.Create("Remote charge");
+        charge.Layer = PlayerLayers.Debris;
+        charge.AddComponent<MeshFilter>().Mesh = GunModels.Carried(GunLook.Charge).Merge("Remote charge");
+        charge.AddComponent<MeshRenderer>().Material = new Material(Color.White) { Name = "Remote charge" };
+        var body = charge.AddComponent<Rigidbody>();
+        body.Mass = 1f;
+        charge.AddComponent<BoxCollider>().Size = new Vector3(0.06f, 0.05f, 0.11f);
+        var light = charge.CreateChild("Light");
+        light.Transform.LocalPosition = new Vector3(0.008f, 0.06f, 0.035f);
+        var glow = light.AddComponent<Billboard>();
+        glow.Size = new Vector2(0.05f, 0.05f);
+        glow.Color = new Color(1f, 0.15f, 0.1f);
+        glow.Additive = true;
+        return charge;
+    }
+
     /// <summary>
     /// A blast: a ball of fire and a cloud of smoke, one of two explosion sounds, a push on the bodies around and
     /// damage to the enemies within its radius, credited to <paramref name="shooterId"/> of the player's side.
     /// </summary>
-    public static GameObject Blast(int shooterId)
+    public static GameObject Blast(int shooterId, string name = "Grenade blast", float radius = 5, float damage = 150, float power = 200)
     {
-        var blast = Template.Create("Grenade blast");
+        var blast = Template.Create(name);
         var fire = blast.AddComponent<ParticleSystem>();
         fire.StartColor = new Color(1f, 0.75f, 0.3f);
         fire.EndColor = new Color(0.35f, 0.12f, 0.05f, 0f);
@@ -77,6 +125,9 @@ public static class GrenadeTemplates
         var force = blast.AddComponent<explosionForce>();
         force.explodeSounds = [GameSounds.Get("explosion_large"), GameSounds.Get("explosion_small")];
         force.shooterId = shooterId;
+        force.radius = radius;
+        force.damage = damage;
+        force.power = power;
         force.shooterTeam = Teams.Player;
         var puff = blast.AddComponent<BlastPuff>();
         puff.smoke = smoke;

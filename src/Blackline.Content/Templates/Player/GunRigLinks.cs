@@ -11,4 +11,5 @@ internal sealed record GunRigLinks(
     Transform Firer,
     Camera WeaponCamera,
     Animator Head,
-    GameObject Shell);
+    GameObject Shell,
+    int FirerId);

@@ -9,11 +9,14 @@ using Blackline.Game.Player;
 
 namespace Blackline.Content.Templates.Player;
 
-/// <summary>The weapons and arms of the rack that are not guns: the knife and the health-kit arm.</summary>
+/// <summary>The weapons and arms of the rack that are not guns: the knife, the remote bomb, the health-kit and grenade arms.</summary>
 internal static class HandWeaponBuilder
 {
     /// <summary>Length of the health-kit arm's clip: the arm stays up this long and strikes 0.2 s in.</summary>
     public const float KitArmTime = 0.7f;
+
+    /// <summary>Remote charges carried into a mission.</summary>
+    public const int RemoteCharges = 5;
 
     private const float GrenadeDrawTime = 0.35f;
     private const float GrenadeSwingTime = 0.5f;
@@ -61,6 +64,60 @@ internal static class HandWeaponBuilder
         k.player = links.Player;
         k.grenadethrower = grenadeArm;
         return k;
+    }
+
+    /// <summary>The remote bomb: a charge in the hand, set down ahead with the fire button and set off with it again.</summary>
+    public static remoter RemoteBomb(Transform weaponRoot, GunRigLinks links, Transform grenadeArm, Transform kitArm)
+    {
+        var obj = Holder(weaponRoot, "Remote bomb", KnifeRest);
+        var model = Model(obj.Transform, GunLook.Charge);
+        var animation = obj.AddComponent<Animation>();
+        animation.PlayAutomatically = false;
+        animation.PoseTarget = model;
+        var ready = Ready("bomb_ready", 0f);
+        var hide = Hide("bomb_hide", 0f);
+        var place = new AnimationClip("bomb_place", 0.45f)
+        {
+            Pose = t => PoseOffset.FromEuler(new Vector3(0, -0.15f * MathF.Sin(t * MathF.PI), 0.1f * MathF.Sin(t * MathF.PI)), new Vector3(25f * MathF.Sin(t * MathF.PI), 0, 0)),
+        };
+        var press = new AnimationClip("bomb_press", 0.3f)
+        {
+            Pose = t => PoseOffset.FromEuler(new Vector3(0, 0.02f * MathF.Sin(t * MathF.PI), 0), new Vector3(-8f * MathF.Sin(t * MathF.PI), 0, 0)),
+        };
+        foreach (var clip in (ReadOnlySpan<AnimationClip>)[ready, hide, place, press])
+        {
+            animation.AddClip(clip);
+        }
+
+        var point = new GameObject("Charge point");
+        point.Transform.SetParent(links.RecoilCamera, false);
+        point.Transform.LocalPosition = new Vector3(0, -0.6f, 0.9f);
+        var bomb = obj.AddComponent<remoter>();
+        bomb.normalposition = KnifeRest;
+        bomb.runposition = KnifeRun;
+        bomb.retractPos = KnifeRetract;
+        bomb.weaponnormalFOV = FirearmHold.FieldOfView;
+        bomb.weaponcamera = links.WeaponCamera;
+        bomb.myAudioSource = FirearmBuilder.Source(obj);
+        bomb.fireAudioSource = FirearmBuilder.Source(obj);
+        bomb.readySound = GameSounds.Get("ready");
+        bomb.emptySound = GameSounds.Get("empty_click");
+        bomb.placeSound = GameSounds.Get("grenade_bounce");
+        bomb.fireSound = GameSounds.Get("button_2");
+        bomb.readyAnim = ready;
+        bomb.hideAnim = hide;
+        bomb.placeAnim = place;
+        bomb.fireAnim = press;
+        bomb.handbomb = model;
+        bomb.ammo = RemoteCharges;
+        bomb.currentammo = RemoteCharges;
+        bomb.bombprefab = GrenadeTemplates.Charge();
+        bomb.bombposition = point.Transform;
+        bomb.blast = GrenadeTemplates.Blast(links.FirerId, "Remote charge blast", 7, 300, 600);
+        bomb.grenadethrower = grenadeArm;
+        bomb.meleeweapon = kitArm;
+        bomb.player = links.Player;
+        return bomb;
     }
 
     /// <summary>The health-kit arm the guns bring up on "Melee": it injects, strikes ahead, and keeps the player unharmed meanwhile.</summary>

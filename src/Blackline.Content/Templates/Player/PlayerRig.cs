@@ -45,6 +45,9 @@ public sealed record PlayerRig
     /// <summary>The health-kit arm the guns bring up on "Melee".</summary>
     public required Transform KitArm { get; init; }
 
+    /// <summary>The remote bomb, in the rack's remote bomb slot.</summary>
+    public required remoter RemoteBomb { get; init; }
+
     /// <summary>The grenade arm the weapons bring up on "ThrowGrenade".</summary>
     public required Transform GrenadeArm { get; init; }
 }

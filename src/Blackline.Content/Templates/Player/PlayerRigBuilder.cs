@@ -72,7 +72,7 @@ public static class PlayerRigBuilder
         head.Controller = ViewShakeController.Build(new Vector3(0, EyeHeight, 0));
         head.PoseTarget = viewPivot;
 
-        var links = new GunRigLinks(root.Transform, view, firerObject, weaponCamera, head, EffectTemplates.Shell());
+        var links = new GunRigLinks(root.Transform, view, firerObject, weaponCamera, head, EffectTemplates.Shell(), firer.playerID);
         var guns = new genericShooter?[FirearmTable.All.Max(f => f.Id) + 1];
         var kitArm = HandWeaponBuilder.KitArm(weaponRoot, links);
         var grenade = GrenadeTemplates.Grenade(GrenadeTemplates.Blast(firer.playerID));
@@ -96,6 +96,8 @@ public static class PlayerRigBuilder
         }
 
         slots[WeaponSlots.Knife] = knife.Transform;
+        var remoteBomb = HandWeaponBuilder.RemoteBomb(weaponRoot, links, grenadeArm, kitArm);
+        slots[WeaponSlots.RemoteBomb] = remoteBomb.Transform;
 
         var controller = root.AddComponent<playercontroller>();
         controller.mycamera = view;
@@ -160,6 +162,7 @@ public static class PlayerRigBuilder
             Knife = knife,
             KitArm = kitArm,
             GrenadeArm = grenadeArm,
+            RemoteBomb = remoteBomb,
         };
     }
 

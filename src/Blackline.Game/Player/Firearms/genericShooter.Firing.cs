@@ -2,13 +2,14 @@ using System.Collections;
 using System.Numerics;
 using Blackline.Engine;
 using Blackline.Engine.Animation;
+using Blackline.Engine.Audio;
 using Blackline.Engine.Timing;
 using Blackline.Engine.UI;
 
 namespace Blackline.Game.Player;
 
 /// <summary>Shots, reloads, shells, the muzzle flash and the hand-over to the grenade and health-kit arms.</summary>
-public sealed partial class genericShooter
+public partial class genericShooter
 {
     private const float GrenadeArmTime = 1.2f;
     private const float MuzzleFlashTime = 0.05f;
@@ -32,7 +33,7 @@ public sealed partial class genericShooter
     private readonly RoutinePool<ReloadRun> _reloads = new();
 
     /// <summary>One shot, when the fire animation is over and the gun is back from the run pose.</summary>
-    public void fire()
+    public virtual void fire()
     {
         if (!AnimationIdle || Quaternion.Dot(Transform.LocalRotation, Quaternion.Identity) <= 0.999999f)
         {
@@ -66,10 +67,61 @@ public sealed partial class genericShooter
         }
     }
 
-    /// <summary>Starts a reload when the gun is idle and none runs; the labels are rewritten in every case.</summary>
-    public void reload()
+    /// <summary>True when the fire animation is over and the gun is back from the run pose.</summary>
+    protected bool AtRest => AnimationIdle && Quaternion.Dot(Transform.LocalRotation, Quaternion.Identity) > 0.999999f;
+
+    /// <summary>The gun jumps back along its own axis by a random amount in [<paramref name="min"/>, <paramref name="max"/>].</summary>
+    protected void Kick(float min = -0.05f, float max = -0.01f) => Transform.LocalPosition += new Vector3(0, 0, Rng.Range(min, max));
+
+    /// <summary>The shot sound at a random pitch from <paramref name="lowest"/> up by <paramref name="spread"/>.</summary>
+    protected void PlayShot(AudioSource? source, float lowest = 0.9f, float spread = 0.1f)
     {
-        if (myanimation is not null && !myanimation.IsPlaying() && canreload && !_reloadRunning)
+        if (source is not null)
+        {
+            source.Pitch = lowest + (Rng.Value * spread);
+        }
+
+        PlayerSound.OneShot(source, fireSound, 1);
+    }
+
+    /// <summary>One round out of the clip; the warning comes on at half the clip or less.</summary>
+    protected void SpendRound(bool warnLow = true)
+    {
+        currentammo -= 1;
+        if (warnLow)
+        {
+            WarnIfLow();
+        }
+    }
+
+    protected void WarnIfLow()
+    {
+        if (ClipMath.IsLow(clipSize, currentammo))
+        {
+            playercontrol?.IsLowAmmo(true);
+        }
+    }
+
+    /// <summary>A clip's length, 0 for a gun without that clip.</summary>
+    protected static float LengthOf(AnimationClip? clip) => clip?.Length ?? 0;
+
+    /// <summary>The gun is locked for a reload: no switching, climbing or aiming until <see cref="FinishReload"/>.</summary>
+    protected void BeginReload()
+    {
+        _reloadRunning = true;
+        playercontrol?.IsReloading(true);
+        SetClimbAndSwitch(false);
+        canaim = false;
+        isreloading = true;
+    }
+
+    /// <summary>Rounds moved from the reserve are told to the rack.</summary>
+    protected void ReportReserve() => inventory?.UpdateCurrentWeaponAmmo(ammo);
+
+    /// <summary>Starts a reload when the gun is idle and none runs; the labels are rewritten in every case.</summary>
+    public virtual void reload()
+    {
+        if (CanStartReload)
         {
             StartCoroutine(setreload(reloadAnim?.Length ?? 0));
             PlayerSound.Play(myAudioSource, reloadSound, 1);
@@ -80,6 +132,14 @@ public sealed partial class genericShooter
             }
         }
 
+        ShowClipLabels();
+    }
+
+    /// <summary>The gun is idle, may reload, and no reload runs.</summary>
+    protected bool CanStartReload => myanimation is not null && !myanimation.IsPlaying() && canreload && !_reloadRunning;
+
+    protected void ShowClipLabels()
+    {
         if (inventory?.clipSizeTM is { } clipLabel)
         {
             clipLabel.Value = NumberText.Of(clipSize);
@@ -219,7 +279,7 @@ public sealed partial class genericShooter
         }
     }
 
-    private void FinishReload()
+    protected void FinishReload()
     {
         _reloadRunning = false;
         canaim = true;
@@ -237,7 +297,7 @@ public sealed partial class genericShooter
         }
     }
 
-    private void SetClimbAndSwitch(bool allowed)
+    protected void SetClimbAndSwitch(bool allowed)
     {
         if (playercontrol is not null)
         {

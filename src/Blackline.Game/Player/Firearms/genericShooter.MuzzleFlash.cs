@@ -4,7 +4,7 @@ using Blackline.Engine.Timing;
 
 namespace Blackline.Game.Player;
 
-public sealed partial class genericShooter
+public partial class genericShooter
 {
     /// <summary>
     /// One shot's flash: a puff of smoke, the flash turned to a random roll and shown, hidden again after the

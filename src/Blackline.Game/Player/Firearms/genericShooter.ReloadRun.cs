@@ -2,7 +2,7 @@ using Blackline.Engine.Timing;
 
 namespace Blackline.Game.Player;
 
-public sealed partial class genericShooter
+public partial class genericShooter
 {
     /// <summary>
     /// The reload: the gun is locked for the reload animation, and the clip is topped up from the reserve

@@ -5,7 +5,7 @@ using Blackline.Engine.Timing;
 
 namespace Blackline.Game.Player;
 
-public sealed partial class genericShooter
+public partial class genericShooter
 {
     /// <summary>
     /// One shot's spent shell: after the eject delay a shell comes from the pool at the ejection port, and on

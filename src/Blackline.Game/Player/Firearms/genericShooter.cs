@@ -13,7 +13,7 @@ namespace Blackline.Game.Player;
 /// A firearm in the weapon rack: reads fire, aim and reload, moves the gun between its poses, eases the fields of
 /// view, counts clip and reserve, and plays its fire, reload and ready animations and sounds.
 /// </summary>
-public sealed partial class genericShooter : Component, ICapacityNeeds
+public partial class genericShooter : Component, ICapacityNeeds
 {
     public Vector3 normalposition;
     public Vector3 aimposition;
@@ -68,18 +68,18 @@ public sealed partial class genericShooter : Component, ICapacityNeeds
 
     private float nextField;
     private float weaponnextfield;
-    private float inaccuracy = 0.02f;
-    private bool retract;
-    private bool isreloading;
+    protected float inaccuracy = 0.02f;
+    protected bool retract;
+    protected bool isreloading;
     private bool isDemRun;
     private Vector3 wantedrotation;
     private float recoil;
-    private raycastfire? weaponfirer;
-    private raycastfire? rFire;
-    private playercontroller? playercontrol;
-    private weaponselector? inventory;
+    protected raycastfire? weaponfirer;
+    protected raycastfire? rFire;
+    protected playercontroller? playercontrol;
+    protected weaponselector? inventory;
     private VerticalLook? cameracontroller;
-    private Animation? myanimation;
+    protected Animation? myanimation;
 
     /// <summary>True once this gun has put its starting reserve into the rack's stored reserve.</summary>
     private bool _reserveRegistered;
@@ -87,7 +87,11 @@ public sealed partial class genericShooter : Component, ICapacityNeeds
     /// <summary>True while a reload routine runs (also the one started when the gun is brought up).</summary>
     private bool _reloadRunning;
 
-    public bool ReloadRunning => _reloadRunning;
+    public bool ReloadRunning
+    {
+        get => _reloadRunning;
+        protected set => _reloadRunning = value;
+    }
 
     public void doNormal() => onstart();
 
@@ -244,9 +248,24 @@ public sealed partial class genericShooter : Component, ICapacityNeeds
         multiplier = Input.GetButton(InputNames.Fire1) ? 10 : 3;
         var target = EulerMath.FromEuler(wantedrotation);
         Transform.LocalRotation = Quaternion.Lerp(Transform.LocalRotation, target, Math.Clamp(step * multiplier, 0, 1));
+        AfterPose();
         CheckEmptyClip(fireHeld);
         Shoot(fireHeld);
+        AfterShooting(fireHeld || rFire is { startFire: true });
     }
+
+    /// <summary>A variant's own step once the gun is posed, before the clip is checked and the trigger read.</summary>
+    protected virtual void AfterPose()
+    {
+    }
+
+    /// <summary>A variant's own step once the trigger was read; <paramref name="firing"/> when a shot was asked for.</summary>
+    protected virtual void AfterShooting(bool firing)
+    {
+    }
+
+    /// <summary>True while the gun is aimed down its sights.</summary>
+    protected bool Aiming => weaponnextfield == weaponaimFOV;
 
     private void EaseFieldsOfView(float dt)
     {
@@ -372,9 +391,9 @@ public sealed partial class genericShooter : Component, ICapacityNeeds
         return between > 0 ? (int)MathF.Ceiling((seconds / between) - 1e-3f) : 0;
     }
 
-    private bool AnimationIdle => myanimation is null || !myanimation.IsPlaying();
+    protected bool AnimationIdle => myanimation is null || !myanimation.IsPlaying();
 
-    private void PlayClip(AnimationClip? clip, float playbackSpeed)
+    protected void PlayClip(AnimationClip? clip, float playbackSpeed)
     {
         if (clip is null || myanimation is null)
         {

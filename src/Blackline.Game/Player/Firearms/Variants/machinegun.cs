@@ -1,0 +1,120 @@
+using System.Collections;
+using Blackline.Engine;
+using Blackline.Engine.Animation;
+using Blackline.Engine.Audio;
+using Blackline.Engine.Timing;
+
+namespace Blackline.Game.Player;
+
+/// <summary>
+/// The belt-fed machine gun: the last rounds of its belt show and go one per shot, and it reloads quicker while
+/// rounds are still on the belt or the reserve is nearly dry.
+/// </summary>
+public sealed class machinegun : genericShooter
+{
+    /// <summary>Belt rounds shown at most.</summary>
+    public const int BeltRounds = 8;
+
+    /// <summary>With 1 to this many rounds still on the belt the short reload runs.</summary>
+    private const int ShortReloadRounds = 6;
+
+    public AudioClip? reload2Sound;
+    public AnimationClip? reload2Anim;
+    public Transform? bullet1;
+    public Transform? bullet2;
+    public Transform? bullet3;
+    public Transform? bullet4;
+    public Transform? bullet5;
+    public Transform? bullet6;
+    public Transform? bullet7;
+    public Transform? bullet8;
+    public Transform? nextbullet;
+    public float smoothdamping;
+
+    [NonSerialized]
+    private Transform?[] _belt = [];
+
+    public override void fire()
+    {
+        if (!AtRest)
+        {
+            head?.SetBool("isFiring", false);
+            return;
+        }
+
+        nextbullet?.GameObject.SetActive(false);
+        StartCoroutine(flashthemuzzle());
+        Kick(-0.05f, 0.05f);
+        if (weaponfirer is not null)
+        {
+            weaponfirer.currentmuzzle = muzzle;
+            for (var i = 0; i < projectilecount; i++)
+            {
+                weaponfirer.firebullet();
+            }
+        }
+
+        PlayShot(fireAudioSource, 0.9f, 0.2f);
+        PlayClip(fireAnim, fireAnimSpeed);
+        SpendRound();
+        StartCoroutine(ejectshell(shellejectdelay));
+        if (currentammo <= 0)
+        {
+            reload();
+        }
+    }
+
+    public override void reload()
+    {
+        if (CanStartReload)
+        {
+            if (currentammo != clipSize)
+            {
+                PlayerSound.ReloadingLine();
+            }
+
+            var quick = currentammo is >= 1 and <= ShortReloadRounds || ammo < ShortReloadRounds;
+            var clip = quick ? reload2Anim : reloadAnim;
+            PlayerSound.Play(myAudioSource, quick ? reload2Sound : reloadSound, 1);
+            PlayClip(clip, 1);
+            StartCoroutine(Reloading(LengthOf(clip)));
+        }
+
+        ShowClipLabels();
+    }
+
+    /// <summary>Which belt rounds show: all eight above seven in the clip, else one more than the clip holds.</summary>
+    public static int BeltShown(int clip) => clip > BeltRounds - 1 ? BeltRounds : clip <= 0 ? 0 : clip + 1;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _belt = [bullet1, bullet2, bullet3, bullet4, bullet5, bullet6, bullet7, bullet8];
+    }
+
+    protected override void AfterPose() => ShowBelt();
+
+    private void ShowBelt()
+    {
+        var shown = BeltShown(currentammo);
+        for (var i = 0; i < _belt.Length; i++)
+        {
+            if (_belt[i] is { } round && round.GameObject.ActiveSelf != i < shown)
+            {
+                round.GameObject.SetActive(i < shown);
+            }
+        }
+
+        nextbullet = currentammo > BeltRounds - 1 ? null : currentammo <= 0 ? bullet1 : _belt[currentammo];
+    }
+
+    private IEnumerator Reloading(float length)
+    {
+        BeginReload();
+        yield return new WaitForSeconds(0.35f * length);
+        (currentammo, ammo) = ClipMath.Refill(clipSize, currentammo, ammo);
+        ReportReserve();
+        yield return new WaitForSeconds(0.65f * length);
+        FinishReload();
+    }
+}
