@@ -1,5 +1,6 @@
 using Blackline.Content.Scenes;
 using Blackline.Content.Scenes.Controller;
+using Blackline.Content.Scenes.Warehouse;
 using Blackline.Engine;
 using Blackline.Engine.Hosting;
 using Blackline.Engine.Scenes;
@@ -22,6 +23,7 @@ public static class BlacklineGame
             catalogue.Register(EpisodeScene.Names[episode], EpisodeScene.Builder(episode));
         }
 
+        catalogue.Register(WarehouseScene.Name, WarehouseScene.Build);
         catalogue.Register(ControllerScene.Name, ControllerScene.Build);
         catalogue.Register(GalleryScene.Name, GalleryScene.Build);
         catalogue.Register(SplashScene.Name, SplashScene.Build);

@@ -30,6 +30,7 @@ public static class LevelBuilder
         var ladders = new List<LadderVolume>();
         var lights = new List<Light>();
         var lightHolder = root.CreateChild("Lights");
+        GameObject? animated = null;
         var index = 0;
         foreach (var element in level.Elements)
         {
@@ -54,6 +55,9 @@ public static class LevelBuilder
                     break;
                 case LadderElement ladder:
                     ladders.Add(AddLadder(geometry, root, name, ladder));
+                    break;
+                case PropElement { IsAnimated: true } prop:
+                    AnimatedProp(geometry.Materials, animated ??= root.CreateChild("Animated props"), name, prop);
                     break;
                 case PropElement prop:
                     AddProp(geometry, lightHolder, lights, name, prop);
@@ -192,6 +196,43 @@ public static class LevelBuilder
         {
             var at = prop.Position + Vector3.Transform(lamp.Position * scale, turn);
             lights.Add(AddLight(lightHolder, $"{name} light", LightType.Point, at, Quaternion.Identity, lamp.Color, lamp.Intensity, lamp.Range));
+        }
+    }
+
+    /// <summary>A prop that moves or turns: its parts as renderers of its own object, driven by the prop components.</summary>
+    private static void AnimatedProp(LevelMaterials materials, GameObject holder, string name, PropElement prop)
+    {
+        if (!PropLibrary.TryGet(prop.Prop, out var definition))
+        {
+            throw new LevelFormatException($"no prop is called '{prop.Prop}' (props: {string.Join(", ", PropLibrary.Names)})");
+        }
+
+        var go = holder.CreateChild(name);
+        go.Transform.SetPositionAndRotation(prop.Position, Yaw(prop.Yaw));
+        var p = 0;
+        foreach (var part in definition.Parts)
+        {
+            var shape = Scaled(part.Shape, prop.Scale);
+            var piece = go.CreateChild($"{name} part {p++}");
+            piece.Transform.LocalPosition = shape.Center;
+            piece.Transform.LocalRotation = shape.Rotation;
+            piece.Transform.LocalScale = shape.Size;
+            piece.AddComponent<MeshFilter>().Mesh = part.Mesh;
+            piece.AddComponent<MeshRenderer>().Material = materials.Get(part.IsBody && prop.Material is not null ? prop.Material : part.Material);
+        }
+
+        if (prop.Move is { } move)
+        {
+            var mover = go.AddComponent<ObjectMover>();
+            mover.mainDir = move.MainDir;
+            mover.secondaryDir = move.SecondaryDir;
+            mover.range = move.Range;
+            mover.speed = move.Speed;
+        }
+
+        if (prop.Spin is { } spin)
+        {
+            go.AddComponent<TrafficVehicleRotatorScript>().rotations = spin;
         }
     }
 

@@ -59,12 +59,20 @@ internal static class LevelValidation
                 yield return (PropLibrary.TryGet(prop.Prop, out _), $"no prop is called '{prop.Prop}' (props: {string.Join(", ", PropLibrary.Names)})");
                 yield return Material(prop.Material);
                 yield return (prop.Scale > 0f, "a prop's scale must be above 0");
+                yield return (prop.Move is null || (prop.Move.Range > 0f && prop.Move.Speed != 0f), "a moving prop needs a range above 0 and a speed");
                 break;
             case LightElement light:
                 yield return (light.Intensity >= 0f && light.Range > 0f, "a light needs an intensity of 0 or more and a range above 0");
                 break;
             case ResetVolumeElement reset:
                 yield return Positive(reset.Size);
+                break;
+            case PopUpElement popUp:
+                yield return Positive(popUp.Size);
+                yield return (!string.IsNullOrWhiteSpace(popUp.Message), "a pop-up needs a message");
+                break;
+            case MarkerElement marker:
+                yield return (!string.IsNullOrWhiteSpace(marker.Name), "a marker needs a name for the scene to find it by");
                 break;
         }
     }

@@ -12,4 +12,7 @@ public static class SceneNames
 
     /// <summary>The environment scene of an episode: "Episode_" + (episode + 1).</summary>
     public const string EpisodePrefix = "Episode_";
+
+    /// <summary>The tutorial course the menu's first walk-through ends in.</summary>
+    public const string WarhouseEnvironment = "WarhouseEnvironment";
 }

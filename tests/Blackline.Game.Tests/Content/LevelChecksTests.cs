@@ -1,6 +1,7 @@
 using System.Numerics;
 using Blackline.Content.Levels;
 using Blackline.Content.Scenes;
+using Blackline.Content.Scenes.Warehouse;
 using Blackline.Engine;
 using Blackline.Engine.Navigation;
 using Blackline.Engine.Physics;
@@ -21,7 +22,11 @@ public class LevelChecksTests
 
     public static TheoryData<string> Levels => [.. LevelNames];
 
-    private static IEnumerable<string> LevelNames => Enumerable.Range(0, EpisodeScene.Names.Count).Select(EpisodeScene.LevelName);
+    public static TheoryData<string> Episodes => [.. EpisodeNames];
+
+    private static IEnumerable<string> EpisodeNames => Enumerable.Range(0, EpisodeScene.Names.Count).Select(EpisodeScene.LevelName);
+
+    private static IEnumerable<string> LevelNames => EpisodeNames.Append(WarehouseScene.LevelName);
 
     [Theory]
     [MemberData(nameof(Levels))]
@@ -33,9 +38,7 @@ public class LevelChecksTests
         var path = new NavMeshPath();
         var starts = level.Of<PlayerStartElement>().ToList();
         var points = level.Elements.OfType<PointElement>().ToList();
-        Assert.True(starts.Count >= 2, "a level needs more than one player start");
-        Assert.True(level.Of<EnemySpawnElement>().Count() >= 8, "waves need spawn points all round the map");
-        Assert.True(level.Of<FallbackElement>().Count() >= 2, "a level needs fallback points");
+        Assert.NotEmpty(starts);
 
         var problems = new List<string>();
         foreach (var point in points)
@@ -119,10 +122,22 @@ public class LevelChecksTests
         });
     }
 
+    [Theory]
+    [MemberData(nameof(Episodes))]
+    public void An_episode_has_the_points_its_waves_need(string name)
+    {
+        var level = LevelFile.Load(name);
+
+        Assert.True(level.Of<PlayerStartElement>().Count() >= 2, "the player starts on one of several points");
+        Assert.True(level.Of<EnemySpawnElement>().Count() >= 8, "waves need spawn points all round the map");
+        Assert.True(level.Of<FallbackElement>().Count() >= 2, "a level needs fallback points");
+        Assert.Equal("Boss arrival", level.Of<FallbackElement>().First().Name);
+    }
+
     [Fact]
     public void Every_episode_is_a_place_of_its_own()
     {
-        var levels = LevelNames.Select(LevelFile.Load).ToList();
+        var levels = EpisodeNames.Select(LevelFile.Load).ToList();
 
         Assert.Equal(levels.Count, levels.Select(l => l.Name).Distinct().Count());
         Assert.Equal(levels.Count, levels.Select(l => l.Environment.Sky).Distinct().Count());

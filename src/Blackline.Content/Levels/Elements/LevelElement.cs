@@ -16,6 +16,8 @@ namespace Blackline.Content.Levels;
 [JsonDerivedType(typeof(EnemySpawnElement), "enemySpawn")]
 [JsonDerivedType(typeof(FallbackElement), "fallback")]
 [JsonDerivedType(typeof(ResetVolumeElement), "resetVolume")]
+[JsonDerivedType(typeof(PopUpElement), "popUp")]
+[JsonDerivedType(typeof(MarkerElement), "marker")]
 public abstract class LevelElement
 {
     public string? Name { get; set; }

@@ -59,6 +59,10 @@ internal static class PropLibrary
         ["tent"] = CampProps.Tent(),
         ["car"] = CampProps.Car(),
         ["stall"] = CampProps.Stall(),
+        ["helicopter"] = MachineProps.Helicopter(),
+        ["rotor"] = MachineProps.Rotor(),
+        ["radarDish"] = MachineProps.RadarDish(),
+        ["fan"] = MachineProps.Fan(),
     };
 
     public static IEnumerable<string> Names => Definitions.Keys;

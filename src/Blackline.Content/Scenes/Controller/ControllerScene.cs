@@ -9,6 +9,7 @@ using Blackline.Engine;
 using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.Scenes;
+using Blackline.Game;
 using Blackline.Game.Autoplay;
 using Blackline.Game.Mission;
 using Blackline.Game.State;
@@ -34,7 +35,7 @@ public static class ControllerScene
     {
         // Created in waking order: the holder and stored defaults first, the mission manager last, because its
         // creation arms the placement, which places the player and reads the selection.
-        SessionHolder();
+        HandPlacedLevel(SessionHolder());
         SoundManagerObject.Create(GameSounds.Bank);
         new GameObject("Story handler").AddComponent<StoryMode_handler>();
         var slowMotion = new GameObject("Slow motion").AddComponent<SlomoTimeManagerScript>();
@@ -102,16 +103,28 @@ public static class ControllerScene
     /// The session holder for direct play. A mission started from the menus already has the menus' holder, and a
     /// second one would end the story objective they chose as it wakes, so none is placed then.
     /// </summary>
-    private static void SessionHolder()
+    private static MMDataPersistenceHolderScript SessionHolder()
     {
-        if (MMDataPersistenceHolderScript.Instance is { IsDestroyed: false })
+        if (MMDataPersistenceHolderScript.Instance is { IsDestroyed: false } menus)
         {
-            return;
+            return menus;
         }
 
         // The first-run defaults are written before the holder wakes.
         new GameObject("PlayerPrefsManager").AddComponent<PlayerPrefsManager>();
-        SessionHolderObject.Create();
+        return SessionHolderObject.Create();
+    }
+
+    /// <summary>
+    /// An environment laid out by hand (the tutorial warehouse) places its own player and enemies: the mission
+    /// manager is told so through the play mode before it wakes, and arms no episode placement.
+    /// </summary>
+    private static void HandPlacedLevel(MMDataPersistenceHolderScript holder)
+    {
+        if (EngineObject.FindObjectOfType<LevelPlacemenetManager>() is not null)
+        {
+            holder.selectedMode = PlayModes.EnvironmentLevels;
+        }
     }
 
     /// <summary>An episode's holders and points, with the episode handler and the reset volume's component on them.</summary>
