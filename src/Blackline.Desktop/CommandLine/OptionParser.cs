@@ -143,7 +143,7 @@ internal static class OptionParser
     private static int IntBelow(string option, string text, int count, string what) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value < count
             ? value
-            : throw new FormatException($"{option} needs a whole number from 0 to {count - 1} (this build has {count} {what})");
+            : throw new FormatException($"{option} {text}: this build has {what} 0 to {count - 1}");
 
     private static int PositiveInt(string option, string text)
     {
