@@ -27,8 +27,14 @@ internal static class OptionParser
           --help                show this text
         """;
 
-    /// <summary>Reads the arguments; the error is null on success.</summary>
+    /// <summary>Reads the arguments; the error, one line, is null on success.</summary>
     public static (DesktopOptions Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var (options, error) = Read(args);
+        return (options, error is null ? null : OneLine.Of(error));
+    }
+
+    private static (DesktopOptions Options, string? Error) Read(IReadOnlyList<string> args)
     {
         var o = new DesktopOptions();
         for (var i = 0; i < args.Count; i++)

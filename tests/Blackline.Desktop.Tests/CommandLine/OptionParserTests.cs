@@ -25,6 +25,7 @@ public class OptionParserTests
         { "--screenshot a.png --headless", "--screenshot needs a window; drop --headless" },
         { "--autoplay dance", "--autoplay knows the plans: mission" },
         { "--fly", "unknown option '--fly'" },
+        { "\ncUe", "unknown option '\\u000acUe'" },
     };
 
     [Theory]
