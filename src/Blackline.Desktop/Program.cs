@@ -39,7 +39,7 @@ internal static class Program
         var scene = options.Scene ?? game.FirstScene;
         if (!game.Catalogue.Contains(scene))
         {
-            Console.Error.WriteLine($"Blackline: unknown scene '{scene}'. Scenes: {string.Join(", ", game.Catalogue.Names.Order(StringComparer.Ordinal))}");
+            Console.Error.WriteLine($"Blackline: unknown scene '{OneLine.Of(scene)}'. Scenes: {string.Join(", ", game.Catalogue.Names.Order(StringComparer.Ordinal))}");
             return UsageExitCode;
         }
 

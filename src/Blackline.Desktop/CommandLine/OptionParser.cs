@@ -27,8 +27,14 @@ internal static class OptionParser
           --help                show this text
         """;
 
-    /// <summary>Reads the arguments; the error is null on success.</summary>
+    /// <summary>Reads the arguments; the error, one line, is null on success.</summary>
     public static (DesktopOptions Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var (options, error) = Read(args);
+        return (options, error is null ? null : OneLine.Of(error));
+    }
+
+    private static (DesktopOptions Options, string? Error) Read(IReadOnlyList<string> args)
     {
         var o = new DesktopOptions();
         for (var i = 0; i < args.Count; i++)
@@ -143,7 +149,7 @@ internal static class OptionParser
     private static int IntBelow(string option, string text, int count, string what) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value < count
             ? value
-            : throw new FormatException($"{option} needs a whole number from 0 to {count - 1} (this build has {count} {what})");
+            : throw new FormatException($"{option} {text}: this build has {what} 0 to {count - 1}");
 
     private static int PositiveInt(string option, string text)
     {

@@ -6,9 +6,12 @@ namespace Blackline.Desktop.Hosting;
 internal static class RunFiles
 {
     /// <summary>Null when every named file can be used; else what is wrong, in one line.</summary>
-    public static string? Check(DesktopOptions options) =>
-        (options.PrefsPath is { } prefs ? Problem("--prefs", prefs, makeFolder: false) : null)
-        ?? (options.ScreenshotPath is { } shot ? Problem("--screenshot", shot, makeFolder: true) : null);
+    public static string? Check(DesktopOptions options)
+    {
+        var problem = (options.PrefsPath is { } prefs ? Problem("--prefs", prefs, makeFolder: false) : null)
+            ?? (options.ScreenshotPath is { } shot ? Problem("--screenshot", shot, makeFolder: true) : null);
+        return problem is null ? null : OneLine.Of(problem);
+    }
 
     private static string? Problem(string option, string path, bool makeFolder)
     {
