@@ -29,7 +29,6 @@ public static class BlacklineGame
         catalogue.Register(SplashScene.Name, SplashScene.Build);
         catalogue.Register(LoadingOverlayScene.Name, LoadingOverlayScene.Build);
         catalogue.Register(MainMenuScene.Name, MainMenuScene.Build);
-        catalogue.Register(TutorialYardScene.Name, TutorialYardScene.Build);
         return catalogue;
     }
 

@@ -19,7 +19,7 @@ namespace Blackline.Game.Menus;
 /// </summary>
 public sealed class MainMenuHandler : Component
 {
-    public const string TutorialScene = "WarhouseEnvironment";
+    public const string TutorialScene = SceneNames.WarhouseEnvironment;
     private const int RewardSteps = 10;
     private const float RewardTickSeconds = 0.05f;
     private static readonly WorldLocal<MainMenuHandler?> InstanceSlot = new();

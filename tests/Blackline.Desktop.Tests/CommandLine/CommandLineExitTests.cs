@@ -11,7 +11,7 @@ public class CommandLineExitTests
         { "--headless --prefs --frames 5", 2, "--prefs needs a value" },
         { "--headless --mission 999", 2, "--mission 999: this build has missions 0 to 24" },
         { "--headless --mode 99", 2, "--mode 99: this build has modes 0 to 2" },
-        { "--headless --episode 999", 2, "--episode 999: this build has episodes 0 to 0" },
+        { "--headless --episode 999", 2, "--episode 999: this build has episodes 0 to 4" },
         { "--screenshot /proc/blackline/shot.png", 2, "--screenshot /proc/blackline/shot.png:" },
         { "--headless --prefs /tmp", 2, "--prefs /tmp: is a folder, not a file" },
         { "--headless --scene Nowhere", 2, "unknown scene 'Nowhere'" },

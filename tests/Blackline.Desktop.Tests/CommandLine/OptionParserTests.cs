@@ -14,7 +14,7 @@ public class OptionParserTests
         { "--mission 999", "--mission 999: this build has missions 0 to 24" },
         { "--mission -1", "--mission -1: this build has missions 0 to 24" },
         { "--mode 99", "--mode 99: this build has modes 0 to 2" },
-        { "--episode 999", "--episode 999: this build has episodes 0 to 0" },
+        { "--episode 999", "--episode 999: this build has episodes 0 to 4" },
         { "--frames 0", "--frames needs a positive whole number" },
         { "--frames many", "--frames: not a valid value" },
         { "--frames 99999999999", "--frames: value out of range" },
@@ -23,7 +23,7 @@ public class OptionParserTests
         { "--seed -3", "--seed: not a valid value" },
         { "--screenshot shot.bmp", "--screenshot needs a .png file name" },
         { "--screenshot a.png --headless", "--screenshot needs a window; drop --headless" },
-        { "--autoplay dance", "--autoplay knows the plans: mission" },
+        { "--autoplay dance", "--autoplay knows the plans: mission, menu-tour" },
         { "--fly", "unknown option '--fly'" },
         { "\ncUe", "unknown option '\\u000acUe'" },
     };

@@ -25,8 +25,9 @@ public class HeadlessHostTests
     }
 
     [Theory]
-    [InlineData("--scene Episode_1 --episode 99", "episode 99 has no scene")]
-    [InlineData("--scene Episode_1 --mission 25", "mission 25 is not in the mission table")]
+    [InlineData("--scene Episode_1 --episode 2", "scene 'Episode_1' plays episode 0, not episode 2; start scene 'Episode_3' for it")]
+    [InlineData("--scene Episode_1 --episode 99", "--episode 99: this build has episodes 0 to 4")]
+    [InlineData("--scene Episode_1 --mission 25", "--mission 25: this build has missions 0 to 24")]
     public void DirectPlayOfWhatTheSceneCannotPlayIsRefusedBeforeTheRun(string selection, string reason)
     {
         var (code, stdout, stderr) = DesktopProcess.Run($"--headless --frames 5 --json {selection}");
