@@ -13,7 +13,6 @@ public class TagNameTests
     {
         [Tags.EnemyContainer] = "hand-placed levels, whose enemies it holds, are not built yet",
         [Tags.Water] = "no level has water yet",
-        [Tags.Flesh] = "no level or body has a flesh surface yet (soldiers' volumes carry HitBox and Headshot)",
         [Tags.NoDecal] = "no level has a surface that keeps no bullet mark yet",
     };
 
