@@ -58,7 +58,9 @@ public static class ControllerScene
 
         var bossRig = new GameObject("Boss cutscene");
         bossRig.SetActive(false);
-        bossRig.AddComponent<BossArrivalScript>().bossIsComingTag = hud.BossComing;
+        var arrival = bossRig.AddComponent<BossArrivalScript>();
+        arrival.bossIsComingTag = hud.BossComing;
+        arrival.rootObj = BossDrone.Build(bossRig.Transform);
 
         var (pickHolder, pickUp) = WeaponPickUp();
         var gm = new GameObject("Game manager").AddComponent<GameManagerScript>();
