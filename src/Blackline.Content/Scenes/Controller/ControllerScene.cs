@@ -121,6 +121,7 @@ public static class ControllerScene
     {
         var placement = PlacementBuilder.Build(level, parent);
         var handler = placement.Root.AddComponent<EpisodeModeHandler>();
+        placement.Root.AddComponent<StragglerWatch>();
         handler.PSpawnHolder = placement.PSpawnHolder;
         handler.SSpawnHolder = placement.SSpawnHolder;
         placement.ResetVolume.AddComponent<PlayerResetPositionScript>();
