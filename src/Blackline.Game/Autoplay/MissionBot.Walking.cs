@@ -18,6 +18,9 @@ public sealed partial class MissionBot
     private const float DetourRadius = 4f;
     private const float DetourSeconds = 1.5f;
 
+    // A goal that moves farther than this is walked to by a fresh way at once.
+    private const float GoalMovedFar = 1f;
+
     private Vector3 _goal;
     private bool _hasGoal;
     private float _nextRepath;
@@ -49,9 +52,15 @@ public sealed partial class MissionBot
     /// <summary>Moves along the way to <paramref name="destination"/>, facing along it when <paramref name="lookAlong"/>.</summary>
     private void Walk(BotBody b, Vector3 destination, float now, bool lookAlong)
     {
-        if (!_hasGoal || Vector3.DistanceSquared(_goal, destination) > 1f)
+        if (!_hasGoal || Vector3.DistanceSquared(_goal, destination) > GoalMovedFar * GoalMovedFar)
         {
             SetGoal(destination);
+        }
+        else
+        {
+            // A small move keeps the way but not the old end of it: the bot arrives where the goal is now, not
+            // within arriving distance of where it was (a pick-up dropped again a step away stayed out of reach).
+            _goal = destination;
         }
 
         var feet = b.Feet;
@@ -79,7 +88,7 @@ public sealed partial class MissionBot
                 _corner++;
             }
 
-            next = corners[Math.Min(_corner, corners.Count - 1)];
+            next = _corner >= corners.Count - 1 ? _goal : corners[_corner];
         }
 
         var direction = next - feet;

@@ -59,10 +59,13 @@ public sealed partial class SoldierAI
 
     private void Think(float now)
     {
+        var onGround = agent is not { IsActiveAndEnabled: true } || agent.IsOnNavMesh;
+        OffGroundSince = onGround ? float.PositiveInfinity : MathF.Min(OffGroundSince, now);
         if (Target.IsValid && CanSee(Target, tracking: true))
         {
             TargetVisible = true;
             _lastSeen = now;
+            LastContact = now;
             LastKnownPosition = Target.Position;
         }
         else
@@ -87,6 +90,7 @@ public sealed partial class SoldierAI
         Target = seen;
         TargetVisible = true;
         _lastSeen = now;
+        LastContact = now;
         LastKnownPosition = seen.Position;
         if (!fresh)
         {

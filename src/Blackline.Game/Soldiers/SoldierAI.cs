@@ -107,6 +107,12 @@ public sealed partial class SoldierAI : Component
 
     public SoldierState State { get; private set; } = SoldierState.Idle;
 
+    /// <summary>Game time since which the soldier has stood off the walkable ground; infinity while on it.</summary>
+    public float OffGroundSince { get; private set; } = float.PositiveInfinity;
+
+    /// <summary>Game time of its last brush with the fight: coming into play, seeing a target, being hurt, being sent for.</summary>
+    public float LastContact { get; private set; }
+
     public CombatTarget Target { get; private set; }
 
     /// <summary>The target was in sight at the last look.</summary>
@@ -160,6 +166,7 @@ public sealed partial class SoldierAI : Component
         }
 
         _lastHurt = World.Time.GameTime;
+        LastContact = _lastHurt;
         if (State == SoldierState.Cover)
         {
             if (_coverPhase == CoverPhase.Peeking)
@@ -200,6 +207,26 @@ public sealed partial class SoldierAI : Component
         {
             BeginAlert(position);
         }
+    }
+
+    /// <summary>
+    /// Sent for: a soldier out of the fight goes to <paramref name="point"/> over the navigation ground, at once and
+    /// running, as if it had heard something there. A soldier fighting or in cover carries on.
+    /// </summary>
+    public void ComeTo(Vector3 point)
+    {
+        if (IsDead || State is SoldierState.Engage or SoldierState.Cover || !IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        var now = World.Time.GameTime;
+        LastContact = now;
+        BeginAlert(point);
+        _alertTurned = true;
+        _alertWalk = -1f;
+        MoveTo(point, runSpeed);
+        SetSteering(true);
     }
 
     /// <summary>The soldier is dead: the mind, the legs and the gun stop for good.</summary>
@@ -246,6 +273,8 @@ public sealed partial class SoldierAI : Component
     {
         System.Register(this);
         _home = Transform.Position;
+        LastContact = World.Time.GameTime;
+        OffGroundSince = float.PositiveInfinity;
         // Spread the looks of soldiers created together over the interval.
         _nextThink = World.Time.GameTime + World.Random.Range(0f, thinkInterval);
     }

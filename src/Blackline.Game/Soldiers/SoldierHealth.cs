@@ -134,6 +134,21 @@ public sealed class SoldierHealth : Component
         return new Vector3(away.X, 0f, away.Z).LengthSquared() > 1e-4f ? away : -Transform.Forward;
     }
 
+    // A fallen soldier's head is flesh like the rest of it: a shot there is no headshot, neither in the mission's
+    // tally nor in the stored lifetime count. Walked by hand, so a death allocates nothing.
+    private static void LoseHeadVolumes(Transform t)
+    {
+        if (t.GameObject.CompareTag(SoldierHitBox.HeadTag))
+        {
+            t.GameObject.Tag = Tags.Flesh;
+        }
+
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            LoseHeadVolumes(t.GetChild(i));
+        }
+    }
+
     /// <summary>The soldier's own death handling: the fall, the mind and gun switched off, the body removed later.</summary>
     private void Die()
     {
@@ -143,6 +158,7 @@ public sealed class SoldierHealth : Component
         }
 
         _dead = true;
+        LoseHeadVolumes(Transform);
         var ai = AI;
         var away = FallDirection(ai);
         ai?.gun?.Drop();

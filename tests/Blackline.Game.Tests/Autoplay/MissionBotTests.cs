@@ -122,4 +122,64 @@ public class MissionBotTests
 
         run.AssertNoFailures();
     }
+
+    [Fact]
+    public void Out_of_ammunition_the_bot_walks_into_the_pick_up_where_it_lies_now_even_a_step_from_where_it_lay()
+    {
+        var run = new GameRun("Episode_1", new LaunchOptions { Mission = 0, Autoplay = AutoplayDriver.MissionPlan });
+        run.Host.RunSeconds(2.5f);
+        GameObject pickUp;
+        Transform holder;
+        GameObject player;
+        var first = Vector3.Zero;
+        using (run.Enter())
+        {
+            var gm = GameManagerScript.Instance!;
+            gm.isInvincible = true;
+            player = GameObject.FindWithTag("Player")!;
+            var selector = player.GetComponent<weaponselector>()!;
+            var gun = selector.Weapons[selector.currentweapon]!.GetComponent<genericShooter>()!;
+            gun.currentammo = 0;
+            gun.ammo = 0;
+            selector.WeaponsAmmo[selector.currentweapon] = 0;
+
+            // On open ground a few steps from the player.
+            var nav = run.World.GetSystem<Blackline.Engine.Navigation.NavigationSystem>();
+            var feet = player.Transform.Position;
+            var found = false;
+            for (var turn = 0; turn < 16 && !found; turn++)
+            {
+                var (sin, cos) = MathF.SinCos(turn * MathF.Tau / 16f);
+                found = nav.SamplePosition(feet + (new Vector3(cos, 0f, sin) * 3f), 0.1f, out first)
+                    && !Physics.Linecast(feet + Vector3.UnitY, first + Vector3.UnitY);
+            }
+
+            Assert.True(found, "open ground beside the player");
+            pickUp = gm.weaponPickUp!;
+            holder = gm.weaponPickHolder!.Transform;
+            holder.Position = first;
+            pickUp.SetActive(true);
+        }
+
+        // The bot walks up to where the pick-up lies and stands there: its trigger is off for now.
+        var trigger = pickUp.GetComponent<BoxCollider>()!;
+        trigger.Enabled = false;
+        MissionBot Bot() => (MissionBot)run.World.GetSystem<InputSystem>().Source!;
+        Assert.True(run.Host.RunUntil(() => Bot().Mode == BotMode.Resupply && Vector3.Distance(player.Transform.Position, first) < 0.85f, 60 * 10), "the bot went for the pick-up");
+        run.Host.RunSeconds(0.5f);
+
+        // Dropped again just beyond, out of the bot's reach where it stands but within a step of the last place.
+        using (run.Enter())
+        {
+            var feet = player.Transform.Position;
+            var from = new Vector3(first.X - feet.X, 0f, first.Z - feet.Z);
+            var ahead = from.LengthSquared() > 0.04f ? Vector3.Normalize(from) : Vector3.UnitX;
+            holder.Position = first + (ahead * 0.95f);
+            trigger.Enabled = true;
+            Assert.True(Vector3.Distance(feet, holder.Position) > 1.2f);
+        }
+
+        Assert.True(run.Host.RunUntil(() => !pickUp.ActiveSelf, 60 * 10), "the bot took the pick-up where it lies now");
+        run.AssertNoFailures();
+    }
 }

@@ -11,7 +11,6 @@ public class TagNameTests
     /// </summary>
     private static readonly Dictionary<string, string> AwaitingObjects = new(StringComparer.Ordinal)
     {
-        [Tags.Flesh] = "no level or body has a flesh surface yet (soldiers' volumes carry HitBox and Headshot)",
         [Tags.NoDecal] = "no level has a surface that keeps no bullet mark yet",
     };
 

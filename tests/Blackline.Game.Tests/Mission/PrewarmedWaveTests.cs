@@ -102,7 +102,8 @@ public class PrewarmedWaveTests
         foreach (var soldier in run.World.FindObjectsOfType<SoldierAI>())
         {
             Assert.Contains(soldier, made);
-            Assert.Contains(points, p => Vector3.Distance(p, soldier.Transform.Position) < 0.05f);
+            // Two of a wave may be handed the same point; their agents then stand apart by up to a body's width.
+            Assert.Contains(points, p => Vector3.Distance(p, soldier.Transform.Position) <= soldier.agent!.Radius + 0.05f);
             var fresh = EngineObject.Instantiate(templates.Single(t => t!.Name == soldier.Name)!, Vector3.Zero, Quaternion.Identity).GetComponent<SoldierAI>()!;
             Assert.Equal(fresh.teamID, soldier.teamID);
             Assert.Equal(fresh.gun!.damage, soldier.gun!.damage);

@@ -59,7 +59,9 @@ public static class ControllerScene
 
         var bossRig = new GameObject("Boss cutscene");
         bossRig.SetActive(false);
-        bossRig.AddComponent<BossArrivalScript>().bossIsComingTag = hud.BossComing;
+        var arrival = bossRig.AddComponent<BossArrivalScript>();
+        arrival.bossIsComingTag = hud.BossComing;
+        arrival.rootObj = BossDrone.Build(bossRig.Transform);
 
         var (pickHolder, pickUp) = WeaponPickUp();
         var gm = new GameObject("Game manager").AddComponent<GameManagerScript>();
@@ -132,6 +134,7 @@ public static class ControllerScene
     {
         var placement = PlacementBuilder.Build(level, parent);
         var handler = placement.Root.AddComponent<EpisodeModeHandler>();
+        placement.Root.AddComponent<StragglerWatch>();
         handler.PSpawnHolder = placement.PSpawnHolder;
         handler.SSpawnHolder = placement.SSpawnHolder;
         placement.ResetVolume.AddComponent<PlayerResetPositionScript>();

@@ -29,6 +29,11 @@ internal static class HudReadouts
         bar.FillMethod = FillMethod.Horizontal;
         var label = Label(Pin(plate, "Health value", Right, new Vector2(-12f, 0f), new Vector2(56f, 32f)), "100", 22, Ink, TextAnchor.MiddleRight, bold: true);
 
+        // The player's call sign beside the health, from the stored name.
+        var name = Label(Pin(plate, "Player name", Right, new Vector2(236f, 0f), new Vector2(220f, 26f)), string.Empty, 16, Muted, TextAnchor.MiddleLeft, bold: true);
+        name.Outline = true;
+        plate.GameObject.AddComponent<getplayerInfo>().Name = [name];
+
         var team = PlateAt(teamParent, "Team match health", TopLeft, new Vector2(Margin, -Margin), new Vector2(300f, 18f));
         var teamBar = Picture(Fill(team, "Fill"), HealthGreen, "white", ImageType.Filled);
         teamBar.FillMethod = FillMethod.Horizontal;
@@ -66,6 +71,7 @@ internal static class HudReadouts
     {
         var aim = Pin(parent, "Cross-hair", Centre, Vector2.Zero, new Vector2(64f, 64f));
         var animator = aim.GameObject.AddComponent<Animator>();
+        aim.GameObject.AddComponent<CrossHairHandler>();
         var lines = new Image?[4];
         Vector2[] offsets = [new(0f, 14f), new(0f, -14f), new(14f, 0f), new(-14f, 0f)];
         for (var i = 0; i < lines.Length; i++)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Blackline.Engine;
 using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
+using Blackline.Game.Player;
 using Blackline.Game.Soldiers;
 
 namespace Blackline.Content.Templates.Soldiers;
@@ -16,6 +17,14 @@ internal sealed class SoldierRig
 
     private static readonly Material Skin = new(Color.White) { Name = "Soldier" };
 
+    // Kit worn to different degrees: each soldier's torso takes one shade as it comes into play.
+    private static readonly Material[] WornKit =
+    [
+        Skin,
+        new(new Color(0.86f, 0.86f, 0.84f, 1f)) { Name = "Soldier, worn" },
+        new(new Color(0.95f, 0.9f, 0.82f, 1f)) { Name = "Soldier, dusty" },
+    ];
+
     private readonly int _hitLayer;
 
     public SoldierRig(GameObject root, SoldierKind kind, int hitLayer)
@@ -26,6 +35,9 @@ internal sealed class SoldierRig
         var hips = Joint(Body, "Hips", new Vector3(0f, HipHeight, 0f), meshes.Pelvis);
         HitVolume(hips, SoldierHitBox.BodyTag, Vector3.Zero, new Vector3(0.36f, 0.24f, 0.26f));
         var spine = Joint(hips, "Spine", new Vector3(0f, 0.1f, 0f), meshes.Torso);
+        var kit = spine.AddComponent<AssignRandomMaterial>();
+        kit.meshRenderer = spine.GetComponent<MeshRenderer>();
+        kit.materials = WornKit;
         HitVolume(spine, SoldierHitBox.BodyTag, new Vector3(0f, 0.27f, 0f), new Vector3(0.44f, 0.54f, 0.3f));
         var head = Joint(spine, "Head", new Vector3(0f, 0.56f, 0f), meshes.Head);
         HitVolume(head, SoldierHitBox.HeadTag, new Vector3(0f, 0.18f, 0.01f), new Vector3(0.26f, 0.3f, 0.28f));

@@ -274,6 +274,7 @@ public sealed partial class EpisodeModeHandler : Component, ICapacityNeeds
     private static Transform? RandomChild(GameObject? holder) =>
         holder is not null && holder.Transform.ChildCount > 0 ? holder.Transform.GetChild(Rng.Below(holder.Transform.ChildCount)) : null;
 
-    private Transform? EnemySpawnPoint() =>
+    /// <summary>Where an enemy comes into play: a spawn point near the player when the last search found any, else a fallback one.</summary>
+    internal Transform? EnemySpawnPoint() =>
         EnemiesSpawnPoints.Count > 0 ? EnemiesSpawnPoints[Rng.Below(EnemiesSpawnPoints.Count)].Transform : RandomChild(SSpawnHolder);
 }
