@@ -6,9 +6,10 @@ namespace Blackline.Engine.Audio;
 
 /// <summary>
 /// The sounds a game registers by name: recipes synthesised from a seed derived from the name, and recordings read
-/// from WAV files, each with a synthesised stand-in for when its file is missing or unreadable. Built into one bank
-/// the first time it is asked for (in parallel, deterministically); clips never change after, so every world
-/// handed this catalogue shares the bank.
+/// from WAV files, each with a synthesised stand-in for when its file is missing or unreadable. The bank is made
+/// the first time it is asked for: recordings are read then (in parallel), and each synthesised clip the first
+/// time it is used, so a run holds and pays for only the sounds it plays (a headless run plays few of the long
+/// ones). Clips never change once made, so every world handed this catalogue shares the bank.
 /// </summary>
 public sealed class SoundCatalogue
 {
@@ -29,14 +30,14 @@ public sealed class SoundCatalogue
         _log = log;
     }
 
-    /// <summary>Every registered sound, built on first use; later calls return the same bank.</summary>
+    /// <summary>Every registered sound, each made on first use; later calls return the same bank.</summary>
     public SoundBank Bank
     {
         get
         {
             lock (_gate)
             {
-                return _bank ??= BuildAll();
+                return _bank ??= BuildAll(deferSynthesis: true);
             }
         }
     }
@@ -53,8 +54,8 @@ public sealed class SoundCatalogue
         return hash;
     }
 
-    /// <summary>A synthesised sound. Sounds build in the order added, so the longest should come first: the
-    /// parallel build then never ends waiting on one started late.</summary>
+    /// <summary>A synthesised sound, made the first time it is used. <see cref="Build"/> makes sounds in the order
+    /// added, so the longest should come first: the parallel build then never ends waiting on one started late.</summary>
     /// <exception cref="ArgumentException">A sound of that name was already added.</exception>
     /// <exception cref="InvalidOperationException">The bank was already built.</exception>
     public void Add(string name, Func<uint, Signal> recipe) => Register(name, recipe, isRecording: false);
@@ -65,12 +66,12 @@ public sealed class SoundCatalogue
     /// <exception cref="InvalidOperationException">The bank was already built.</exception>
     public void AddRecording(string name, Func<uint, Signal> standIn) => Register(name, standIn, isRecording: true);
 
-    /// <summary>Builds every registered sound into a fresh bank, apart from <see cref="Bank"/>.</summary>
+    /// <summary>Builds every registered sound at once into a fresh bank, apart from <see cref="Bank"/>.</summary>
     public SoundBank Build()
     {
         lock (_gate)
         {
-            return BuildAll();
+            return BuildAll(deferSynthesis: false);
         }
     }
 
@@ -92,12 +93,26 @@ public sealed class SoundCatalogue
         }
     }
 
-    private SoundBank BuildAll()
+    private SoundBank BuildAll(bool deferSynthesis)
     {
         var built = new AudioClip[_entries.Count];
         var problems = new string?[_entries.Count];
+        var now = new List<int>(_entries.Count);
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            var (name, recipe, isRecording) = _entries[i];
+            if (deferSynthesis && !isRecording)
+            {
+                built[i] = AudioClip.OnFirstUse(name, () => recipe(Seed(name)).ToClip(name));
+            }
+            else
+            {
+                now.Add(i);
+            }
+        }
+
         // One item at a time, in the order added, so the long sounds start first and never queue behind each other.
-        var order = Partitioner.Create(Enumerable.Range(0, built.Length), EnumerablePartitionerOptions.NoBuffering);
+        var order = Partitioner.Create(now, EnumerablePartitionerOptions.NoBuffering);
         Parallel.ForEach(order, i =>
         {
             var entry = _entries[i];

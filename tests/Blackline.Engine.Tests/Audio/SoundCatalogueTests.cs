@@ -7,7 +7,7 @@ namespace Blackline.Engine.Tests.Audio;
 public class SoundCatalogueTests
 {
     [Fact]
-    public void Each_sound_is_built_once_from_the_seed_of_its_name_and_worlds_handed_the_catalogue_share_the_bank()
+    public void Each_sound_is_built_once_on_first_use_from_the_seed_of_its_name_and_worlds_handed_the_catalogue_share_the_bank()
     {
         var seeds = new ConcurrentQueue<(string Name, uint Seed)>();
         var sounds = new SoundCatalogue();
@@ -25,12 +25,20 @@ public class SoundCatalogueTests
         b.GetSystem<SoundLibrary>().Use(sounds);
 
         Parallel.Invoke(() => _ = a.GetSystem<SoundLibrary>().Bank, () => _ = b.GetSystem<SoundLibrary>().Bank);
+        var boop = a.GetSystem<SoundLibrary>().Clip("boop");
+        Assert.Same(boop, b.GetSystem<SoundLibrary>().Clip("boop"));
+        Assert.Empty(seeds);
+        Assert.False(boop.IsMade);
 
-        Assert.Same(a.GetSystem<SoundLibrary>().Clip("boop"), b.GetSystem<SoundLibrary>().Clip("boop"));
-        Assert.Equal(["beep", "boop", "buzz"], seeds.Select(s => s.Name).Order());
+        // Both worlds play every clip at once: each is made once, and both hear the same samples.
+        var names = new[] { "beep", "boop", "buzz" };
+        Parallel.ForEach(names.Concat(names), name => _ = a.GetSystem<SoundLibrary>().Clip(name).Length);
+        Assert.True(boop.IsMade);
+        Assert.Equal(names, seeds.Select(s => s.Name).Order());
         Assert.All(seeds, s => Assert.Equal(SoundCatalogue.Seed(s.Name), s.Seed));
         Assert.NotEqual(SoundCatalogue.Seed("beep"), SoundCatalogue.Seed("boop"));
         var rebuilt = sounds.Build().Clip("buzz");
+        Assert.True(rebuilt.IsMade);
         Assert.NotSame(sounds.Bank.Clip("buzz"), rebuilt);
         Assert.Equal(sounds.Bank.Clip("buzz").Data.ToArray(), rebuilt.Data.ToArray());
     }
