@@ -1,7 +1,8 @@
 namespace Blackline.Engine.Storage;
 
-/// <summary>A store kept somewhere lasting; the world writes it after a frame that changed it.</summary>
+/// <summary>A store kept somewhere lasting; the world writes it after frames that changed it.</summary>
 public interface IDurablePreferenceStore : IPreferenceStore
 {
-    void FlushIfChanged(ILog log);
+    /// <summary>Writes the store if it changed since its last write; true when a write was tried.</summary>
+    bool FlushIfChanged(ILog log);
 }

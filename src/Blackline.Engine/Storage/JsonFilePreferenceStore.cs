@@ -36,12 +36,15 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDurablePre
         return System.IO.Path.Combine(dataHome, "blackline", "prefs.json");
     }
 
-    public void FlushIfChanged(ILog log)
+    public bool FlushIfChanged(ILog log)
     {
-        if (Version != _savedVersion)
+        if (Version == _savedVersion)
         {
-            Write(log);
+            return false;
         }
+
+        Write(log);
+        return true;
     }
 
     public override void Save() => Write(_log);
