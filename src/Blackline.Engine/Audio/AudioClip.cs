@@ -2,13 +2,14 @@ namespace Blackline.Engine.Audio;
 
 /// <summary>
 /// A mono sound held in memory as float samples in [-1, 1]. A clip from a catalogue is made on first use: its
-/// samples, rate and length are synthesised or read the first time any of them is asked for, once, however many
-/// threads ask.
+/// samples are synthesised the first time they are asked for, once, however many threads ask; so are its rate
+/// and length, unless they were known beforehand.
 /// </summary>
 public sealed class AudioClip
 {
     private readonly float[] _data;
     private readonly Lazy<AudioClip>? _deferred;
+    private readonly ClipLength? _known;
 
     /// <summary>Copies <paramref name="samples"/> so later changes to the caller's buffer cannot alter the clip.</summary>
     public AudioClip(string name, ReadOnlySpan<float> samples, int sampleRate)
@@ -24,19 +25,20 @@ public sealed class AudioClip
         SampleRate = sampleRate;
     }
 
-    private AudioClip(string name, Func<AudioClip> make)
+    private AudioClip(string name, Func<AudioClip> make, ClipLength? known)
     {
         Name = name;
         _data = [];
+        _known = known;
         _deferred = new Lazy<AudioClip>(make, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     public string Name { get; }
 
-    public int SampleRate => _deferred is null ? field : _deferred.Value.SampleRate;
+    public int SampleRate => _deferred is null ? field : _known is { } known && !_deferred.IsValueCreated ? known.SampleRate : _deferred.Value.SampleRate;
 
     /// <summary>Number of samples (frames; clips are mono).</summary>
-    public int Samples => Data.Length;
+    public int Samples => _known is { } known && _deferred is { IsValueCreated: false } ? known.Samples : Data.Length;
 
     /// <summary>Duration in seconds at normal pitch.</summary>
     public float Length => (float)Samples / SampleRate;
@@ -49,8 +51,11 @@ public sealed class AudioClip
     /// <summary>Takes ownership of a buffer the caller will not touch again, saving a copy of long music loops.</summary>
     internal static AudioClip Adopt(string name, float[] samples, int sampleRate) => new(name, samples, sampleRate);
 
-    /// <summary>A clip made by <paramref name="make"/> the first time its samples, rate or length are asked for.</summary>
-    internal static AudioClip OnFirstUse(string name, Func<AudioClip> make) => new(name, make);
+    /// <summary>
+    /// A clip made by <paramref name="make"/> the first time its samples are asked for, or its rate or length when
+    /// <paramref name="known"/> does not give them.
+    /// </summary>
+    internal static AudioClip OnFirstUse(string name, Func<AudioClip> make, ClipLength? known = null) => new(name, make, known);
 
     public override string ToString() => IsMade ? $"{Name} ({Length:0.###} s, {SampleRate} Hz)" : $"{Name} (not made yet)";
 }

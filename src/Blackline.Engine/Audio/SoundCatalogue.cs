@@ -7,9 +7,9 @@ namespace Blackline.Engine.Audio;
 /// <summary>
 /// The sounds a game registers by name: recipes synthesised from a seed derived from the name, and recordings read
 /// from WAV files, each with a synthesised stand-in for when its file is missing or unreadable. The bank is made
-/// the first time it is asked for: recordings are read then (in parallel), and each synthesised clip the first
-/// time it is used, so a run holds and pays for only the sounds it plays (a headless run plays few of the long
-/// ones). Clips never change once made, so every world handed this catalogue shares the bank.
+/// the first time it is asked for (in parallel, deterministically), or, see <see cref="MakeOnFirstUse"/>, each
+/// synthesised clip the first time it is used. Clips never change once made, so every world handed this catalogue
+/// shares the bank.
 /// </summary>
 public sealed class SoundCatalogue
 {
@@ -21,6 +21,8 @@ public sealed class SoundCatalogue
     private readonly HashSet<string> _names = new(StringComparer.Ordinal);
     private readonly Lock _gate = new();
     private SoundBank? _bank;
+    private bool _onFirstUse;
+    private string? _lengthsDirectory;
 
     /// <param name="recordingsDirectory">Where the recordings' WAV files are, one per name; null when there are none.</param>
     /// <param name="log">Told in one line which recordings could not be loaded.</param>
@@ -30,15 +32,37 @@ public sealed class SoundCatalogue
         _log = log;
     }
 
-    /// <summary>Every registered sound, each made on first use; later calls return the same bank.</summary>
+    /// <summary>Every registered sound, made on first use; later calls return the same bank.</summary>
     public SoundBank Bank
     {
         get
         {
             lock (_gate)
             {
-                return _bank ??= BuildAll(deferSynthesis: true);
+                return _bank ??= BuildAll(deferSynthesis: _onFirstUse);
             }
+        }
+    }
+
+    /// <summary>
+    /// Makes each synthesised clip the first time it is used instead of all with the bank, for a run that plays
+    /// few of them or none aloud; where <paramref name="lengthsDirectory"/> is given, the clips' lengths are kept
+    /// there, so later runs know them without synthesising: a silent run then makes none of its clips. A clip
+    /// first used in play allocates its samples in that frame, so runs held to allocation-free play leave this
+    /// off. Call before the bank is first used.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The bank was already made.</exception>
+    public void MakeOnFirstUse(string? lengthsDirectory)
+    {
+        lock (_gate)
+        {
+            if (_bank is not null)
+            {
+                throw new InvalidOperationException("The sounds were already made; choose how to make them before the first use.");
+            }
+
+            _onFirstUse = true;
+            _lengthsDirectory = lengthsDirectory;
         }
     }
 
@@ -54,8 +78,8 @@ public sealed class SoundCatalogue
         return hash;
     }
 
-    /// <summary>A synthesised sound, made the first time it is used. <see cref="Build"/> makes sounds in the order
-    /// added, so the longest should come first: the parallel build then never ends waiting on one started late.</summary>
+    /// <summary>A synthesised sound. Sounds build in the order added, so the longest should come first: the
+    /// parallel build then never ends waiting on one started late.</summary>
     /// <exception cref="ArgumentException">A sound of that name was already added.</exception>
     /// <exception cref="InvalidOperationException">The bank was already built.</exception>
     public void Add(string name, Func<uint, Signal> recipe) => Register(name, recipe, isRecording: false);
@@ -98,12 +122,14 @@ public sealed class SoundCatalogue
         var built = new AudioClip[_entries.Count];
         var problems = new string?[_entries.Count];
         var now = new List<int>(_entries.Count);
+        var lengths = deferSynthesis && _lengthsDirectory is not null ? new SoundLengthFile(_lengthsDirectory, RecipesKey()) : null;
         for (var i = 0; i < _entries.Count; i++)
         {
             var (name, recipe, isRecording) = _entries[i];
             if (deferSynthesis && !isRecording)
             {
-                built[i] = AudioClip.OnFirstUse(name, () => recipe(Seed(name)).ToClip(name));
+                ClipLength? known = lengths is not null && lengths.TryGet(name, out var length) ? length : null;
+                built[i] = AudioClip.OnFirstUse(name, () => Synthesise(name, recipe, lengths), known);
             }
             else
             {
@@ -123,6 +149,27 @@ public sealed class SoundCatalogue
 
         ReportUnloaded(problems);
         return new SoundBank(built.ToFrozenDictionary(clip => clip.Name, StringComparer.Ordinal));
+    }
+
+    private static AudioClip Synthesise(string name, Func<uint, Signal> recipe, SoundLengthFile? lengths)
+    {
+        var clip = recipe(Seed(name)).ToClip(name);
+        lengths?.Learn(name, new ClipLength(clip.Samples, clip.SampleRate));
+        return clip;
+    }
+
+    /// <summary>
+    /// A key of the code that makes the sounds: the builds of the recipes' assemblies and of the synthesiser. The
+    /// compiler's builds are deterministic, so the key changes exactly when that code does.
+    /// </summary>
+    private string RecipesKey()
+    {
+        var builds = _entries.Select(e => e.Recipe.Method.Module.ModuleVersionId)
+            .Append(typeof(Signal).Module.ModuleVersionId)
+            .Distinct()
+            .Order()
+            .Select(id => id.ToString("N"));
+        return Seed(string.Join(',', builds)).ToString("x8", System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private AudioClip LoadRecording(string name, Func<uint, Signal> standIn, out string? problem)

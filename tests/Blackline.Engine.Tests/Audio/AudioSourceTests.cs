@@ -52,6 +52,7 @@ public class AudioSourceTests
             made++;
             return new Signal(1f, 1000);
         });
+        sounds.MakeOnFirstUse(lengthsDirectory: null);
         var audio = new AudioFixture();
         var source = audio.Source(sounds.Bank.Clip("loop"));
         source.Loop = true;

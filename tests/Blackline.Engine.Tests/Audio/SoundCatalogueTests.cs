@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Blackline.Engine.Audio;
 using Blackline.Engine.Audio.Synthesis;
+using Blackline.Engine.Tests.Storage;
 
 namespace Blackline.Engine.Tests.Audio;
 
@@ -20,6 +21,7 @@ public class SoundCatalogueTests
             });
         }
 
+        sounds.MakeOnFirstUse(lengthsDirectory: null);
         var (a, b) = (new World(), new World());
         a.GetSystem<SoundLibrary>().Use(sounds);
         b.GetSystem<SoundLibrary>().Use(sounds);
@@ -41,6 +43,39 @@ public class SoundCatalogueTests
         Assert.True(rebuilt.IsMade);
         Assert.NotSame(sounds.Bank.Clip("buzz"), rebuilt);
         Assert.Equal(sounds.Bank.Clip("buzz").Data.ToArray(), rebuilt.Data.ToArray());
+    }
+
+    [Fact]
+    public void Lengths_kept_on_disk_let_a_later_run_know_its_clips_without_synthesising_and_a_damaged_file_costs_only_the_lengths()
+    {
+        using var folder = new TempFolder();
+        var made = 0;
+        SoundCatalogue Catalogue()
+        {
+            var sounds = new SoundCatalogue();
+            sounds.Add("tone", _ =>
+            {
+                Interlocked.Increment(ref made);
+                return new Signal(0.5f, 8000).Tone(Waveform.Sine, 440f);
+            });
+            sounds.MakeOnFirstUse(folder.Path);
+            return sounds;
+        }
+
+        var first = Catalogue().Bank.Clip("tone");
+        Assert.Equal(0.5f, first.Length);
+        Assert.Equal(1, made);
+
+        var later = Catalogue().Bank.Clip("tone");
+        Assert.Equal((first.Samples, first.SampleRate), (later.Samples, later.SampleRate));
+        Assert.False(later.IsMade);
+        Assert.Equal(first.Data.ToArray(), later.Data.ToArray());
+        Assert.Equal(2, made);
+
+        var file = Assert.Single(Directory.GetFiles(folder.Path, "sound-lengths-*.txt"));
+        File.WriteAllText(file, "tone many 8000\n\0\0\0");
+        Assert.Equal(0.5f, Catalogue().Bank.Clip("tone").Length);
+        Assert.Equal(3, made);
     }
 
     [Fact]
