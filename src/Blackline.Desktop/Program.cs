@@ -35,7 +35,15 @@ internal static class Program
 
         using var signal = StopSignal.Listen();
         var log = new ConsoleLog();
-        var game = BlacklineGame.Definition(options.Launch, new GameAssets(log.Line));
+        var assets = new GameAssets(log.Line);
+        if (options.Headless)
+        {
+            // Nothing is heard: a clip is made only when something needs its samples, and its length is kept for
+            // the next run, so a silent run synthesises nothing it has seen before.
+            assets.Sounds.MakeOnFirstUse(CacheFolder.Path());
+        }
+
+        var game = BlacklineGame.Definition(options.Launch, assets);
         var scene = options.Scene ?? game.FirstScene;
         if (!game.Catalogue.Contains(scene))
         {

@@ -9,7 +9,7 @@ using Blackline.Game.Mission;
 namespace Blackline.Bench.Game;
 
 /// <summary>
-/// Whole missions played headless by the built-in bot: <c>dotnet run -c Release -- missions [count] [mission]</c>.
+/// Whole missions played headless by the built-in bot: <c>dotnet run -c Release -- missions [count] [mission] [--json FILE]</c>.
 /// Each seed plays episode 0, mission 8 (five or six enemies) to its end. Reported per run: simulated seconds per
 /// wall second of play (world set-up excluded, shown apart); bytes allocated per frame after the first second up to
 /// the frame that decides the mission, and apart from them the bytes of the result screen that follows; and the
@@ -22,6 +22,7 @@ internal static class MissionBench
 
     public static int Run(string[] args)
     {
+        var json = BenchArgs.TakeJson(ref args);
         var count = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 10;
         var mission = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 8;
 
@@ -54,6 +55,8 @@ internal static class MissionBench
         Console.WriteLine($"all: {sim:0.0} simulated s in {play:0.000} s of play: {sim / play:0} simulated s per wall s; " +
             $"{inPlay.PerFrame:0.0} B per frame in play after the first second ({inPlay.AllocatingFrames} of {inPlay.Frames} frames allocate); " +
             $"after the mission is decided: {atEnd.PerFrame:0.0} B per frame over {atEnd.Frames} frames of result screen");
+        var setups = results.Select(r => r.SetupSeconds).Order().ToArray();
+        BenchArgs.WriteJson(json, new MissionBenchFigures(sim / play, inPlay.PerFrame, inPlay.Frames, setups[setups.Length / 2]));
         Console.WriteLine("most sampled allocations (type: samples, about 100 KB each):");
         foreach (var (type, samples) in ticks.Top(12))
         {

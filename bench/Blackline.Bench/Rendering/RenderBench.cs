@@ -7,6 +7,7 @@ using Blackline.Engine.Hosting;
 using Blackline.Engine.Scenes;
 using Blackline.Engine.Storage;
 using Blackline.Engine.UI;
+using Blackline.Game;
 using Blackline.Game.Autoplay;
 using Blackline.Game.Launch;
 using Raylib_cs;
@@ -17,7 +18,7 @@ namespace Blackline.Bench.Rendering;
 /// Frame times of the real window drawing at 1280×720: 60 frames of warm-up (the first mission's fight needs four
 /// seconds to begin), then 600 timed frames of tick + draw + present, vsync off; and the bytes each timed frame
 /// allocated on the drawing thread, apart for the world's tick and for the drawing (the UI's screen set-up, the
-/// world and the UI drawn, the present). Run under Xvfb: <c>xvfb-run -a dotnet run -c Release -- render</c>.
+/// world and the UI drawn, the present). Run under Xvfb: <c>xvfb-run -a dotnet run -c Release -- render [name ...] [--json FILE]</c>.
 /// </summary>
 internal static class RenderBench
 {
@@ -32,21 +33,22 @@ internal static class RenderBench
 
     public static int Run(string[] args)
     {
-        var only = args.Length > 0 ? args[0] : null;
+        var json = BenchArgs.TakeJson(ref args);
+        var wanted = args;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, "Blackline bench");
         Raylib.SetTargetFPS(0);
         var results = new List<FrameTimes>();
         try
         {
-            if (only is null || "reference".Contains(only, StringComparison.OrdinalIgnoreCase))
+            if (Wanted(wanted, "reference"))
             {
                 results.Add(MeasureReference());
             }
 
             foreach (var (name, make, warmUp) in Scenarios())
             {
-                if (only is null || name.Contains(only, StringComparison.OrdinalIgnoreCase))
+                if (Wanted(wanted, name))
                 {
                     results.Add(Measure(name, make, warmUp));
                 }
@@ -65,8 +67,13 @@ internal static class RenderBench
             Console.WriteLine($"{r.Name,-28} {r.MedianMs,10:0.00} {r.P99Ms,8:0.00} {over,11} {r.CpuMsPerFrame,8:0.0} {r.MainMsPerFrame,8:0.00} {r.Draw.PerFrame,9:0.0} {r.Draw.AllocatingFrames,8} {r.Tick.PerFrame,9:0.0}  {r.Detail}");
         }
 
+        BenchArgs.WriteJson(json, results.Select(r => new FrameFigures(r.Name, r.MedianMs, r.P99Ms, r.Draw.PerFrame, r.Tick.PerFrame)).ToArray());
         return 0;
     }
+
+    /// <summary>Every scenario when no names are given, else those whose name holds one of them.</summary>
+    private static bool Wanted(string[] names, string scenario) =>
+        names.Length == 0 || names.Any(n => scenario.Contains(n, StringComparison.OrdinalIgnoreCase));
 
     private static IEnumerable<(string Name, Func<World> Make, int WarmUp)> Scenarios()
     {
@@ -79,6 +86,7 @@ internal static class RenderBench
         yield return ("gallery", () => Bench(Blackline.Content.Scenes.GalleryScene.Build), WarmUp);
         yield return ("gallery, 300 UI elements", () => Bench(BusyGalleryScene.Gallery), WarmUp);
         yield return ("300 UI elements alone", () => Bench(BusyGalleryScene.CardsOnly), WarmUp);
+        yield return ("main menu", MainMenu, WarmUp);
         yield return ("Episode_1, bot playing", PlayingEpisode, FightWarmUp);
     }
 
@@ -101,6 +109,10 @@ internal static class RenderBench
         var launch = new LaunchOptions { Mode = 0, Episode = 0, Mission = 0, Autoplay = AutoplayDriver.MissionPlan };
         return GameBoot.CreateWorld(BlacklineGame.Definition(launch, Assets), new HostOptions { Seed = 1, Prefs = new MemoryPreferenceStore(), Log = new ListLog() });
     }
+
+    /// <summary>The main menu as the game opens it after the splash.</summary>
+    private static World MainMenu() =>
+        GameBoot.CreateWorld(BlacklineGame.Definition(new LaunchOptions(), Assets), new HostOptions { Seed = 1, Scene = SceneNames.MainMenu, Prefs = new MemoryPreferenceStore(), Log = new ListLog() });
 
     private static FrameTimes MeasureReference()
     {

@@ -56,6 +56,10 @@ internal static class DesktopHost
                 }
 
                 Raylib.EndDrawing();
+                if (framesRun == 1)
+                {
+                    summary.Set("firstFrameSeconds", ProcessAge.Seconds());
+                }
             }
         }
         finally

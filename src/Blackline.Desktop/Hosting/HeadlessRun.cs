@@ -16,7 +16,17 @@ internal static class HeadlessRun
 #pragma warning restore RS0030
         try
         {
-            host.RunUntil(() => limits.Reached(host.World, host.Frames), int.MaxValue);
+            host.RunUntil(
+                () =>
+                {
+                    if (host.Frames == 1)
+                    {
+                        summary.Set("firstFrameSeconds", ProcessAge.Seconds());
+                    }
+
+                    return limits.Reached(host.World, host.Frames);
+                },
+                int.MaxValue);
         }
         finally
         {

@@ -122,7 +122,7 @@ public sealed class AudioSource : Component, IPlannedRoom
     /// </summary>
     public float Time
     {
-        get => (float)(_main?.Time ?? 0d);
+        get => (float)(_main?.Position ?? 0d);
         set
         {
             if (_main is null)
@@ -326,7 +326,7 @@ public sealed class AudioSource : Component, IPlannedRoom
     private void Start(IAudioBackend backend, Playback playback)
     {
         playback.Voice = backend.Play(playback.Clip, VoiceVolume(playback.VolumeScale), _pitch, _pan, playback.Loop,
-            (float)playback.Time);
+            (float)playback.Position);
         if (playback.Paused)
         {
             backend.Pause(playback.Voice);

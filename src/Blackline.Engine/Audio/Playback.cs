@@ -14,6 +14,25 @@ internal sealed class Playback
 
     public double Time { get; set; }
 
+    /// <summary>
+    /// Seconds into the clip. A loop whose clip nothing has made yet (a silent run needs no samples) is not
+    /// wrapped while it plays, so its samples are not synthesised just to count its length; it wraps here, when
+    /// its position is asked for.
+    /// </summary>
+    public double Position
+    {
+        get
+        {
+            if (Loop && Time > 0 && !Clip.IsMade)
+            {
+                var length = (double)Clip.Samples / Clip.SampleRate;
+                Time = length > 0 ? Time % length : 0;
+            }
+
+            return Time;
+        }
+    }
+
     public bool Paused { get; set; }
 
     public Playback Begin(AudioClip clip, bool loop, float volumeScale)
@@ -33,6 +52,12 @@ internal sealed class Playback
     {
         if (Paused)
         {
+            return true;
+        }
+
+        if (Loop && !Clip.IsMade)
+        {
+            Time += realSeconds * pitch;
             return true;
         }
 

@@ -6,9 +6,10 @@ namespace Blackline.Engine.Audio;
 
 /// <summary>
 /// The sounds a game registers by name: recipes synthesised from a seed derived from the name, and recordings read
-/// from WAV files, each with a synthesised stand-in for when its file is missing or unreadable. Built into one bank
-/// the first time it is asked for (in parallel, deterministically); clips never change after, so every world
-/// handed this catalogue shares the bank.
+/// from WAV files, each with a synthesised stand-in for when its file is missing or unreadable. The bank is made
+/// the first time it is asked for (in parallel, deterministically), or, see <see cref="MakeOnFirstUse"/>, each
+/// synthesised clip the first time it is used. Clips never change once made, so every world handed this catalogue
+/// shares the bank.
 /// </summary>
 public sealed class SoundCatalogue
 {
@@ -20,6 +21,8 @@ public sealed class SoundCatalogue
     private readonly HashSet<string> _names = new(StringComparer.Ordinal);
     private readonly Lock _gate = new();
     private SoundBank? _bank;
+    private bool _onFirstUse;
+    private string? _lengthsDirectory;
 
     /// <param name="recordingsDirectory">Where the recordings' WAV files are, one per name; null when there are none.</param>
     /// <param name="log">Told in one line which recordings could not be loaded.</param>
@@ -29,15 +32,37 @@ public sealed class SoundCatalogue
         _log = log;
     }
 
-    /// <summary>Every registered sound, built on first use; later calls return the same bank.</summary>
+    /// <summary>Every registered sound, made on first use; later calls return the same bank.</summary>
     public SoundBank Bank
     {
         get
         {
             lock (_gate)
             {
-                return _bank ??= BuildAll();
+                return _bank ??= BuildAll(deferSynthesis: _onFirstUse);
             }
+        }
+    }
+
+    /// <summary>
+    /// Makes each synthesised clip the first time it is used instead of all with the bank, for a run that plays
+    /// few of them or none aloud; where <paramref name="lengthsDirectory"/> is given, the clips' lengths are kept
+    /// there, so later runs know them without synthesising: a silent run then makes none of its clips. A clip
+    /// first used in play allocates its samples in that frame, so runs held to allocation-free play leave this
+    /// off. Call before the bank is first used.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The bank was already made.</exception>
+    public void MakeOnFirstUse(string? lengthsDirectory)
+    {
+        lock (_gate)
+        {
+            if (_bank is not null)
+            {
+                throw new InvalidOperationException("The sounds were already made; choose how to make them before the first use.");
+            }
+
+            _onFirstUse = true;
+            _lengthsDirectory = lengthsDirectory;
         }
     }
 
@@ -65,12 +90,12 @@ public sealed class SoundCatalogue
     /// <exception cref="InvalidOperationException">The bank was already built.</exception>
     public void AddRecording(string name, Func<uint, Signal> standIn) => Register(name, standIn, isRecording: true);
 
-    /// <summary>Builds every registered sound into a fresh bank, apart from <see cref="Bank"/>.</summary>
+    /// <summary>Builds every registered sound at once into a fresh bank, apart from <see cref="Bank"/>.</summary>
     public SoundBank Build()
     {
         lock (_gate)
         {
-            return BuildAll();
+            return BuildAll(deferSynthesis: false);
         }
     }
 
@@ -92,12 +117,28 @@ public sealed class SoundCatalogue
         }
     }
 
-    private SoundBank BuildAll()
+    private SoundBank BuildAll(bool deferSynthesis)
     {
         var built = new AudioClip[_entries.Count];
         var problems = new string?[_entries.Count];
+        var now = new List<int>(_entries.Count);
+        var lengths = deferSynthesis && _lengthsDirectory is not null ? new SoundLengthFile(_lengthsDirectory, RecipesKey()) : null;
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            var (name, recipe, isRecording) = _entries[i];
+            if (deferSynthesis && !isRecording)
+            {
+                ClipLength? known = lengths is not null && lengths.TryGet(name, out var length) ? length : null;
+                built[i] = AudioClip.OnFirstUse(name, () => Synthesise(name, recipe, lengths), known);
+            }
+            else
+            {
+                now.Add(i);
+            }
+        }
+
         // One item at a time, in the order added, so the long sounds start first and never queue behind each other.
-        var order = Partitioner.Create(Enumerable.Range(0, built.Length), EnumerablePartitionerOptions.NoBuffering);
+        var order = Partitioner.Create(now, EnumerablePartitionerOptions.NoBuffering);
         Parallel.ForEach(order, i =>
         {
             var entry = _entries[i];
@@ -108,6 +149,27 @@ public sealed class SoundCatalogue
 
         ReportUnloaded(problems);
         return new SoundBank(built.ToFrozenDictionary(clip => clip.Name, StringComparer.Ordinal));
+    }
+
+    private static AudioClip Synthesise(string name, Func<uint, Signal> recipe, SoundLengthFile? lengths)
+    {
+        var clip = recipe(Seed(name)).ToClip(name);
+        lengths?.Learn(name, new ClipLength(clip.Samples, clip.SampleRate));
+        return clip;
+    }
+
+    /// <summary>
+    /// A key of the code that makes the sounds: the builds of the recipes' assemblies and of the synthesiser. The
+    /// compiler's builds are deterministic, so the key changes exactly when that code does.
+    /// </summary>
+    private string RecipesKey()
+    {
+        var builds = _entries.Select(e => e.Recipe.Method.Module.ModuleVersionId)
+            .Append(typeof(Signal).Module.ModuleVersionId)
+            .Distinct()
+            .Order()
+            .Select(id => id.ToString("N"));
+        return Seed(string.Join(',', builds)).ToString("x8", System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private AudioClip LoadRecording(string name, Func<uint, Signal> standIn, out string? problem)

@@ -26,6 +26,7 @@ public sealed partial class World
     private List<Component> _startQueue = [];
     private List<Component> _startRunning = [];
     private double _fixedAccumulator;
+    private readonly PreferenceWrites _prefsWrites = new();
 
     public World(WorldOptions? options = null)
     {
@@ -39,6 +40,7 @@ public sealed partial class World
         Schedule = new CallScheduler(this);
         Scenes = new SceneSet(this, options.Catalogue ?? new SceneCatalogue());
         Capacity = new CapacityPlan(this);
+        Scenes.SceneLoaded += (_, _) => _prefsWrites.WriteSoon();
         _current = this;
     }
 
@@ -178,7 +180,7 @@ public sealed partial class World
         _updates.Compact();
         _fixedUpdates.Compact();
         _lateUpdates.Compact();
-        FlushPrefs();
+        _prefsWrites.FrameEnded(Prefs, Time, Log);
         Capacity.FrameEnded(_startQueue.Count);
     }
 
@@ -191,7 +193,7 @@ public sealed partial class World
             s.Shutdown();
         }
 
-        FlushPrefs();
+        _prefsWrites.Final(Prefs, Time, Log);
     }
 
     internal static void SetCurrent(World? world) => _current = world;
@@ -255,14 +257,6 @@ public sealed partial class World
         catch (System.Reflection.TargetInvocationException e) when (e.InnerException is not null)
         {
             ReportException(component, what, e.InnerException);
-        }
-    }
-
-    private void FlushPrefs()
-    {
-        if (Prefs is IDurablePreferenceStore durable)
-        {
-            durable.FlushIfChanged(Log);
         }
     }
 

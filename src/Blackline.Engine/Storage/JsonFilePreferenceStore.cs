@@ -66,20 +66,21 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDurablePre
         return System.IO.Path.Combine(dataHome, "blackline", "prefs.json");
     }
 
-    public void FlushIfChanged(ILog log)
+    public bool FlushIfChanged(ILog log)
     {
         if (Version == _savedVersion)
         {
-            return;
+            return false;
         }
 
         if (_flushesToSkip > 0)
         {
             _flushesToSkip--;
-            return;
+            return false;
         }
 
         Write(log);
+        return true;
     }
 
     /// <summary>Writes now, whatever the back-off says.</summary>

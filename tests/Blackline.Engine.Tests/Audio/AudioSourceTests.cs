@@ -1,5 +1,6 @@
 using System.Numerics;
 using Blackline.Engine.Audio;
+using Blackline.Engine.Audio.Synthesis;
 
 namespace Blackline.Engine.Tests.Audio;
 
@@ -39,6 +40,33 @@ public class AudioSourceTests
         Assert.True(source.IsPlaying);
         Assert.Equal((200f / AudioFixture.FramesPerSecond * pitch) % 1f, source.Time, 4);
         Assert.True(Assert.Single(audio.Backend.Voices).Loop);
+    }
+
+    [Fact]
+    public void A_loop_made_on_first_use_plays_in_a_silent_world_unmade_and_wraps_its_time_when_asked()
+    {
+        var made = 0;
+        var sounds = new SoundCatalogue();
+        sounds.Add("loop", _ =>
+        {
+            made++;
+            return new Signal(1f, 1000);
+        });
+        sounds.MakeOnFirstUse(lengthsDirectory: null);
+        var audio = new AudioFixture();
+        var source = audio.Source(sounds.Bank.Clip("loop"));
+        source.Loop = true;
+        source.Play();
+
+        audio.Step(200);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0, made);
+
+        Assert.Equal((200f / AudioFixture.FramesPerSecond) % 1f, source.Time, 4);
+        Assert.Equal(1, made);
+        audio.Step(64);
+        Assert.Equal((264f / AudioFixture.FramesPerSecond) % 1f, source.Time, 4);
+        Assert.Equal(1, made);
     }
 
     [Fact]

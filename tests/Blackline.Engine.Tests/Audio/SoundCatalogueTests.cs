@@ -1,13 +1,14 @@
 using System.Collections.Concurrent;
 using Blackline.Engine.Audio;
 using Blackline.Engine.Audio.Synthesis;
+using Blackline.Engine.Tests.Storage;
 
 namespace Blackline.Engine.Tests.Audio;
 
 public class SoundCatalogueTests
 {
     [Fact]
-    public void Each_sound_is_built_once_from_the_seed_of_its_name_and_worlds_handed_the_catalogue_share_the_bank()
+    public void Each_sound_is_built_once_on_first_use_from_the_seed_of_its_name_and_worlds_handed_the_catalogue_share_the_bank()
     {
         var seeds = new ConcurrentQueue<(string Name, uint Seed)>();
         var sounds = new SoundCatalogue();
@@ -20,19 +21,61 @@ public class SoundCatalogueTests
             });
         }
 
+        sounds.MakeOnFirstUse(lengthsDirectory: null);
         var (a, b) = (new World(), new World());
         a.GetSystem<SoundLibrary>().Use(sounds);
         b.GetSystem<SoundLibrary>().Use(sounds);
 
         Parallel.Invoke(() => _ = a.GetSystem<SoundLibrary>().Bank, () => _ = b.GetSystem<SoundLibrary>().Bank);
+        var boop = a.GetSystem<SoundLibrary>().Clip("boop");
+        Assert.Same(boop, b.GetSystem<SoundLibrary>().Clip("boop"));
+        Assert.Empty(seeds);
+        Assert.False(boop.IsMade);
 
-        Assert.Same(a.GetSystem<SoundLibrary>().Clip("boop"), b.GetSystem<SoundLibrary>().Clip("boop"));
-        Assert.Equal(["beep", "boop", "buzz"], seeds.Select(s => s.Name).Order());
+        // Both worlds play every clip at once: each is made once, and both hear the same samples.
+        var names = new[] { "beep", "boop", "buzz" };
+        Parallel.ForEach(names.Concat(names), name => _ = a.GetSystem<SoundLibrary>().Clip(name).Length);
+        Assert.True(boop.IsMade);
+        Assert.Equal(names, seeds.Select(s => s.Name).Order());
         Assert.All(seeds, s => Assert.Equal(SoundCatalogue.Seed(s.Name), s.Seed));
         Assert.NotEqual(SoundCatalogue.Seed("beep"), SoundCatalogue.Seed("boop"));
         var rebuilt = sounds.Build().Clip("buzz");
+        Assert.True(rebuilt.IsMade);
         Assert.NotSame(sounds.Bank.Clip("buzz"), rebuilt);
         Assert.Equal(sounds.Bank.Clip("buzz").Data.ToArray(), rebuilt.Data.ToArray());
+    }
+
+    [Fact]
+    public void Lengths_kept_on_disk_let_a_later_run_know_its_clips_without_synthesising_and_a_damaged_file_costs_only_the_lengths()
+    {
+        using var folder = new TempFolder();
+        var made = 0;
+        SoundCatalogue Catalogue()
+        {
+            var sounds = new SoundCatalogue();
+            sounds.Add("tone", _ =>
+            {
+                Interlocked.Increment(ref made);
+                return new Signal(0.5f, 8000).Tone(Waveform.Sine, 440f);
+            });
+            sounds.MakeOnFirstUse(folder.Path);
+            return sounds;
+        }
+
+        var first = Catalogue().Bank.Clip("tone");
+        Assert.Equal(0.5f, first.Length);
+        Assert.Equal(1, made);
+
+        var later = Catalogue().Bank.Clip("tone");
+        Assert.Equal((first.Samples, first.SampleRate), (later.Samples, later.SampleRate));
+        Assert.False(later.IsMade);
+        Assert.Equal(first.Data.ToArray(), later.Data.ToArray());
+        Assert.Equal(2, made);
+
+        var file = Assert.Single(Directory.GetFiles(folder.Path, "sound-lengths-*.txt"));
+        File.WriteAllText(file, "tone many 8000\n\0\0\0");
+        Assert.Equal(0.5f, Catalogue().Bank.Clip("tone").Length);
+        Assert.Equal(3, made);
     }
 
     [Fact]

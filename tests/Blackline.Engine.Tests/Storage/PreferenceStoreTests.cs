@@ -1,3 +1,4 @@
+using Blackline.Engine.Scenes;
 using Blackline.Engine.Storage;
 
 namespace Blackline.Engine.Tests.Storage;
@@ -90,6 +91,59 @@ public class PreferenceStoreTests
 
         world.Tick(0.016);
         Assert.Equal(7, StoreFiles.Load(path).GetInt("Coins"));
+    }
+
+    [Fact]
+    public void ChangesWithinASecondOfPlayAreWrittenTogetherAndASceneChangeAPauseAndShutdownWriteAtOnce()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("prefs.json");
+        var store = new JsonFilePreferenceStore(path, new ListLog());
+        var catalogue = new SceneCatalogue().Register("Other", _ => { });
+        var world = new World(new WorldOptions { Prefs = store, Log = new ListLog(), Catalogue = catalogue });
+        int Stored() => new JsonFilePreferenceStore(path, new ListLog()).GetInt("Coins");
+        void Frame(int coins)
+        {
+            using (world.Enter())
+            {
+                Prefs.SetInt("Coins", coins);
+            }
+
+            world.Tick(0.25);
+        }
+
+        // The first change is written with its frame; those of the next second wait for the second to be up.
+        Frame(1);
+        Assert.Equal(1, Stored());
+        Frame(2);
+        Frame(3);
+        Frame(4);
+        Assert.Equal(1, Stored());
+        Frame(5);
+        Assert.Equal(5, Stored());
+
+        Frame(6);
+        using (world.Enter())
+        {
+            world.Scenes.LoadNow("Other");
+        }
+
+        world.Tick(0.25);
+        Assert.Equal(6, Stored());
+
+        using (world.Enter())
+        {
+            Prefs.SetInt("Coins", 7);
+            world.Time.TimeScale = 0f;
+        }
+
+        world.Tick(0.25);
+        Assert.Equal(7, Stored());
+
+        Frame(8);
+        Assert.Equal(7, Stored());
+        world.Shutdown();
+        Assert.Equal(8, Stored());
     }
 
     [Fact]
