@@ -42,7 +42,6 @@ public sealed class MenuAutoplay : Component
         new(nameof(MainMenuHandler.TriggerScreenByID), MenuPanels.EnvironmentLevels),
         new(nameof(MainMenuHandler.BtnOnBackClickGeneric)),
         new(nameof(MainMenuHandler.BtnOnBackClickGeneric)),
-        new(nameof(MainMenuHandler.TriggerScreenByID), MenuPanels.ModeChoice),
         new(nameof(MainMenuHandler.TriggerScreenByID), MenuPanels.DeathmatchTeam),
         new(nameof(MainMenuHandler.TriggerScreenByID), MenuPanels.Companions),
         new(nameof(MainMenuHandler.OnBtnPlayClick)),
