@@ -74,6 +74,9 @@ public sealed class MenuAutoplay : Component
     {
         if (MenuTourRun.Requested)
         {
+            // The tour is about the panels: a pending first-play walk would trade the store's Continue for its
+            // way into the tutorial yard.
+            Prefs.SetInt(PrefKeys.MMTutorial, 1);
             _steps = TourSteps;
         }
         else if (AutoplayDriver.Requested)
