@@ -48,11 +48,13 @@ public static class MainMenuScene
 
         MenuChrome.Backdrop(canvas, menu);
         var screens = new RectTransform[MenuPanels.Count];
-        screens[MenuPanels.Home] = HomePanelView.Build(canvas, menu);
+        var (home, storeTile) = HomePanelView.Build(canvas, menu);
+        screens[MenuPanels.Home] = home;
         screens[MenuPanels.Map] = PlayPanelsView.Map(canvas, menu);
         screens[MenuPanels.EnvironmentLevels] = PlayPanelsView.EnvironmentLevels(canvas);
         screens[MenuPanels.DailyReward] = DailyRewardView.Build(canvas, menu);
-        screens[MenuPanels.WeaponStore] = InfoPanelsView.WeaponStore(canvas, menu);
+        var (store, storeNext) = InfoPanelsView.WeaponStore(canvas, menu);
+        screens[MenuPanels.WeaponStore] = store;
         screens[MenuPanels.FreeCoins] = InfoPanelsView.FreeCoins(canvas, menu);
         screens[MenuPanels.Companions] = PlayPanelsView.Companions(canvas, menu);
         screens[MenuPanels.Lobby] = PlayPanelsView.Lobby(canvas, menu);
@@ -64,13 +66,23 @@ public static class MainMenuScene
         screens[MenuPanels.DeathmatchTeam] = PlayPanelsView.DeathmatchTeam(canvas, menu);
         screens[MenuPanels.ModeChoice] = PlayPanelsView.ModeChoice(canvas, menu);
         screens[MenuPanels.Story] = PlayPanelsView.Story(canvas, menu);
-        MenuChrome.TopBar(canvas, menu);
+        var back = MenuChrome.TopBar(canvas, menu);
 
         // The overlays lie over the top bar.
         screens[MenuPanels.Profile] = InfoPanelsView.Profile(canvas, menu);
         screens[MenuPanels.ExitConfirmation] = SystemPanelsView.ExitConfirmation(canvas, menu);
         menu.screen = [.. screens.Select(s => s.GameObject)];
         screens[MenuPanels.Home].GameObject.SetActive(true);
+
+        // The first-play walk: its marker, and the hints the menu's first-play hooks move from control to control.
+        new GameObject("MMTutorial").AddComponent<MMTutorial>();
+        var walk = canvas.GameObject.AddComponent<MenuWalk>();
+        walk.menu = menu;
+        walk.homeHint = MenuKit.Hint(storeTile, 172f, 150f, tagAbove: true);
+        walk.storeHint = MenuKit.Hint(storeNext, 320f, 72f, tagAbove: false);
+        walk.backHint = MenuKit.Hint(back, 52f, 52f, tagAbove: false);
+        menu.OnStartCall.AddBinding(walk, nameof(MenuWalk.HideHint));
+        menu.firstplay.AddBinding(walk, nameof(MenuWalk.ShowHint));
 
         if (AutoplayDriver.Requested || MenuTourRun.Requested)
         {

@@ -42,7 +42,6 @@ public sealed class MenuAutoplay : Component
         new(nameof(MainMenuHandler.TriggerScreenByID), MenuPanels.EnvironmentLevels),
         new(nameof(MainMenuHandler.BtnOnBackClickGeneric)),
         new(nameof(MainMenuHandler.BtnOnBackClickGeneric)),
-        new(nameof(MainMenuHandler.TriggerScreenByID), MenuPanels.ModeChoice),
         new(nameof(MainMenuHandler.TriggerScreenByID), MenuPanels.DeathmatchTeam),
         new(nameof(MainMenuHandler.TriggerScreenByID), MenuPanels.Companions),
         new(nameof(MainMenuHandler.OnBtnPlayClick)),
@@ -75,6 +74,9 @@ public sealed class MenuAutoplay : Component
     {
         if (MenuTourRun.Requested)
         {
+            // The tour is about the panels: a pending first-play walk would trade the store's Continue for its
+            // way into the tutorial yard.
+            Prefs.SetInt(PrefKeys.MMTutorial, 1);
             _steps = TourSteps;
         }
         else if (AutoplayDriver.Requested)

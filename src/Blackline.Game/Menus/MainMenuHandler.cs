@@ -78,6 +78,10 @@ public sealed class MainMenuHandler : Component
     [NonSerialized]
     private int _top = -1;
 
+    // The panel opened over the others (the profile, or the settings from the gear), which back closes first.
+    [NonSerialized]
+    private int _overlay = -1;
+
     public static MainMenuHandler? instance
     {
         get => InstanceSlot.Value;
@@ -128,14 +132,14 @@ public sealed class MainMenuHandler : Component
     {
         if (!IsShown(MenuPanels.Profile))
         {
-            Show(MenuPanels.Profile);
+            ShowOver(MenuPanels.Profile);
         }
     }
 
     public void BtnOnMMSettingScreen()
     {
         Sound(SoundIds.ButtonBack);
-        Show(MenuPanels.Settings);
+        ShowOver(MenuPanels.Settings);
     }
 
     /// <summary>The Play button: what it does depends on the panel shown (mission lists call it to start a mission).</summary>
@@ -186,9 +190,15 @@ public sealed class MainMenuHandler : Component
     {
         SetBackground(MenuPanels.Home);
         var mode = Holder()?.selectedMode ?? PlayModes.Missions;
-        if (IsShown(MenuPanels.Profile))
+        if (IsShown(_overlay) && ShownCount() > 1)
         {
-            // The profile lies over another panel: back closes it first.
+            // A panel opened over another closes first, uncovering the one under it.
+            Hide(_overlay);
+            _overlay = -1;
+            SelectOnShownPanel();
+        }
+        else if (IsShown(MenuPanels.Profile))
+        {
             Hide(MenuPanels.Profile);
         }
         else if (IsShown(MenuPanels.Home))
@@ -519,6 +529,23 @@ public sealed class MainMenuHandler : Component
 
         HideAll();
         Show(index);
+    }
+
+    private void ShowOver(int index)
+    {
+        _overlay = ShownCount() > 0 ? index : -1;
+        Show(index);
+    }
+
+    private int ShownCount()
+    {
+        var count = 0;
+        for (var i = 0; i < screen.Length; i++)
+        {
+            count += IsShown(i) ? 1 : 0;
+        }
+
+        return count;
     }
 
     private void Swap(int hide, int show)

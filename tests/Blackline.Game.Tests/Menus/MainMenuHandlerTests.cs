@@ -63,6 +63,22 @@ public class MainMenuHandlerTests
     }
 
     [Fact]
+    public void A_panel_opened_over_another_closes_first_on_back()
+    {
+        var rig = new MenuRig();
+        rig.Do(m => m.BtnOnMMSettingScreen());
+        Assert.Equal([MenuPanels.Home, MenuPanels.Settings], rig.Shown);
+        rig.Do(m => m.BtnOnBackClickGeneric());
+        Assert.Equal([MenuPanels.Home], rig.Shown);
+
+        rig.Do(m => m.BtnOnWeaponStoreClick());
+        rig.Do(m => m.BtnOnPlayerProfileIconClick());
+        Assert.Equal([MenuPanels.WeaponStore, MenuPanels.Profile], rig.Shown);
+        rig.Do(m => m.BtnOnBackClickGeneric());
+        Assert.Equal([MenuPanels.WeaponStore], rig.Shown);
+    }
+
+    [Fact]
     public void Play_on_the_missions_panel_loads_the_selected_episode_and_esc_is_the_back_button()
     {
         var rig = new MenuRig();

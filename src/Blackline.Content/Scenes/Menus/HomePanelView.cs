@@ -19,7 +19,8 @@ internal static class HomePanelView
     private const float TileHeight = 150f;
     private const float Gap = 12f;
 
-    public static RectTransform Build(Canvas canvas, MainMenuHandler menu)
+    /// <summary>The home panel, and its store tile, where the walk points first.</summary>
+    public static (RectTransform Panel, Button StoreTile) Build(Canvas canvas, MainMenuHandler menu)
     {
         var panel = Panel(canvas, MenuPanels.Home, string.Empty, string.Empty);
         Text(panel, "Welcome", "READY FOR DUTY", Margin, 26f, 520f, 30f, 16, Accent, bold: true);
@@ -52,15 +53,18 @@ internal static class HomePanelView
             ("Settings tile", "SETTINGS", "Sound, controls", "icon_settings", nameof(MainMenuHandler.BtnOnSettingClick), null),
             ("Exit tile", "EXIT", "Leave the game", "icon_close", nameof(MainMenuHandler.TriggerScreenByID), MenuPanels.ExitConfirmation),
         };
+        Button? store = null;
         for (var i = 0; i < tiles.Length; i++)
         {
             var (name, title, line, icon, operation, argument) = tiles[i];
             var x = Right + ((i % 3) * (TileWidth + Gap));
             var y = 256f + ((i / 3) * (TileHeight + Gap));
-            Tile(panel, name, x, y, TileWidth, TileHeight, title, line, icon, fullPicture: false).OnClick.AddBinding(menu, operation, argument);
+            var tile = Tile(panel, name, x, y, TileWidth, TileHeight, title, line, icon, fullPicture: false);
+            tile.OnClick.AddBinding(menu, operation, argument);
+            store ??= tile;
         }
 
-        return panel;
+        return (panel, store!);
     }
 
     private static void Stat(RectTransform card, string name, string icon, float x) =>

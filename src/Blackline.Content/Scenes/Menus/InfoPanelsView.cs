@@ -14,10 +14,12 @@ namespace Blackline.Content.Scenes.Menus;
 internal static class InfoPanelsView
 {
     public const string StoreContinueName = "Store continue";
+    public const string StoreNextName = "Store next";
 
     private const float CardTop = 110f;
 
-    public static RectTransform WeaponStore(Canvas canvas, MainMenuHandler menu)
+    /// <summary>The weapon store panel, and the forward button the menu walk offers there instead of Continue.</summary>
+    public static (RectTransform Panel, Button Next) WeaponStore(Canvas canvas, MainMenuHandler menu)
     {
         var panel = Panel(canvas, MenuPanels.WeaponStore, "WEAPON STORE", "Your loadout. Coins buy more in the armoury.");
         var primary = Card(panel, "Primary", Margin, CardTop, 560f, 220f);
@@ -35,8 +37,13 @@ internal static class InfoPanelsView
         Stored(Text(kit, "Grenades", string.Empty, 96f, 34f, 160f, 40f, 20, Ink, bold: true), PrefKeys.HaveGrenades, "x ");
         Picture(UiKit.Place(kit, "Kit icon", 290f, 24f, 60f, 60f), Color.White, "healthkit");
         Stored(Text(kit, "Kits", string.Empty, 362f, 34f, 160f, 40f, 20, Ink, bold: true), PrefKeys.HaveHealthKit, "x ");
-        Action(panel, StoreContinueName, "CONTINUE", ReferenceWidth - Margin - 320f, 490f, 320f, 72f, Accent, menu, nameof(MainMenuHandler.OnBtnPlayClick), size: 26);
-        return panel;
+        var walk = panel.GameObject.AddComponent<MMWeaponSelectionTutorialHandler>();
+        walk.btnBack = Action(panel, StoreContinueName, "CONTINUE", ReferenceWidth - Margin - 320f, 490f, 320f, 72f, Accent, menu, nameof(MainMenuHandler.OnBtnPlayClick), size: 26).GameObject;
+        var next = Action(panel, StoreNextName, "TRAINING YARD", ReferenceWidth - Margin - 320f, 490f, 320f, 72f, Accent, walk, nameof(MMWeaponSelectionTutorialHandler.ChangeSceneIDFOrTutorial), size: 24);
+        next.OnClick.AddBinding(menu, nameof(MainMenuHandler.BtnOnDemoEnvSelection));
+        next.GameObject.SetActive(false);
+        walk.btnNext = next.GameObject;
+        return (panel, next);
     }
 
     /// <summary>The profile card, over whatever panel is shown.</summary>

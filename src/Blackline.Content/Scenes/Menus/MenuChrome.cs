@@ -34,7 +34,8 @@ internal static class MenuChrome
         Picture(top, new Color(0.02f, 0.03f, 0.05f, 0.9f), "fade_down");
     }
 
-    public static void TopBar(Canvas canvas, MainMenuHandler menu)
+    /// <summary>The top bar; returns its back button.</summary>
+    public static Button TopBar(Canvas canvas, MainMenuHandler menu)
     {
         var bar = Fill(canvas, "Top bar");
         bar.Stretch(0f, ReferenceHeight - TopBarHeight, 0f, 0f);
@@ -44,7 +45,7 @@ internal static class MenuChrome
 
         Text(bar, "Title", "BLACKLINE", Margin + 64f, 16f, 300f, 40f, 30, Ink, bold: true);
         Picture(UiKit.Place(bar, "Rule", Margin + 66f, 58f, 60f, 4f), Accent);
-        IconButton(bar, BackButtonName, Margin, 18f, 52f, "icon_back", menu, nameof(MainMenuHandler.BtnOnBackClickGeneric));
+        var back = IconButton(bar, BackButtonName, Margin, 18f, 52f, "icon_back", menu, nameof(MainMenuHandler.BtnOnBackClickGeneric));
 
         // The player: avatar, name and flag; the whole chip opens the profile.
         var chip = UiKit.Anchor(bar, ProfileButtonName, TopRight, new Vector2(-380f, -16f), new Vector2(300f, 60f));
@@ -68,5 +69,6 @@ internal static class MenuChrome
         Text(wallet, "Plus", "+", 186f, 10f, 24f, 40f, 26, Ink, TextAnchor.MiddleCenter, bold: true);
 
         IconButton(UiKit.Anchor(bar, "Settings button", TopRight, new Vector2(-Margin + 12f, -18f), new Vector2(52f, 52f)), "icon_settings", menu, nameof(MainMenuHandler.BtnOnMMSettingScreen));
+        return back;
     }
 }

@@ -34,7 +34,9 @@ internal static class MenuKit
 
         if (title.Length > 0)
         {
-            UiKit.Label(rt, "Heading", title, Margin, 14f, 800f, 44f, 32, Ink, bold: true).RaycastTarget = false;
+            var heading = UiKit.Label(rt, "Heading", title, Margin, 14f, 800f, 44f, 32, Ink, bold: true);
+            heading.RaycastTarget = false;
+            SlideIn(heading.GameObject, Margin);
             UiKit.Label(rt, "Subheading", subtitle, Margin, 56f, 900f, 26f, 16, Muted).RaycastTarget = false;
         }
 
@@ -121,5 +123,39 @@ internal static class MenuKit
         shown.key = key;
         shown.prefix = prefix;
         return label;
+    }
+
+    /// <summary>A panel's heading slides in from the left each time its panel is shown.</summary>
+    public static void SlideIn(GameObject element, float x)
+    {
+        var animator = element.AddComponent<Blackline.Game.AudioUi.UICustomAnimator.UIAnimator>();
+        animator.StartX = x - 36f;
+        animator.EndX = x;
+        animator.time = 0.35f;
+        animator.delay = 0f;
+        animator.DoFade = false;
+        animator.Repeating = false;
+    }
+
+    /// <summary>The walk's pointer over a control: a ring around it that swells and settles, again and again.</summary>
+    /// <param name="tagAbove">The "tap here" tag goes above the control rather than below it.</param>
+    public static GameObject Hint(Component control, float width, float height, bool tagAbove)
+    {
+        var rt = UiKit.Anchor(control, "Walk hint", Centre, Vector2.Zero, new Vector2(width + 18f, height + 18f));
+        Picture(rt, Gold, "panel_outline", ImageType.Sliced);
+        var tag = UiKit.Anchor(rt, "Tap here", new Vector2(0.5f, tagAbove ? 1f : 0f), new Vector2(0f, tagAbove ? 30f : -30f), new Vector2(140f, 28f));
+        Picture(tag, Gold, "pill", ImageType.Sliced);
+        Label(Fill(tag, "Caption"), "TAP HERE", 13, Night, bold: true);
+        var pulse = rt.GameObject.AddComponent<Blackline.Game.AudioUi.UICustomAnimator.UIAnimator>();
+        pulse.MoveInX = false;
+        pulse.DoFade = false;
+        pulse.ScaleXY = true;
+        pulse.StartScale = 0.92f;
+        pulse.EndScale = 1f;
+        pulse.ScaleTime = 0.6f;
+        pulse.delay = 0f;
+        pulse.RepeatingTime = 1.2f;
+        rt.GameObject.SetActive(false);
+        return rt.GameObject;
     }
 }

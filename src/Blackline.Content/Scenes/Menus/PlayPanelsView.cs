@@ -1,3 +1,4 @@
+using Blackline.Content.Art.Pictures;
 using System.Globalization;
 using Blackline.Content.Ui;
 using Blackline.Engine;
@@ -28,7 +29,7 @@ internal static class PlayPanelsView
             (MissionsTileName, "MISSIONS", "Five episodes of missions", "env_0", PlayModes.Missions, MenuPanels.Missions),
             ("Story tile", "STORY", "Defuse, rescue, capture", "env_4", PlayModes.Missions, MenuPanels.Story),
             ("Deathmatch tile", "TEAM DEATHMATCH", "Five against five", "env_3", PlayModes.TeamMatch, MenuPanels.DeathmatchTeam),
-            ("Environments tile", "ENVIRONMENTS", "Levels in every place", "env_2", PlayModes.EnvironmentLevels, MenuPanels.EnvironmentLevels),
+            ("Environments tile", "ENVIRONMENTS", "Levels in every place", "env_2", PlayModes.Missions, MenuPanels.EnvironmentLevels),
         };
         modes.modeIsSelected = new GameObject?[PlayModes.EnvironmentLevels + 1];
         const float Width = 284f;
@@ -129,16 +130,72 @@ internal static class PlayPanelsView
         return panel;
     }
 
+    /// <summary>The environments and their level grid; the mission mode's stored counts open the levels.</summary>
     public static RectTransform EnvironmentLevels(Canvas canvas)
     {
-        var panel = Panel(canvas, MenuPanels.EnvironmentLevels, "ENVIRONMENTS", "Level after level in each place.");
-        var card = Card(panel, "Environments", Margin, CardTop, 700f, 300f);
-        for (var e = 1; e <= 3; e++)
+        var panel = Panel(canvas, MenuPanels.EnvironmentLevels, "ENVIRONMENTS", "Level after level in each place. Clear a level to open the next.");
+        var grid = panel.GameObject.AddComponent<LevelSelectionHandler>();
+        var names = new[] { "THE DEPOT", "OLD TOWN", "HIGH PASS", "PINE RIDGE" };
+        grid.envName = names;
+        grid.soloModeEnvTags = [PrefKeys.Env(1), PrefKeys.Env(2), PrefKeys.Env(3), PrefKeys.LevelCountEnv(4)];
+        grid.soloEnvStatusTag = [string.Empty, string.Empty, string.Empty, PrefKeys.IsEnv(4)];
+        grid.btnEnv = new Button?[names.Length];
+        grid.envHighter = new GameObject?[names.Length];
+        grid.envLocks = new GameObject?[names.Length];
+        for (var e = 0; e < names.Length; e++)
         {
-            var line = Text(card, "Environment " + e.ToString(CultureInfo.InvariantCulture), string.Empty, 24f, 20f + ((e - 1) * 40f), 600f, 32f, 18, Ink, bold: true);
-            Stored(line, PrefKeys.Env(e), "Environment " + e.ToString(CultureInfo.InvariantCulture) + ": level ");
+            var tab = UiKit.Place(panel, "Environment " + (e + 1).ToString(CultureInfo.InvariantCulture), Margin, 100f + (e * 104f), 300f, 94f);
+            var face = Picture(tab, Steel, "panel", ImageType.Sliced, blocksPointer: true);
+            var button = tab.GameObject.AddComponent<Button>();
+            button.TargetGraphic = face;
+            button.OnClick.AddBinding(grid, nameof(LevelSelectionHandler.OnEnvClickByID), e);
+            Picture(UiKit.Place(tab, "Picture", 8f, 8f, 110f, 78f), Color.White, "env_" + e.ToString(CultureInfo.InvariantCulture));
+            Text(tab, "Name", names[e], 130f, 30f, 160f, 32f, 18, Ink, bold: true);
+            var mark = UiKit.Place(tab, "Chosen", 0f, 0f, 300f, 94f);
+            Picture(mark, Accent, "panel_outline", ImageType.Sliced);
+            var locked = UiKit.Place(tab, "Lock", 8f, 8f, 110f, 78f);
+            Picture(locked, new Color(0f, 0f, 0f, 0.72f), "panel", ImageType.Sliced);
+            Picture(UiKit.Place(locked, "Lock icon", 37f, 21f, 36f, 36f), Ink, "icon_lock");
+            grid.btnEnv[e] = button;
+            grid.envHighter[e] = mark.GameObject;
+            grid.envLocks[e] = locked.GameObject;
         }
 
+        const int Columns = 7;
+        const float Size = 112f;
+        const float Height = 62f;
+        grid.btnLevels = new Button?[LevelSelectionHandler.LevelCount];
+        grid.btnLocks = new GameObject?[LevelSelectionHandler.LevelCount];
+        grid.isSelectedLevels = new GameObject?[LevelSelectionHandler.LevelCount];
+        grid.btnLevelSprites = [GamePictures.Get("panel"), GamePictures.Get("panel")];
+        var viewport = UiKit.Place(panel, "Levels", Margin + 330f, 100f, (Columns * (Size + 8f)) - 8f, 6f * (Height + 8f));
+        var levels = UiKit.Place(viewport, "Content", 0f, 0f, (Columns * (Size + 8f)) - 8f, 6f * (Height + 8f));
+        grid.levelHolderContent = levels;
+        for (var l = 0; l < LevelSelectionHandler.LevelCount; l++)
+        {
+            var rt = UiKit.Place(levels, "Level " + (l + 1).ToString(CultureInfo.InvariantCulture), (l % Columns) * (Size + 8f), (l / Columns) * (Height + 8f), Size, Height);
+            var face = Picture(rt, Steel, "panel", ImageType.Sliced, blocksPointer: true);
+            var button = rt.GameObject.AddComponent<Button>();
+            button.TargetGraphic = face;
+            button.OnClick.AddBinding(grid, nameof(LevelSelectionHandler.BtnOnLevelClick), l);
+            Text(rt, "Number", (l + 1).ToString(CultureInfo.InvariantCulture), 0f, 0f, Size, Height, 22, Ink, TextAnchor.MiddleCenter, bold: true);
+            var locked = UiKit.Place(rt, "Lock", 0f, 0f, Size, Height);
+            Picture(locked, new Color(0.05f, 0.06f, 0.09f, 0.96f), "panel", ImageType.Sliced);
+            Picture(UiKit.Place(locked, "Lock icon", (Size / 2f) - 12f, 19f, 24f, 24f), Muted, "icon_lock");
+            var chosen = UiKit.Place(rt, "Chosen", 0f, 0f, Size, Height);
+            Picture(chosen, Accent, "panel_outline", ImageType.Sliced);
+            grid.btnLevels[l] = button;
+            grid.btnLocks[l] = locked.GameObject;
+            grid.isSelectedLevels[l] = chosen.GameObject;
+        }
+
+        grid.levelDesText = [Text(panel, "Environment name", names[0], Margin + 330f, 530f, 400f, 34f, 22, Gold, bold: true)];
+        var loading = UiKit.Place(panel, "Loading", Margin + 330f, 572f, 400f, 10f);
+        Picture(loading, Track, "pill", ImageType.Sliced);
+        grid.loadingBar = FillBar(Fill(loading, "Fill"), Accent, "pill", FillMethod.Horizontal, 0);
+        grid.loadingScreen = loading.GameObject;
+        loading.GameObject.SetActive(false);
+        Action(panel, "Play level button", "PLAY LEVEL", ReferenceWidth - Margin - 300f, 520f, 300f, 72f, Accent, grid, nameof(LevelSelectionHandler.TriggerGameplyaScene), size: 24);
         return panel;
     }
 
