@@ -54,11 +54,7 @@ public partial class genericShooter
 
         PlayerSound.OneShot(fireAudioSource, fireSound, 1);
         PlayClip(fireAnim, fireAnimSpeed);
-        currentammo -= 1;
-        if (ClipMath.IsLow(clipSize, currentammo))
-        {
-            playercontrol?.IsLowAmmo(true);
-        }
+        SpendRound();
 
         StartCoroutine(ejectshell(shellejectdelay));
         if (currentammo <= 0)
@@ -88,6 +84,7 @@ public partial class genericShooter
     protected void SpendRound(bool warnLow = true)
     {
         currentammo -= 1;
+        ShotTally.Count(Slot);
         if (warnLow)
         {
             WarnIfLow();

@@ -87,6 +87,9 @@ public partial class genericShooter : Component, ICapacityNeeds
     /// <summary>True while a reload routine runs (also the one started when the gun is brought up).</summary>
     private bool _reloadRunning;
 
+    /// <summary>The gun's slot in the rack, its store weapon id; <see cref="Hit.Unknown"/> outside a rack.</summary>
+    public int Slot { get; private set; } = Hit.Unknown;
+
     public bool ReloadRunning
     {
         get => _reloadRunning;
@@ -124,10 +127,15 @@ public partial class genericShooter : Component, ICapacityNeeds
             weaponfirer.range = range;
             weaponfirer.force = force;
             weaponfirer.projectilecount = projectilecount;
-            weaponfirer.weapon = inventory is null ? Hit.Unknown : Array.IndexOf(inventory.Weapons, Transform);
         }
 
         TakeReserveFromRack();
+        Slot = inventory is null ? Hit.Unknown : Array.IndexOf(inventory.Weapons, Transform);
+        if (weaponfirer is not null)
+        {
+            weaponfirer.weapon = Slot;
+        }
+
         inventory?.showAIM(false);
         myanimation?.Stop();
         if (isreloading)
@@ -180,6 +188,7 @@ public partial class genericShooter : Component, ICapacityNeeds
 
     protected override void Start()
     {
+        ShotTally.Prepare();
         clipSize = currentammo;
         nextField = normalFOV;
         weaponnextfield = weaponnormalFOV;

@@ -57,7 +57,7 @@ public sealed class shotgun : genericShooter
 
         PlayShot(fireAudioSource);
         PlayClip(fireAnim, fireAnimSpeed);
-        currentammo -= 1;
+        SpendRound(warnLow: false);
         yield return new WaitForSeconds(LengthOf(fireAnim) / fireAnimSpeed);
         if (currentammo > 0)
         {

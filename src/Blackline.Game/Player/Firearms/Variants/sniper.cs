@@ -57,7 +57,7 @@ public sealed class sniper : genericShooter
         Kick();
         PlayShot(fireAudioSource);
         PlayClip(fireAnim, 1);
-        currentammo -= 1;
+        SpendRound(warnLow: false);
         yield return new WaitForSeconds(LengthOf(fireAnim));
         if (currentammo > 0)
         {
