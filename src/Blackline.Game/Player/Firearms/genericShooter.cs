@@ -161,6 +161,10 @@ public partial class genericShooter : Component, ICapacityNeeds
         myanimation = GetComponent<Animation>();
         cameracontroller = recoilCamera?.GetComponent<VerticalLook>();
         rFire = FindObjectOfType<raycastfire>();
+
+        // The bring-up reload starts as the gun is first switched on, before its Start.
+        _sequences.Prewarm(2);
+        PrepareWaits();
         if (myanimation is not null)
         {
             foreach (var clip in (ReadOnlySpan<AnimationClip?>)[fireAnim, reloadAnim, readyAnim, runAnim, idleAnim, hideAnim])
@@ -261,6 +265,11 @@ public partial class genericShooter : Component, ICapacityNeeds
         CheckEmptyClip(fireHeld);
         Shoot(fireHeld);
         AfterShooting(fireHeld || rFire is { startFire: true });
+    }
+
+    /// <summary>A variant makes the waits of its sequences here, as it wakes with its clips set.</summary>
+    protected virtual void PrepareWaits()
+    {
     }
 
     /// <summary>A variant's own step once the gun is posed, before the clip is checked and the trigger read.</summary>
