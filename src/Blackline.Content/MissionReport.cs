@@ -1,6 +1,8 @@
 using Blackline.Engine;
+using Blackline.Engine.UI;
 using Blackline.Game.Autoplay;
 using Blackline.Game.Mission;
+using Blackline.Game.Player;
 using Blackline.Game.State;
 
 namespace Blackline.Content;
@@ -27,6 +29,7 @@ public static class MissionReport
             ["enemies"] = manager?.totalInLevelEnemy ?? 0,
             ["episode"] = holder?.selectedEpisode ?? 0,
             ["mission"] = holder?.selectedMission ?? 0,
+            ["shotsByWeapon"] = ShotTally.ByWeapon().ToDictionary(s => NumberText.Of(s.Key), s => s.Value),
         };
 
         if (AutoplayDriver.Requested)

@@ -8,20 +8,20 @@ public static class GunModels
     /// <summary>Guns in first person are drawn at this size; the poses of the rack were laid out for it.</summary>
     public const float FirstPersonScale = 1.3f;
 
-    private static readonly ConcurrentDictionary<(GunLook Look, bool FirstPerson), Lazy<GunModel>> Cache = new();
+    private static readonly ConcurrentDictionary<(GunLook Look, bool FirstPerson, GunFinish Finish), Lazy<GunModel>> Cache = new();
 
     /// <summary>The model in the player's hands: gloves and sleeves included, at <see cref="FirstPersonScale"/>.</summary>
-    public static GunModel FirstPerson(GunLook look) => Get(look, true);
+    public static GunModel FirstPerson(GunLook look, GunFinish finish = GunFinish.Black) => Get(look, true, finish);
 
     /// <summary>The model as others carry it: full size, without hands.</summary>
-    public static GunModel Carried(GunLook look) => Get(look, false);
+    public static GunModel Carried(GunLook look) => Get(look, false, GunFinish.Black);
 
-    private static GunModel Get(GunLook look, bool firstPerson) =>
-        Cache.GetOrAdd((look, firstPerson), key => new Lazy<GunModel>(() => Build(key.Look, key.FirstPerson))).Value;
+    private static GunModel Get(GunLook look, bool firstPerson, GunFinish finish) =>
+        Cache.GetOrAdd((look, firstPerson, finish), key => new Lazy<GunModel>(() => Build(key.Look, key.FirstPerson, key.Finish))).Value;
 
-    private static GunModel Build(GunLook look, bool firstPerson)
+    private static GunModel Build(GunLook look, bool firstPerson, GunFinish finish)
     {
-        var sketch = new GunSketch(firstPerson ? FirstPersonScale : 1f, firstPerson);
+        var sketch = new GunSketch(firstPerson ? FirstPersonScale : 1f, firstPerson) { Furniture = GunPalette.Furniture(finish) };
         Action<GunSketch> draw = look switch
         {
             GunLook.Carbine => CarbineShape.Draw,
@@ -41,6 +41,6 @@ public static class GunModels
             _ => throw new ArgumentOutOfRangeException(nameof(look), look, null),
         };
         draw(sketch);
-        return sketch.Build($"Gun {look}{(firstPerson ? " in hand" : string.Empty)}");
+        return sketch.Build($"Gun {look} {finish}{(firstPerson ? " in hand" : string.Empty)}");
     }
 }

@@ -28,4 +28,14 @@ internal static class GunPalette
 
     /// <summary>A shade of <paramref name="c"/>, darker below 1 and lighter above.</summary>
     public static Color Shade(Color c, float k) => new(MathF.Min(1f, c.R * k), MathF.Min(1f, c.G * k), MathF.Min(1f, c.B * k), c.A);
+
+    /// <summary>The furniture colour of a finish; null for the plain black one.</summary>
+    public static Color? Furniture(GunFinish finish) => finish switch
+    {
+        GunFinish.Tan => Tan,
+        GunFinish.Olive => Olive,
+        GunFinish.Grey => Color.FromHex("#5A5E63"),
+        GunFinish.Sand => Color.FromHex("#B59A6A"),
+        _ => null,
+    };
 }

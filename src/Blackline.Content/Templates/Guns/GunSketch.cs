@@ -25,6 +25,9 @@ internal sealed class GunSketch
         FirstPerson = firstPerson;
     }
 
+    /// <summary>The colour the black polymer furniture is made in instead; null keeps it black.</summary>
+    public Color? Furniture { get; init; }
+
     /// <summary>In first person: hands are drawn, and so are details too small to see on a soldier across the yard.</summary>
     public bool FirstPerson { get; }
 
@@ -57,12 +60,12 @@ internal sealed class GunSketch
         var hz = size.Z * 0.5f;
         var hy = size.Y * 0.5f;
         ReadOnlySpan<Vector2> outline = [new(-hz, -hy), new(hz, -hy), new(hz, hy), new(-hz, hy)];
-        return Add(surface, BevelledSlab.Build(outline, size.X, bevel, color, GunPalette.Rim(color)), Place(center, rotation, Vector3.One), Color.White);
+        return Add(surface, BevelledSlab.Build(outline, size.X, bevel, Paint(surface, color), GunPalette.Rim(Paint(surface, color))), Place(center, rotation, Vector3.One), Color.White);
     }
 
     /// <summary>A side-view outline (points as Z, Y) extruded across X around <paramref name="x"/>.</summary>
     public GunSketch Slab(GunSurface surface, float x, float width, float bevel, Color color, params ReadOnlySpan<Vector2> outline) =>
-        Add(surface, BevelledSlab.Build(outline, width, bevel, color, GunPalette.Rim(color)), Place(new Vector3(x, 0f, 0f), Quaternion.Identity, Vector3.One), Color.White);
+        Add(surface, BevelledSlab.Build(outline, width, bevel, Paint(surface, color), GunPalette.Rim(Paint(surface, color))), Place(new Vector3(x, 0f, 0f), Quaternion.Identity, Vector3.One), Color.White);
 
     /// <summary>A round bar along Z centred on <paramref name="center"/>.</summary>
     public GunSketch Tube(GunSurface surface, Vector3 center, float radius, float length, Color color) =>
@@ -117,11 +120,14 @@ internal sealed class GunSketch
     {
         if (surface != GunSurface.Hands || FirstPerson)
         {
-            Surface(surface).Add(part, placement * _frame, color);
+            Surface(surface).Add(part, placement * _frame, Paint(surface, color));
         }
 
         return this;
     }
+
+    private Color Paint(GunSurface surface, Color color) =>
+        Furniture is { } furniture && surface == GunSurface.Polymer && color == GunPalette.Black ? furniture : color;
 
     private MeshBuilder Surface(GunSurface surface) => (OnAction ? _actionSurfaces : _surfaces)[(int)surface];
 

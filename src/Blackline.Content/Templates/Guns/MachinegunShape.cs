@@ -42,5 +42,7 @@ internal static class MachinegunShape
         s.Muzzle = new Vector3(0f, BoreHeight, 0.83f);
         s.ShellPort = new Vector3(0.026f, BoreHeight, 0.1f);
         s.SightHeight = BoreHeight + 0.04f;
+        HandShapes.RightOnGrip(s, new Vector2(-0.018f, 0f), new Vector2(-0.046f, -0.104f), 0.015f, 0.018f, new Vector2(0.0f, 0.01f), new Vector3(0.35f, -0.55f, -0.75f));
+        HandShapes.LeftUnderHandguard(s, 0.33f, BoreHeight, 0.021f, 0.021f);
     }
 }

@@ -47,5 +47,9 @@ internal static class MinigunShape
         s.Muzzle = new Vector3(0f, Axis, 0.83f);
         s.ShellPort = new Vector3(0.06f, 0.0f, 0.1f);
         s.SightHeight = 0.175f;
+
+        // Carried at the hip: the right hand on the trigger bar between the spade grips, the left one under the housing.
+        HandShapes.RightOnGrip(s, new Vector2(-0.13f, 0.095f), new Vector2(-0.14f, 0.0f), 0.02f, 0.015f, new Vector2(-0.11f, 0.1f), new Vector3(0.35f, -0.55f, -0.75f));
+        HandShapes.LeftUnderHandguard(s, 0.19f, Axis, 0.056f, 0.056f);
     }
 }

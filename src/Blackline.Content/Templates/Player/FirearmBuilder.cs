@@ -25,9 +25,10 @@ internal static class FirearmBuilder
         gun.Transform.LocalPosition = hold.Rest;
         gun.SetActive(false);
 
-        var shape = GunModels.FirstPerson(stats.Look);
+        var shape = GunModels.FirstPerson(stats.Look, stats.Finish);
         var model = Part(gun.Transform, "Model", Vector3.Zero);
         var look = Dress(model, shape, out var magazine);
+        look.LocalScale = new Vector3(1, 1, stats.Length);
         var (cycles, moving) = AddAction(gun, look, shape);
         var muzzle = Muzzle(look, shape, stats, out var smoke);
         var shellPos = Part(look, "Shell port", shape.ShellPort);

@@ -73,5 +73,11 @@ public sealed record FirearmStats
 
     public required GunLook Look { get; init; }
 
+    /// <summary>The colour of the gun's furniture.</summary>
+    public GunFinish Finish { get; init; }
+
+    /// <summary>The gun's length against its model's: sub-machine guns are shortened carbines.</summary>
+    public float Length { get; init; } = 1;
+
     public float AimFieldOfView { get; init; } = 45;
 }

@@ -47,9 +47,11 @@ public static class FirearmTable
             Check(weapons[i], i);
         }
 
-        if (weapons.Select(w => w.Key).Distinct(StringComparer.Ordinal).Count() != weapons.Length)
+        // Buying one weapon must never hand over another; only the free starting weapons share their key.
+        var sold = weapons.Where(w => w.Price > 0).ToArray();
+        if (sold.Select(w => w.Key).Distinct(StringComparer.Ordinal).Count() != sold.Length || sold.Any(w => weapons.Any(o => o.Price == 0 && o.Key == w.Key)))
         {
-            throw new FormatException("weapons.json: two weapons share an ownership key");
+            throw new FormatException("weapons.json: two weapons for sale share an ownership key");
         }
 
         return weapons;
@@ -77,6 +79,10 @@ public static class FirearmTable
         else if (new[] { w.Power, w.DamageStat, w.RangeStat, w.Grip }.Any(v => v is < 0 or > 1))
         {
             fault = "has a store bar outside 0..1";
+        }
+        else if (w.Length is < 0.5f or > 1.5f)
+        {
+            fault = "is shortened or stretched past half or one and a half of its model";
         }
         else if (w.Variant == FirearmVariant.Machinegun && w.Reload2ClipLength <= 0)
         {

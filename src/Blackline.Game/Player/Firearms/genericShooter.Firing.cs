@@ -32,6 +32,16 @@ public partial class genericShooter
     [NonSerialized]
     private readonly RoutinePool<ReloadRun> _reloads = new();
 
+    // A variant's shot and its reload may overlap a moment (a reload starts as the last shot's clip ends).
+    [NonSerialized]
+    private readonly RoutinePool<GunSequence> _sequences = new();
+
+    /// <summary>Runs a variant's timed sequence, step by step, without making a routine.</summary>
+    protected void RunSequence(Func<int, object?> steps) => StartCoroutine(_sequences.Take().For(steps));
+
+    /// <summary>A wait made now, while the level loads, for a sequence to give back later.</summary>
+    protected static WaitForSeconds Wait(float seconds) => new(Math.Max(0, seconds));
+
     /// <summary>One shot, when the fire animation is over and the gun is back from the run pose.</summary>
     public virtual void fire()
     {
@@ -54,11 +64,7 @@ public partial class genericShooter
 
         PlayerSound.OneShot(fireAudioSource, fireSound, 1);
         PlayClip(fireAnim, fireAnimSpeed);
-        currentammo -= 1;
-        if (ClipMath.IsLow(clipSize, currentammo))
-        {
-            playercontrol?.IsLowAmmo(true);
-        }
+        SpendRound();
 
         StartCoroutine(ejectshell(shellejectdelay));
         if (currentammo <= 0)
@@ -88,6 +94,7 @@ public partial class genericShooter
     protected void SpendRound(bool warnLow = true)
     {
         currentammo -= 1;
+        ShotTally.Count(Slot);
         if (warnLow)
         {
             WarnIfLow();

@@ -87,6 +87,9 @@ public partial class genericShooter : Component, ICapacityNeeds
     /// <summary>True while a reload routine runs (also the one started when the gun is brought up).</summary>
     private bool _reloadRunning;
 
+    /// <summary>The gun's slot in the rack, its store weapon id; <see cref="Hit.Unknown"/> outside a rack.</summary>
+    public int Slot { get; private set; } = Hit.Unknown;
+
     public bool ReloadRunning
     {
         get => _reloadRunning;
@@ -124,10 +127,15 @@ public partial class genericShooter : Component, ICapacityNeeds
             weaponfirer.range = range;
             weaponfirer.force = force;
             weaponfirer.projectilecount = projectilecount;
-            weaponfirer.weapon = inventory is null ? Hit.Unknown : Array.IndexOf(inventory.Weapons, Transform);
         }
 
         TakeReserveFromRack();
+        Slot = inventory is null ? Hit.Unknown : Array.IndexOf(inventory.Weapons, Transform);
+        if (weaponfirer is not null)
+        {
+            weaponfirer.weapon = Slot;
+        }
+
         inventory?.showAIM(false);
         myanimation?.Stop();
         if (isreloading)
@@ -153,6 +161,10 @@ public partial class genericShooter : Component, ICapacityNeeds
         myanimation = GetComponent<Animation>();
         cameracontroller = recoilCamera?.GetComponent<VerticalLook>();
         rFire = FindObjectOfType<raycastfire>();
+
+        // The bring-up reload starts as the gun is first switched on, before its Start.
+        _sequences.Prewarm(2);
+        PrepareWaits();
         if (myanimation is not null)
         {
             foreach (var clip in (ReadOnlySpan<AnimationClip?>)[fireAnim, reloadAnim, readyAnim, runAnim, idleAnim, hideAnim])
@@ -180,6 +192,7 @@ public partial class genericShooter : Component, ICapacityNeeds
 
     protected override void Start()
     {
+        ShotTally.Prepare();
         clipSize = currentammo;
         nextField = normalFOV;
         weaponnextfield = weaponnormalFOV;
@@ -252,6 +265,11 @@ public partial class genericShooter : Component, ICapacityNeeds
         CheckEmptyClip(fireHeld);
         Shoot(fireHeld);
         AfterShooting(fireHeld || rFire is { startFire: true });
+    }
+
+    /// <summary>A variant makes the waits of its sequences here, as it wakes with its clips set.</summary>
+    protected virtual void PrepareWaits()
+    {
     }
 
     /// <summary>A variant's own step once the gun is posed, before the clip is checked and the trigger read.</summary>

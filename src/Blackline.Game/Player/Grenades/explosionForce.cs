@@ -17,6 +17,9 @@ public sealed class explosionForce : Component
 
     private const float UpwardsModifier = 3;
 
+    // Room made with the blast for what one blast reaches, so a blast in a crowd grows nothing.
+    private const int ReachedRoom = 64;
+
     public float radius = 5;
     public float power = 200;
     public float damage = 150;
@@ -29,14 +32,14 @@ public sealed class explosionForce : Component
     public int shooterTeam = Teams.None;
 
     [NonSerialized]
-    private readonly List<Collider> _reached = [];
+    private readonly List<Collider> _reached = new(ReachedRoom);
 
     // Each struck object once, at the point of its colliders nearest the centre.
     [NonSerialized]
-    private readonly Dictionary<GameObject, Vector3> _struck = [];
+    private readonly Dictionary<GameObject, Vector3> _struck = new(ReachedRoom);
 
     [NonSerialized]
-    private readonly HashSet<Rigidbody> _pushed = [];
+    private readonly HashSet<Rigidbody> _pushed = new(ReachedRoom);
 
     [NonSerialized]
     private bool _done;

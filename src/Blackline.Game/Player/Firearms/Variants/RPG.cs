@@ -1,4 +1,3 @@
-using System.Collections;
 using Blackline.Engine;
 using Blackline.Engine.Timing;
 
@@ -14,6 +13,15 @@ public sealed class RPG : genericShooter
     public Transform? rocket;
     public GameObject? projectile;
     public Transform? projectilePos;
+
+    [NonSerialized]
+    private WaitForSeconds? _loadWait;
+
+    [NonSerialized]
+    private WaitForSeconds? _settleWait;
+
+    [NonSerialized]
+    private Func<int, object?>? _reloadSteps;
 
     public override void fire()
     {
@@ -57,7 +65,7 @@ public sealed class RPG : genericShooter
                 PlayerSound.ReloadingLine();
             }
 
-            StartCoroutine(Reloading(LengthOf(reloadAnim)));
+            RunSequence(_reloadSteps ??= ReloadStep);
         }
 
         ShowClipLabels();
@@ -76,18 +84,31 @@ public sealed class RPG : genericShooter
         }
     }
 
-    private IEnumerator Reloading(float length)
+    protected override void PrepareWaits()
     {
-        BeginReload();
-        yield return new WaitForSeconds(0.2f * length);
-        (currentammo, ammo) = ClipMath.Refill(clipSize, currentammo, ammo);
-        ReportReserve();
-        if (currentammo > 0)
-        {
-            rocket?.GameObject.SetActive(true);
-        }
+        _loadWait = Wait(0.2f * LengthOf(reloadAnim));
+        _settleWait = Wait(0.8f * LengthOf(reloadAnim));
+    }
 
-        yield return new WaitForSeconds(0.8f * length);
-        FinishReload();
+    private object? ReloadStep(int step)
+    {
+        switch (step)
+        {
+            case 0:
+                BeginReload();
+                return _loadWait;
+            case 1:
+                (currentammo, ammo) = ClipMath.Refill(clipSize, currentammo, ammo);
+                ReportReserve();
+                if (currentammo > 0)
+                {
+                    rocket?.GameObject.SetActive(true);
+                }
+
+                return _settleWait;
+            default:
+                FinishReload();
+                return GunSequence.Done;
+        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Blackline.Engine;
 using Blackline.Engine.Animation;
 using Blackline.Engine.Audio;
@@ -23,6 +22,18 @@ public sealed class Thumper : genericShooter
     public ParticleSystem? muzzlesmokeright;
     public Transform? clipShellLeft;
     public Transform? clipShellRight;
+
+    [NonSerialized]
+    private WaitForSeconds[] _bothWaits = [];
+
+    [NonSerialized]
+    private WaitForSeconds[] _oneWaits = [];
+
+    [NonSerialized]
+    private Func<int, object?>? _bothSteps;
+
+    [NonSerialized]
+    private Func<int, object?>? _oneSteps;
 
     /// <summary>The barrel the next shot leaves from.</summary>
     public Transform? NextMuzzle => currentammo == 1 ? muzzleRight : muzzleLeft;
@@ -70,39 +81,63 @@ public sealed class Thumper : genericShooter
             {
                 PlayerSound.Play(myAudioSource, reloadSound, 1);
                 PlayClip(reloadAnim, 1);
-                StartCoroutine(setreload2Stages(LengthOf(reloadAnim)));
+                RunSequence(_bothSteps ??= BothBarrelsStep);
             }
             else
             {
                 PlayerSound.Play(myAudioSource, reload2Sound, 1);
                 PlayClip(reload2Anim, 1);
-                StartCoroutine(setreload2(LengthOf(reload2Anim)));
+                RunSequence(_oneSteps ??= OneBarrelStep);
             }
         }
 
         ShowClipLabels();
     }
 
-    /// <summary>Both barrels, one stage each.</summary>
-    public IEnumerator setreload2Stages(float length)
+    protected override void PrepareWaits()
     {
-        BeginReload();
-        yield return new WaitForSeconds(0.5f * length);
-        Stage();
-        yield return new WaitForSeconds(0.2f * length);
-        Stage();
-        yield return new WaitForSeconds(0.3f * length);
-        FinishReload();
+        var both = LengthOf(reloadAnim);
+        var one = LengthOf(reload2Anim);
+        _bothWaits = [Wait(0.5f * both), Wait(0.2f * both), Wait(0.3f * both)];
+        _oneWaits = [Wait(0.5f * one), Wait(0.5f * one)];
     }
 
-    /// <summary>The one empty barrel.</summary>
-    public IEnumerator setreload2(float length)
+    // Both barrels, one stage each.
+    private object? BothBarrelsStep(int step)
     {
-        BeginReload();
-        yield return new WaitForSeconds(0.5f * length);
-        Stage();
-        yield return new WaitForSeconds(0.5f * length);
+        if (step == 0)
+        {
+            BeginReload();
+        }
+        else if (step < _bothWaits.Length)
+        {
+            Stage();
+        }
+
+        if (step < _bothWaits.Length)
+        {
+            return _bothWaits[step];
+        }
+
         FinishReload();
+        return GunSequence.Done;
+    }
+
+    // The one empty barrel.
+    private object? OneBarrelStep(int step)
+    {
+        switch (step)
+        {
+            case 0:
+                BeginReload();
+                return _oneWaits[0];
+            case 1:
+                Stage();
+                return _oneWaits[1];
+            default:
+                FinishReload();
+                return GunSequence.Done;
+        }
     }
 
     // A stage loads half the clip from the reserve, never past a full clip, and takes from the reserve what it loaded.

@@ -1,4 +1,3 @@
-using System.Collections;
 using Blackline.Engine;
 using Blackline.Engine.Animation;
 using Blackline.Engine.Audio;
@@ -33,6 +32,19 @@ public sealed class machinegun : genericShooter
 
     [NonSerialized]
     private Transform?[] _belt = [];
+
+    // The waits of the full reload and of the short one; the reload under way uses one pair.
+    [NonSerialized]
+    private WaitForSeconds[] _longWaits = [];
+
+    [NonSerialized]
+    private WaitForSeconds[] _shortWaits = [];
+
+    [NonSerialized]
+    private WaitForSeconds[] _reloadWaits = [];
+
+    [NonSerialized]
+    private Func<int, object?>? _reloadSteps;
 
     public override void fire()
     {
@@ -74,10 +86,10 @@ public sealed class machinegun : genericShooter
             }
 
             var quick = currentammo is >= 1 and <= ShortReloadRounds || ammo < ShortReloadRounds;
-            var clip = quick ? reload2Anim : reloadAnim;
             PlayerSound.Play(myAudioSource, quick ? reload2Sound : reloadSound, 1);
-            PlayClip(clip, 1);
-            StartCoroutine(Reloading(LengthOf(clip)));
+            PlayClip(quick ? reload2Anim : reloadAnim, 1);
+            _reloadWaits = quick ? _shortWaits : _longWaits;
+            RunSequence(_reloadSteps ??= ReloadStep);
         }
 
         ShowClipLabels();
@@ -108,13 +120,26 @@ public sealed class machinegun : genericShooter
         nextbullet = currentammo > BeltRounds - 1 ? null : currentammo <= 0 ? bullet1 : _belt[currentammo];
     }
 
-    private IEnumerator Reloading(float length)
+    protected override void PrepareWaits()
     {
-        BeginReload();
-        yield return new WaitForSeconds(0.35f * length);
-        (currentammo, ammo) = ClipMath.Refill(clipSize, currentammo, ammo);
-        ReportReserve();
-        yield return new WaitForSeconds(0.65f * length);
-        FinishReload();
+        _longWaits = [Wait(0.35f * LengthOf(reloadAnim)), Wait(0.65f * LengthOf(reloadAnim))];
+        _shortWaits = [Wait(0.35f * LengthOf(reload2Anim)), Wait(0.65f * LengthOf(reload2Anim))];
+    }
+
+    private object? ReloadStep(int step)
+    {
+        switch (step)
+        {
+            case 0:
+                BeginReload();
+                return _reloadWaits[0];
+            case 1:
+                (currentammo, ammo) = ClipMath.Refill(clipSize, currentammo, ammo);
+                ReportReserve();
+                return _reloadWaits[1];
+            default:
+                FinishReload();
+                return GunSequence.Done;
+        }
     }
 }

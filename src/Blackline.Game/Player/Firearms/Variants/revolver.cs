@@ -1,4 +1,3 @@
-using System.Collections;
 using Blackline.Engine;
 using Blackline.Engine.Animation;
 using Blackline.Engine.Audio;
@@ -35,6 +34,28 @@ public sealed class revolver : genericShooter
     [NonSerialized]
     private Transform?[] _cylinder = [];
 
+    [NonSerialized]
+    private bool _loading;
+
+    [NonSerialized]
+    private bool _closing;
+
+    [NonSerialized]
+    private WaitForSeconds? _swingOutWait;
+
+    [NonSerialized]
+    private WaitForSeconds? _emptiedWait;
+
+    [NonSerialized]
+    private WaitForSeconds? _closeWait;
+
+    // The wait of each value of the round counter's chamber clip.
+    [NonSerialized]
+    private WaitForSeconds[] _chamberWaits = [];
+
+    [NonSerialized]
+    private Func<int, object?>? _reloadSteps;
+
     public override void fire()
     {
         if (fireAudioSource is not null)
@@ -49,7 +70,7 @@ public sealed class revolver : genericShooter
     {
         if (CanStartReload)
         {
-            StartCoroutine(RoundByRound());
+            RunSequence(_reloadSteps ??= ReloadStep);
         }
 
         ShowClipLabels();
@@ -86,35 +107,65 @@ public sealed class revolver : genericShooter
         }
     }
 
-    private IEnumerator RoundByRound()
+    protected override void PrepareWaits()
     {
-        if (currentammo != clipSize)
+        _swingOutWait = Wait(0.6f * LengthOf(toreloadAnim));
+        _emptiedWait = Wait(0.4f * LengthOf(toreloadAnim));
+        _closeWait = Wait(LengthOf(reloadlastAnim));
+        _chamberWaits = [.. Enumerable.Range(0, Chambers).Select(i => Wait(LengthOf(ChamberClip(i))))];
+    }
+
+    // The cylinder swings out and is emptied, a round goes into each empty chamber, and it closes.
+    private object? ReloadStep(int step)
+    {
+        switch (step)
         {
-            PlayerSound.ReloadingLine();
+            case 0:
+                if (currentammo != clipSize)
+                {
+                    PlayerSound.ReloadingLine();
+                }
+
+                BeginReload();
+                PlayerSound.Play(myAudioSource, toreloadSound, 1);
+                PlayClip(toreloadAnim, 1);
+                _loading = false;
+                return _swingOutWait;
+            case 1:
+                StartCoroutine(ejectshell(shellejectdelay));
+                bulletactivator = currentammo;
+                return _emptiedWait;
         }
 
-        BeginReload();
-        PlayerSound.Play(myAudioSource, toreloadSound, 1);
-        PlayClip(toreloadAnim, 1);
-        yield return new WaitForSeconds(0.6f * LengthOf(toreloadAnim));
-        StartCoroutine(ejectshell(shellejectdelay));
-        bulletactivator = currentammo;
-        yield return new WaitForSeconds(0.4f * LengthOf(toreloadAnim));
-        while (currentammo < clipSize && ammo > 0)
+        if (_loading)
         {
-            var chamber = ChamberClip(bulletactivator);
-            PlayClip(chamber, 1);
-            PlayerSound.OneShot(myAudioSource, reloadonceSound, 1);
-            bulletactivator += 1;
-            yield return new WaitForSeconds(LengthOf(chamber));
+            // The round just seated.
             ammo -= 1;
             currentammo += 1;
             ReportReserve();
+            _loading = false;
         }
 
-        PlayerSound.Play(myAudioSource, reloadlastSound, 1);
-        PlayClip(reloadlastAnim, 1);
-        yield return new WaitForSeconds(LengthOf(reloadlastAnim));
-        FinishReload();
+        if (_closing)
+        {
+            _closing = false;
+            FinishReload();
+            return GunSequence.Done;
+        }
+
+        if (currentammo >= clipSize || ammo <= 0)
+        {
+            PlayerSound.Play(myAudioSource, reloadlastSound, 1);
+            PlayClip(reloadlastAnim, 1);
+            _closing = true;
+            return _closeWait;
+        }
+
+        var chamber = Math.Min(bulletactivator, Chambers - 1);
+        PlayClip(ChamberClip(chamber), 1);
+        PlayerSound.OneShot(myAudioSource, reloadonceSound, 1);
+        bulletactivator += 1;
+        _loading = true;
+        return _chamberWaits[chamber];
     }
 }

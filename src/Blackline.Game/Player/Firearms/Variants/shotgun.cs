@@ -1,4 +1,3 @@
-using System.Collections;
 using Blackline.Engine;
 using Blackline.Engine.Animation;
 using Blackline.Engine.Audio;
@@ -21,6 +20,42 @@ public sealed class shotgun : genericShooter
     [NonSerialized]
     private bool _shotRunning;
 
+    [NonSerialized]
+    private ReloadStage _stage;
+
+    // Made once the clips are known: the shot, the pump, and the stages of a shell-by-shell reload.
+    [NonSerialized]
+    private WaitForSeconds? _shotWait;
+
+    [NonSerialized]
+    private WaitForSeconds? _pumpWait;
+
+    [NonSerialized]
+    private WaitForSeconds? _openWait;
+
+    [NonSerialized]
+    private WaitForSeconds? _shellInWait;
+
+    [NonSerialized]
+    private WaitForSeconds? _shellSeatWait;
+
+    [NonSerialized]
+    private WaitForSeconds? _closeWait;
+
+    [NonSerialized]
+    private Func<int, object?>? _shotSteps;
+
+    [NonSerialized]
+    private Func<int, object?>? _reloadSteps;
+
+    private enum ReloadStage
+    {
+        Opened,
+        ShellIn,
+        ShellSeated,
+        Closed,
+    }
+
     public override void fire()
     {
         if (_shotRunning || !AtRest)
@@ -32,43 +67,27 @@ public sealed class shotgun : genericShooter
         Kick();
         head?.SetBool("isFiring", true);
         _shotRunning = true;
-        StartCoroutine(setfire());
+        RunSequence(_shotSteps ??= ShotStep);
     }
 
     public override void reload()
     {
         if (CanStartReload)
         {
-            StartCoroutine(ShellByShell());
+            RunSequence(_reloadSteps ??= ReloadStep);
         }
 
         ShowClipLabels();
     }
 
-    /// <summary>The shot, then, unless it was the clip's last round, the pump.</summary>
-    public IEnumerator setfire()
+    protected override void PrepareWaits()
     {
-        StartCoroutine(flashthemuzzle());
-        if (weaponfirer is not null)
-        {
-            weaponfirer.currentmuzzle = muzzle;
-            weaponfirer.fire();
-        }
-
-        PlayShot(fireAudioSource);
-        PlayClip(fireAnim, fireAnimSpeed);
-        currentammo -= 1;
-        yield return new WaitForSeconds(LengthOf(fireAnim) / fireAnimSpeed);
-        if (currentammo > 0)
-        {
-            WarnIfLow();
-            PlayClip(pumpAnim, 1);
-            PlayerSound.OneShot(myAudioSource, pumpSound, 1);
-            StartCoroutine(ejectshell(shellejectdelay));
-            yield return new WaitForSeconds(LengthOf(pumpAnim));
-        }
-
-        _shotRunning = false;
+        _shotWait = Wait(LengthOf(fireAnim) / fireAnimSpeed);
+        _pumpWait = Wait(LengthOf(pumpAnim));
+        _openWait = Wait(LengthOf(toreloadAnim));
+        _shellInWait = Wait(0.4f * LengthOf(reloadonceAnim));
+        _shellSeatWait = Wait(0.6f * LengthOf(reloadonceAnim));
+        _closeWait = Wait(LengthOf(reloadlastAnim));
     }
 
     protected override void OnDisable()
@@ -78,33 +97,79 @@ public sealed class shotgun : genericShooter
         base.OnDisable();
     }
 
-    private IEnumerator ShellByShell()
+    // The shot, then, unless it was the clip's last round, the pump.
+    private object? ShotStep(int step)
     {
-        if (currentammo != clipSize)
+        switch (step)
         {
-            PlayerSound.ReloadingLine();
+            case 0:
+                StartCoroutine(flashthemuzzle());
+                if (weaponfirer is not null)
+                {
+                    weaponfirer.currentmuzzle = muzzle;
+                    weaponfirer.fire();
+                }
+
+                PlayShot(fireAudioSource);
+                PlayClip(fireAnim, fireAnimSpeed);
+                SpendRound(warnLow: false);
+                return _shotWait;
+            case 1 when currentammo > 0:
+                WarnIfLow();
+                PlayClip(pumpAnim, 1);
+                PlayerSound.OneShot(myAudioSource, pumpSound, 1);
+                StartCoroutine(ejectshell(shellejectdelay));
+                return _pumpWait;
+            default:
+                _shotRunning = false;
+                return GunSequence.Done;
+        }
+    }
+
+    // Open, then a shell at a time while the clip has room and the reserve has shells, then close.
+    private object? ReloadStep(int step)
+    {
+        if (step == 0)
+        {
+            if (currentammo != clipSize)
+            {
+                PlayerSound.ReloadingLine();
+            }
+
+            BeginReload();
+            PlayClip(toreloadAnim, 1);
+            _stage = ReloadStage.Opened;
+            return _openWait;
         }
 
-        BeginReload();
-        PlayClip(toreloadAnim, 1);
-        yield return new WaitForSeconds(LengthOf(toreloadAnim));
-        while (currentammo < clipSize && ammo > 0)
+        switch (_stage)
         {
-            PlayClip(reloadonceAnim, 1);
-            PlayerSound.OneShot(myAudioSource, reloadonceSound, 1);
-            handshell?.GameObject.SetActive(true);
-            yield return new WaitForSeconds(0.4f * LengthOf(reloadonceAnim));
-            ammo -= 1;
-            currentammo += 1;
-            handshell?.GameObject.SetActive(false);
-            ReportReserve();
-            yield return new WaitForSeconds(0.6f * LengthOf(reloadonceAnim));
-        }
+            case ReloadStage.Opened or ReloadStage.ShellSeated when currentammo < clipSize && ammo > 0:
+                PlayClip(reloadonceAnim, 1);
+                PlayerSound.OneShot(myAudioSource, reloadonceSound, 1);
+                handshell?.GameObject.SetActive(true);
+                _stage = ReloadStage.ShellIn;
+                return _shellInWait;
+            case ReloadStage.ShellIn:
+                ammo -= 1;
+                currentammo += 1;
+                handshell?.GameObject.SetActive(false);
+                ReportReserve();
+                _stage = ReloadStage.ShellSeated;
+                return _shellSeatWait;
+            case ReloadStage.Opened or ReloadStage.ShellSeated:
+                PlayClip(reloadlastAnim, 1);
+                PlayerSound.OneShot(myAudioSource, reloadlastSound, 1);
+                if (shell is not null)
+                {
+                    StartCoroutine(ejectshell(1.5f * shellejectdelay));
+                }
 
-        PlayClip(reloadlastAnim, 1);
-        PlayerSound.OneShot(myAudioSource, reloadlastSound, 1);
-        StartCoroutine(ejectshell(1.5f * shellejectdelay));
-        yield return new WaitForSeconds(LengthOf(reloadlastAnim));
-        FinishReload();
+                _stage = ReloadStage.Closed;
+                return _closeWait;
+            default:
+                FinishReload();
+                return GunSequence.Done;
+        }
     }
 }

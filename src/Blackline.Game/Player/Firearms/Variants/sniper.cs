@@ -1,4 +1,3 @@
-using System.Collections;
 using Blackline.Engine.Animation;
 using Blackline.Engine.Timing;
 
@@ -14,6 +13,21 @@ public sealed class sniper : genericShooter
 
     [NonSerialized]
     private bool _shotRunning;
+
+    [NonSerialized]
+    private WaitForSeconds? _shotWait;
+
+    [NonSerialized]
+    private WaitForSeconds? _boltWait;
+
+    [NonSerialized]
+    private WaitForSeconds? _halfReloadWait;
+
+    [NonSerialized]
+    private Func<int, object?>? _shotSteps;
+
+    [NonSerialized]
+    private Func<int, object?>? _reloadSteps;
 
     public override void fire()
     {
@@ -31,47 +45,24 @@ public sealed class sniper : genericShooter
 
         head?.SetBool("isFiring", true);
         _shotRunning = true;
-        StartCoroutine(setfire());
+        RunSequence(_shotSteps ??= ShotStep);
     }
 
     public override void reload()
     {
         if (CanStartReload)
         {
-            StartCoroutine(Reloading(LengthOf(reloadAnim)));
+            RunSequence(_reloadSteps ??= ReloadStep);
         }
 
         ShowClipLabels();
     }
 
-    /// <summary>The shot; unless it emptied the clip, the bolt cycle follows.</summary>
-    public IEnumerator setfire()
+    protected override void PrepareWaits()
     {
-        StartCoroutine(flashthemuzzle());
-        if (weaponfirer is not null)
-        {
-            weaponfirer.currentmuzzle = muzzle;
-            weaponfirer.fire();
-        }
-
-        Kick();
-        PlayShot(fireAudioSource);
-        PlayClip(fireAnim, 1);
-        currentammo -= 1;
-        yield return new WaitForSeconds(LengthOf(fireAnim));
-        if (currentammo > 0)
-        {
-            WarnIfLow();
-            if (isEjectShell)
-            {
-                PlayClip(ejectshellAnim, 1);
-                PlayerSound.Play(myAudioSource, readySound, 1);
-                StartCoroutine(ejectshell(shellejectdelay));
-                yield return new WaitForSeconds(LengthOf(ejectshellAnim));
-            }
-        }
-
-        _shotRunning = false;
+        _shotWait = Wait(LengthOf(fireAnim));
+        _boltWait = Wait(LengthOf(ejectshellAnim));
+        _halfReloadWait = Wait(0.5f * LengthOf(reloadAnim));
     }
 
     protected override void OnDisable()
@@ -80,27 +71,69 @@ public sealed class sniper : genericShooter
         base.OnDisable();
     }
 
-    private IEnumerator Reloading(float length)
+    // The shot; unless it emptied the clip, the bolt cycle follows.
+    private object? ShotStep(int step)
     {
-        if (currentammo != clipSize)
+        switch (step)
         {
-            PlayerSound.ReloadingLine();
-        }
+            case 0:
+                StartCoroutine(flashthemuzzle());
+                if (weaponfirer is not null)
+                {
+                    weaponfirer.currentmuzzle = muzzle;
+                    weaponfirer.fire();
+                }
 
-        PlayerSound.Play(myAudioSource, reloadSound, 1);
-        PlayClip(reloadAnim, 1);
-        BeginReload();
-        yield return new WaitForSeconds(0.5f * length);
-        (currentammo, ammo) = ClipMath.Refill(clipSize, currentammo, ammo);
-        ReportReserve();
-        yield return new WaitForSeconds(0.5f * length);
-        PlayerSound.Play(myAudioSource, readySound, 1);
-        if (isEjectShell)
+                Kick();
+                PlayShot(fireAudioSource);
+                PlayClip(fireAnim, 1);
+                SpendRound(warnLow: false);
+                return _shotWait;
+            case 1 when currentammo > 0:
+                WarnIfLow();
+                if (!isEjectShell)
+                {
+                    goto default;
+                }
+
+                PlayClip(ejectshellAnim, 1);
+                PlayerSound.Play(myAudioSource, readySound, 1);
+                StartCoroutine(ejectshell(shellejectdelay));
+                return _boltWait;
+            default:
+                _shotRunning = false;
+                return GunSequence.Done;
+        }
+    }
+
+    private object? ReloadStep(int step)
+    {
+        switch (step)
         {
-            PlayClip(ejectshellAnim, 1);
-            yield return new WaitForSeconds(LengthOf(ejectshellAnim));
-        }
+            case 0:
+                if (currentammo != clipSize)
+                {
+                    PlayerSound.ReloadingLine();
+                }
 
-        FinishReload();
+                PlayerSound.Play(myAudioSource, reloadSound, 1);
+                PlayClip(reloadAnim, 1);
+                BeginReload();
+                return _halfReloadWait;
+            case 1:
+                (currentammo, ammo) = ClipMath.Refill(clipSize, currentammo, ammo);
+                ReportReserve();
+                return _halfReloadWait;
+            case 2 when isEjectShell:
+                PlayerSound.Play(myAudioSource, readySound, 1);
+                PlayClip(ejectshellAnim, 1);
+                return _boltWait;
+            case 2:
+                PlayerSound.Play(myAudioSource, readySound, 1);
+                goto default;
+            default:
+                FinishReload();
+                return GunSequence.Done;
+        }
     }
 }
