@@ -10,6 +10,7 @@ using Blackline.Engine;
 using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.Scenes;
+using Blackline.Engine.UI;
 using Blackline.Game;
 using Blackline.Game.Autoplay;
 using Blackline.Game.Mission;
@@ -45,6 +46,7 @@ public static class ControllerScene
         rig.MainCamera.BackgroundColor = Sky;
         rig.Root.AddComponent<EnemySpawningPointDetector>();
         HudBuilder.Attach(hud, rig);
+        MiniMapBuilder.Build(hud.EnemiesCounter.GetComponentInParent<Canvas>() ?? throw new InvalidOperationException("the HUD has no canvas"), rig);
         slowMotion.UIM = hud.Manager;
         slowMotion.player = rig.Root;
 
@@ -69,6 +71,7 @@ public static class ControllerScene
         gm.miniBossModel = SoldierTemplates.MiniBoss(coins);
         gm.bossAIModel = SoldierTemplates.Boss(coins);
         gm.FemaleCompanion = [SoldierTemplates.Companion()];
+        MapMarkers(gm);
         gm.fCompanionSpawnPoint = rig.Root.Transform;
         gm.player = rig.Root;
         gm.playerHead = rig.Controller.head?.GameObject;
@@ -97,6 +100,26 @@ public static class ControllerScene
         if (AutoplayDriver.Requested)
         {
             new GameObject("Autoplay").AddComponent<AutoplayDriver>();
+        }
+    }
+
+    /// <summary>The soldiers and the pick-up carry their minimap markers into every copy made of them.</summary>
+    private static void MapMarkers(GameManagerScript gm)
+    {
+        foreach (var enemy in gm.Enemies.Append(gm.miniBossModel).Append(gm.bossAIModel))
+        {
+            if (enemy is not null)
+            {
+                MiniMapBuilder.Marker(enemy, MiniMapBuilder.EnemyColor);
+            }
+        }
+
+        foreach (var companion in gm.FemaleCompanion)
+        {
+            if (companion is not null)
+            {
+                MiniMapBuilder.Marker(companion, MiniMapBuilder.CompanionColor);
+            }
         }
     }
 
@@ -158,6 +181,7 @@ public static class ControllerScene
             .Build("Ammunition box");
         pickUp.AddComponent<MeshFilter>().Mesh = box;
         pickUp.AddComponent<MeshRenderer>().Material = new Material(Color.White) { Name = "Pick-up" };
+        MiniMapBuilder.Marker(pickUp, MiniMapBuilder.PickUpColor).Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
         pickUp.SetActive(false);
         return (holder, pickUp);
     }
