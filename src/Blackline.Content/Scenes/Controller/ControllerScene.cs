@@ -127,7 +127,7 @@ public static class ControllerScene
     /// The session holder for direct play. A mission started from the menus already has the menus' holder, and a
     /// second one would end the story objective they chose as it wakes, so none is placed then.
     /// </summary>
-    private static MMDataPersistenceHolderScript SessionHolder()
+    internal static MMDataPersistenceHolderScript SessionHolder()
     {
         if (MMDataPersistenceHolderScript.Instance is { IsDestroyed: false } menus)
         {
