@@ -1,5 +1,6 @@
 using Blackline.Content.Scenes;
 using Blackline.Content.Scenes.Controller;
+using Blackline.Content.Scenes.Intro;
 using Blackline.Content.Scenes.Warehouse;
 using Blackline.Engine;
 using Blackline.Engine.Hosting;
@@ -24,6 +25,7 @@ public static class BlacklineGame
         }
 
         catalogue.Register(WarehouseScene.Name, WarehouseScene.Build);
+        catalogue.Register(IntroScene.Name, IntroScene.Build);
         catalogue.Register(ControllerScene.Name, ControllerScene.Build);
         catalogue.Register(GalleryScene.Name, GalleryScene.Build);
         catalogue.Register(SplashScene.Name, SplashScene.Build);

@@ -63,7 +63,13 @@ public static class LevelBuilder
                     AddProp(geometry, lightHolder, lights, name, prop);
                     break;
                 case LightElement light:
-                    lights.Add(AddLight(lightHolder, name, light.Type, light.Position, EulerMath.FromEuler(light.Rotation), light.Color, light.Intensity, light.Range));
+                    var lamp = AddLight(lightHolder, name, light.Type, light.Position, EulerMath.FromEuler(light.Rotation), light.Color, light.Intensity, light.Range);
+                    if (light.Flicker)
+                    {
+                        lamp.GameObject.AddComponent<FlickerLightScript>();
+                    }
+
+                    lights.Add(lamp);
                     break;
             }
         }

@@ -5,6 +5,9 @@ public sealed class LevelData
 {
     public string Name { get; set; } = "Level";
 
+    /// <summary>What the player is told the place is called, as the episode's intro lands.</summary>
+    public string Title { get; set; } = string.Empty;
+
     public LevelEnvironment Environment { get; set; } = new();
 
     /// <summary>Surface looks by the name elements refer to them with.</summary>

@@ -29,6 +29,9 @@ public static class Layers
 
     public const int EnemySpawnPointMask = 1 << EnemySpawnPoint;
 
+    /// <summary>The minimap's markers over soldiers and pick-ups: drawn by the minimap camera only.</summary>
+    public const int MiniMapMarker = 30;
+
     /// <summary>What the player's rays see: everything but the player, the guns in hand, debris and "ignore ray cast".</summary>
     public const int PlayerShotMask = ~((1 << Player) | (1 << FirstPersonWeapon) | (1 << Debris) | (1 << IgnoreRaycast));
 

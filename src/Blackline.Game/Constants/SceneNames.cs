@@ -13,6 +13,9 @@ public static class SceneNames
     /// <summary>The environment scene of an episode: "Episode_" + (episode + 1).</summary>
     public const string EpisodePrefix = "Episode_";
 
+    /// <summary>The fly-in over an episode's environment that leads into it.</summary>
+    public const string EpisodeIntro = "EpisodeIntro";
+
     /// <summary>The tutorial course the menu's first walk-through ends in.</summary>
     public const string WarhouseEnvironment = "WarhouseEnvironment";
 }

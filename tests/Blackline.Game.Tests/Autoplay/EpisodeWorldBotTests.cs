@@ -6,7 +6,10 @@ using Blackline.Game.Tests.Content;
 
 namespace Blackline.Game.Tests.Autoplay;
 
-/// <summary>The bot plays missions in every episode's world, headless, with seed 1: each world can be fought through.</summary>
+/// <summary>
+/// The bot plays missions in every episode's world, headless, with seed 1: each world can be fought through, and
+/// the boss missions (the tenth; episode 4 has none) can be won there.
+/// </summary>
 public class EpisodeWorldBotTests
 {
     private const int MaxFrames = 60 * 60 * 15;
@@ -18,6 +21,7 @@ public class EpisodeWorldBotTests
     [InlineData(3, 0)]
     [InlineData(4, 0)]
     [InlineData(0, 9)]
+    [InlineData(1, 9)]
     [InlineData(2, 9)]
     [InlineData(4, 9)]
     public void The_bot_wins_the_mission_in_the_episode_world(int episode, int mission)

@@ -112,10 +112,10 @@ public class LevelChecksTests
         var reset = Assert.Single(level.Of<ResetVolumeElement>());
         var min = reset.Center - (reset.Size / 2f);
         var max = reset.Center + (reset.Size / 2f);
-        var ground = level.Of<BoxElement>().Select(b => b.Center - (b.Size / 2f)).ToList();
+        var solid = level.Of<BoxElement>().Where(b => b.Solid).ToList();
 
-        Assert.True(max.Y < ground.Min(g => g.Y), "the volume stands below the lowest floor");
-        Assert.All(level.Of<BoxElement>(), b =>
+        Assert.True(max.Y < solid.Min(b => b.Center.Y - (b.Size.Y / 2f)), "the volume stands below the lowest floor");
+        Assert.All(solid, b =>
         {
             var half = b.Size / 2f;
             Assert.True(b.Center.X - half.X >= min.X && b.Center.X + half.X <= max.X && b.Center.Z - half.Z >= min.Z && b.Center.Z + half.Z <= max.Z, $"{b.Name} reaches past the volume");

@@ -118,11 +118,34 @@ public class LevelLoaderTests
     [InlineData("""{ "kind": "prop", "prop": "piano", "position": [0, 0, 0] }""", "piano")]
     [InlineData("""{ "kind": "box", "centre": [0, 0, 0], "material": "stone" }""", "centre")]
     [InlineData("""{ "kind": "building", "center": [0, 0, 0], "size": [4, 3, 4], "material": "stone", "openings": [{ "side": "north", "offset": 1.5, "width": 2 }] }""", "does not fit")]
+    [InlineData("""{ "kind": "popUp", "center": [0, 1, 0], "message": " " }""", "needs a message")]
+    [InlineData("""{ "kind": "marker", "position": [0, 0, 0] }""", "needs a name")]
+    [InlineData("""{ "kind": "prop", "prop": "rotor", "position": [0, 5, 0], "move": { "range": 0 } }""", "range above 0")]
+    [InlineData("""{ "kind": "light", "type": "point", "position": [0, 3, 0], "range": 0, "flicker": true }""", "range above 0")]
     public void A_level_that_cannot_be_built_as_written_is_refused_with_the_reason(string element, string reason)
     {
         var e = Assert.Throws<LevelFormatException>(() => LevelBuilder.Build(LevelFile.Parse(Level(element))));
 
         Assert.Contains(reason, e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_broken_level_file_is_refused_at_load_naming_the_file_the_element_and_the_reason()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"broken-{Guid.NewGuid():N}.json");
+        File.WriteAllText(path, Level("""{ "kind": "box", "name": "Bad slab", "center": [0, 0, 0], "size": [2, -1, 2], "material": "stone" }"""));
+        try
+        {
+            var e = Assert.Throws<LevelFormatException>(() => LevelFile.Read(path));
+
+            Assert.Contains(Path.GetFileName(path), e.Message, StringComparison.Ordinal);
+            Assert.Contains("element 1 ('Bad slab')", e.Message, StringComparison.Ordinal);
+            Assert.Contains("above 0", e.Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 
     [Fact]

@@ -292,6 +292,38 @@ public class LevelPropsTests
         Assert.Single(t.World.FindObjectsOfType<DontDestroyObjectScript>());
     }
 
+    [Fact]
+    public void A_flickering_lamp_drops_out_now_and_then_and_comes_back_to_full_the_same_way_every_run()
+    {
+        float[] Run()
+        {
+            var t = new TestWorld(seed: 7);
+            using var scope = t.Enter();
+            var go = new GameObject("Lamp");
+            go.Transform.Position = new Vector3(4, 3, -2);
+            var light = go.AddComponent<Light>();
+            light.Type = LightType.Point;
+            light.Intensity = 0.8f;
+            go.AddComponent<FlickerLightScript>();
+            var seen = new float[600];
+            for (var i = 0; i < seen.Length; i++)
+            {
+                t.Step();
+                seen[i] = light.Intensity;
+            }
+
+            go.SetActive(false);
+            Assert.Equal(0.8f, light.Intensity);
+            return seen;
+        }
+
+        var first = Run();
+
+        Assert.Contains(first, i => i < 0.1f);
+        Assert.True(first.Count(i => i == 0.8f) > first.Length * 3 / 4, "it is mostly on");
+        Assert.Equal(first, Run());
+    }
+
     private static T Volume<T>()
         where T : Component, new()
     {

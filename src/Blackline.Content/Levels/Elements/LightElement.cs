@@ -18,4 +18,7 @@ public sealed class LightElement : LevelElement
     public float Intensity { get; set; } = 1f;
 
     public float Range { get; set; } = 10f;
+
+    /// <summary>A failing lamp that drops out now and then.</summary>
+    public bool Flicker { get; set; }
 }

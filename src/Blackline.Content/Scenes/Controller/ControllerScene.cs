@@ -9,6 +9,7 @@ using Blackline.Engine;
 using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.Scenes;
+using Blackline.Engine.UI;
 using Blackline.Game;
 using Blackline.Game.Autoplay;
 using Blackline.Game.Mission;
@@ -44,6 +45,7 @@ public static class ControllerScene
         rig.MainCamera.BackgroundColor = Sky;
         rig.Root.AddComponent<EnemySpawningPointDetector>();
         HudBuilder.Attach(hud, rig);
+        MiniMapBuilder.Build(hud.EnemiesCounter.GetComponentInParent<Canvas>() ?? throw new InvalidOperationException("the HUD has no canvas"), rig);
         slowMotion.UIM = hud.Manager;
         slowMotion.player = rig.Root;
 
@@ -70,6 +72,7 @@ public static class ControllerScene
         gm.miniBossModel = SoldierTemplates.MiniBoss(coins);
         gm.bossAIModel = SoldierTemplates.Boss(coins);
         gm.FemaleCompanion = [SoldierTemplates.Companion()];
+        MapMarkers(gm);
         gm.fCompanionSpawnPoint = rig.Root.Transform;
         gm.player = rig.Root;
         gm.playerHead = rig.Controller.head?.GameObject;
@@ -101,11 +104,31 @@ public static class ControllerScene
         }
     }
 
+    /// <summary>The soldiers and the pick-up carry their minimap markers into every copy made of them.</summary>
+    private static void MapMarkers(GameManagerScript gm)
+    {
+        foreach (var enemy in gm.Enemies.Append(gm.miniBossModel).Append(gm.bossAIModel))
+        {
+            if (enemy is not null)
+            {
+                MiniMapBuilder.Marker(enemy, MiniMapBuilder.EnemyColor);
+            }
+        }
+
+        foreach (var companion in gm.FemaleCompanion)
+        {
+            if (companion is not null)
+            {
+                MiniMapBuilder.Marker(companion, MiniMapBuilder.CompanionColor);
+            }
+        }
+    }
+
     /// <summary>
     /// The session holder for direct play. A mission started from the menus already has the menus' holder, and a
     /// second one would end the story objective they chose as it wakes, so none is placed then.
     /// </summary>
-    private static MMDataPersistenceHolderScript SessionHolder()
+    internal static MMDataPersistenceHolderScript SessionHolder()
     {
         if (MMDataPersistenceHolderScript.Instance is { IsDestroyed: false } menus)
         {
@@ -157,6 +180,7 @@ public static class ControllerScene
             .Build("Ammunition box");
         pickUp.AddComponent<MeshFilter>().Mesh = box;
         pickUp.AddComponent<MeshRenderer>().Material = new Material(Color.White) { Name = "Pick-up" };
+        MiniMapBuilder.Marker(pickUp, MiniMapBuilder.PickUpColor).Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
         pickUp.SetActive(false);
         return (holder, pickUp);
     }

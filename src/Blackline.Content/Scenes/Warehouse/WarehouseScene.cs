@@ -1,5 +1,6 @@
 using System.Numerics;
 using Blackline.Content.Levels;
+using Blackline.Content.Scenes.Controller;
 using Blackline.Content.Templates.Soldiers;
 using Blackline.Engine;
 using Blackline.Engine.Physics;
@@ -164,7 +165,8 @@ public static class WarehouseScene
         var i = 0;
         foreach (var spawn in level.Of<EnemySpawnElement>())
         {
-            EngineObject.Instantiate(templates[i++ % templates.Length], spawn.Position, EulerMath.FromEuler(0f, spawn.Yaw, 0f), group.Transform);
+            var fighter = EngineObject.Instantiate(templates[i++ % templates.Length], spawn.Position, EulerMath.FromEuler(0f, spawn.Yaw, 0f), group.Transform);
+            MiniMapBuilder.Marker(fighter, MiniMapBuilder.EnemyColor);
         }
 
         return group;

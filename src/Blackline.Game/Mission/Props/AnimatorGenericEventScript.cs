@@ -6,9 +6,6 @@ namespace Blackline.Game.Mission;
 /// <summary>Operations for animation events: stop its own animator at the end of a one-off, or hide its object.</summary>
 public sealed class AnimatorGenericEventScript : Component
 {
-    /// <summary>Set on the store's weapon holder, whose fire test starts when its entrance ends.</summary>
-    public bool isWeaponHolder;
-
     public void ToDisabledAnimator()
     {
         if (GetComponent<Animator>() is { } animator)

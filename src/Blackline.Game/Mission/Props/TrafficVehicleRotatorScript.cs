@@ -11,9 +11,6 @@ public sealed class TrafficVehicleRotatorScript : Component
 
     public bool isRotate = true;
 
-    /// <summary>Kept for the designers' data; the turn is per frame.</summary>
-    public float speed = 10f;
-
     protected override void Update()
     {
         if (isRotate)
