@@ -358,7 +358,7 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDurablePre
 
     private static string PlainWords(StoreTrouble trouble) => trouble switch
     {
-        StoreTrouble.ReadOnly => "Your progress file or its folder is read-only, so progress cannot be saved. This session's progress is kept and saving is retried.",
+        StoreTrouble.ReadOnly => "Blackline may not write your progress file or its folder, so progress cannot be saved. This session's progress is kept and saving is retried.",
         StoreTrouble.DiskFull => "The disk is full, so progress cannot be saved. This session's progress is kept and saving is retried.",
         _ => "Progress cannot be saved right now. This session's progress is kept and saving is retried.",
     };

@@ -59,7 +59,7 @@ public sealed class QuickPlayPanel : Component
 
         if (coinsLabel is not null)
         {
-            coinsLabel.Value = Prefs.GetInt(PrefKeys.HaveCoins).ToString(CultureInfo.InvariantCulture);
+            coinsLabel.Value = StoredCoins.Read().ToString(CultureInfo.InvariantCulture);
         }
 
         SoundManagerScript.Instance?.TriggerMusic(0);

@@ -29,6 +29,7 @@ public class HostWindowTests
         {
             File.Delete(shot);
             File.Delete(prefs);
+            File.Delete(prefs + ".lock");
         }
     }
 
