@@ -37,7 +37,7 @@ public static class MissionReport
             var run = AutoplayRun.Current;
             report["missionsWon"] = run.MissionsWon;
             report["coinsEarned"] = run.CoinsEarned;
-            report["haveCoins"] = Prefs.GetInt(PrefKeys.HaveCoins);
+            report["haveCoins"] = StoredCoins.Read();
         }
 
         return report;

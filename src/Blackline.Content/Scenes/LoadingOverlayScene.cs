@@ -35,5 +35,8 @@ public static class LoadingOverlayScene
         overlay.txt_percent = view.Percent;
         overlay.ShortFillbar = view.ShortBar;
         overlay.LongFillbar = view.LongBar;
+
+        // The store's toast lives as long as the overlay and, like it, is made once per run.
+        StoreNoticeView.Build();
     }
 }

@@ -27,6 +27,8 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDurablePre
     private int _failuresInARow;
     private int _flushesToSkip;
     private bool _salvaged;
+    private bool _backupFailureLogged;
+    private bool _backupDropLogged;
 
     public JsonFilePreferenceStore(string path, ILog log)
     {
@@ -106,7 +108,7 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDurablePre
             var content = PreferenceFile.Write(Values, _unknown);
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(_target)!);
             KeepBackup(log);
-            AtomicFile.Write(_target, content, ModeOf(_target), SyncFolder);
+            WriteMain(content, log);
             _onDisk = content;
             _savedVersion = Version;
             Status.Unsaved = false;
@@ -134,6 +136,29 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDurablePre
         }
     }
 
+    /// <summary>
+    /// On a full disk the backup gives way to the save: the store on disk stays whole either way, and the progress
+    /// matters more than a second copy, which the next save with room writes again.
+    /// </summary>
+    private void WriteMain(byte[] content, ILog log)
+    {
+        try
+        {
+            AtomicFile.Write(_target, content, ModeOf(_target), SyncFolder);
+        }
+        catch (IOException e) when (Classify(e) == StoreTrouble.DiskFull && File.Exists(BackupPath))
+        {
+            File.Delete(BackupPath);
+            if (!_backupDropLogged)
+            {
+                _backupDropLogged = true;
+                log.Line($"The disk is full: dropped the backup {BackupPath} to make room for the save.");
+            }
+
+            AtomicFile.Write(_target, content, ModeOf(_target), SyncFolder);
+        }
+    }
+
     /// <summary>The content last known good on disk becomes the backup; a backup that cannot be written never blocks the save.</summary>
     private void KeepBackup(ILog log)
     {
@@ -148,8 +173,9 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDurablePre
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (_logged.Add(StoreTrouble.WriteFailed))
+            if (!_backupFailureLogged)
             {
+                _backupFailureLogged = true;
                 log.Line($"Could not refresh the backup {BackupPath}: {e.Message}; the older backup is kept.");
             }
         }
@@ -359,7 +385,7 @@ public sealed class JsonFilePreferenceStore : MemoryPreferenceStore, IDurablePre
 
     private static string PlainWords(StoreTrouble trouble) => trouble switch
     {
-        StoreTrouble.ReadOnly => "Your progress file or its folder is read-only, so progress cannot be saved. This session's progress is kept and saving is retried.",
+        StoreTrouble.ReadOnly => "Blackline may not write your progress file or its folder, so progress cannot be saved. This session's progress is kept and saving is retried.",
         StoreTrouble.DiskFull => "The disk is full, so progress cannot be saved. This session's progress is kept and saving is retried.",
         _ => "Progress cannot be saved right now. This session's progress is kept and saving is retried.",
     };

@@ -29,7 +29,7 @@ public sealed class DailyRewardHandler : Component
             return;
         }
 
-        Prefs.SetInt(PrefKeys.HaveCoins, Prefs.GetInt(PrefKeys.HaveCoins) + Coins[day]);
+        StoredCoins.Add(Coins[day]);
         if (WeaponKeys[day] is { } key)
         {
             Prefs.SetInt(key, 1);

@@ -28,7 +28,7 @@ public sealed class EnvSelectionScript : Component
             return;
         }
 
-        if (Prefs.GetInt(PrefKeys.HaveCoins) < envAmount[envID])
+        if (StoredCoins.Read() < envAmount[envID])
         {
             if (Alive(notEnoughCoins))
             {
@@ -58,8 +58,8 @@ public sealed class EnvSelectionScript : Component
     public void AmountTDMReduct()
     {
         // The price was checked when the environment was chosen; coins spent since then cannot go below zero.
-        var charged = Math.Min(playAmount, Prefs.GetInt(PrefKeys.HaveCoins));
-        Prefs.SetInt(PrefKeys.HaveCoins, Prefs.GetInt(PrefKeys.HaveCoins) - charged);
+        var charged = Math.Min(playAmount, StoredCoins.Read());
+        StoredCoins.Add(-charged);
         MMDataPersistenceHolderScript.Instance?.ReductAmountM(charged, coinText);
     }
 }

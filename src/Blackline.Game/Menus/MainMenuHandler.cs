@@ -395,9 +395,8 @@ public sealed class MainMenuHandler : Component
     /// <summary>Adds to the stored coins and shows the new total at once.</summary>
     public void AddCoinCount(int amount)
     {
-        var total = Prefs.GetInt(PrefKeys.HaveCoins) + amount;
-        Prefs.SetInt(PrefKeys.HaveCoins, total);
-        ShowCoins(total);
+        StoredCoins.Add(amount);
+        ShowCoins(StoredCoins.Read());
     }
 
     /// <summary>Stores a gain and counts the coin label up through the session holder.</summary>
@@ -427,7 +426,7 @@ public sealed class MainMenuHandler : Component
             playerNameTag!.Value = Prefs.GetString(PrefKeys.PlayerName);
         }
 
-        ShowCoins(Prefs.GetInt(PrefKeys.HaveCoins));
+        ShowCoins(StoredCoins.Read());
     }
 
     protected override void Awake()
@@ -631,7 +630,7 @@ public sealed class MainMenuHandler : Component
     // A tenth of the gain per tick, at least one coin, so small gains still finish.
     private IEnumerator CountReward(int amount)
     {
-        var shown = NumberLabel.Of(coinText, Prefs.GetInt(PrefKeys.HaveCoins) - amount);
+        var shown = NumberLabel.Of(coinText, StoredCoins.Read() - amount);
         var step = Math.Max(1, amount / RewardSteps);
         for (var counted = 0; counted < amount; counted += step)
         {

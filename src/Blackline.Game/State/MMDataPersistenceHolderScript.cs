@@ -84,8 +84,8 @@ public sealed class MMDataPersistenceHolderScript : Component
     /// </summary>
     public IEnumerator AddTotalCoins(int amount, Text? achievedCoinsTM)
     {
-        var before = Prefs.GetInt(PrefKeys.HaveCoins);
-        Prefs.SetInt(PrefKeys.HaveCoins, before + amount);
+        var before = StoredCoins.Read();
+        StoredCoins.Add(amount);
         return CountCoins(amount, true, NumberLabel.Of(achievedCoinsTM, before));
     }
 
@@ -94,7 +94,7 @@ public sealed class MMDataPersistenceHolderScript : Component
     /// number of its own counts down from the balance before the payment.
     /// </summary>
     public IEnumerator ReductCash(int amount, Text? achievedCoinsTM) =>
-        CountCoins(amount, false, NumberLabel.Of(achievedCoinsTM, Prefs.GetInt(PrefKeys.HaveCoins) + amount));
+        CountCoins(amount, false, NumberLabel.Of(achievedCoinsTM, StoredCoins.Sum(StoredCoins.Read(), amount)));
 
     /// <summary>Runs the count-down here, so it finishes even when the calling screen closes.</summary>
     public void ReductAmountM(int amount, Text? achievedCoinsTM) => StartCoroutine(ReductCash(amount, achievedCoinsTM));

@@ -2,6 +2,8 @@ using System.Text.Json;
 
 namespace Blackline.Desktop.Tests.CommandLine;
 
+// File modes as a Linux player has them.
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public class CommandLineExitTests
 {
     /// <summary>Arguments → exit code and the message on the error stream; none of them starts a run.</summary>
@@ -61,6 +63,34 @@ public class CommandLineExitTests
             {
                 File.Delete(f);
             }
+        }
+    }
+
+    [Fact]
+    public void AReadOnlyStoreIsKeptAsItWasAndTheSummarySaysTheRunWasNotSaved()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "blackline-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var prefs = Path.Combine(folder, "prefs.json");
+            const string Stored = """{"format":1,"values":{"haveCoins":{"int":5000}}}""";
+            File.WriteAllText(prefs, Stored);
+            File.SetUnixFileMode(prefs, UnixFileMode.UserRead);
+
+            // The menu's first-run defaults change the store, which cannot be written.
+            var (code, stdout, stderr) = HostProcess.Run("--headless", "--frames", "300", "--json", "--prefs", prefs);
+
+            Assert.True(code == 0, stderr);
+            using var json = JsonDocument.Parse(stdout.Trim().Split('\n')[^1]);
+            Assert.False(json.RootElement.GetProperty("prefsSaved").GetBoolean());
+            Assert.Equal("ReadOnly", Assert.Single(json.RootElement.GetProperty("prefsTroubles").EnumerateArray()).GetString());
+            Assert.Equal(Stored, File.ReadAllText(prefs));
+            Assert.Single(stderr.Split('\n'), l => l.Contains("read-only", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 }

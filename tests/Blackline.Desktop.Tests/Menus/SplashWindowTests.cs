@@ -52,6 +52,7 @@ public class SplashWindowTests
         {
             File.Delete(shot);
             File.Delete(prefs);
+            File.Delete(prefs + ".lock");
         }
     }
 

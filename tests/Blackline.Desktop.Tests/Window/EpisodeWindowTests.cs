@@ -35,6 +35,7 @@ public class EpisodeWindowTests
         {
             File.Delete(shot);
             File.Delete(prefs);
+            File.Delete(prefs + ".lock");
             File.Delete(prefs + ".bak");
         }
     }

@@ -21,6 +21,7 @@ public class HeadlessHostTests
         finally
         {
             File.Delete(prefs);
+            File.Delete(prefs + ".lock");
         }
     }
 

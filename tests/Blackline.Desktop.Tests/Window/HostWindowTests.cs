@@ -29,6 +29,7 @@ public class HostWindowTests
         {
             File.Delete(shot);
             File.Delete(prefs);
+            File.Delete(prefs + ".lock");
         }
     }
 
@@ -42,5 +43,29 @@ public class HostWindowTests
         var (code, _, stderr) = DesktopProcess.Run(args);
         Assert.Equal(2, code);
         Assert.Contains("Blackline:", stderr, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ATerminatedWindowRunFinishesItsFrameAndPrintsItsSummary()
+    {
+        var prefs = Path.Combine(Path.GetTempPath(), $"blackline-prefs-{Guid.NewGuid():N}.json");
+        try
+        {
+            // The signal goes once the menu has written its first-run defaults; timeout passes it on to the host.
+            var (code, stdout, stderr) = DesktopProcess.Run(
+                $"--json --prefs {prefs}",
+                alongside: $"for i in $(seq 150); do [ -f {prefs} ] && break; sleep 0.2; done; sleep 1; kill -TERM $pid");
+            Assert.True(code == 143, $"exit {code}: {stderr}");
+            using var json = System.Text.Json.JsonDocument.Parse(stdout.Trim().Split('\n')[^1]);
+            Assert.Equal("Signal", json.RootElement.GetProperty("stopped").GetString());
+            Assert.True(json.RootElement.GetProperty("prefsSaved").GetBoolean());
+            Assert.True(File.Exists(prefs));
+        }
+        finally
+        {
+            File.Delete(prefs);
+            File.Delete(prefs + ".bak");
+            File.Delete(prefs + ".lock");
+        }
     }
 }

@@ -29,6 +29,7 @@ public class MissionRunTests
         finally
         {
             File.Delete(prefs);
+            File.Delete(prefs + ".lock");
             File.Delete(prefs + ".bak");
         }
     }

@@ -12,6 +12,7 @@ public class DamagedStoreTests
         { "whole file", """{"format":1,"values":{"haveCoins":{"int":5000},"isSound":{"int":1}}}""", "haveCoins=5000;isSound=1", false, "" },
         { "int written as text", """{"format":1,"values":{"haveCoins":{"int":"5000"},"isSound":{"int":1}}}""", "haveCoins=5000;isSound=1", false, "" },
         { "whole number written as 5000.0", """{"format":1,"values":{"haveCoins":{"int":5000.0}}}""", "haveCoins=5000", false, "" },
+        { "coins stored as text", """{"format":1,"values":{"haveCoins":{"string":"5000"}}}""", "haveCoins=\"5000\"", false, "" },
         { "bool for a flag", """{"format":1,"values":{"isSound":{"int":true},"isMusic":{"int":false}}}""", "isMusic=0;isSound=1", false, "" },
         { "byte-order mark", Bom + """{"format":1,"values":{"haveCoins":{"int":5000}}}""", "haveCoins=5000", false, "" },
         { "format written as 1.0", """{"format":1.0,"values":{"haveCoins":{"int":5000}}}""", "haveCoins=5000", false, "" },
@@ -51,6 +52,19 @@ public class DamagedStoreTests
         Assert.True(store.Status.Notices.All(n => !keptAside || n.Text.Contains(path + ".damaged-1", StringComparison.Ordinal)), what);
         // Each trouble is one line in the log, never a stack.
         Assert.Equal(told == "" ? 0 : 1, log.Lines.Count);
+    }
+
+    [Fact]
+    public void AMissingStoreComesBackFromItsLastGoodCopy()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("prefs.json");
+        File.WriteAllText(path + ".bak", """{"format":1,"values":{"haveCoins":{"int":4000}}}""");
+
+        using var store = new JsonFilePreferenceStore(path, new ListLog());
+
+        Assert.Equal(4000, store.GetInt("haveCoins"));
+        Assert.Equal(StoreTrouble.Restored, Assert.Single(store.Status.Notices).Trouble);
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public sealed class HudCashCounter : Component
     protected override void OnEnable()
     {
         var tally = Tally;
-        tally.SetCoins(Prefs.GetInt(PrefKeys.HaveCoins));
+        tally.SetCoins(StoredCoins.Read());
         tally.Changed += _showCoins ??= ShowCoins;
         _observed = tally;
         LabelNumber.Set(inGameCashCount, tally.Coins);

@@ -58,7 +58,7 @@ public sealed class MissionCompleteHandlerScript : MissionResultScreen
     private int SelectedMission => mmData?.selectedMission ?? 0;
 
     /// <summary>Shows the stored coin balance; each landing coin of the burst calls it.</summary>
-    public void SetHaveCoinTM() => LabelNumber.Set(haveCoinTM, Prefs.GetInt(PrefKeys.HaveCoins));
+    public void SetHaveCoinTM() => LabelNumber.Set(haveCoinTM, StoredCoins.Read());
 
     /// <summary>Grants and shows this mission's item reward, if it has one.</summary>
     public void GiveReward()

@@ -73,7 +73,7 @@ public abstract class MissionResultScreen : Component
         if (!_paid)
         {
             _paid = true;
-            Prefs.SetInt(PrefKeys.HaveCoins, Prefs.GetInt(PrefKeys.HaveCoins) + RewardedAmount);
+            StoredCoins.Add(RewardedAmount);
         }
     }
 
