@@ -10,6 +10,7 @@ namespace Blackline.Desktop;
 internal static class Program
 {
     private const int UsageExitCode = 2;
+    private const int DataExitCode = 3;
 
     private static int Main(string[] args)
     {
@@ -31,6 +32,12 @@ internal static class Program
         {
             Console.Error.WriteLine($"Blackline: {fileError}");
             return UsageExitCode;
+        }
+
+        if (LevelCheck.FirstProblem() is { } levelError)
+        {
+            Console.Error.WriteLine($"Blackline: {OneLine.Of(levelError)}");
+            return DataExitCode;
         }
 
         using var signal = StopSignal.Listen();

@@ -25,6 +25,8 @@ internal static class OptionParser
           --autoplay PLAN       let the built-in bot play: mission, or menu-tour (every menu panel, then quit)
           --missions K          the bot plays K missions in a row (default 1)
           --help                show this text
+        Exit codes: 0 done, 2 a bad command line or file option, 3 a level file that cannot be read,
+        130 and 143 stopped by SIGINT and SIGTERM (after the frame, the store and the summary).
         """;
 
     /// <summary>Reads the arguments; the error, one line, is null on success.</summary>

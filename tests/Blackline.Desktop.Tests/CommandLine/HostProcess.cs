@@ -10,6 +10,11 @@ internal sealed class HostProcess : IDisposable
     private readonly Task<string> _stderr;
 
     public HostProcess(params string[] args)
+        : this(Path.Combine(AppContext.BaseDirectory, "Blackline.Desktop.dll"), args)
+    {
+    }
+
+    private HostProcess(string hostDll, string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -17,7 +22,7 @@ internal sealed class HostProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Blackline.Desktop.dll"));
+        start.ArgumentList.Add(hostDll);
         foreach (var a in args)
         {
             start.ArgumentList.Add(a);
@@ -34,6 +39,13 @@ internal sealed class HostProcess : IDisposable
     public static (int ExitCode, string Stdout, string Stderr) Run(params string[] args)
     {
         using var host = new HostProcess(args);
+        return host.Wait(TimeSpan.FromSeconds(120));
+    }
+
+    /// <summary>Runs the host kept in another folder (a copy with files of a test's own).</summary>
+    public static (int ExitCode, string Stdout, string Stderr) RunAt(string hostDll, params string[] args)
+    {
+        using var host = new HostProcess(hostDll, args);
         return host.Wait(TimeSpan.FromSeconds(120));
     }
 

@@ -1,0 +1,87 @@
+namespace Blackline.Desktop.Tests.CommandLine;
+
+/// <summary>
+/// A copy of the host whose first episode's level is a small file of the test's own: each broken file ends the run
+/// before play with one line naming the file and where it broke, and exit code 3.
+/// </summary>
+public class LevelDataExitTests
+{
+    private const string Whole = """
+        {
+          "name": "Test yard",
+          "elements": [
+            { "kind": "box", "name": "Ground", "center": [0, -0.5, 0], "size": [40, 1, 40] },
+            { "kind": "prop", "prop": "crate", "position": [2, 0, 2], "scale": 1 },
+            { "kind": "playerStart", "position": [0, 0, -5] }
+          ]
+        }
+        """;
+
+    /// <summary>The whole file edited (old text → new text) → the start of the host's one line.</summary>
+    public static TheoryData<string, string, string, string> Files => new()
+    {
+        { "missing comma", "\"Test yard\",", "\"Test yard\"", "level data: episode_1.json: line 3, position 3 ($): '\"' is invalid after a value." },
+        { "wrong type", "\"Test yard\"", "5", "level data: episode_1.json: line 2, position 12 ($.name): The JSON value could not be converted" },
+        { "unknown element kind", "\"kind\": \"prop\"", "\"kind\": \"spaceship\"", "level data: episode_1.json: line 5, position 35 ($.elements[1]): Read unrecognized type discriminator id 'spaceship'" },
+        { "broken literal", "\"scale\": 1", "\"scale\": tru", "level data: episode_1.json: line 5, position 75 ($.elements[1].scale): 'tru }, { \"kind\": \"player...' is an invalid JSON literal." },
+        { "a size that is not a size", "[40, 1, 40]", "[40, -1, 40]", "level data: episode_1.json: element 0 ('Ground'): every size must be above 0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void ABrokenLevelIsOneLineAndExitThreeBeforePlay(string what, string from, string to, string line)
+    {
+        Assert.True(Whole.Contains(from, StringComparison.Ordinal), what);
+        using var host = new HostCopy(Whole.Replace(from, to, StringComparison.Ordinal));
+        var (code, _, stderr) = host.Run("--headless", "--frames", "1");
+
+        Assert.True(code == 3, $"{what}: exit {code}: {stderr}");
+        var reported = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.True(reported.StartsWith("Blackline: " + line, StringComparison.Ordinal), reported);
+    }
+
+    [Fact]
+    public void TheWholeFileStartsTheRun()
+    {
+        using var host = new HostCopy(Whole);
+        var (code, _, stderr) = host.Run("--headless", "--frames", "1");
+        Assert.True(code == 0, stderr);
+    }
+
+    /// <summary>The host's own files copied, its other assets linked, and the first episode's level replaced.</summary>
+    private sealed class HostCopy : IDisposable
+    {
+        private readonly string _folder = Path.Combine(Path.GetTempPath(), "blackline-tests", Guid.NewGuid().ToString("N"));
+
+        public HostCopy(string level)
+        {
+            var from = AppContext.BaseDirectory;
+            Directory.CreateDirectory(_folder);
+            // Copied, not linked: the runtime finds the host's folder through the real file.
+            foreach (var file in Directory.GetFiles(from).Where(f => !Path.GetFileName(f).Contains(".Tests", StringComparison.Ordinal)))
+            {
+                File.Copy(file, Path.Combine(_folder, Path.GetFileName(file)));
+            }
+
+            Directory.CreateSymbolicLink(Path.Combine(_folder, "runtimes"), Path.Combine(from, "runtimes"));
+            var assets = Directory.CreateDirectory(Path.Combine(_folder, "assets")).FullName;
+            foreach (var folder in Directory.GetDirectories(Path.Combine(from, "assets")).Where(d => Path.GetFileName(d) != "levels"))
+            {
+                Directory.CreateSymbolicLink(Path.Combine(assets, Path.GetFileName(folder)), folder);
+            }
+
+            var levels = Directory.CreateDirectory(Path.Combine(assets, "levels")).FullName;
+            foreach (var file in Directory.GetFiles(Path.Combine(from, "assets", "levels")))
+            {
+                File.Copy(file, Path.Combine(levels, Path.GetFileName(file)));
+            }
+
+            File.WriteAllText(Path.Combine(levels, "episode_1.json"), level);
+        }
+
+        public (int ExitCode, string Stdout, string Stderr) Run(params string[] args) =>
+            HostProcess.RunAt(Path.Combine(_folder, "Blackline.Desktop.dll"), [.. args, "--prefs", Path.Combine(_folder, "prefs.json")]);
+
+        public void Dispose() => Directory.Delete(_folder, recursive: true);
+    }
+}
