@@ -26,7 +26,7 @@ public sealed partial class PhysicsSystem
             HitTriggers = HitsTriggers(triggers),
             Best = -1,
         };
-        var distance = Index.Search.RayCast(origin, unit, maxDistance, ref visitor);
+        var distance = Index.RayCast(origin, unit, maxDistance, ref visitor);
         if (visitor.Best < 0)
         {
             return false;
@@ -54,7 +54,7 @@ public sealed partial class PhysicsSystem
             HitTriggers = HitsTriggers(triggers),
             Hits = [],
         };
-        Index.Search.RayCast(origin, unit, maxDistance, ref visitor);
+        Index.RayCast(origin, unit, maxDistance, ref visitor);
         visitor.Hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         return [.. visitor.Hits];
     }
@@ -101,7 +101,7 @@ public sealed partial class PhysicsSystem
     {
         _found.Clear();
         var collector = new BoxCollector(_found);
-        Index.Search.Query(Aabb.FromSphere(center, radius), ref collector);
+        Index.Query(Aabb.FromSphere(center, radius), ref collector);
         var entries = Index.Entries;
         var any = false;
         foreach (var id in _found)

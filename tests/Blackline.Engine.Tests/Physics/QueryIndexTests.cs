@@ -4,7 +4,7 @@ using Blackline.Engine.Randomness;
 
 namespace Blackline.Engine.Tests.Physics;
 
-/// <summary>The tree-backed queries must agree with testing every collider one by one, through adds, moves and removals.</summary>
+/// <summary>The tree-backed queries must agree with testing every collider one by one, fixed and moving, through adds, moves and removals.</summary>
 public sealed class QueryIndexTests
 {
     [Fact]
@@ -101,6 +101,13 @@ public sealed class QueryIndexTests
         var go = new GameObject($"c{index}");
         go.Transform.Position = RandomPoint(random);
         go.Transform.Rotation = RandomRotation(random);
+
+        // Some ride bodies, so the level's fixed colliders and the moving ones are searched side by side.
+        if (index % 5 == 0)
+        {
+            go.AddComponent<Rigidbody>().IsKinematic = true;
+        }
+
         switch (index % 3)
         {
             case 0:

@@ -86,7 +86,7 @@ internal sealed class CharacterMotor(PhysicsSystem system)
         _found.Clear();
         _candidates.Clear();
         var collector = new BoxCollector(_found);
-        system.Index.Search.Query(box, ref collector);
+        system.Index.Query(box, ref collector);
         var entries = system.Index.Entries;
         var self = w.Self;
         var layer = self.GameObject.Layer;

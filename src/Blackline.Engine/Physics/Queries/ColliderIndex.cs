@@ -1,8 +1,13 @@
+using System.Numerics;
+
 namespace Blackline.Engine.Physics;
 
 /// <summary>
-/// Every live collider's world shape and filter bits in one flat array, indexed by a tree; what ray casts,
-/// overlaps, triggers and character controllers search.
+/// Every live collider's world shape and filter bits in one flat array, indexed by two trees: one of the level's
+/// fixed colliders, which changes only when a level comes or goes, and one of everything that moves (bodies,
+/// controllers, colliders moved by hand). What ray casts, overlaps, triggers and character controllers search:
+/// a ray's packed tree of the level is then built once per level, and only the small moving tree is packed again
+/// after a step moved something.
 /// </summary>
 internal sealed class ColliderIndex
 {
@@ -13,18 +18,26 @@ internal sealed class ColliderIndex
     private Entry[] _entries = new Entry[64];
     private int _used;
 
-    public AabbTree Tree { get; } = new();
+    private readonly AabbTree _fixed = new();
+    private readonly AabbTree _moving = new();
 
     public Entry[] Entries => _entries;
 
-    /// <summary>The tree ready for searching: rebuilt first when a level load or unload loosened it.</summary>
-    public AabbTree Search
+    /// <summary>Every collider whose box meets <paramref name="box"/>, the level's first, then the moving ones.</summary>
+    public void Query<T>(in Aabb box, ref T visitor)
+        where T : struct, IBoxVisitor
     {
-        get
-        {
-            Tree.RebuildIfWorn();
-            return Tree;
-        }
+        Ready(_fixed).Query(box, ref visitor);
+        Ready(_moving).Query(box, ref visitor);
+    }
+
+    /// <summary>A ray through both trees; the moving one is searched only as far as the level left the ray.</summary>
+    /// <returns>The reach left when the search ended: the nearest hit's distance after a hit.</returns>
+    public float RayCast<T>(Vector3 origin, Vector3 direction, float maxDistance, ref T visitor)
+        where T : struct, IRayVisitor
+    {
+        var reach = Ready(_fixed).RayCast(origin, direction, maxDistance, ref visitor);
+        return Ready(_moving).RayCast(origin, direction, reach, ref visitor);
     }
 
     /// <summary>Room for <paramref name="colliders"/> live at once, in the entries and in the tree.</summary>
@@ -36,7 +49,8 @@ internal sealed class ColliderIndex
         }
 
         _free.EnsureCapacity(colliders);
-        Tree.MakeRoom(colliders);
+        _fixed.MakeRoom(colliders);
+        _moving.MakeRoom(colliders);
     }
 
     public int Add(Collider collider, in WorldShape shape, bool moving)
@@ -62,7 +76,12 @@ internal sealed class ColliderIndex
         e.Layer = collider.Layer;
         e.LayerBit = 1 << e.Layer;
         e.IsTrigger = collider.IsTrigger;
-        e.Node = Tree.Insert(moving ? shape.Bounds.Inflated(MovingMargin) : shape.Bounds, id);
+        e.Moving = moving;
+        e.Node = TreeOf(moving).Insert(moving ? shape.Bounds.Inflated(MovingMargin) : shape.Bounds, id);
+
+        // Either tree may come to hold every collider (fixed ones moved by hand change trees in play): room in both.
+        _fixed.MakeRoom(_used);
+        _moving.MakeRoom(_used);
         return id;
     }
 
@@ -71,15 +90,17 @@ internal sealed class ColliderIndex
         ref var e = ref _entries[id];
         e.Shape = shape;
         var bounds = shape.Bounds;
-        if (!moving)
+        if (!moving || e.Moving != moving)
         {
-            // A moved static collider gets its exact box back: tight boxes keep ray casts quick.
-            Tree.Remove(e.Node);
-            e.Node = Tree.Insert(bounds, id);
+            // A collider that became fixed or started moving changes trees; a moved fixed collider gets its exact
+            // box back: tight boxes keep ray casts quick.
+            TreeOf(e.Moving).Remove(e.Node);
+            e.Moving = moving;
+            e.Node = TreeOf(moving).Insert(moving ? bounds.Inflated(MovingMargin) : bounds, id);
             return;
         }
 
-        Tree.Update(e.Node, bounds, MovingMargin);
+        _moving.Update(e.Node, bounds, MovingMargin);
     }
 
     public void SetFilter(int id, int layer, bool isTrigger)
@@ -93,10 +114,19 @@ internal sealed class ColliderIndex
     public void Remove(int id)
     {
         ref var e = ref _entries[id];
-        Tree.Remove(e.Node);
+        TreeOf(e.Moving).Remove(e.Node);
         e = default;
         _free.Push(id);
     }
+
+    /// <summary>A tree ready for searching: rebuilt first when a level load or unload loosened it.</summary>
+    private static AabbTree Ready(AabbTree tree)
+    {
+        tree.RebuildIfWorn();
+        return tree;
+    }
+
+    private AabbTree TreeOf(bool moving) => moving ? _moving : _fixed;
 
     internal struct Entry
     {
@@ -105,6 +135,7 @@ internal sealed class ColliderIndex
         public int Layer;
         public int LayerBit;
         public bool IsTrigger;
+        public bool Moving;
         public int Node;
     }
 }

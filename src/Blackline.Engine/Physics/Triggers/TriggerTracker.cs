@@ -36,7 +36,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
             ref readonly var shape = ref entries[trigger._proxy].Shape;
             _found.Clear();
             var collector = new BoxCollector(_found);
-            system.Index.Search.Query(shape.Bounds, ref collector);
+            system.Index.Query(shape.Bounds, ref collector);
             foreach (var id in _found)
             {
                 var other = entries[id].Collider!;
