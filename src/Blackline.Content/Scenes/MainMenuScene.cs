@@ -39,6 +39,7 @@ public static class MainMenuScene
         holder.DesignLevel(MissionsPerEpisode);
         SoundManagerObject.Create(GameSounds.Bank);
 
+        MenuFigure.Build();
         var canvas = MenuUi.Canvas("Main menu canvas", 0);
         canvas.GameObject.SetActive(false);
         var menu = canvas.GameObject.AddComponent<MainMenuHandler>();

@@ -182,13 +182,13 @@ public sealed class MainMenuHandler : Component
             Show(MenuPanels.WeaponStore);
         }
 
+        SetBackground(ShownPanel);
         Sound(SoundIds.ButtonForward);
     }
 
     /// <summary>The back button and Esc.</summary>
     public void BtnOnBackClickGeneric()
     {
-        SetBackground(MenuPanels.Home);
         var mode = Holder()?.selectedMode ?? PlayModes.Missions;
         if (IsShown(_overlay) && ShownCount() > 1)
         {
@@ -238,6 +238,8 @@ public sealed class MainMenuHandler : Component
             Show(MenuPanels.Home);
         }
 
+        // Each panel stands on its own backdrop, whichever way it was reached.
+        SetBackground(ShownPanel);
         Sound(SoundIds.ButtonBack);
     }
 
@@ -474,6 +476,7 @@ public sealed class MainMenuHandler : Component
             holder.isTDMNextMatch = false;
             Hide(MenuPanels.Home);
             Show(MenuPanels.DeathmatchTeam);
+            SetBackground(MenuPanels.DeathmatchTeam);
         }
 
         UnlockEpisodes();
@@ -529,6 +532,7 @@ public sealed class MainMenuHandler : Component
 
         HideAll();
         Show(index);
+        SetBackground(index);
     }
 
     private void ShowOver(int index)
@@ -599,11 +603,19 @@ public sealed class MainMenuHandler : Component
         }
     }
 
+    // A panel without a picture of its own shows what lies behind the menu (the home panel's soldier).
     private void SetBackground(int index)
     {
-        if (Alive(_Background) && (uint)index < (uint)_BGforScreens.Length && _BGforScreens[index] is { } picture)
+        if (!Alive(_Background) || (uint)index >= (uint)_BGforScreens.Length)
         {
-            _Background!.Sprite = picture;
+            return;
+        }
+
+        var picture = _BGforScreens[index];
+        _Background!.GameObject.SetActive(picture is not null);
+        if (picture is not null)
+        {
+            _Background.Sprite = picture;
         }
     }
 
