@@ -490,6 +490,9 @@ public sealed class MainMenuHandler : Component
         SelectOnShownPanel();
     }
 
+    // The scene's buttons wake after the menu does: the keyboard's first panel is chosen once they are all up.
+    protected override void Start() => SelectOnShownPanel();
+
     protected override void Update()
     {
         var overlay = LoadingScreen.instance;
