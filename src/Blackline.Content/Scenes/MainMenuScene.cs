@@ -1,3 +1,4 @@
+using System.Numerics;
 using Blackline.Content.Art.Pictures;
 using Blackline.Content.Scenes.Hud;
 using Blackline.Content.Scenes.Menus;
@@ -37,6 +38,7 @@ public static class MainMenuScene
         SessionHolderObject.Create();
         SoundManagerObject.Create(GameSounds.Bank);
 
+        MenuFigure.Build();
         var canvas = MenuUi.Canvas("Main menu canvas", 0);
         canvas.GameObject.SetActive(false);
         var menu = canvas.GameObject.AddComponent<MainMenuHandler>();
@@ -78,11 +80,16 @@ public static class MainMenuScene
         new GameObject("MMTutorial").AddComponent<MMTutorial>();
         var walk = canvas.GameObject.AddComponent<MenuWalk>();
         walk.menu = menu;
-        walk.homeHint = MenuKit.Hint(storeTile, 172f, 150f, tagAbove: true);
-        walk.storeHint = MenuKit.Hint(storeNext, 320f, 72f, tagAbove: false);
-        walk.backHint = MenuKit.Hint(back, 52f, 52f, tagAbove: false);
+        walk.homeHint = MenuKit.Hint(storeTile, 172f, 150f, new Vector2(0.5f, 1f), new Vector2(0f, 30f));
+        walk.storeHint = MenuKit.Hint(storeNext, 320f, 72f, new Vector2(0.5f, 0f), new Vector2(0f, -30f));
+        walk.backHint = MenuKit.Hint(back, 52f, 52f, Vector2.Zero, new Vector2(0f, -32f));
         menu.OnStartCall.AddBinding(walk, nameof(MenuWalk.HideHint));
         menu.firstplay.AddBinding(walk, nameof(MenuWalk.ShowHint));
+
+        foreach (var button in canvas.GetComponentsInChildren<Button>(includeInactive: true))
+        {
+            button.Colors = MenuKit.Focus;
+        }
 
         if (AutoplayDriver.Requested || MenuTourRun.Requested)
         {

@@ -182,13 +182,13 @@ public sealed class MainMenuHandler : Component
             Show(MenuPanels.WeaponStore);
         }
 
+        SetBackground(ShownPanel);
         Sound(SoundIds.ButtonForward);
     }
 
     /// <summary>The back button and Esc.</summary>
     public void BtnOnBackClickGeneric()
     {
-        SetBackground(MenuPanels.Home);
         var mode = Holder()?.selectedMode ?? PlayModes.Missions;
         if (IsShown(_overlay) && ShownCount() > 1)
         {
@@ -238,6 +238,8 @@ public sealed class MainMenuHandler : Component
             Show(MenuPanels.Home);
         }
 
+        // Each panel stands on its own backdrop, whichever way it was reached.
+        SetBackground(ShownPanel);
         Sound(SoundIds.ButtonBack);
     }
 
@@ -473,6 +475,7 @@ public sealed class MainMenuHandler : Component
             holder.isTDMNextMatch = false;
             Hide(MenuPanels.Home);
             Show(MenuPanels.DeathmatchTeam);
+            SetBackground(MenuPanels.DeathmatchTeam);
         }
 
         UnlockEpisodes();
@@ -485,6 +488,9 @@ public sealed class MainMenuHandler : Component
 
         SelectOnShownPanel();
     }
+
+    // The scene's buttons wake after the menu does: the keyboard's first panel is chosen once they are all up.
+    protected override void Start() => SelectOnShownPanel();
 
     protected override void Update()
     {
@@ -528,6 +534,7 @@ public sealed class MainMenuHandler : Component
 
         HideAll();
         Show(index);
+        SetBackground(index);
     }
 
     private void ShowOver(int index)
@@ -598,11 +605,19 @@ public sealed class MainMenuHandler : Component
         }
     }
 
+    // A panel without a picture of its own shows what lies behind the menu (the home panel's soldier).
     private void SetBackground(int index)
     {
-        if (Alive(_Background) && (uint)index < (uint)_BGforScreens.Length && _BGforScreens[index] is { } picture)
+        if (!Alive(_Background) || (uint)index >= (uint)_BGforScreens.Length)
         {
-            _Background!.Sprite = picture;
+            return;
+        }
+
+        var picture = _BGforScreens[index];
+        _Background!.GameObject.SetActive(picture is not null);
+        if (picture is not null)
+        {
+            _Background.Sprite = picture;
         }
     }
 

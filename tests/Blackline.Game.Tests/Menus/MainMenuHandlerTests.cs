@@ -63,6 +63,22 @@ public class MainMenuHandlerTests
     }
 
     [Fact]
+    public void The_soldier_shows_behind_the_home_panel_wearing_one_face_and_other_panels_stand_on_their_own_backdrop()
+    {
+        var rig = new MenuRig();
+        rig.T.Step();
+        var faces = rig.Find<FaceDeciderMMPlayer>("Menu soldier");
+        Assert.Single(faces.faces, f => f!.ActiveSelf);
+        Assert.False(rig.Menu._Background!.GameObject.ActiveSelf);
+
+        rig.Do(m => m.BtnOnRankClick());
+        Assert.True(rig.Menu._Background.GameObject.ActiveSelf);
+        Assert.Same(rig.Menu._BGforScreens[MenuPanels.Rank], rig.Menu._Background.Sprite);
+        rig.Do(m => m.BtnOnBackClickGeneric());
+        Assert.False(rig.Menu._Background.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_panel_opened_over_another_closes_first_on_back()
     {
         var rig = new MenuRig();

@@ -3,6 +3,7 @@ using Blackline.Content.Art.Pictures;
 using Blackline.Content.Ui;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
+using Blackline.Game;
 using Blackline.Game.Menus;
 using static Blackline.Content.Scenes.Menus.MenuKit;
 using static Blackline.Content.Scenes.Menus.MenuUi;
@@ -24,10 +25,12 @@ internal static class MenuChrome
 
     public static void Backdrop(Canvas canvas, MainMenuHandler menu)
     {
-        Picture(Fill(canvas, "Night"), Night);
-        menu._Background = Picture(Fill(canvas, "Backdrop"), new Color(0.36f, 0.38f, 0.44f), Backdrops[0]);
-        menu._BGforScreens = [.. Backdrops.Select(GamePictures.Get)];
-        Picture(Fill(canvas, "Shade"), new Color(0.02f, 0.03f, 0.05f, 0.55f));
+        // The home panel has no picture: the soldier stands there in 3D; the other panels hide him behind theirs.
+        var backdrop = Fill(canvas, "Backdrop");
+        menu._Background = Picture(backdrop, new Color(0.36f, 0.38f, 0.44f), Backdrops[1]);
+        menu._BGforScreens = [.. Backdrops.Select((name, i) => i == MenuPanels.Home ? null : GamePictures.Get(name))];
+        Picture(Fill(backdrop, "Shade"), new Color(0.02f, 0.03f, 0.05f, 0.55f));
+        backdrop.GameObject.SetActive(false);
         Picture(Fill(canvas, "Vignette"), new Color(0f, 0f, 0f, 0.85f), "vignette");
         var top = Fill(canvas, "Top shade");
         top.Stretch(0f, 360f, 0f, 0f);

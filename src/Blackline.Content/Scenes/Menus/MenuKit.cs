@@ -21,6 +21,14 @@ internal static class MenuKit
     public static readonly Color Dim = new(0.02f, 0.03f, 0.05f, 0.62f);
     public static readonly Color Line = new(1f, 1f, 1f, 0.08f);
 
+    /// <summary>The menu's buttons rest a little dimmed and light up under the pointer or the keyboard's focus.</summary>
+    public static readonly ColorBlock Focus = new(
+        new Color(0.72f, 0.72f, 0.75f),
+        Color.White,
+        new Color(0.66f, 0.66f, 0.68f),
+        Color.White,
+        new Color(0.6f, 0.6f, 0.62f, 0.55f));
+
     /// <summary>A full-screen panel (hidden until the menu shows it) with its heading and a short line under it.</summary>
     /// <param name="opaque">The panel opens over another one: it brings its own backdrop.</param>
     public static RectTransform Panel(Component canvas, int index, string title, string subtitle, bool opaque = false)
@@ -138,12 +146,12 @@ internal static class MenuKit
     }
 
     /// <summary>The walk's pointer over a control: a ring around it that swells and settles, again and again.</summary>
-    /// <param name="tagAbove">The "tap here" tag goes above the control rather than below it.</param>
-    public static GameObject Hint(Component control, float width, float height, bool tagAbove)
+    /// <param name="tagAnchor">Where on the ring the "tap here" tag sits (0..1, y up), pushed out by <paramref name="tagOffset"/>.</param>
+    public static GameObject Hint(Component control, float width, float height, Vector2 tagAnchor, Vector2 tagOffset)
     {
         var rt = UiKit.Anchor(control, "Walk hint", Centre, Vector2.Zero, new Vector2(width + 18f, height + 18f));
         Picture(rt, Gold, "panel_outline", ImageType.Sliced);
-        var tag = UiKit.Anchor(rt, "Tap here", new Vector2(0.5f, tagAbove ? 1f : 0f), new Vector2(0f, tagAbove ? 30f : -30f), new Vector2(140f, 28f));
+        var tag = UiKit.Anchor(rt, "Tap here", tagAnchor, tagOffset, new Vector2(140f, 28f));
         Picture(tag, Gold, "pill", ImageType.Sliced);
         Label(Fill(tag, "Caption"), "TAP HERE", 13, Night, bold: true);
         var pulse = rt.GameObject.AddComponent<Blackline.Game.AudioUi.UICustomAnimator.UIAnimator>();
