@@ -94,28 +94,37 @@ internal static class WeaponSounds
     }
 
     /// <summary>Magazine out, magazine in, charging handle back and forward.</summary>
-    public static Signal Reload(uint seed)
+    public static Signal Reload(uint seed) => Reload(seed, 1f, 1f);
+
+    /// <summary>
+    /// The same hands on another gun: <paramref name="tone"/> raises the parts' ring for light guns and lowers it
+    /// for heavy ones, <paramref name="pace"/> stretches the time between magazine and charging handle.
+    /// </summary>
+    public static Signal Reload(uint seed, float tone, float pace)
     {
-        var slide = new Signal(0.09f)
+        var slide = new Signal(0.09f * pace)
             .Noise(NoiseColor.White, seed + 9)
-            .BandPass(Sweep.Linear(1800f, 4200f, 0.09f), 2f)
-            .Envelope(new Adsr(0.02f, 0.05f, 0.3f, 0.02f), 0.07f);
-        var thump = new Signal(0.1f).Tone(Waveform.Sine, Sweep.Exponential(180f, 110f, 0.05f)).Decay(0.001f, 0.09f);
-        return new Signal(1.05f)
-            .Mix(Clack(seed, 1900f, 3f, 0.05f, 1250f), 0.05f, 0.8f)
-            .Mix(Clack(seed + 1, 900f, 2.5f, 0.07f, 640f), 0.46f, 1f)
-            .Mix(thump, 0.46f, 0.6f)
-            .Mix(Clack(seed + 2, 3000f, 3f, 0.03f), 0.52f, 0.5f)
-            .Mix(slide, 0.74f, 0.5f)
-            .Mix(Clack(seed + 3, 2400f, 3f, 0.05f, 1600f), 0.84f, 0.9f)
+            .BandPass(Sweep.Linear(1800f * tone, 4200f * tone, 0.09f * pace), 2f)
+            .Envelope(new Adsr(0.02f, 0.05f * pace, 0.3f, 0.02f), 0.07f * pace);
+        var thump = new Signal(0.1f).Tone(Waveform.Sine, Sweep.Exponential(180f * tone, 110f * tone, 0.05f)).Decay(0.001f, 0.09f);
+        return new Signal(1.05f * pace)
+            .Mix(Clack(seed, 1900f * tone, 3f, 0.05f, 1250f * tone), 0.05f, 0.8f)
+            .Mix(Clack(seed + 1, 900f * tone, 2.5f, 0.07f, 640f * tone), 0.46f * pace, 1f)
+            .Mix(thump, 0.46f * pace, 0.6f)
+            .Mix(Clack(seed + 2, 3000f * tone, 3f, 0.03f), 0.52f * pace, 0.5f)
+            .Mix(slide, 0.74f * pace, 0.5f)
+            .Mix(Clack(seed + 3, 2400f * tone, 3f, 0.05f, 1600f * tone), 0.84f * pace, 0.9f)
             .Reverb(0.2f, 0.6f, 0.12f)
             .Normalize(0.9f);
     }
 
     /// <summary>Weapon raised and cocked: two quick clacks.</summary>
-    public static Signal Ready(uint seed) => new Signal(0.4f)
-        .Mix(Clack(seed, 2200f, 3f, 0.04f, 1400f), 0f, 0.8f)
-        .Mix(Clack(seed + 1, 2800f, 3f, 0.05f, 1800f), 0.13f, 1f)
+    public static Signal Ready(uint seed) => Ready(seed, 1f, 1f);
+
+    /// <summary>Weapon raised and cocked, in the tone and pace of its kind of gun.</summary>
+    public static Signal Ready(uint seed, float tone, float pace) => new Signal(0.4f * pace)
+        .Mix(Clack(seed, 2200f * tone, 3f, 0.04f, 1400f * tone), 0f, 0.8f)
+        .Mix(Clack(seed + 1, 2800f * tone, 3f, 0.05f, 1800f * tone), 0.13f * pace, 1f)
         .Reverb(0.2f, 0.6f, 0.1f)
         .Normalize(0.85f);
 

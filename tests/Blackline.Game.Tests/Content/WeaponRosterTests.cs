@@ -34,6 +34,8 @@ public sealed class WeaponRosterTests
         Assert.Equal(Enum.GetValues<FirearmVariant>().Order(), roster.Select(w => w.Variant).Distinct().Order());
         var sounds = SoundRecipes.All.Select(r => r.Name).ToHashSet();
         Assert.All(roster, w => Assert.Contains(w.ShotSound, sounds));
+        Assert.All(roster, w => Assert.Contains(w.ReloadSound, sounds));
+        Assert.All(roster, w => Assert.Contains(w.ReadySound, sounds));
         var pictures = GamePictures.Catalogue().Atlas;
         Assert.All(roster, w => Assert.True(pictures.TryGet(w.Picture, out _), $"{w.Name} has no picture {w.Picture}"));
     }

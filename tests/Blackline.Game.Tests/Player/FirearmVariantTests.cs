@@ -243,6 +243,24 @@ public sealed class FirearmVariantTests
     }
 
     [Fact]
+    public void Aimed_the_rifle_gives_way_to_its_scope_once_the_view_has_closed_in()
+    {
+        var (s, gun) = InHand<sniper>(L96);
+        using var scope = s.Enter();
+        s.Input.SetButton(InputNames.Aim, true);
+        s.Step(3);
+        Assert.False(gun.Scoped, "the view closes in over a moment");
+        s.Seconds(3);
+        Assert.True(gun.Scoped);
+        Assert.False(gun.body!.ActiveSelf);
+        Assert.True(s.Rig.MainCamera.FieldOfView < 20);
+        s.Input.SetButton(InputNames.Aim, false);
+        s.Step(3);
+        Assert.False(gun.Scoped);
+        Assert.True(gun.body.ActiveSelf);
+    }
+
+    [Fact]
     public void A_rocket_flies_to_what_it_meets_and_its_blast_hurts_the_soldiers_there_but_spares_the_player()
     {
         DamageRecorder? far = null;

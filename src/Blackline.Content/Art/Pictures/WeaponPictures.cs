@@ -29,6 +29,7 @@ internal static class WeaponPictures
         atlas.Add("weapon_launcher", Launcher());
         atlas.Add("weapon_knife", Knife());
         atlas.Add("weapon_grenade", Grenade());
+        atlas.Add("weapon_remote", RemoteCharge());
     }
 
     private static PictureCanvas Pistol()
@@ -202,6 +203,24 @@ internal static class WeaponPictures
     {
         var c = new PictureCanvas(Width, Height);
         GrenadeShape(c, 128, 52, 30, Olive, Olive.Shade(0.6f));
+        return c;
+    }
+
+    /// <summary>A taped block of explosive with its detonator cap, wires and red light, and the trigger beside it.</summary>
+    private static PictureCanvas RemoteCharge()
+    {
+        var c = new PictureCanvas(Width, Height);
+        var tan = Paint.Hex(0xb59a6a);
+        Part(c, Box(70, 34, 96, 44, 4), tan, tan.Shade(0.6f), 34, 78);
+        c.Fill(Box(86, 33, 10, 46, 1), MetalDark);
+        c.Fill(Box(140, 33, 10, 46, 1), MetalDark);
+        Part(c, Box(104, 24, 28, 14, 3), MetalLight, MetalDark, 24, 38);
+        c.Fill(Circle(126, 22, 4), Paint.Hex(0xe0302a));
+        c.Fill(Line(110, 24, 176, 14, 2), Paint.Hex(0x9a2a22));
+        c.Fill(Line(116, 24, 180, 20, 2), Paint.Hex(0xe8e4c8));
+        Part(c, Box(180, 12, 22, 40, 4), MetalDark, Edge, 12, 52);
+        c.Fill(Box(186, 18, 10, 8, 2), Paint.Hex(0xe0302a));
+        c.Fill(Line(191, 12, 191, 2, 2), MetalLight);
         return c;
     }
 

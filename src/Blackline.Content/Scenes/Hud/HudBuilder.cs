@@ -150,7 +150,9 @@ public static class HudBuilder
     private static string WeaponPicture(int id) => id switch
     {
         WeaponSlots.Knife => "weapon_knife",
-        WeaponSlots.RemoteBomb => "weapon_grenade",
+        WeaponSlots.RemoteBomb => "weapon_remote",
+        WeaponSlots.Gift => FirearmTable.ById(PlayerRigBuilder.GiftWeapon).Picture,
+        WeaponSlots.TriggerVolume => FirearmTable.ById(PlayerRigBuilder.SpecialWeapon).Picture,
         _ when id < FirearmTable.All.Count => FirearmTable.ById(id).Picture,
         _ => "weapon_rifle",
     };

@@ -75,8 +75,8 @@ internal static class FirearmBuilder
         shooter.fireAudioSource = shots;
         shooter.emptySound = GameSounds.Get("empty_click");
         shooter.fireSound = GameSounds.Get(stats.ShotSound);
-        shooter.readySound = GameSounds.Get("ready");
-        shooter.reloadSound = GameSounds.Get("reload");
+        shooter.readySound = GameSounds.Get(stats.ReadySound);
+        shooter.reloadSound = GameSounds.Get(stats.ReloadSound);
         shooter.shell = stats.ProjectileCount > 1 && stats.Variant != FirearmVariant.Minigun ? null : links.Shell;
         shooter.shellPos = shellPos;
         shooter.shellejectdelay = 0.05f;

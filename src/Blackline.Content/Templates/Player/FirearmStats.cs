@@ -71,6 +71,11 @@ public sealed record FirearmStats
     /// <summary>Sound bank name of the shot.</summary>
     public required string ShotSound { get; init; }
 
+    /// <summary>Sound bank names of the reload and of the ready, in the tone and pace of the gun's kind.</summary>
+    public string ReloadSound { get; init; } = "reload";
+
+    public string ReadySound { get; init; } = "ready";
+
     public required GunLook Look { get; init; }
 
     /// <summary>The colour of the gun's furniture.</summary>

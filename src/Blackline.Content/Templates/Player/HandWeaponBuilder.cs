@@ -21,15 +21,18 @@ internal static class HandWeaponBuilder
     private const float GrenadeDrawTime = 0.35f;
     private const float GrenadeSwingTime = 0.5f;
 
-    private static readonly Vector3 KnifeRest = new(0.3f, -0.3f, 0.7f);
+    private static readonly Vector3 KnifeRest = new(0.26f, -0.22f, 0.55f);
     private static readonly Vector3 KnifeRun = new(0.22f, -0.4f, 0.6f);
     private static readonly Vector3 KnifeRetract = new(0.2f, -0.8f, 0.5f);
+    private static readonly Vector3 KnifeHold = new(-40f, -20f, 0f);
     private static readonly Vector3 ArmRest = new(0.18f, -0.28f, 0.6f);
 
     public static knife Knife(Transform weaponRoot, GunRigLinks links, Transform? grenadeArm)
     {
         var obj = Holder(weaponRoot, "Knife", KnifeRest);
-        var model = Model(obj.Transform, GunLook.Knife);
+
+        // Held point up and in, so the blade shows past the fist.
+        var model = Model(obj.Transform, GunLook.Knife, KnifeHold);
         var animation = obj.AddComponent<Animation>();
         animation.PlayAutomatically = false;
         animation.PoseTarget = model;
@@ -203,12 +206,14 @@ internal static class HandWeaponBuilder
     }
 
     /// <summary>The look's first-person model under <paramref name="holder"/>, a mesh and material per surface.</summary>
-    public static Transform Model(Transform holder, GunLook look)
+    public static Transform Model(Transform holder, GunLook look, Vector3 holdDegrees = default)
     {
         var model = Child(holder, "Model");
+        var hold = Child(model, "Hold");
+        hold.LocalRotation = EulerMath.FromEuler(holdDegrees);
         foreach (var (surface, mesh) in GunModels.FirstPerson(look).Parts)
         {
-            var part = Child(model, surface.ToString());
+            var part = Child(hold, surface.ToString());
             part.GameObject.AddComponent<MeshFilter>().Mesh = mesh;
             part.GameObject.AddComponent<MeshRenderer>().Material = FirstPersonMaterials.For(surface);
         }

@@ -18,6 +18,12 @@ public static class PlayerRigBuilder
 {
     public const float EyeHeight = 1.75f;
 
+    /// <summary>The roster weapon the gift slot holds a copy of.</summary>
+    public const int GiftWeapon = 8;
+
+    /// <summary>The roster weapon the trigger volume's slot holds a copy of.</summary>
+    public const int SpecialWeapon = 21;
+
     public static PlayerRig Build(Vector3 position, float yaw, PlayerHudLinks? hud = null)
     {
         hud ??= new PlayerHudLinks();
@@ -75,6 +81,7 @@ public static class PlayerRigBuilder
         var links = new GunRigLinks(root.Transform, view, firerObject, weaponCamera, head, EffectTemplates.Shell(), firer.playerID);
         var guns = new genericShooter?[FirearmTable.All.Max(f => f.Id) + 1];
         var kitArm = HandWeaponBuilder.KitArm(weaponRoot, links);
+        var extraGuns = new List<(int Slot, genericShooter Gun)>();
         var grenade = GrenadeTemplates.Grenade(GrenadeTemplates.Blast(firer.playerID));
         var grenadeArm = HandWeaponBuilder.GrenadeArm(weaponRoot, links, grenade);
         foreach (var stats in FirearmTable.All)
@@ -85,6 +92,16 @@ public static class PlayerRigBuilder
             guns[stats.Id] = gun;
         }
 
+        // The gift weapon is a CQ-16 of its own; the trigger volume hands out a minigun.
+        foreach (var (slot, copy, name) in (ReadOnlySpan<(int, int, string)>)[(WeaponSlots.Gift, GiftWeapon, "gift"), (WeaponSlots.TriggerVolume, SpecialWeapon, "special")])
+        {
+            var stats = FirearmTable.ById(copy);
+            var gun = FirearmBuilder.Build(stats with { Id = slot, Name = $"{stats.Name} {name}" }, weaponRoot, links);
+            gun.meleeweapon = kitArm;
+            gun.grenadethrower = grenadeArm;
+            extraGuns.Add((slot, gun));
+        }
+
         var knife = HandWeaponBuilder.Knife(weaponRoot, links, grenadeArm);
         var slots = new Transform?[WeaponSlots.Count];
         foreach (var gun in guns)
@@ -93,6 +110,11 @@ public static class PlayerRigBuilder
             {
                 slots[Array.IndexOf(guns, gun)] = gun.Transform;
             }
+        }
+
+        foreach (var (slot, gun) in extraGuns)
+        {
+            slots[slot] = gun.Transform;
         }
 
         slots[WeaponSlots.Knife] = knife.Transform;

@@ -22,6 +22,7 @@ internal static class VariantRigging
                 Shotgun(s, stats, parts, animation);
                 break;
             case sniper s:
+                Scope(s, parts, links);
                 s.isEjectShell = stats.BoltClipLength > 0;
                 s.ejectshellAnim = s.isEjectShell ? Add(animation, FirearmBuilder.Clip($"{stats.Id}_bolt", stats.BoltClipLength, Bolt)) : null;
                 break;
@@ -62,6 +63,27 @@ internal static class VariantRigging
         s.reloadlastSound = GameSounds.Get("ready");
         s.handshell = Round(parts.Look, "Loading round", parts.ShellPort.LocalPosition + new Vector3(0.02f, -0.03f, 0), new Vector3(0.022f, 0.022f, 0.06f));
         s.handshell.GameObject.SetActive(false);
+    }
+
+    // The reticle and the scope's rim, in front of the weapon camera; hidden until the view closes in.
+    private static void Scope(sniper s, VariantParts parts, GunRigLinks links)
+    {
+        s.body = parts.Model.GameObject;
+        var view = FirearmBuilder.Part(links.WeaponCamera.Transform, "Scope view", new Vector3(0, 0, 0.5f));
+        var rim = view.GameObject.AddComponent<Billboard>();
+        rim.Shape = BillboardShape.Ring;
+        rim.Size = new Vector2(0.5f, 0.5f);
+        rim.Color = new Color(0.02f, 0.02f, 0.02f);
+        foreach (var (name, size) in (ReadOnlySpan<(string, Vector2)>)[("Reticle across", new Vector2(0.4f, 0.0015f)), ("Reticle up", new Vector2(0.0015f, 0.4f))])
+        {
+            var line = FirearmBuilder.Part(view, name, Vector3.Zero).GameObject.AddComponent<Billboard>();
+            line.Shape = BillboardShape.Square;
+            line.Size = size;
+            line.Color = new Color(0.02f, 0.02f, 0.02f);
+        }
+
+        view.GameObject.SetActive(false);
+        s.scopeView = view.GameObject;
     }
 
     private static void Thumper(Thumper s, FirearmStats stats, VariantParts parts, Animation animation)

@@ -35,9 +35,6 @@ public sealed class Thumper : genericShooter
     [NonSerialized]
     private Func<int, object?>? _oneSteps;
 
-    /// <summary>The barrel the next shot leaves from.</summary>
-    public Transform? NextMuzzle => currentammo == 1 ? muzzleRight : muzzleLeft;
-
     public override void fire()
     {
         if (!AtRest)

@@ -1,4 +1,6 @@
+using Blackline.Engine;
 using Blackline.Engine.Animation;
+using Blackline.Engine.Rendering;
 using Blackline.Engine.Timing;
 
 namespace Blackline.Game.Player;
@@ -10,6 +12,18 @@ public sealed class sniper : genericShooter
     public float smoothdamping;
     public AnimationClip? ejectshellAnim;
     public bool isEjectShell;
+
+    /// <summary>The rifle's model, put away while the view looks through the scope.</summary>
+    public GameObject? body;
+
+    /// <summary>The scope's reticle and rim, shown instead of the rifle once the view has closed in.</summary>
+    public GameObject? scopeView;
+
+    /// <summary>Degrees of the main camera's field of view above the aimed one within which the view is scoped.</summary>
+    public const float ScopedWithin = 3;
+
+    /// <summary>True while the view looks through the scope.</summary>
+    public bool Scoped => scopeView is { ActiveSelf: true };
 
     [NonSerialized]
     private bool _shotRunning;
@@ -68,7 +82,25 @@ public sealed class sniper : genericShooter
     protected override void OnDisable()
     {
         _shotRunning = false;
+        ShowScope(false);
         base.OnDisable();
+    }
+
+    // Aimed and closed in, the view is the scope's: the rifle goes and the reticle comes.
+    protected override void AfterPose() =>
+        ShowScope(Aiming && Camera.Main is { } main && main.FieldOfView <= aimFOV + ScopedWithin);
+
+    private void ShowScope(bool scoped)
+    {
+        if (scopeView is not null && scopeView.ActiveSelf != scoped)
+        {
+            scopeView.SetActive(scoped);
+        }
+
+        if (body is not null && body.ActiveSelf == scoped)
+        {
+            body.SetActive(!scoped);
+        }
     }
 
     // The shot; unless it emptied the clip, the bolt cycle follows.
