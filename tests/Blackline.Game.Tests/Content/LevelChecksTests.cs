@@ -123,6 +123,19 @@ public class LevelChecksTests
     }
 
     [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_layout_reads_back_what_it_writes(string name)
+    {
+        var level = LevelFile.Load(name);
+
+        var again = LevelFile.Parse(LevelFile.Write(level));
+
+        Assert.Equal(level.Elements.Select(e => e.GetType()), again.Elements.Select(e => e.GetType()));
+        Assert.Equal(LevelFile.Write(level), LevelFile.Write(again));
+        Assert.False(string.IsNullOrWhiteSpace(level.Title));
+    }
+
+    [Theory]
     [MemberData(nameof(Episodes))]
     public void An_episode_has_the_points_its_waves_need(string name)
     {

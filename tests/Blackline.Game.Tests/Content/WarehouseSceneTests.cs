@@ -48,6 +48,18 @@ public class WarehouseSceneTests
             }
         }
 
+        var kit = steps.Single(s => s.Name == "Kit");
+        using (run.Enter())
+        {
+            Assert.True(Named("First-aid box").ActiveSelf);
+        }
+
+        Teleport(run, kit.Center - new Vector3(-2.2f, kit.Size.Y / 2f, 0f));
+        using (run.Enter())
+        {
+            Assert.False(Named("First-aid box").ActiveSelf, "walking over the box takes it");
+        }
+
         Teleport(run, level.Of<MarkerElement>().Single(m => m.Name == "Fight").Position);
         using (run.Enter())
         {

@@ -32,7 +32,10 @@ public static class MiniMapBuilder
     /// <summary>Height over the player: low enough that the fog of the densest level barely greys it.</summary>
     private const float Height = 22f;
 
-    /// <summary>Markers float over their owner's head, under most roofs.</summary>
+    /// <summary>What is higher than this over the player is cut away, so that roofs do not hide the rooms under them.</summary>
+    private const float CutAbovePlayer = 3.5f;
+
+    /// <summary>Markers float over their owner's head, under the cut.</summary>
     private const float MarkerHeight = 2.6f;
 
     private const float MarkerSize = 2.2f;
@@ -50,6 +53,8 @@ public static class MiniMapBuilder
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.Depth = 2;
         camera.FieldOfView = 60f;
+        camera.Near = Height - CutAbovePlayer;
+        camera.Far = Height + 40f;
         camera.CullingMask = ~((1 << Layers.FirstPersonWeapon) | (1 << Layers.EnemyHitVolume));
         camera.Rect = new ViewportRect(Left / ReferenceWidth, 1f - ((Top + Side) / ReferenceHeight), Side / ReferenceWidth, Side / ReferenceHeight);
         var follow = go.AddComponent<MiniMapScript>();

@@ -25,6 +25,9 @@ public static class WarehouseScene
     /// <summary>The fight wakes by itself if the player lingers on the course this long.</summary>
     public const float FightWakesAfter = 240f;
 
+    /// <summary>The step that teaches the health kit; a first-aid box stands in it.</summary>
+    private const string KitStep = "Kit";
+
     private const float StepMarkerRadius = 0.9f;
 
     private static readonly Color MarkerColor = new(1f, 0.78f, 0.2f);
@@ -36,6 +39,7 @@ public static class WarehouseScene
         var course = new GameObject("Tutorial course");
         var firstMarker = Course(course, level);
         MovingTarget(course, Marker(level, "Moving target"));
+        FirstAidBox(course, level.Of<PopUpElement>().Single(p => p.Name == KitStep));
         var guide = Guide(course, level.Of<PlayerStartElement>().First());
 
         var container = new GameObject("Enemy container") { Tag = GameManagerScript.EnemyContainerTag };
@@ -130,6 +134,32 @@ public static class WarehouseScene
         mover.mainDir = Vector3.UnitX;
         mover.range = 3.5f;
         mover.speed = 1.2f;
+    }
+
+    /// <summary>A first-aid box on the floor of the kit step that the player takes by walking over it.</summary>
+    private static void FirstAidBox(GameObject course, PopUpElement step)
+    {
+        var box = course.CreateChild("First-aid box");
+        box.Transform.Position = step.Center with { Y = step.Center.Y - (step.Size.Y / 2f) } + new Vector3(2.2f, 0f, 0f);
+        var body = box.CreateChild("Case");
+        body.Transform.LocalPosition = new Vector3(0f, 0.18f, 0f);
+        body.Transform.LocalScale = new Vector3(0.6f, 0.36f, 0.4f);
+        body.AddComponent<MeshFilter>().Mesh = Primitives.Cube;
+        body.AddComponent<MeshRenderer>().Material = new Material(new Color(0.92f, 0.92f, 0.9f)) { Name = "First-aid case" };
+        foreach (var size in (ReadOnlySpan<Vector3>)[new(0.36f, 0.1f, 0.42f), new(0.1f, 0.3f, 0.42f)])
+        {
+            var cross = box.CreateChild("Cross");
+            cross.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
+            cross.Transform.LocalScale = size;
+            cross.AddComponent<MeshFilter>().Mesh = Primitives.Cube;
+            cross.AddComponent<MeshRenderer>().Material = new Material(new Color(0.8f, 0.12f, 0.12f)) { Name = "First-aid cross" };
+        }
+
+        var trigger = box.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(1.2f, 1.5f, 1.2f);
+        trigger.Center = new Vector3(0f, 0.75f, 0f);
+        box.AddComponent<DisableObjOnTriggerScript>();
     }
 
     /// <summary>The instructor's board by the start, turned towards the player wherever they stand.</summary>
