@@ -1,10 +1,13 @@
 using System.Numerics;
+using Blackline.Engine.Input;
 
 namespace Blackline.Game.Autoplay;
 
 /// <summary>
 /// Changing guns the way a player does: open the weapon wheel, move its cursor one step down the row, close it on the
-/// weapon there, and wait for the new gun to come up. Tried again while the gun in hand stays empty.
+/// weapon there, and wait for the new gun to come up. Tried again while the gun in hand stays empty. The wheel
+/// opens only once the movement stick has eased back to rest: the wheel reads the same axes, and a strafe still
+/// easing out would step it sideways into another row.
 /// </summary>
 public sealed partial class MissionBot
 {
@@ -14,6 +17,7 @@ public sealed partial class MissionBot
     private const float RearmSeconds = 3f;
 
     private float _rearmStarted;
+    private float _wheelOpenedAt;
     private int _rearmAttempts;
     private bool _wheelOpened;
     private bool _cursorMoved;
@@ -31,15 +35,25 @@ public sealed partial class MissionBot
         ForgetPath();
     }
 
+    private bool StickAtRest() =>
+        _world?.FindSystem<InputSystem>()?.State is not { } state
+        || (state.GetAxis(InputNames.Horizontal) == 0f && state.GetAxis(InputNames.Vertical) == 0f);
+
     private bool RearmDone(float now) => now - _rearmStarted >= RearmSeconds;
 
     private void Rearm(BotBody b, float now)
     {
-        var elapsed = now - _rearmStarted;
         var open = b.Weapons?.WheelOpen ?? false;
+        var elapsed = now - _wheelOpenedAt;
         if (!_wheelOpened)
         {
+            if (!open && !StickAtRest())
+            {
+                return;
+            }
+
             _wheelOpened = true;
+            _wheelOpenedAt = now;
             if (!open)
             {
                 inventory = true;

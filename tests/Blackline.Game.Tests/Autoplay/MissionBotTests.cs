@@ -82,16 +82,20 @@ public class MissionBotTests
         run.AssertNoFailures();
     }
 
-    [Fact]
-    public void With_the_gun_in_hand_dry_the_bot_brings_up_another_gun_from_the_wheel()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void With_the_gun_in_hand_dry_the_bot_brings_up_another_gun_from_the_wheel(float strafeUntilDry)
     {
         var run = new GameRun("Episode_1", new LaunchOptions { Mission = 0, Autoplay = AutoplayDriver.MissionPlan });
         run.Host.RunSeconds(4);
 
-        // The bot lets go of the controls until the player stands still, so the wheel opens on a cursor at rest.
+        // The controls are held still, or sideways up to the moment the gun runs dry: the stick is then still easing
+        // out as the bot reaches for the wheel, and a sideways step there would land on another row.
         var input = run.World.GetSystem<InputSystem>();
         var bot = input.Source;
-        input.Source = null;
+        input.Source = strafeUntilDry == 0f ? null : new HeldStick(strafeUntilDry);
         run.Host.RunSeconds(1);
         weaponselector selector;
         int emptied;
