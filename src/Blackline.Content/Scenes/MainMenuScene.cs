@@ -68,10 +68,13 @@ public static class MainMenuScene
         screens[MenuPanels.DeathmatchTeam] = PlayPanelsView.DeathmatchTeam(canvas, menu);
         screens[MenuPanels.ModeChoice] = PlayPanelsView.ModeChoice(canvas, menu);
         screens[MenuPanels.Story] = PlayPanelsView.Story(canvas, menu);
-        var back = MenuChrome.TopBar(canvas, menu);
+        var (back, barButtons) = MenuChrome.TopBar(canvas, menu);
 
         // The overlays lie over the top bar.
         screens[MenuPanels.Profile] = InfoPanelsView.Profile(canvas, menu);
+
+        // While the profile card is up, the bar's other ways out wait; its close button and back still work.
+        screens[MenuPanels.Profile].GameObject.GetComponent<ToEnableOrDisableInteractionScript>()!.btnToDisable = barButtons;
         screens[MenuPanels.ExitConfirmation] = SystemPanelsView.ExitConfirmation(canvas, menu);
         menu.screen = [.. screens.Select(s => s.GameObject)];
         screens[MenuPanels.Home].GameObject.SetActive(true);

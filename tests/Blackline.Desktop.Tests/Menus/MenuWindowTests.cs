@@ -46,6 +46,15 @@ public class MenuWindowTests
     }
 
     [WindowFact]
+    public void The_keyboard_alone_goes_from_home_through_the_mission_grid_into_the_first_mission()
+    {
+        // Enter on Play, Enter on the missions, Enter on the first episode's tab, then right to its first mission.
+        var steps = Key("Return", 1.2) + "; " + Key("Return", 0.6) + "; " + Key("Return", 0.6) + "; " + Key("Right", 0.5) + "; " + Key("Return", 0.5);
+        using var run = new Run(steps, frames: 1500);
+        Assert.Equal("Episode_1", run.Scene);
+    }
+
+    [WindowFact]
     public void The_mission_grid_shows_the_first_mission_open_and_marked_and_the_last_episode_locked()
     {
         using var run = new Run(Click(PlayButton, 1.0) + "; " + Click(MissionsTile, 0.6), frames: 1200);

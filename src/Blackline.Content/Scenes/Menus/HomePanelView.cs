@@ -2,6 +2,7 @@ using Blackline.Content.Ui;
 using Blackline.Engine.UI;
 using Blackline.Game;
 using Blackline.Game.Menus;
+using Blackline.Game.State;
 using static Blackline.Content.Scenes.Menus.MenuKit;
 using static Blackline.Content.Scenes.Menus.MenuUi;
 
@@ -25,6 +26,12 @@ internal static class HomePanelView
         var panel = Panel(canvas, MenuPanels.Home, string.Empty, string.Empty);
         Text(panel, "Welcome", "READY FOR DUTY", Margin, 26f, 520f, 30f, 16, Accent, bold: true);
         Text(panel, "Tagline", "Hold the line.", Margin, 54f, 560f, 56f, 44, Ink, bold: true);
+
+        // A first-timer's pointer to the training yard; gone for good once the walk has been taken.
+        var newcomer = Text(panel, "Newcomer line", "New here? The store leads to the training yard.", Margin, 112f, 560f, 26f, 16, Gold);
+        var hider = panel.GameObject.AddComponent<PrefKeyHider>();
+        hider.prefKey = PrefKeys.MMTutorial;
+        hider.objToDisable = [newcomer.GameObject];
 
         var record = Card(panel, "Service record", Margin, 470f, 420f, 118f);
         Text(record, "Record heading", "SERVICE RECORD", 22f, 12f, 300f, 22f, 13, Muted, bold: true);

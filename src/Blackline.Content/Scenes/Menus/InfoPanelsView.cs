@@ -60,6 +60,7 @@ internal static class InfoPanelsView
         Stored(Text(card, "Kills", string.Empty, 200f, 190f, 360f, 30f, 18, Muted, bold: true), PrefKeys.PlayerKills, "Kills  ");
         Stored(Text(card, "Headshots", string.Empty, 200f, 222f, 360f, 30f, 18, Muted, bold: true), PrefKeys.PlayerHeadshots, "Headshots  ");
         Action(card, "Close button", "CLOSE", 180f, 330f, 240f, 64f, Accent, menu, nameof(MainMenuHandler.BtnOnBackClickGeneric));
+        panel.GameObject.AddComponent<ToEnableOrDisableInteractionScript>();
         return panel;
     }
 

@@ -37,8 +37,8 @@ internal static class MenuChrome
         Picture(top, new Color(0.02f, 0.03f, 0.05f, 0.9f), "fade_down");
     }
 
-    /// <summary>The top bar; returns its back button.</summary>
-    public static Button TopBar(Canvas canvas, MainMenuHandler menu)
+    /// <summary>The top bar; returns its back button and its other buttons.</summary>
+    public static (Button Back, Button[] Others) TopBar(Canvas canvas, MainMenuHandler menu)
     {
         var bar = Fill(canvas, "Top bar");
         bar.Stretch(0f, ReferenceHeight - TopBarHeight, 0f, 0f);
@@ -71,7 +71,8 @@ internal static class MenuChrome
         menu.coinText = menu.coinsCounter;
         Text(wallet, "Plus", "+", 186f, 10f, 24f, 40f, 26, Ink, TextAnchor.MiddleCenter, bold: true);
 
-        IconButton(UiKit.Anchor(bar, "Settings button", TopRight, new Vector2(-Margin + 12f, -18f), new Vector2(52f, 52f)), "icon_settings", menu, nameof(MainMenuHandler.BtnOnMMSettingScreen));
-        return back;
+        var gear = IconButton(UiKit.Anchor(bar, "Settings button", TopRight, new Vector2(-Margin + 12f, -18f), new Vector2(52f, 52f)), "icon_settings", menu, nameof(MainMenuHandler.BtnOnMMSettingScreen));
+
+        return (back, [chipButton, walletButton, gear]);
     }
 }
