@@ -2,6 +2,7 @@ using System.Numerics;
 using Blackline.Engine.Input;
 using Blackline.Engine;
 using Blackline.Engine.UI;
+using Blackline.Game.AudioUi;
 using Blackline.Game.Player;
 
 namespace Blackline.Game.Tests.Player;
@@ -103,6 +104,24 @@ public sealed class KnifeTests
         s.Selector.SwitchWeaponWithIndex(WeaponSlots.Knife);
         s.Seconds(1);
         Assert.Equal((0f, false, true), (cross.Alpha, shown.ActiveSelf, knifePicture.ActiveSelf));
+    }
+
+    [Fact]
+    public void With_sound_off_the_knife_still_rings_as_it_comes_up_but_swings_silently()
+    {
+        var s = PlayerScene.Create(_ => new GameObject("Sound manager").AddComponent<SoundManagerScript>()).Settle();
+        using var scope = s.Enter();
+        SoundManagerScript.Instance!.isSound = false;
+        s.Selector.SwitchWeaponWithIndex(WeaponSlots.Knife);
+        s.Seconds(0.55f);
+        var k = s.Rig.Knife;
+        Assert.Equal("knife_ready", k.myAudioSource!.Clip?.Name);
+        Assert.True(k.myAudioSource.IsPlaying);
+        s.Seconds(1);
+        s.Input.Tap(InputNames.Fire1);
+        s.Step(3);
+        Assert.False(k.fireAudioSource!.IsPlaying);
+        Assert.Null(k.fireAudioSource.Clip);
     }
 
     [Fact]
