@@ -194,6 +194,7 @@ public partial class genericShooter : Component, ICapacityNeeds
     protected override void Start()
     {
         ShotTally.Prepare();
+        grenadethrower?.GetComponent<throwgrenade>()?.Prewarm();
         clipSize = currentammo;
         nextField = normalFOV;
         weaponnextfield = weaponnormalFOV;
