@@ -1,5 +1,8 @@
 using System.Numerics;
 using Blackline.Engine.Input;
+using Blackline.Engine;
+using Blackline.Engine.UI;
+using Blackline.Game.AudioUi;
 using Blackline.Game.Player;
 
 namespace Blackline.Game.Tests.Player;
@@ -80,6 +83,45 @@ public sealed class KnifeTests
         s.Rig.Firer.isAutoFire = true;
         s.Seconds(1.5f);
         Assert.NotEmpty(target.Received);
+    }
+
+    [Fact]
+    public void The_knife_handler_fades_the_cross_hair_while_the_knife_is_out()
+    {
+        var s = KnifeFacing(5, out _);
+        using var scope = s.Enter();
+        // A rig built without a HUD has no cross-hair to fade, so no handler of its own.
+        var handler = s.Rig.Knife.GetComponent<KnifeHandler>() ?? s.Rig.Knife.GameObject.AddComponent<KnifeHandler>();
+        var shown = new GameObject("Shown");
+        var knifePicture = new GameObject("Knife picture");
+        var cross = new GameObject("Cross").AddComponent<CanvasGroup>();
+        handler.crossHairCG = cross;
+        handler.objToDisable = [shown];
+        handler.knifObj = knifePicture;
+        s.Selector.SwitchWeaponWithIndex(0);
+        s.Seconds(1);
+        Assert.Equal((1f, true, false), (cross.Alpha, shown.ActiveSelf, knifePicture.ActiveSelf));
+        s.Selector.SwitchWeaponWithIndex(WeaponSlots.Knife);
+        s.Seconds(1);
+        Assert.Equal((0f, false, true), (cross.Alpha, shown.ActiveSelf, knifePicture.ActiveSelf));
+    }
+
+    [Fact]
+    public void With_sound_off_the_knife_still_rings_as_it_comes_up_but_swings_silently()
+    {
+        var s = PlayerScene.Create(_ => new GameObject("Sound manager").AddComponent<SoundManagerScript>()).Settle();
+        using var scope = s.Enter();
+        SoundManagerScript.Instance!.isSound = false;
+        s.Selector.SwitchWeaponWithIndex(WeaponSlots.Knife);
+        s.Seconds(0.55f);
+        var k = s.Rig.Knife;
+        Assert.Equal("knife_ready", k.myAudioSource!.Clip?.Name);
+        Assert.True(k.myAudioSource.IsPlaying);
+        s.Seconds(1);
+        s.Input.Tap(InputNames.Fire1);
+        s.Step(3);
+        Assert.False(k.fireAudioSource!.IsPlaying);
+        Assert.Null(k.fireAudioSource.Clip);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Blackline.Engine;
 using Blackline.Engine.Animation;
 using Blackline.Engine.Audio;
 using Blackline.Engine.Rendering;
+using Blackline.Engine.UI;
 using Blackline.Game.Player;
 
 namespace Blackline.Content.Templates.Player;
@@ -27,7 +28,7 @@ internal static class HandWeaponBuilder
     private static readonly Vector3 KnifeHold = new(-40f, -20f, 0f);
     private static readonly Vector3 ArmRest = new(0.18f, -0.28f, 0.6f);
 
-    public static knife Knife(Transform weaponRoot, GunRigLinks links, Transform? grenadeArm)
+    public static knife Knife(Transform weaponRoot, GunRigLinks links, Transform? grenadeArm, Animator? crossHair)
     {
         var obj = Holder(weaponRoot, "Knife", KnifeRest);
 
@@ -66,6 +67,14 @@ internal static class HandWeaponBuilder
         k.rayfirer = links.Firer;
         k.player = links.Player;
         k.grenadethrower = grenadeArm;
+
+        // With the knife out the cross-hair fades: a blade is aimed by eye.
+        if (crossHair is not null)
+        {
+            var handler = obj.AddComponent<KnifeHandler>();
+            handler.crossHairCG = crossHair.GetComponent<CanvasGroup>() ?? crossHair.GameObject.AddComponent<CanvasGroup>();
+        }
+
         return k;
     }
 

@@ -102,7 +102,7 @@ public static class PlayerRigBuilder
             extraGuns.Add((slot, gun));
         }
 
-        var knife = HandWeaponBuilder.Knife(weaponRoot, links, grenadeArm);
+        var knife = HandWeaponBuilder.Knife(weaponRoot, links, grenadeArm, hud.CrossHair);
         var slots = new Transform?[WeaponSlots.Count];
         foreach (var gun in guns)
         {

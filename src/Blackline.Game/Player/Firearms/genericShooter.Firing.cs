@@ -18,6 +18,16 @@ public partial class genericShooter
 
     // Waits are plain values; the flash's and the shell's are made once rather than on every shot.
     private static readonly WaitForSeconds MuzzleFlashWait = new(MuzzleFlashTime);
+    private static readonly WaitForSeconds GrenadeArmWait = new(GrenadeArmTime);
+
+    [NonSerialized]
+    private WaitForSeconds? _meleeWait;
+
+    [NonSerialized]
+    private Func<int, object?>? _throwSteps;
+
+    [NonSerialized]
+    private Func<int, object?>? _meleeSteps;
 
     [NonSerialized]
     private WaitForSeconds? _shellWait;
@@ -165,40 +175,56 @@ public partial class genericShooter
 
     public IEnumerator flashthemuzzle() => _flashes.Take().For(this);
 
-    public IEnumerator setThrowGrenade()
+    /// <summary>The grenade arm comes up for 1.2 s and throws.</summary>
+    public IEnumerator setThrowGrenade() => _sequences.Take().For(_throwSteps ??= ThrowStep);
+
+    /// <summary>The health-kit arm comes up for the length of its clip, unless it is up already.</summary>
+    public IEnumerator setMelee() => _sequences.Take().For(_meleeSteps ??= MeleeStep);
+
+    private object? ThrowStep(int step)
     {
-        PlayerSound.GrenadeLine();
-        retract = true;
-        canfire = false;
-        if (grenadethrower is not null)
+        if (step == 0)
         {
-            grenadethrower.GameObject.SetActive(true);
-            grenadethrower.GameObject.BroadcastMessage(Messages.ThrowStuff);
+            PlayerSound.GrenadeLine();
+            retract = true;
+            canfire = false;
+            if (grenadethrower is not null)
+            {
+                grenadethrower.GameObject.SetActive(true);
+                grenadethrower.GameObject.BroadcastMessage(Messages.ThrowStuff);
+            }
+
+            return GrenadeArmWait;
         }
 
-        yield return new WaitForSeconds(GrenadeArmTime);
         retract = false;
         canaim = true;
         canfire = true;
         grenadethrower?.GameObject.SetActive(false);
+        return GunSequence.Done;
     }
 
-    public IEnumerator setMelee()
+    private object? MeleeStep(int step)
     {
-        if (meleeweapon is null || meleeweapon.GameObject.ActiveSelf)
+        if (meleeweapon is null || (step == 0 && meleeweapon.GameObject.ActiveSelf))
         {
-            yield break;
+            return GunSequence.Done;
         }
 
-        canfire = false;
-        retract = true;
-        meleeweapon.GameObject.SetActive(true);
-        meleeweapon.GameObject.BroadcastMessage(Messages.Melee);
-        yield return new WaitForSeconds(meleeweapon.GetComponent<Animation>()?.Clip?.Length ?? 0);
+        if (step == 0)
+        {
+            canfire = false;
+            retract = true;
+            meleeweapon.GameObject.SetActive(true);
+            meleeweapon.GameObject.BroadcastMessage(Messages.Melee);
+            return _meleeWait;
+        }
+
         retract = false;
         canaim = true;
         canfire = true;
         meleeweapon.GameObject.SetActive(false);
+        return GunSequence.Done;
     }
 
     private void CheckEmptyClip(bool fireHeld)

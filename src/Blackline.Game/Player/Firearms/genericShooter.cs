@@ -164,6 +164,7 @@ public partial class genericShooter : Component, ICapacityNeeds
 
         // The bring-up reload starts as the gun is first switched on, before its Start.
         _sequences.Prewarm(2);
+        _meleeWait = Wait(meleeweapon?.GetComponent<Animation>()?.Clip?.Length ?? 0);
         PrepareWaits();
         if (myanimation is not null)
         {
@@ -193,6 +194,7 @@ public partial class genericShooter : Component, ICapacityNeeds
     protected override void Start()
     {
         ShotTally.Prepare();
+        grenadethrower?.GetComponent<throwgrenade>()?.Prewarm();
         clipSize = currentammo;
         nextField = normalFOV;
         weaponnextfield = weaponnormalFOV;

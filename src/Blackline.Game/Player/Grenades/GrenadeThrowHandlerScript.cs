@@ -65,7 +65,7 @@ public sealed class GrenadeThrowHandlerScript : Component, IGrenadeButton
 
     protected override void Awake()
     {
-        grenadeCounter = Prefs.GetInt(PrefKeys.HaveGrenades, grenadeCounter);
+        grenadeCounter = Prefs.GetInt(PrefKeys.HaveGrenades, 0);
         if (grenadeCounter == 0)
         {
             Block();

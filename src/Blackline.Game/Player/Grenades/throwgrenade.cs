@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Blackline.Engine;
 using Blackline.Engine.Animation;
@@ -26,6 +25,12 @@ public sealed class throwgrenade : Component
     private weaponselector? inventory;
     private Animation? myanimation;
 
+    [NonSerialized]
+    private GameObject? _leaving;
+
+    [NonSerialized]
+    private int _pushAt;
+
     public void throwstuff()
     {
         inventory ??= player?.GetComponent<weaponselector>() ?? GetComponentInParent<weaponselector>();
@@ -48,15 +53,22 @@ public sealed class throwgrenade : Component
     /// <summary>Event of the "Get" clip.</summary>
     public void TriggerThrowAnimation() => myanimation?.Play(ThrowClip);
 
-    /// <summary>Event of the "throwAnim" clip: the grenade leaves the hand.</summary>
-    public void ThrowGrenade() => StartCoroutine(Release());
+    /// <summary>Event of the "throwAnim" clip: the grenade leaves the hand; it is pushed on the next frame.</summary>
+    public void ThrowGrenade()
+    {
+        if (projectile is null)
+        {
+            SetInvincible(false);
+            return;
+        }
 
-    /// <summary>Grenades in flight at most: each burns three seconds and the weapons allow one a second.</summary>
-    private const int GrenadesAlive = 4;
+        var from = grenadeThrowPosition ?? Transform;
+        _leaving = Pool.Take(projectile, from.Position, from.Rotation);
+        _pushAt = Time.FrameCount + 1;
+    }
 
-    protected override void Awake() => myanimation = GetComponent<Animation>();
-
-    protected override void Start()
+    /// <summary>Makes the grenades and their blasts while the level loads, before the arm first comes up.</summary>
+    public void Prewarm()
     {
         if (projectile is null)
         {
@@ -70,18 +82,31 @@ public sealed class throwgrenade : Component
         }
     }
 
-    private IEnumerator Release()
+    /// <summary>Grenades in flight at most: each burns three seconds and the weapons allow one a second.</summary>
+    private const int GrenadesAlive = 4;
+
+    protected override void Awake() => myanimation = GetComponent<Animation>();
+
+    protected override void Start() => Prewarm();
+
+    protected override void Update() => PushLeaving();
+
+    // Deactivated in the frame after the release, the arm still sends its grenade off.
+    protected override void OnDisable() => PushLeaving(force: true);
+
+    private void PushLeaving(bool force = false)
     {
-        if (projectile is null)
+        if (_leaving is null || (!force && Time.FrameCount < _pushAt))
         {
-            SetInvincible(false);
-            yield break;
+            return;
         }
 
-        var from = grenadeThrowPosition ?? Transform;
-        var grenade = Pool.Take(projectile, from.Position, from.Rotation);
-        yield return null;
-        grenade.GetComponent<Rigidbody>()?.AddRelativeForce(new Vector3(0, throwforce * 0.25f, throwforce));
+        if (!_leaving.IsDestroyed)
+        {
+            _leaving.GetComponent<Rigidbody>()?.AddRelativeForce(new Vector3(0, throwforce * 0.25f, throwforce));
+        }
+
+        _leaving = null;
         SetInvincible(false);
     }
 
