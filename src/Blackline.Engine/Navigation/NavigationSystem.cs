@@ -10,6 +10,7 @@ namespace Blackline.Engine.Navigation;
 /// </summary>
 public sealed class NavigationSystem : WorldSystem
 {
+    private readonly NavGridCache _grids = new();
     private readonly List<NavMeshAgent> _agents = [];
     private NavPathfinder? _pathfinder;
     private bool _stale = true;
@@ -38,7 +39,7 @@ public sealed class NavigationSystem : WorldSystem
     public void Build(IReadOnlyList<NavObstacle> obstacles)
     {
         _stale = false;
-        var built = NavGridCache.Get(obstacles, Settings);
+        var built = _grids.Get(obstacles, Settings);
         if (_pathfinder?.Grid != built.Grid)
         {
             _pathfinder = new NavPathfinder(built.Grid, built.Runs);

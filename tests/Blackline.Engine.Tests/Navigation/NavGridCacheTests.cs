@@ -15,10 +15,12 @@ public class NavGridCacheTests
     {
         var random = new RandomSource(seed);
         var level = ClutteredLevel(random);
-        var first = GroundOf(level);
-        var again = new TestWorld();
-        using var scope = again.Enter();
-        var navigation = again.World.GetSystem<NavigationSystem>();
+        var world = new TestWorld();
+        using var scope = world.Enter();
+        var navigation = world.World.GetSystem<NavigationSystem>();
+        navigation.Build(level);
+        var first = navigation.Grid;
+        navigation.Build([Floor()]);
         navigation.Build([.. level]);
         Assert.Same(first, navigation.Grid);
 
@@ -41,11 +43,21 @@ public class NavGridCacheTests
     {
         var walled = new[] { Floor(), Box(-0.5f, -8, 0.5f, 8, 0, 2) };
         var moved = new[] { Floor(), Box(-0.5f, -8, 0.5f, 3, 0, 2) };
-        var grid = GroundOf(walled);
+        var world = new TestWorld();
+        using (world.Enter())
+        {
+            var grid = GroundOf(walled);
+            Assert.NotSame(grid, GroundOf(moved));
+            Assert.NotSame(grid, GroundOf(walled, new NavBuildSettings { AgentRadius = 0.8f }));
+            Assert.Same(grid, GroundOf(walled));
+        }
 
-        Assert.NotSame(grid, GroundOf(moved));
-        Assert.NotSame(grid, GroundOf(walled, new NavBuildSettings { AgentRadius = 0.8f }));
-        Assert.Same(grid, GroundOf(walled));
+        // Another world builds ground of its own.
+        var other = new TestWorld();
+        using (other.Enter())
+        {
+            Assert.NotSame(GroundOf(walled), world.World.GetSystem<NavigationSystem>().Grid);
+        }
 
         // The shorter wall leaves a gap that the first level does not have.
         var path = new NavMeshPath();
@@ -60,11 +72,10 @@ public class NavGridCacheTests
         Assert.True(path.Length > gapped + 1f, $"walled {path.Length} m, gapped {gapped} m");
     }
 
+    /// <summary>The ground the current world builds for <paramref name="level"/>.</summary>
     private static NavGrid GroundOf(IReadOnlyList<NavObstacle> level, NavBuildSettings? settings = null)
     {
-        var t = new TestWorld();
-        using var scope = t.Enter();
-        var navigation = t.World.GetSystem<NavigationSystem>();
+        var navigation = World.Current.GetSystem<NavigationSystem>();
         navigation.Settings = settings ?? new NavBuildSettings();
         navigation.Build(level);
         return navigation.Grid!;
