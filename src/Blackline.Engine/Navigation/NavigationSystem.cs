@@ -10,7 +10,6 @@ namespace Blackline.Engine.Navigation;
 /// </summary>
 public sealed class NavigationSystem : WorldSystem
 {
-    private readonly NavGridCache _grids = new();
     private readonly List<NavMeshAgent> _agents = [];
     private NavPathfinder? _pathfinder;
     private bool _stale = true;
@@ -32,19 +31,11 @@ public sealed class NavigationSystem : WorldSystem
     /// <summary>Builds the walkable ground from the enabled, non-trigger colliders that no rigidbody moves.</summary>
     public void Rebuild() => Build(StaticColliders());
 
-    /// <summary>
-    /// Builds the walkable ground from these boxes, replacing any built before; ground built before from the
-    /// same boxes is taken again instead.
-    /// </summary>
+    /// <summary>Builds the walkable ground from these boxes, replacing any built before.</summary>
     public void Build(IReadOnlyList<NavObstacle> obstacles)
     {
         _stale = false;
-        var built = _grids.Get(obstacles, Settings);
-        if (_pathfinder?.Grid != built.Grid)
-        {
-            _pathfinder = new NavPathfinder(built.Grid, built.Runs);
-        }
-
+        _pathfinder = new NavPathfinder(NavGridBuilder.Build(obstacles, Settings));
         foreach (var agent in _agents)
         {
             agent.OnGroundRebuilt();
