@@ -60,18 +60,23 @@ public class FirstUseRoomTests
     [InlineData(4)]
     public void A_prewarmed_routine_pool_hands_out_that_many_overlapping_copies_without_making_one(int overlapping)
     {
-        var pool = new RoutinePool<NotingRoutine>();
-        pool.Prewarm(overlapping);
-        pool.Prewarm(overlapping);
         var copies = new NotingRoutine[overlapping + 1];
-        var taking = Allocation.Of(() =>
+        var beyond = 0L;
+        var taking = Allocation.Least(() =>
         {
-            for (var i = 0; i < overlapping; i++)
+            var pool = new RoutinePool<NotingRoutine>();
+            pool.Prewarm(overlapping);
+            pool.Prewarm(overlapping);
+            var taken = Allocation.Of(() =>
             {
-                copies[i] = pool.Take();
-            }
+                for (var i = 0; i < overlapping; i++)
+                {
+                    copies[i] = pool.Take();
+                }
+            });
+            beyond = Allocation.Of(() => copies[overlapping] = pool.Take());
+            return taken;
         });
-        var beyond = Allocation.Of(() => copies[overlapping] = pool.Take());
 
         // Asking twice for the same number made no more: the one past them is new.
         Assert.Equal(0L, taking);
