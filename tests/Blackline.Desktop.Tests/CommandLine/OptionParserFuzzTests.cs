@@ -1,3 +1,4 @@
+using Blackline.Content.Scenes;
 using Blackline.Desktop.CommandLine;
 using FsCheck;
 using FsCheck.Fluent;
@@ -68,7 +69,7 @@ public class OptionParserFuzzTests
             && (o.PrefsPath is null || !string.IsNullOrWhiteSpace(o.PrefsPath))
             && o.Mode is null or >= 0 and <= 2
             && o.Mission is null or >= 0 and < 25
-            && o.Episode is null or 0
+            && (o.Episode is null || (o.Episode >= 0 && o.Episode < EpisodeScene.Names.Count))
             && o.Frames is null or > 0
             && (o.Seconds is null || (double.IsFinite(o.Seconds.Value) && o.Seconds > 0))
             && o.Width > 0 && o.Height > 0 && o.Missions > 0;

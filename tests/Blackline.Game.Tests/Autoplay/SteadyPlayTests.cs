@@ -46,10 +46,11 @@ public class SteadyPlayTests
     [InlineData(8)]
     public void The_bots_missions_allocate_nothing_per_frame_of_play(int mission)
     {
-        // One mission first, so the code of play is compiled; the runtime can still allocate on this thread now and
-        // then as it recompiles what runs hot, while a real cost shows in every mission.
+        // Two missions first, so the code of play is compiled; the runtime can still allocate on this thread now and
+        // then as it recompiles what runs hot (later on a busy machine), while a real cost shows in every mission.
         Play(mission, seed: 100);
-        var played = new[] { Play(mission, seed: 1), Play(mission, seed: 2), Play(mission, seed: 3) };
+        Play(mission, seed: 101);
+        var played = new[] { Play(mission, seed: 1), Play(mission, seed: 2), Play(mission, seed: 3), Play(mission, seed: 4), Play(mission, seed: 5) };
 
         Assert.All(played, p => Assert.Equal(MissionResult.Victory, p.Result));
         Assert.All(played, p => Assert.True(p.Frames > 300, $"a mission of {p.Frames} frames is too short to show steady play"));
