@@ -1,3 +1,4 @@
+using Blackline.Desktop.Tests.Window;
 using System.Text.Json;
 
 namespace Blackline.Desktop.Tests.CommandLine;
@@ -50,7 +51,7 @@ public class CommandLineExitTests
             var (code, stdout, stderr) = host.Wait(TimeSpan.FromSeconds(60));
 
             Assert.True(code == exitCode, $"exit {code}: {stderr}");
-            using var json = JsonDocument.Parse(stdout.Trim().Split('\n')[^1]);
+            using var json = JsonDocument.Parse(DesktopProcess.Summary(stdout));
             Assert.Equal("Signal", json.RootElement.GetProperty("stopped").GetString());
             Assert.True(json.RootElement.GetProperty("prefsSaved").GetBoolean());
             Assert.True(json.RootElement.GetProperty("simSeconds").GetDouble() > 0);
@@ -82,7 +83,7 @@ public class CommandLineExitTests
             var (code, stdout, stderr) = HostProcess.Run("--headless", "--frames", "300", "--json", "--prefs", prefs);
 
             Assert.True(code == 0, stderr);
-            using var json = JsonDocument.Parse(stdout.Trim().Split('\n')[^1]);
+            using var json = JsonDocument.Parse(DesktopProcess.Summary(stdout));
             Assert.False(json.RootElement.GetProperty("prefsSaved").GetBoolean());
             Assert.Equal("ReadOnly", Assert.Single(json.RootElement.GetProperty("prefsTroubles").EnumerateArray()).GetString());
             Assert.Equal(Stored, File.ReadAllText(prefs));

@@ -152,7 +152,7 @@ public class HudWindowTests
             var alongside = steps.Length == 0 ? null : "window=$(xdotool search --sync --name Blackline | head -n 1); " + steps;
             var (code, stdout, stderr) = DesktopProcess.Run($"--scene Episode_1 --frames {frames} --screenshot {_shot} --prefs {_prefs} --seed 11 --json", alongside, timeoutSeconds: 90);
             Assert.True(code == 0, $"exit {code}: {stderr}");
-            using var summary = JsonDocument.Parse(stdout.Trim().Split('\n')[^1]);
+            using var summary = JsonDocument.Parse(DesktopProcess.Summary(stdout));
             WallSeconds = summary.RootElement.GetProperty("wallSeconds").GetDouble();
             SimSeconds = summary.RootElement.GetProperty("simSeconds").GetDouble();
             Shot = PngPixels.Load(_shot);

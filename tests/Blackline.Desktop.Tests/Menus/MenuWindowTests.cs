@@ -134,7 +134,7 @@ public class MenuWindowTests
             var shot = screenshot ? $"--screenshot {_shot} " : string.Empty;
             var (code, stdout, stderr) = DesktopProcess.Run($"--scene _MainMenu --frames {frames} {shot}--prefs {PrefsPath} --seed 5 --json", alongside, timeoutSeconds: 120);
             Assert.True(code == 0, $"exit {code}: {stderr}");
-            using var summary = JsonDocument.Parse(stdout.Trim().Split('\n')[^1]);
+            using var summary = JsonDocument.Parse(DesktopProcess.Summary(stdout));
             Scene = summary.RootElement.GetProperty("scene").GetString()!;
             Frames = summary.RootElement.GetProperty("frames").GetInt32();
             if (screenshot)

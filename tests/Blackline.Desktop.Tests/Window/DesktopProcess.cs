@@ -7,6 +7,10 @@ internal static class DesktopProcess
 {
     public static string HostDll => Path.Combine(AppContext.BaseDirectory, "Blackline.Desktop.dll");
 
+    /// <summary>The run's JSON summary: its last line that is one, since the native layer may print after it.</summary>
+    public static string Summary(string stdout) =>
+        stdout.Split('\n').Select(l => l.Trim()).LastOrDefault(l => l.StartsWith('{')) ?? stdout.Trim();
+
     /// <summary>Runs the host with <paramref name="args"/> and a shell snippet beside it (xdotool), both under one X server.</summary>
     public static (int ExitCode, string Stdout, string Stderr) Run(string args, string? alongside = null, int timeoutSeconds = 60)
     {

@@ -10,7 +10,7 @@ public class HeadlessHostTests
         {
             var (code, stdout, stderr) = DesktopProcess.Run($"--headless --scene Range --seconds 2 --seed 3 --json --prefs {prefs}");
             Assert.True(code == 0, stderr);
-            using var json = System.Text.Json.JsonDocument.Parse(stdout.Trim().Split('\n')[^1]);
+            using var json = System.Text.Json.JsonDocument.Parse(DesktopProcess.Summary(stdout));
             var root = json.RootElement;
             Assert.Equal("Range", root.GetProperty("scene").GetString());
             Assert.Equal(120, root.GetProperty("frames").GetInt32());

@@ -56,7 +56,7 @@ public class HostWindowTests
                 $"--json --prefs {prefs}",
                 alongside: $"for i in $(seq 150); do [ -f {prefs} ] && break; sleep 0.2; done; sleep 1; kill -TERM $pid");
             Assert.True(code == 143, $"exit {code}: {stderr}");
-            using var json = System.Text.Json.JsonDocument.Parse(stdout.Trim().Split('\n')[^1]);
+            using var json = System.Text.Json.JsonDocument.Parse(DesktopProcess.Summary(stdout));
             Assert.Equal("Signal", json.RootElement.GetProperty("stopped").GetString());
             Assert.True(json.RootElement.GetProperty("prefsSaved").GetBoolean());
             Assert.True(File.Exists(prefs));

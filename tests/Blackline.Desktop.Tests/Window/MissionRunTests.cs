@@ -13,7 +13,7 @@ public class MissionRunTests
             var (code, stdout, stderr) = DesktopProcess.Run($"--headless --autoplay mission --episode 0 --mission 0 --seed 1 --json --prefs {prefs}", timeoutSeconds: 120);
 
             Assert.True(code == 0, $"exit {code}: {stderr}");
-            using var json = JsonDocument.Parse(stdout.Trim().Split('\n')[^1]);
+            using var json = JsonDocument.Parse(DesktopProcess.Summary(stdout));
             var root = json.RootElement;
             Assert.Equal("victory", root.GetProperty("outcome").GetString());
             var kills = root.GetProperty("kills").GetInt32();
