@@ -4,15 +4,21 @@ namespace Blackline.Desktop.Hosting;
 
 /// <summary>
 /// SIGINT and SIGTERM ask the run to stop after the frame in hand, so the store is written and the summary printed;
-/// the process then exits with the shell's code for the signal. A second signal ends the process at once.
+/// the process then exits with the shell's code for the signal. A second signal ends the process at once, unless it
+/// follows the first within a moment: a signal sent to the process and to its group (as timeout does) arrives twice.
 /// </summary>
 internal sealed class StopSignal : IDisposable
 {
     private const int InterruptExitCode = 130;
     private const int TerminateExitCode = 143;
 
+#pragma warning disable RS0030 // Real time between two signals, not game time: the run may be paused.
+    private static readonly long RepeatWindow = System.Diagnostics.Stopwatch.Frequency / 2;
+#pragma warning restore RS0030
+
     private readonly List<PosixSignalRegistration> _registrations = [];
     private volatile int _exitCode;
+    private long _firstAt;
 
     private StopSignal()
     {
@@ -44,12 +50,19 @@ internal sealed class StopSignal : IDisposable
 
     private void Take(PosixSignalContext context, int exitCode)
     {
-        if (Requested)
+#pragma warning disable RS0030 // Real time between two signals, not game time: the run may be paused.
+        var now = System.Diagnostics.Stopwatch.GetTimestamp();
+#pragma warning restore RS0030
+        if (Requested && now - _firstAt > RepeatWindow)
         {
             return;
         }
 
         context.Cancel = true;
-        _exitCode = exitCode;
+        if (!Requested)
+        {
+            _firstAt = now;
+            _exitCode = exitCode;
+        }
     }
 }
