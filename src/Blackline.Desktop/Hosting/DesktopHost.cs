@@ -20,6 +20,7 @@ internal static class DesktopHost
 
     public static int Run(DesktopOptions options, World world, RunSummary summary, StopSignal signal, Func<World, IReadOnlyDictionary<string, object?>> report)
     {
+        using var trim = new LoadTrim(world.Scenes);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, "Blackline");
@@ -56,6 +57,7 @@ internal static class DesktopHost
                 }
 
                 Raylib.EndDrawing();
+                trim.AfterFrame();
                 if (framesRun == 1)
                 {
                     summary.Set("firstFrameSeconds", ProcessAge.Seconds());
