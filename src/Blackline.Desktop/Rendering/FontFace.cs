@@ -31,16 +31,29 @@ internal sealed unsafe class FontFace : IDisposable
         Count = codepoints.Length;
         Rectangle* recs = null;
         var sheet = Raylib.GenImageFontAtlas(_glyphs, &recs, Count, pixelSize, Padding, 0);
-        Raylib.ImageFormat(ref sheet, PixelFormat.UncompressedR8G8B8A8);
-        var (dx, dy) = (0, 0);
-        if (page is not null && page.TryPlace(sheet, out dx, out dy))
+
+        // The sheet holds every glyph's pixels now; the per-glyph copies are only metrics from here on.
+        for (var i = 0; i < Count; i++)
         {
-            TextureId = page.Texture.Id;
+            Raylib.UnloadImage(_glyphs[i].Image);
+            _glyphs[i].Image = default;
+        }
+
+        var (dx, dy) = (0, 0);
+        var rgba = Raylib.ImageCopy(sheet);
+        Raylib.ImageFormat(ref rgba, PixelFormat.UncompressedR8G8B8A8);
+        var placed = page is not null && page.TryPlace(rgba, out dx, out dy);
+        Raylib.UnloadImage(rgba);
+        if (placed)
+        {
+            TextureId = page!.Texture.Id;
             TextureWidth = page.Width;
             TextureHeight = page.Height;
         }
         else
         {
+            // A face of its own keeps the sheet's two channels (white and coverage): half the memory of colour,
+            // and the big banner faces are the biggest textures the game has.
             var own = Raylib.LoadTextureFromImage(sheet);
             Raylib.SetTextureFilter(own, TextureFilter.Bilinear);
             _ownTexture = own;
