@@ -45,6 +45,7 @@ public static class MainMenuScene
         menu.privacyPolicyLink = HudBuilder.PrivacyPolicyAddress;
         menu.moreGamesLink = HudBuilder.MoreGamesAddress;
         menu.applicationId = ApplicationId;
+        menu.episodeIntroScene = Intro.IntroScene.Name;
         menu.flagsSprites = [.. Enumerable.Range(0, GamePictures.FlagCount).Select(i => GamePictures.Get("flag_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)))];
         menu.playerIcons = [.. Enumerable.Range(0, GamePictures.AvatarCount).Select(i => GamePictures.Get("avatar_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)))];
 
