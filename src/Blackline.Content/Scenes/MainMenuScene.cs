@@ -45,6 +45,7 @@ public static class MainMenuScene
         menu.privacyPolicyLink = HudBuilder.PrivacyPolicyAddress;
         menu.moreGamesLink = HudBuilder.MoreGamesAddress;
         menu.applicationId = ApplicationId;
+        menu.episodeIntroScene = Intro.IntroScene.Name;
         menu.flagsSprites = [.. Enumerable.Range(0, GamePictures.FlagCount).Select(i => GamePictures.Get("flag_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)))];
         menu.playerIcons = [.. Enumerable.Range(0, GamePictures.AvatarCount).Select(i => GamePictures.Get("avatar_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)))];
 
@@ -60,7 +61,7 @@ public static class MainMenuScene
         screens[MenuPanels.FreeCoins] = InfoPanelsView.FreeCoins(canvas, menu);
         screens[MenuPanels.Companions] = PlayPanelsView.Companions(canvas, menu);
         screens[MenuPanels.Lobby] = PlayPanelsView.Lobby(canvas, menu);
-        screens[MenuPanels.Rank] = InfoPanelsView.Rank(canvas);
+        screens[MenuPanels.Rank] = RankPanelView.Build(canvas);
         screens[MenuPanels.Missions] = MissionsPanelView.Build(canvas, menu, MissionsPerEpisode);
         screens[MenuPanels.About] = SystemPanelsView.About(canvas, menu);
         screens[MenuPanels.Settings] = SystemPanelsView.Settings(canvas, menu);
@@ -71,7 +72,7 @@ public static class MainMenuScene
         var (back, barButtons) = MenuChrome.TopBar(canvas, menu);
 
         // The overlays lie over the top bar.
-        screens[MenuPanels.Profile] = InfoPanelsView.Profile(canvas, menu);
+        screens[MenuPanels.Profile] = ProfilePanelView.Build(canvas, menu);
 
         // While the profile card is up, the bar's other ways out wait; its close button and back still work.
         screens[MenuPanels.Profile].GameObject.GetComponent<ToEnableOrDisableInteractionScript>()!.btnToDisable = barButtons;

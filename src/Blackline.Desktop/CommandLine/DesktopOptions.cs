@@ -37,6 +37,8 @@ internal sealed class DesktopOptions
 
     public int Missions { get; set; } = 1;
 
+    public bool? Online { get; set; }
+
     public LaunchOptions Launch => new()
     {
         Mode = Mode,
@@ -44,5 +46,6 @@ internal sealed class DesktopOptions
         Mission = Mission,
         Autoplay = Autoplay,
         Missions = Missions,
+        Online = Online,
     };
 }

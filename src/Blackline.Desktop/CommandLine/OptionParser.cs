@@ -24,6 +24,7 @@ internal static class OptionParser
           --mission N           preset the mission (0-based)
           --autoplay PLAN       let the built-in bot play: mission, or menu-tour (every menu panel, then quit)
           --missions K          the bot plays K missions in a row (default 1)
+          --online true|false   answer the network check so instead of asking the machine
           --help                show this text
         Exit codes: 0 done, 2 a bad command line or file option, 3 a level file that cannot be read,
         130 and 143 stopped by SIGINT and SIGTERM (after the frame, the store and the summary).
@@ -121,6 +122,14 @@ internal static class OptionParser
                         break;
                     case "--missions":
                         o.Missions = PositiveInt(arg, Next());
+                        break;
+                    case "--online":
+                        o.Online = Next() switch
+                        {
+                            "true" => true,
+                            "false" => false,
+                            _ => throw new FormatException("--online needs true or false"),
+                        };
                         break;
                     case "--help" or "-h":
                         o.Help = true;

@@ -1,6 +1,5 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using System.Net.NetworkInformation;
 using Blackline.Engine;
 using Blackline.Game.Platform;
 
@@ -16,7 +15,7 @@ internal sealed class DesktopDevice : IDevice
         _log = log;
     }
 
-    public bool IsNetworkReachable => NetworkInterface.GetIsNetworkAvailable();
+    public bool IsNetworkReachable => NetworkState.AnyInterfaceUp();
 
     public void OpenURL(string url)
     {

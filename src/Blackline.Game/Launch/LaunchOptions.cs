@@ -27,5 +27,8 @@ public sealed class LaunchOptions
     /// <summary>Missions the bot plays in a row.</summary>
     public int Missions { get; init; } = 1;
 
+    /// <summary>Forces the device's network check: true online, false offline, null asks the device.</summary>
+    public bool? Online { get; init; }
+
     public bool HasSelection => Mode is not null || Episode is not null || Mission is not null;
 }

@@ -61,6 +61,9 @@ public sealed class MainMenuHandler : Component
 
     public string moreGamesLink = string.Empty;
 
+    /// <summary>The fly-in played before an episode mission started from the menu; empty goes straight into the episode.</summary>
+    public string episodeIntroScene = string.Empty;
+
     /// <summary>The application's identifier on the platform store, for the rate link.</summary>
     public string applicationId = string.Empty;
 
@@ -283,7 +286,10 @@ public sealed class MainMenuHandler : Component
         }
     }
 
-    /// <summary>Loads a gameplay scene at once: the story level's environment, or the selected episode's.</summary>
+    /// <summary>
+    /// Loads a gameplay scene at once: the story level's environment, or the selected episode's, which the episode
+    /// intro flies into when the menu has one (the intro then loads the episode itself).
+    /// </summary>
     public void TriggerSoloGP(bool forStoryMode, int env)
     {
         var holder = Holder();
@@ -300,7 +306,7 @@ public sealed class MainMenuHandler : Component
             return;
         }
 
-        SceneManager.LoadScene(holder.episodeSceneName[index]);
+        SceneManager.LoadScene(!forStoryMode && episodeIntroScene.Length > 0 ? episodeIntroScene : holder.episodeSceneName[index]);
     }
 
     public void OnEnvClick(int env_ID)

@@ -1,4 +1,5 @@
 using Blackline.Engine;
+using Blackline.Game.Launch;
 
 namespace Blackline.Game.Platform;
 
@@ -13,7 +14,8 @@ public static class Device
         set => CurrentSlot.Value = value;
     }
 
-    public static bool IsNetworkReachable => Current.IsNetworkReachable;
+    /// <summary>The command line's answer when it gave one, else the device's own check.</summary>
+    public static bool IsNetworkReachable => LaunchOptions.Current.Online ?? Current.IsNetworkReachable;
 
     public static void OpenURL(string url) => Current.OpenURL(url);
 }

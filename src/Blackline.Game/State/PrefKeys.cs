@@ -52,6 +52,10 @@ public static class PrefKeys
     public const string PlayerHeadshotRank = "PlayerHeadshotRank";
     public const string InitializePlayerData = "InitializePlayerData";
 
+    // The rank board's field of rivals on this device: the install's seed and the calendar day it was first drawn.
+    public const string RankFieldSeed = "rankFieldSeed";
+    public const string RankFieldFirstDay = "rankFieldFirstDay";
+
     // Tutorials and first-time hints.
     public const string MMTutorial = "MMTutorial";
     public const string FirstTime = "1st_time";

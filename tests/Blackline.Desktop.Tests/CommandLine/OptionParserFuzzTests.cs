@@ -18,13 +18,13 @@ public class OptionParserFuzzTests
     private static readonly string[] Options =
     [
         "--headless", "--frames", "--seconds", "--seed", "--prefs", "--scene", "--screenshot", "--json", "--width", "--height",
-        "--mode", "--episode", "--mission", "--autoplay", "--missions", "--help", "-h", "--", "-",
+        "--mode", "--episode", "--mission", "--autoplay", "--missions", "--online", "--help", "-h", "--", "-",
     ];
 
     private static readonly string[] Values =
     [
         "", " ", "0", "1", "-1", "+1", "2", "24", "25", "99", "999", "2147483648", "1e400", "NaN", "Infinity", "-0", "0.5",
-        "mission", "shot.png", "a/b/c.png", ".png", "p.json", "/", "\0", "\u0663", "Range", "--frames",
+        "mission", "true", "false", "True", "shot.png", "a/b/c.png", ".png", "p.json", "/", "\0", "\u0663", "Range", "--frames",
     ];
 
     public static TheoryData<string> CorpusFiles()

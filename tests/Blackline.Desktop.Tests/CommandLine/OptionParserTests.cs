@@ -24,6 +24,8 @@ public class OptionParserTests
         { "--screenshot shot.bmp", "--screenshot needs a .png file name" },
         { "--screenshot a.png --headless", "--screenshot needs a window; drop --headless" },
         { "--autoplay dance", "--autoplay knows the plans: mission, menu-tour" },
+        { "--online maybe", "--online needs true or false" },
+        { "--online", "--online needs a value" },
         { "--fly", "unknown option '--fly'" },
         { "\ncUe", "unknown option '\\u000acUe'" },
     };
@@ -47,6 +49,17 @@ public class OptionParserTests
         Assert.Equal(24, options.Mission);
         Assert.Equal(1.5, options.Seconds);
         Assert.True(options.Json && options.Headless);
+        Assert.Null(options.Launch.Online);
+    }
+
+    [Theory]
+    [InlineData("true", true)]
+    [InlineData("false", false)]
+    public void The_network_answer_reaches_the_game(string value, bool online)
+    {
+        var (options, error) = OptionParser.Parse(["--online", value]);
+        Assert.Null(error);
+        Assert.Equal(online, options.Launch.Online);
     }
 
     internal static string[] Split(string line) =>

@@ -1,3 +1,5 @@
+using Blackline.Content.Scenes.Intro;
+using Blackline.Engine;
 using Blackline.Engine.UI;
 using Blackline.Game.AudioUi;
 using Blackline.Game.Menus;
@@ -95,7 +97,7 @@ public class MainMenuHandlerTests
     }
 
     [Fact]
-    public void Play_on_the_missions_panel_loads_the_selected_episode_and_esc_is_the_back_button()
+    public void Play_on_the_missions_panel_flies_in_over_the_selected_episode_and_esc_is_the_back_button()
     {
         var rig = new MenuRig();
         rig.T.Step();
@@ -106,7 +108,25 @@ public class MainMenuHandlerTests
         rig.ShowOnly(MenuPanels.Missions);
         rig.Do(m => m.OnBtnPlayClick());
         rig.T.Step();
-        Assert.Equal(MenuRig.FirstMission, rig.T.World.Scenes.ActiveScene.Name);
+        Assert.Equal(IntroScene.Name, rig.T.World.Scenes.ActiveScene.Name);
+        rig.T.StepUntil(() => rig.T.World.Scenes.ActiveScene.Name == MenuRig.FirstMission, 60 * 12);
+    }
+
+    [Fact]
+    public void Only_an_episode_mission_goes_through_the_intro_and_the_intro_lands_in_the_episode_the_player_chose()
+    {
+        var rig = new MenuRig();
+        rig.T.Catalogue.Register("Episode_3", _ => new GameObject("Third episode stand-in"));
+        rig.Holder.selectedEpisode = 2;
+        rig.Do(m => m.TriggerSoloGP(false, 0));
+        Assert.Equal(IntroScene.Name, rig.T.World.Scenes.ActiveScene.Name);
+        rig.T.StepUntil(() => rig.T.World.Scenes.ActiveScene.Name == "Episode_3", 60 * 12);
+        Assert.Equal(2, MMDataPersistenceHolderScript.Instance!.selectedEpisode);
+
+        // A story level goes straight into its environment.
+        var story = new MenuRig();
+        story.Do(m => m.TriggerSoloGP(true, 0));
+        Assert.Equal(MenuRig.FirstMission, story.T.World.Scenes.ActiveScene.Name);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Blackline.Content.Scenes;
+using Blackline.Content.Scenes.Intro;
 using Blackline.Engine;
 using Blackline.Engine.Scenes;
 using Blackline.Engine.Storage;
@@ -19,6 +20,7 @@ internal sealed class MenuRig
         T.Catalogue.Register(LoadingOverlayScene.Name, LoadingOverlayScene.Build);
         T.Catalogue.Register(MainMenuScene.Name, MainMenuScene.Build);
         T.Catalogue.Register(FirstMission, _ => new GameObject("Mission stand-in"));
+        T.Catalogue.Register(IntroScene.Name, IntroScene.Build);
         T.Catalogue.Register(MainMenuHandler.TutorialScene, _ => new GameObject("Yard stand-in"));
         using var scope = T.Enter();
         // The first run's defaults first, then the values the test stores over them.

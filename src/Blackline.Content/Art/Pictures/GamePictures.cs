@@ -6,7 +6,7 @@ namespace Blackline.Content.Art.Pictures;
 /// <summary>The game's pictures: what goes into its atlas, and the current world's picture of a name.</summary>
 public static class GamePictures
 {
-    public const int FlagCount = FlagPictures.Count;
+    public static int FlagCount => FlagPictures.Count;
     public const int AvatarCount = AvatarPictures.Count;
 
     /// <summary>A fresh catalogue of every picture of the game; nothing is painted until a world asks for one.</summary>

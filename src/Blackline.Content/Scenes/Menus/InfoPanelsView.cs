@@ -1,4 +1,3 @@
-using System.Globalization;
 using Blackline.Content.Ui;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
@@ -10,7 +9,7 @@ using static Blackline.Content.Scenes.Menus.MenuUi;
 
 namespace Blackline.Content.Scenes.Menus;
 
-/// <summary>The panels about the player: weapon store, profile, rank, free coins.</summary>
+/// <summary>The panels about the player's kit: weapon store, free coins.</summary>
 internal static class InfoPanelsView
 {
     public const string StoreContinueName = "Store continue";
@@ -44,46 +43,6 @@ internal static class InfoPanelsView
         next.GameObject.SetActive(false);
         walk.btnNext = next.GameObject;
         return (panel, next);
-    }
-
-    /// <summary>The profile card, over whatever panel is shown.</summary>
-    public static RectTransform Profile(Canvas canvas, MainMenuHandler menu)
-    {
-        var panel = Panel(canvas, MenuPanels.Profile, string.Empty, string.Empty);
-        Shade(panel);
-        var card = Card(panel, "Profile card", (ReferenceWidth / 2f) - 300f, 60f, 600f, 420f, new Color(0.07f, 0.09f, 0.13f, 0.98f));
-        Text(card, "Heading", "PROFILE", 28f, 20f, 300f, 34f, 26, Ink, bold: true);
-        menu.playerProfileIcon = Picture(UiKit.Place(card, "Avatar", 28f, 76f, 150f, 150f), Color.White, "avatar_0");
-        var name = Text(card, "Name", "PLAYER", 200f, 80f, 360f, 40f, 28, Ink, bold: true);
-        name.GameObject.AddComponent<PrefText>().key = PrefKeys.PlayerName;
-        menu.profileFlag = Picture(UiKit.Place(card, "Flag", 200f, 132f, 60f, 40f), Color.White, "flag_0");
-        Stored(Text(card, "Kills", string.Empty, 200f, 190f, 360f, 30f, 18, Muted, bold: true), PrefKeys.PlayerKills, "Kills  ");
-        Stored(Text(card, "Headshots", string.Empty, 200f, 222f, 360f, 30f, 18, Muted, bold: true), PrefKeys.PlayerHeadshots, "Headshots  ");
-        Action(card, "Close button", "CLOSE", 180f, 330f, 240f, 64f, Accent, menu, nameof(MainMenuHandler.BtnOnBackClickGeneric));
-        panel.GameObject.AddComponent<ToEnableOrDisableInteractionScript>();
-        return panel;
-    }
-
-    public static RectTransform Rank(Canvas canvas)
-    {
-        var panel = Panel(canvas, MenuPanels.Rank, "RANK", "Where you stand among the operators.");
-        var board = Card(panel, "Board", Margin, CardTop, 760f, 380f);
-        var medals = new[] { "medal_gold", "medal_silver", "medal_bronze" };
-        for (var i = 0; i < medals.Length; i++)
-        {
-            var row = Card(board, "Row " + (i + 1).ToString(CultureInfo.InvariantCulture), 20f, 20f + (i * 84f), 720f, 72f, Steel);
-            Picture(UiKit.Place(row, "Medal", 14f, 12f, 48f, 48f), Color.White, medals[i]);
-            Text(row, "Place", "#" + (i + 1).ToString(CultureInfo.InvariantCulture), 80f, 20f, 80f, 32f, 20, Ink, bold: true);
-            Text(row, "Name", "—", 170f, 20f, 400f, 32f, 18, Muted);
-        }
-
-        var own = Card(board, "Your place", 20f, 280f, 720f, 80f, Accent.WithAlpha(0.35f));
-        Stored(Text(own, "Kill rank", string.Empty, 20f, 22f, 340f, 36f, 20, Ink, bold: true), PrefKeys.PlayerKillRank, "Kill rank #");
-        Stored(Text(own, "Headshot rank", string.Empty, 360f, 22f, 340f, 36f, 20, Ink, bold: true), PrefKeys.PlayerHeadshotRank, "Headshot rank #");
-        var stats = Card(panel, "Stats", Margin + 780f, CardTop, 420f, 380f);
-        Stored(Text(stats, "Kills", string.Empty, 24f, 30f, 380f, 40f, 26, Ink, bold: true), PrefKeys.PlayerKills, "Kills  ");
-        Stored(Text(stats, "Headshots", string.Empty, 24f, 80f, 380f, 40f, 26, Ink, bold: true), PrefKeys.PlayerHeadshots, "Headshots  ");
-        return panel;
     }
 
     public static RectTransform FreeCoins(Canvas canvas, MainMenuHandler menu)
