@@ -6,7 +6,7 @@ using Blackline.Engine.UI;
 using Blackline.Game.Mission;
 using Blackline.Game.Soldiers;
 using Blackline.Game.State;
-using Blackline.Game.Story;
+using F_storyMode;
 
 namespace Blackline.Game.Tests.Mission;
 
@@ -244,7 +244,8 @@ internal sealed class MissionRig : IDisposable
         EnemiesCounter = hud.CreateChild("Enemies").AddComponent<Text>();
         CounterHolder = hud.AddComponent<CanvasGroup>();
         BossRig = Hidden("Boss cutscene");
-        BossRig.AddComponent<BossArrivalScript>();
+        BossRig.AddComponent<Engine.Animation.Animation>().Clip = new Engine.Animation.AnimationClip("Boss arrival", 0.2f).AddEvent(0.1f, nameof(BossCutSceneHandler.EnableFadeIn));
+        BossRig.AddComponent<BossCutSceneHandler>();
 
         var gm = new GameObject("Game manager");
         GM = gm.AddComponent<GameManagerScript>();
