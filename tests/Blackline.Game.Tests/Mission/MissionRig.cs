@@ -65,6 +65,8 @@ internal sealed class MissionRig : IDisposable
 
     public GameObject Flag { get; private set; } = null!;
 
+    public StoryMode_handler Story { get; private set; } = null!;
+
     public GameObject BossRig { get; private set; } = null!;
 
     public GameObject[] Templates { get; private set; } = [];
@@ -213,9 +215,9 @@ internal sealed class MissionRig : IDisposable
         SlowMotion.UIM = Ui;
         SlowMotion.player = Player;
 
-        var story = new GameObject("Story").AddComponent<StoryMode_handler>();
+        Story = new GameObject("Story").AddComponent<StoryMode_handler>();
         Flag = Hidden("Flag");
-        story.Flag = Flag;
+        Story.Flag = Flag;
 
         Placement = Hidden("Placement");
         Handler = Placement.AddComponent<EpisodeModeHandler>();
