@@ -2,6 +2,7 @@ using Blackline.Content.Scenes;
 using Blackline.Content.Scenes.Controller;
 using Blackline.Content.Scenes.Intro;
 using Blackline.Content.Scenes.Warehouse;
+using Blackline.Content.Tables;
 using Blackline.Engine;
 using Blackline.Engine.Hosting;
 using Blackline.Engine.Scenes;
@@ -68,9 +69,16 @@ public static class BlacklineGame
         return report;
     }
 
-    /// <summary>A bot sent to play a mission starts in the selected episode's scene; otherwise the game's first scene.</summary>
+    /// <summary>A bot sent to play a mission starts in the selected episode's scene, one sent to a story level in that
+/// level's environment; otherwise the game's first scene.</summary>
     private static string StartScene(LaunchOptions? launch)
     {
+        if (launch?.Autoplay == AutoplayDriver.StoryPlan)
+        {
+            var levels = StoryLevelTable.Levels();
+            return EpisodeScene.Names[levels[Math.Clamp(launch.Mission ?? 0, 0, levels.Length - 1)].env - 1];
+        }
+
         if (launch?.Autoplay != AutoplayDriver.MissionPlan)
         {
             return FirstScene;

@@ -30,6 +30,7 @@ public static class MissionReport
             ["episode"] = holder?.selectedEpisode ?? 0,
             ["mission"] = holder?.selectedMission ?? 0,
             ["shotsByWeapon"] = ShotTally.ByWeapon().ToDictionary(s => NumberText.Of(s.Key), s => s.Value),
+            ["storyType"] = MissionStory.RunningMode.ToString(),
         };
 
         if (AutoplayDriver.Requested)

@@ -68,7 +68,7 @@ public static class MainMenuScene
         screens[MenuPanels.Controls] = SystemPanelsView.Controls(canvas, menu);
         screens[MenuPanels.DeathmatchTeam] = PlayPanelsView.DeathmatchTeam(canvas, menu);
         screens[MenuPanels.ModeChoice] = PlayPanelsView.ModeChoice(canvas, menu);
-        screens[MenuPanels.Story] = PlayPanelsView.Story(canvas, menu);
+        screens[MenuPanels.Story] = StoryPanelView.Build(canvas, menu);
         var (back, barButtons) = MenuChrome.TopBar(canvas, menu);
 
         // The overlays lie over the top bar.

@@ -87,5 +87,12 @@ internal static class SoundRecipes
         ("stinger_0", _ => InterfaceSounds.StingerChallenge()),
         ("stinger_1", _ => InterfaceSounds.StingerSuccess()),
         ("stinger_2", _ => InterfaceSounds.StingerFailure()),
+        ("bomb_beep", StorySounds.Beep),
+        ("bomb_planting", StorySounds.Planting),
+        ("bomb_defusing", StorySounds.Defusing),
+        ("wire_cut", StorySounds.WireCut),
+        ("bomb_defused", _ => StorySounds.Defused()),
+        ("flag_captured", _ => StorySounds.FlagCaptured()),
+        ("area_cleared", _ => StorySounds.AreaCleared()),
     ];
 }

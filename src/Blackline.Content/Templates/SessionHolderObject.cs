@@ -19,6 +19,7 @@ public static class SessionHolderObject
         var holder = new GameObject(Name).AddComponent<MMDataPersistenceHolderScript>();
         holder.MissionData = MissionTable.Missions();
         holder.episodeSceneName = [.. EpisodeScene.Names];
+        holder.Levels = StoryLevelTable.Levels();
         return holder;
     }
 }

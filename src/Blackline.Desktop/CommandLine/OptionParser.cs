@@ -22,7 +22,9 @@ internal static class OptionParser
           --mode N              preset the play mode (0 missions, 1 team match, 2 environment levels)
           --episode N           preset the episode (0-based)
           --mission N           preset the mission (0-based)
-          --autoplay PLAN       let the built-in bot play: mission, or menu-tour (every menu panel, then quit)
+          --autoplay PLAN       let the built-in bot play: mission, story (the story level in --mission, or
+                                from the story panel with --scene _MainMenu), or menu-tour (every menu
+                                panel, then quit)
           --missions K          the bot plays K missions in a row (default 1)
           --online true|false   answer the network check so instead of asking the machine
           --help                show this text
@@ -152,7 +154,7 @@ internal static class OptionParser
         return (o, null);
     }
 
-    private static readonly string[] AutoplayPlans = ["mission", "menu-tour"];
+    private static readonly string[] AutoplayPlans = ["mission", "story", "menu-tour"];
 
     private const int ModeCount = PlayModes.EnvironmentLevels + 1;
 

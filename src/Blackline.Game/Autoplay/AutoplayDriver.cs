@@ -15,6 +15,9 @@ public sealed class AutoplayDriver : Component
 {
     public const string MissionPlan = "mission";
 
+    /// <summary>The bot plays story levels: the level in --mission, or from the story panel when started at the menu.</summary>
+    public const string StoryPlan = LaunchOptions.StoryPlan;
+
     /// <summary>Game seconds after which an undecided mission ends the run anyway.</summary>
     public float maxMissionSeconds = 900f;
 
@@ -39,7 +42,10 @@ public sealed class AutoplayDriver : Component
     public MissionBot? Bot => _bot;
 
     /// <summary>True when this run's options ask the bot to play missions.</summary>
-    public static bool Requested => LaunchOptions.Current.Autoplay == MissionPlan;
+    public static bool Requested => LaunchOptions.Current.Autoplay is MissionPlan or StoryPlan;
+
+    /// <summary>True when the bot plays story levels.</summary>
+    public static bool StoryRequested => LaunchOptions.Current.Autoplay == StoryPlan;
 
     // The host hands the controls to its devices after the scenes are set up, so the bot takes them on the first frame.
     protected override void Start()

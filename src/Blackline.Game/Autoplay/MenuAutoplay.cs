@@ -2,12 +2,14 @@ using Blackline.Engine;
 using Blackline.Game.Launch;
 using Blackline.Game.Menus;
 using Blackline.Game.State;
+using F_storyMode;
 
 namespace Blackline.Game.Autoplay;
 
 /// <summary>
 /// The bot at the main menu, pressing the menu's own buttons as a player would once the menu is up and uncovered:
-/// for a mission, Play, the missions, the episode's tab and the mission's button; for the tour, a walk through every
+/// for a mission, Play, the missions, the episode's tab and the mission's button; for a story level, Play, the story
+/// panel, the level's button and the select button; for the tour, a walk through every
 /// panel that ends on the exit confirmation's quit button.
 /// </summary>
 public sealed class MenuAutoplay : Component
@@ -70,6 +72,15 @@ public sealed class MenuAutoplay : Component
         new(nameof(MissionSelectionScreen.OnMissionClick), mission),
     ];
 
+    /// <summary>Play, the story panel, the level's button and the select button.</summary>
+    public static MenuStep[] StorySteps(int level) =>
+    [
+        new(nameof(MainMenuHandler.TriggerScreenByID), MenuPanels.ModeChoice),
+        new(nameof(MainMenuHandler.TriggerScreenByID), MenuPanels.Story),
+        new(nameof(MM_LS.OnMissionClick), level),
+        new(nameof(MM_LS.SelectButton)),
+    ];
+
     protected override void Start()
     {
         if (MenuTourRun.Requested)
@@ -78,6 +89,12 @@ public sealed class MenuAutoplay : Component
             // way into the tutorial yard.
             Prefs.SetInt(PrefKeys.MMTutorial, 1);
             _steps = TourSteps;
+        }
+        else if (AutoplayDriver.StoryRequested)
+        {
+            // A level past the stored progress is locked; the bot then plays the furthest one open.
+            var level = Math.Min(LaunchOptions.Current.Mission ?? 0, Prefs.GetInt(PrefKeys.StoryMode));
+            _steps = StorySteps(level);
         }
         else if (AutoplayDriver.Requested)
         {

@@ -5,6 +5,7 @@ using Blackline.Engine.Navigation;
 using Blackline.Engine.Physics;
 using Blackline.Game.Mission;
 using Blackline.Game.Soldiers;
+using F_storyMode;
 
 namespace Blackline.Game.Autoplay;
 
@@ -119,6 +120,12 @@ public sealed partial class MissionBot : IInputSource
 
         Release();
 
+        // A cutscene holds the controls: the bot watches it, as a player would.
+        if (CutsceneManager.IsPlaying)
+        {
+            return;
+        }
+
         // Looked up, never created: the input is sampled while the world walks its systems.
         _navigation = current.FindSystem<NavigationSystem>();
         _soldierSystem = current.FindSystem<SoldierSystem>();
@@ -205,7 +212,9 @@ public sealed partial class MissionBot : IInputSource
             return;
         }
 
-        Mode = target is null ? BotMode.Roam : _targetVisible ? BotMode.Engage : BotMode.Hunt;
+        Mode = target is not null && _targetVisible ? BotMode.Engage
+            : ObjectiveZone() is not null ? BotMode.Objective
+            : target is null ? BotMode.Roam : BotMode.Hunt;
     }
 
     private static bool ShortOfAmmo(BotBody b) => b.Gun is { } gun && gun.currentammo + gun.ammo < gun.clipSize * LowAmmoClips;
@@ -234,6 +243,9 @@ public sealed partial class MissionBot : IInputSource
             case BotMode.Rearm:
                 Rearm(b, now);
                 return;
+            case BotMode.Objective:
+                HoldObjective(b, now);
+                break;
             default:
                 Roam(b, now);
                 break;
@@ -250,7 +262,11 @@ public sealed partial class MissionBot : IInputSource
         var offset = t.Soldier.Transform.Position - b.Feet;
         var distance = new Vector2(offset.X, offset.Z).Length();
         var pressing = Stalemate(t, now);
-        if (pressing && distance > TooClose)
+        if (Holding(b))
+        {
+            // Stepping out of the zone would lose the capture: fight from where it is held.
+        }
+        else if (pressing && distance > TooClose)
         {
             // Long in sight and no worse for it: the shots are not getting through, so close in.
             Walk(b, t.Soldier.Transform.Position, now, lookAlong: false);

@@ -7,4 +7,9 @@ public static class DesignEvents
     public const string DeathMatchMode = "DeathMatch_Mode";
     public const string PlayButton = "Play_Button";
     public const string StoryMode = "Story_Mode";
+
+    /// <summary>The mode names of the progression events a mission start sends.</summary>
+    public const string StoryLabel = "story";
+    public const string EndlessLabel = "Endless";
+    public const string DeathMatchLabel = "DeathMatch";
 }

@@ -6,6 +6,9 @@ namespace Blackline.Game.Launch;
 /// </summary>
 public sealed class LaunchOptions
 {
+    /// <summary>The bot's plan for story levels.</summary>
+    public const string StoryPlan = "story";
+
     private static readonly Engine.WorldLocal<LaunchOptions> Slot = new(() => new LaunchOptions());
 
     /// <summary>The running world's options; empty unless a host set them.</summary>

@@ -110,6 +110,8 @@ public sealed class MMDataPersistenceHolderScript : Component
 
     protected override void Awake()
     {
+        // Every scene with a holder ends a story-level selection; a direct story run then makes its own.
+        StorySelection.Mode = StoryModeType.NonStory;
         if (!Alive(Instance))
         {
             DontDestroyOnLoad(GameObject);
@@ -120,9 +122,6 @@ public sealed class MMDataPersistenceHolderScript : Component
         {
             Destroy(GameObject);
         }
-
-        // Every scene with a holder ends a story-level selection.
-        StorySelection.Mode = StoryModeType.NonStory;
     }
 
     // Direct play from the command line presets the choice the menus would have made.
@@ -132,6 +131,15 @@ public sealed class MMDataPersistenceHolderScript : Component
         selectedMode = launch.Mode ?? selectedMode;
         selectedEpisode = launch.Episode ?? selectedEpisode;
         selectedMission = launch.Mission ?? selectedMission;
+        if (launch.Autoplay == LaunchOptions.StoryPlan && Levels.Length > 0)
+        {
+            // The story level as the story panel's select button leaves it: its environment and its objective.
+            selectedMode = PlayModes.Missions;
+            selectedMission = Math.Clamp(selectedMission, 0, Levels.Length - 1);
+            selectedEpisode = Levels[selectedMission].env - 1;
+            StorySelection.IsCampaign = true;
+            StorySelection.Mode = Levels[selectedMission].type;
+        }
     }
 
     // A tenth of the amount per tick; at least one, so amounts below ten still finish.

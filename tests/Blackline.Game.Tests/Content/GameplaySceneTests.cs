@@ -47,14 +47,14 @@ public class GameplaySceneTests
         using var scope = run.Enter();
         var menus = MMDataPersistenceHolderScript.Instance;
         Assert.NotNull(menus);
-        Story.StoryMode_handler.ModeFromMainMenu = StoryModeType.RescueMission;
+        F_storyMode.StoryMode_handler.ModeFromMainMenu = StoryModeType.RescueMission;
 
         run.World.Scenes.LoadNow("Episode_1");
         run.Host.RunFrames(5);
 
         Assert.Same(menus, MMDataPersistenceHolderScript.Instance);
         Assert.Single(run.World.FindObjectsOfType<MMDataPersistenceHolderScript>());
-        Assert.Equal(StoryModeType.RescueMission, Story.StoryMode_handler.ModeFromMainMenu);
+        Assert.Equal(StoryModeType.RescueMission, F_storyMode.StoryMode_handler.ModeFromMainMenu);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using Blackline.Engine.UI;
 using Blackline.Game.Mission;
 using Blackline.Game.Soldiers;
 using Blackline.Game.State;
-using Blackline.Game.Story;
+using F_storyMode;
 
 namespace Blackline.Game.Tests.Mission;
 
@@ -64,6 +64,8 @@ internal sealed class MissionRig : IDisposable
     public GameObject[] Screens { get; private set; } = [];
 
     public GameObject Flag { get; private set; } = null!;
+
+    public StoryMode_handler Story { get; private set; } = null!;
 
     public GameObject BossRig { get; private set; } = null!;
 
@@ -213,9 +215,9 @@ internal sealed class MissionRig : IDisposable
         SlowMotion.UIM = Ui;
         SlowMotion.player = Player;
 
-        var story = new GameObject("Story").AddComponent<StoryMode_handler>();
+        Story = new GameObject("Story").AddComponent<StoryMode_handler>();
         Flag = Hidden("Flag");
-        story.Flag = Flag;
+        Story.Flag = Flag;
 
         Placement = Hidden("Placement");
         Handler = Placement.AddComponent<EpisodeModeHandler>();
@@ -244,7 +246,8 @@ internal sealed class MissionRig : IDisposable
         EnemiesCounter = hud.CreateChild("Enemies").AddComponent<Text>();
         CounterHolder = hud.AddComponent<CanvasGroup>();
         BossRig = Hidden("Boss cutscene");
-        BossRig.AddComponent<BossArrivalScript>();
+        BossRig.AddComponent<Engine.Animation.Animation>().Clip = new Engine.Animation.AnimationClip("Boss arrival", 0.2f).AddEvent(0.1f, nameof(BossCutSceneHandler.EnableFadeIn));
+        BossRig.AddComponent<BossCutSceneHandler>();
 
         var gm = new GameObject("Game manager");
         GM = gm.AddComponent<GameManagerScript>();

@@ -1,7 +1,7 @@
 using Blackline.Game.Menus;
 using Blackline.Game.Mission;
 using Blackline.Game.State;
-using Blackline.Game.Story;
+using F_storyMode;
 using Blackline.Game.Tests.Mission;
 
 namespace Blackline.Game.Tests.Results;

@@ -1,7 +1,7 @@
 using Blackline.Engine;
 using Blackline.Engine.Scenes;
 using Blackline.Game.State;
-using Blackline.Game.Story;
+using F_storyMode;
 
 namespace Blackline.Game.Tests.State;
 

@@ -6,6 +6,8 @@ using Blackline.Content.Templates;
 using Blackline.Content.Templates.Player;
 using Blackline.Content.Templates.Soldiers;
 using Blackline.Engine;
+using Blackline.Engine.Animation;
+using Blackline.Engine.Audio;
 using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.Scenes;
@@ -14,7 +16,7 @@ using Blackline.Game;
 using Blackline.Game.Autoplay;
 using Blackline.Game.Mission;
 using Blackline.Game.State;
-using Blackline.Game.Story;
+using F_storyMode;
 
 namespace Blackline.Content.Scenes.Controller;
 
@@ -38,7 +40,7 @@ public static class ControllerScene
         // creation arms the placement, which places the player and reads the selection.
         HandPlacedLevel(SessionHolder());
         SoundManagerObject.Create(GameSounds.Bank);
-        new GameObject("Story handler").AddComponent<StoryMode_handler>();
+        StoryHandler();
         var slowMotion = new GameObject("Slow motion").AddComponent<SlomoTimeManagerScript>();
         var hud = HudBuilder.Build(slowMotion);
         var rig = PlayerRigBuilder.Build(Vector3.Zero, 0f, hud.Player);
@@ -46,6 +48,9 @@ public static class ControllerScene
         rig.Root.AddComponent<EnemySpawningPointDetector>();
         HudBuilder.Attach(hud, rig);
         MiniMapBuilder.Build(hud.EnemiesCounter.GetComponentInParent<Canvas>() ?? throw new InvalidOperationException("the HUD has no canvas"), rig);
+        StoryHudBuilder.Bars(hud);
+        StoryHudBuilder.Cutscenes();
+        StoryHudBuilder.Distortion();
         slowMotion.UIM = hud.Manager;
         slowMotion.player = rig.Root;
 
@@ -59,11 +64,7 @@ public static class ControllerScene
             bossPoints[episode] = placement.SSpawnHolder.Transform.GetChild(0);
         }
 
-        var bossRig = new GameObject("Boss cutscene");
-        bossRig.SetActive(false);
-        var arrival = bossRig.AddComponent<BossArrivalScript>();
-        arrival.bossIsComingTag = hud.BossComing;
-        arrival.rootObj = BossDrone.Build(bossRig.Transform);
+        var bossRig = BossRig(hud);
 
         var (pickHolder, pickUp) = WeaponPickUp();
         var gm = new GameObject("Game manager").AddComponent<GameManagerScript>();
@@ -103,6 +104,41 @@ public static class ControllerScene
             new GameObject("Autoplay").AddComponent<AutoplayDriver>();
         }
     }
+
+    /// <summary>The story handler, with the bomb's sounds and clocks; it wakes before the placements hand it their objectives.</summary>
+    private static void StoryHandler()
+    {
+        var handler = new GameObject("Story handler").AddComponent<StoryMode_handler>();
+        handler.beep = GameSounds.Get("bomb_beep");
+        handler.plantingbomb = GameSounds.Get("bomb_planting");
+        handler._diffuseBefore = StoryObjectiveBuilder.BombSeconds;
+    }
+
+    /// <summary>
+    /// The boss cutscene: the drone flies in with its voice, the screen fades, and a second later the HUD is back,
+    /// the banner is up and the boss comes two seconds after.
+    /// </summary>
+    private static GameObject BossRig(InGameHud hud)
+    {
+        var bossRig = new GameObject("Boss cutscene");
+        bossRig.SetActive(false);
+        var voice = bossRig.AddComponent<AudioSource>();
+        voice.PlayOnAwake = false;
+        voice.Clip = GameSounds.Get("stinger_0");
+        var handler = bossRig.AddComponent<BossCutSceneHandler>();
+        handler.bossIsComingTag = hud.BossComing;
+        handler.rootObj = BossDrone.Build(bossRig.Transform);
+        handler.fadeInEffect = StoryHudBuilder.Fade();
+        handler.UI = [.. new[] { hud.PlayerGroup, hud.MissionGroup }.Select(g => g.GetComponent<CanvasGroup>()).OfType<CanvasGroup>()];
+        var arrival = new AnimationClip("Boss arrival", BossArrivalSeconds)
+            .AddEvent(0f, nameof(BossCutSceneHandler.PlayVO))
+            .AddEvent(BossArrivalSeconds, nameof(BossCutSceneHandler.EnableFadeIn));
+        bossRig.AddComponent<Animation>().Clip = arrival;
+        return bossRig;
+    }
+
+    /// <summary>Seconds from the rig showing to the fade; a second later the drone goes and the banner is up.</summary>
+    private const float BossArrivalSeconds = 0.3f;
 
     /// <summary>The soldiers and the pick-up carry their minimap markers into every copy made of them.</summary>
     private static void MapMarkers(GameManagerScript gm)
@@ -156,6 +192,7 @@ public static class ControllerScene
     private static Placement Placement(LevelData level, Transform parent)
     {
         var placement = PlacementBuilder.Build(level, parent);
+        StoryObjectiveBuilder.Build(level, placement);
         var handler = placement.Root.AddComponent<EpisodeModeHandler>();
         placement.Root.AddComponent<StragglerWatch>();
         handler.PSpawnHolder = placement.PSpawnHolder;

@@ -72,19 +72,6 @@ internal static class PlayPanelsView
         return panel;
     }
 
-    public static RectTransform Story(Canvas canvas, MainMenuHandler menu)
-    {
-        var panel = Panel(canvas, MenuPanels.Story, "STORY", "A campaign of objectives: defuse, plant, rescue, capture the flag, clear the area.");
-        var card = Card(panel, "Campaign", Margin, CardTop, 620f, 300f);
-        Picture(UiKit.Place(card, "Picture", 16f, 16f, 260f, 268f), Color.White, "env_4");
-        Text(card, "Title", "OPERATION BLACKLINE", 296f, 24f, 310f, 34f, 22, Ink, bold: true);
-        var progress = Text(card, "Progress", "Levels cleared: 0", 296f, 70f, 310f, 28f, 18, Gold, bold: true);
-        Stored(progress, PrefKeys.StoryMode, "Levels cleared: ");
-        Text(card, "Brief", "Each level has its own objective and its own clock.", 296f, 110f, 300f, 60f, 15, Muted);
-        Action(card, "Missions instead", "EPISODE MISSIONS", 296f, 210f, 300f, 60f, Steel, menu, nameof(MainMenuHandler.TriggerScreenByID), MenuPanels.Missions);
-        return panel;
-    }
-
     public static RectTransform DeathmatchTeam(Canvas canvas, MainMenuHandler menu)
     {
         var panel = Panel(canvas, MenuPanels.DeathmatchTeam, "TEAM DEATHMATCH", "Five against five. The first team to 50 kills, or the team ahead at the whistle, wins.");

@@ -5,7 +5,6 @@ using Blackline.Game.AudioUi;
 using Blackline.Game.Menus;
 using Blackline.Game.Platform;
 using Blackline.Game.State;
-using Blackline.Game.Story;
 
 namespace Blackline.Game.Mission;
 
@@ -144,7 +143,7 @@ public sealed class MissionExit : Component
             return;
         }
 
-        var story = StoryMode_handler.ModeFromMainMenu;
+        var story = StorySelection.Mode;
         if (holder!.selectedMode == PlayModes.EnvironmentLevels && story != StoryModeType.NonStory)
         {
             SceneManager.LoadScene(SceneNames.MainMenu);
@@ -178,7 +177,7 @@ public sealed class MissionExit : Component
             return;
         }
 
-        StoryMode_handler.ModeFromMainMenu = holder.Levels[holder.selectedMission].type;
+        StorySelection.Mode = holder.Levels[holder.selectedMission].type;
         if (holder.selectedMission > MissionProgress.LastMission)
         {
             holder.selectedMission = MissionAfterLast;

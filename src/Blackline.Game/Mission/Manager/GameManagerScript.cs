@@ -10,7 +10,6 @@ using Blackline.Game.AudioUi;
 using Blackline.Game.Combat;
 using Blackline.Game.Player;
 using Blackline.Game.State;
-using Blackline.Game.Story;
 
 namespace Blackline.Game.Mission;
 
@@ -138,7 +137,7 @@ public sealed class GameManagerScript : Component, IHeadshotBannerOwner, IPlayer
 
     protected override void Start()
     {
-        if (StoryMode_handler.RunningMode is StoryModeType.ClearArea or StoryModeType.OtherMode or StoryModeType.NonStory)
+        if (MissionStory.RunningMode is StoryModeType.ClearArea or StoryModeType.OtherMode or StoryModeType.NonStory)
         {
             StartCoroutine(FirstWave());
         }
@@ -304,7 +303,7 @@ public sealed class GameManagerScript : Component, IHeadshotBannerOwner, IPlayer
 
     private void OnEveryEnemyKilled()
     {
-        switch (StoryMode_handler.RunningMode)
+        switch (MissionStory.RunningMode)
         {
             case StoryModeType.BombDiffuse:
                 // The bomb still has to be defused.
@@ -320,7 +319,7 @@ public sealed class GameManagerScript : Component, IHeadshotBannerOwner, IPlayer
                 break;
             case StoryModeType.CaptureFlag:
                 // The flag still has to be taken.
-                StoryMode_handler.Instance?.Flag?.SetActive(true);
+                MissionStory.Objective?.Flag?.SetActive(true);
                 break;
             default:
                 if (IsBossMission)

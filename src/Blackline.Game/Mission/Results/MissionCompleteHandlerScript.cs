@@ -2,7 +2,6 @@ using Blackline.Engine;
 using Blackline.Engine.UI;
 using Blackline.Game.AudioUi;
 using Blackline.Game.State;
-using Blackline.Game.Story;
 
 namespace Blackline.Game.Mission;
 
@@ -121,7 +120,7 @@ public sealed class MissionCompleteHandlerScript : MissionResultScreen
 
     // Story levels keep one campaign counter; episode missions one per episode.
     private string ProgressKey() =>
-        StoryMode_handler.ModeFromMainMenu == StoryModeType.NonStory ? PrefKeys.Episode(mmData?.selectedEpisode ?? 0) : PrefKeys.StoryMode;
+        StorySelection.Mode == StoryModeType.NonStory ? PrefKeys.Episode(mmData?.selectedEpisode ?? 0) : PrefKeys.StoryMode;
 
     private void Grant(string key, string text)
     {

@@ -1,0 +1,85 @@
+using Blackline.Content;
+using Blackline.Engine;
+using Blackline.Game.Autoplay;
+using Blackline.Game.Launch;
+using Blackline.Game.Mission;
+using Blackline.Game.State;
+using Blackline.Game.Tests.Content;
+using F_storyMode;
+
+namespace Blackline.Game.Tests.Story;
+
+/// <summary>The bot through the story campaign, headless: from the story panel, and straight into a level.</summary>
+public class StoryRunTests
+{
+    private const int MaxFrames = 60 * 60 * 12;
+
+    [Fact]
+    public void From_the_story_panel_the_bot_completes_the_first_three_levels_in_order_and_the_campaign_stands_at_three()
+    {
+        var run = new GameRun("_MainMenu", new LaunchOptions { Autoplay = AutoplayDriver.StoryPlan, Missions = 3 }, seed: 1);
+        var won = new List<(int Level, StoryModeType Type, string Scene)>();
+        MissionCompleteHandlerScript? counted = null;
+        var panelSeen = false;
+
+        run.Host.RunUntil(
+            () =>
+            {
+                using var scope = run.Enter();
+                panelSeen |= Game.Menus.MainMenuHandler.instance is { } menu && EngineObject.Alive(menu) && menu.IsShown(MenuPanels.Story);
+                var ui = GP_UIManagerScript.instance;
+                var screen = EngineObject.Alive(ui) ? ui!.Screens[GP_UIManagerScript.MissionCompleteScreen] : null;
+                var complete = EngineObject.Alive(screen) ? screen!.GetComponent<MissionCompleteHandlerScript>() : null;
+                if (EngineObject.Alive(complete) && complete!.IsActiveAndEnabled && complete.HasPaid && !ReferenceEquals(complete, counted))
+                {
+                    counted = complete;
+                    won.Add((MMDataPersistenceHolderScript.Instance!.selectedMission, StoryMode_handler.Instance!.CurrentMode, run.World.Scenes.ActiveScene.Name));
+                }
+
+                return false;
+            },
+            MaxFrames);
+
+        Assert.True(panelSeen, "the bot went through the story panel");
+        Assert.True(run.World.QuitRequested, "the run ends itself after the third level's result");
+        var levels = Blackline.Content.Tables.StoryLevelTable.Levels();
+        Assert.Equal([0, 1, 2], won.Select(w => w.Level));
+        Assert.Equal(levels.Take(3).Select(l => l.type), won.Select(w => w.Type));
+        Assert.Contains(won, w => w.Type is StoryModeType.BombDiffuse or StoryModeType.CaptureFlag);
+        Assert.Equal(levels.Take(3).Select(l => "Episode_" + l.env), won.Select(w => w.Scene));
+        Assert.Equal(3, run.Prefs.GetInt(PrefKeys.StoryMode));
+        Assert.Equal(0, run.Prefs.GetInt(PrefKeys.Episode(0)));
+        Assert.Equal(mode_CaptureFlag.FirstObjectiveDone, run.Prefs.GetInt(PrefKeys.FirstTime));
+
+        var report = BlacklineGame.Report(run.World);
+        Assert.Equal("victory", report["outcome"]);
+        Assert.Equal(3, report["missionsWon"]);
+        Assert.Equal(levels[2].type.ToString(), report["storyType"]);
+        run.AssertNoFailures();
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void Straight_into_a_story_level_the_bot_plays_it_in_its_environment_by_its_objective(int level)
+    {
+        var expected = Blackline.Content.Tables.StoryLevelTable.Levels()[level];
+        var run = new GameRun(BlacklineGame.Definition(new LaunchOptions { Autoplay = AutoplayDriver.StoryPlan, Mission = level }).FirstScene,
+            new LaunchOptions { Autoplay = AutoplayDriver.StoryPlan, Mission = level }, seed: 2);
+        run.Host.RunUntil(() => { using var s = run.Enter(); return MissionOutcome.IsDecided; }, MaxFrames);
+
+        using (run.Enter())
+        {
+            var holder = MMDataPersistenceHolderScript.Instance!;
+            Assert.Equal((level, expected.env - 1), (holder.selectedMission, holder.selectedEpisode));
+            Assert.Equal("Episode_" + expected.env, run.World.Scenes.ActiveScene.Name);
+            Assert.Equal(expected.type, StoryMode_handler.Instance!.CurrentMode);
+            Assert.Equal(MissionResult.Victory, MissionOutcome.Result);
+            Assert.True(StorySelection.IsCampaign);
+        }
+
+        var report = MissionReport.Of(run.World);
+        Assert.Equal(expected.type.ToString(), report["storyType"]);
+        run.AssertNoFailures();
+    }
+}
