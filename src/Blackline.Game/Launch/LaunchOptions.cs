@@ -27,5 +27,14 @@ public sealed class LaunchOptions
     /// <summary>Missions the bot plays in a row.</summary>
     public int Missions { get; init; } = 1;
 
+    /// <summary>The remote configuration file; none means every remote value is its default.</summary>
+    public string? RemoteConfigPath { get; init; }
+
+    /// <summary>The analytics file; none keeps the events in memory.</summary>
+    public string? AnalyticsPath { get; init; }
+
+    /// <summary>The platform the game reports (the phone profile lets the simulated ad networks serve).</summary>
+    public Platform.RuntimePlatform Platform { get; init; } = Game.Platform.RuntimePlatform.Desktop;
+
     public bool HasSelection => Mode is not null || Episode is not null || Mission is not null;
 }
