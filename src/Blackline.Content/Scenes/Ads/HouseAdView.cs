@@ -12,13 +12,14 @@ namespace Blackline.Content.Scenes.Ads;
 /// network and kind at the top, the count-down ring at the top right, skip and close buttons; and the banner
 /// strip. Above every other canvas but the store's toast.
 /// </summary>
-internal static class HouseAdView
+public static class HouseAdView
 {
     public const int SortingOrder = LoadingOverlayScene.SortingOrder + 1;
 
     private static readonly Color Backdrop = new(0.02f, 0.03f, 0.05f, 0.94f);
     private static readonly Color CardFace = new(0.08f, 0.1f, 0.14f, 1f);
-    private static readonly Color Gold = Color.FromHex("#F2B84B");
+    /// <summary>The count-down ring, the rule under the title and the network's name.</summary>
+    public static readonly Color Gold = Color.FromHex("#F2B84B");
     private static readonly Color Steel = new(0.2f, 0.24f, 0.3f, 1f);
     private static readonly Vector2 CardSize = new(960f, 520f);
     private static readonly Vector2 ArtSize = new(420f, 420f);
@@ -65,7 +66,7 @@ internal static class HouseAdView
         var count = Label(Pin(ring, "Count", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(150f, 40f)), string.Empty, 22, Ink, TextAnchor.MiddleRight, bold: true);
 
         var skip = Pin(panel, "Skip", new Vector2(1f, 0f), new Vector2(-32f, 28f), new Vector2(200f, 56f));
-        var skipButton = Button(skip, "SKIP  ›", 20, Steel);
+        var skipButton = Button(skip, "SKIP", 20, Steel);
         skipButton.OnClick.AddBinding(screen, nameof(HouseAdScreen.Skip));
         Label(Pin(skip, "Skip note", new Vector2(0f, 0.5f), new Vector2(-436f, 0f), new Vector2(420f, 56f)), "Skipping forfeits the reward", 16, Muted, TextAnchor.MiddleRight);
 

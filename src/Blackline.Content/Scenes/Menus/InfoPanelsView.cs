@@ -5,6 +5,7 @@ using Blackline.Engine.UI;
 using Blackline.Game;
 using Blackline.Game.Ads;
 using Blackline.Game.Menus;
+using Blackline.Game.Platform;
 using Blackline.Game.State;
 using static Blackline.Content.Scenes.Menus.MenuKit;
 using static Blackline.Content.Scenes.Menus.MenuUi;
@@ -98,6 +99,9 @@ internal static class InfoPanelsView
         earnings.prefix = "Earned from videos so far  ";
         var watch = Action(card, "Watch button", "WATCH VIDEO", 230f, 170f, 300f, 64f, Steel, menu, nameof(MainMenuHandler.TriggerNormalBtnSFX));
         watch.OnClick.AddBinding(watch.GameObject.AddComponent<AdRequests>(), nameof(AdRequests.FreeCash));
+        watch.GameObject.AddComponent<PhoneOnlyOffer>();
+        var note = Text(card, "Desktop note", "Videos play on phones; this edition shows no ads.", 230f, 190f, 380f, 30f, 16, Muted);
+        note.GameObject.AddComponent<PhoneOnlyOffer>().standIn = true;
         Action(panel, "Home button", "BACK HOME", Margin, 400f, 300f, 64f, Accent, menu, nameof(MainMenuHandler.BtnHomeClick));
         return panel;
     }
