@@ -1,4 +1,5 @@
 using Blackline.Content.Scenes;
+using Blackline.Content.Scenes.Ads;
 using Blackline.Content.Scenes.Controller;
 using Blackline.Content.Scenes.Intro;
 using Blackline.Content.Scenes.Warehouse;
@@ -32,6 +33,7 @@ public static class BlacklineGame
         catalogue.Register(SplashScene.Name, SplashScene.Build);
         catalogue.Register(LoadingOverlayScene.Name, LoadingOverlayScene.Build);
         catalogue.Register(MainMenuScene.Name, MainMenuScene.Build);
+        catalogue.Register(AdsScene.Name, AdsScene.Build);
         return catalogue;
     }
 
@@ -50,6 +52,7 @@ public static class BlacklineGame
                 // The overlay keeps itself across scene loads and serves every scene change of the run, whichever
                 // scene the run starts in, so its scene is loaded here and nowhere else.
                 world.Scenes.LoadNow(LoadingOverlayScene.Name, LoadSceneMode.Additive);
+                AdServices.Install(world, LaunchOptions.Current);
             },
         };
     }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Blackline.Content.Art.Pictures;
-using Blackline.Content.Scenes.Hud;
 using Blackline.Content.Scenes.Menus;
 using Blackline.Content.Sounds;
+using Blackline.Content.Tables;
 using Blackline.Content.Templates;
 using Blackline.Engine;
 using Blackline.Engine.Scenes;
@@ -29,7 +29,7 @@ public static class MainMenuScene
     /// <summary>Missions 0 to 24 of every episode.</summary>
     public const int MissionsPerEpisode = MissionProgress.LastMission + 1;
 
-    public const string ApplicationId = "game.blackline.desktop";
+    public const string ApplicationId = WebLinks.ApplicationId;
 
     public static void Build(Scene scene)
     {
@@ -42,8 +42,8 @@ public static class MainMenuScene
         var canvas = MenuUi.Canvas("Main menu canvas", 0);
         canvas.GameObject.SetActive(false);
         var menu = canvas.GameObject.AddComponent<MainMenuHandler>();
-        menu.privacyPolicyLink = HudBuilder.PrivacyPolicyAddress;
-        menu.moreGamesLink = HudBuilder.MoreGamesAddress;
+        menu.privacyPolicyLink = WebLinks.PrivacyPolicy;
+        menu.moreGamesLink = WebLinks.MoreGames;
         menu.applicationId = ApplicationId;
         menu.episodeIntroScene = Intro.IntroScene.Name;
         menu.flagsSprites = [.. Enumerable.Range(0, GamePictures.FlagCount).Select(i => GamePictures.Get("flag_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)))];

@@ -1,4 +1,6 @@
+using Blackline.Engine.Storage;
 using Blackline.Game.Launch;
+using Blackline.Game.Platform;
 
 namespace Blackline.Desktop.CommandLine;
 
@@ -38,6 +40,15 @@ internal sealed class DesktopOptions
     public int Missions { get; set; } = 1;
 
     public bool? Online { get; set; }
+    public string? RemoteConfigPath { get; set; }
+
+    public string? AnalyticsPath { get; set; }
+
+    public RuntimePlatform Platform { get; set; } = RuntimePlatform.Desktop;
+
+    /// <summary>The remote configuration and the analytics live beside the preference store unless named.</summary>
+    private string BesideStore(string fileName) =>
+        Path.Combine(Path.GetDirectoryName(Path.GetFullPath(PrefsPath ?? JsonFilePreferenceStore.DefaultPath())) ?? ".", fileName);
 
     public LaunchOptions Launch => new()
     {
@@ -47,5 +58,11 @@ internal sealed class DesktopOptions
         Autoplay = Autoplay,
         Missions = Missions,
         Online = Online,
+        RemoteConfigPath = RemoteConfigPath ?? BesideStore(RemoteConfigFileName),
+        AnalyticsPath = AnalyticsPath ?? BesideStore(AnalyticsFileName),
+        Platform = Platform,
     };
+
+    public const string RemoteConfigFileName = "remote-config.json";
+    public const string AnalyticsFileName = "analytics.jsonl";
 }

@@ -27,6 +27,10 @@ internal static class OptionParser
                                 panel, then quit)
           --missions K          the bot plays K missions in a row (default 1)
           --online true|false   answer the network check so instead of asking the machine
+          --platform NAME       the platform the game reports: desktop (default; no ads), android or ios
+                                (the phone profile: simulated ad networks serve, rewarded offers show)
+          --remote-config FILE  remote values as a JSON object (default remote-config.json beside the store)
+          --analytics FILE      append analytics events as JSON lines (default analytics.jsonl beside the store)
           --help                show this text
         Exit codes: 0 done, 2 a bad command line or file option, 3 a level file that cannot be read,
         130 and 143 stopped by SIGINT and SIGTERM (after the frame, the store and the summary).
@@ -133,6 +137,16 @@ internal static class OptionParser
                             _ => throw new FormatException("--online needs true or false"),
                         };
                         break;
+                    case "--platform":
+                        var platform = Next();
+                        o.Platform = Game.Platform.PlatformIdentity.Parse(platform) ?? throw new FormatException($"--platform {platform}: use desktop, android or ios");
+                        break;
+                    case "--remote-config":
+                        o.RemoteConfigPath = FileName(arg, Next());
+                        break;
+                    case "--analytics":
+                        o.AnalyticsPath = FileName(arg, Next());
+                        break;
                     case "--help" or "-h":
                         o.Help = true;
                         break;
@@ -163,6 +177,9 @@ internal static class OptionParser
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value < count
             ? value
             : throw new FormatException($"{option} {text}: this build has {what} 0 to {count - 1}");
+
+    private static string FileName(string option, string text) =>
+        string.IsNullOrWhiteSpace(text) || text.Contains('\0', StringComparison.Ordinal) ? throw new FormatException($"{option} needs a file name") : text;
 
     private static int PositiveInt(string option, string text)
     {

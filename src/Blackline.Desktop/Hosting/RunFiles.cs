@@ -9,7 +9,9 @@ internal static class RunFiles
     public static string? Check(DesktopOptions options)
     {
         var problem = (options.PrefsPath is { } prefs ? Problem("--prefs", prefs, makeFolder: false) : null)
-            ?? (options.ScreenshotPath is { } shot ? Problem("--screenshot", shot, makeFolder: true) : null);
+            ?? (options.ScreenshotPath is { } shot ? Problem("--screenshot", shot, makeFolder: true) : null)
+            ?? (options.RemoteConfigPath is { } config ? Problem("--remote-config", config, makeFolder: false) : null)
+            ?? (options.AnalyticsPath is { } analytics ? Problem("--analytics", analytics, makeFolder: false) : null);
         return problem is null ? null : OneLine.Of(problem);
     }
 

@@ -18,4 +18,13 @@ public interface IAdsLoader
     void GameOver_RestartAds();
 
     void GameOver_StartScreenAds();
+
+    /// <summary>The free-coins video: the next finished rewarded video pays the free-cash reward.</summary>
+    void FreeCash();
+
+    /// <summary>A rewarded video; what it pays is told by the reward flags stored before it.</summary>
+    void ShowRwardedVideoAd();
+
+    /// <summary>The video that doubles the daily reward.</summary>
+    void DoubleDailyReward();
 }

@@ -32,6 +32,14 @@ public sealed class LaunchOptions
 
     /// <summary>Forces the device's network check: true online, false offline, null asks the device.</summary>
     public bool? Online { get; init; }
+    /// <summary>The remote configuration file; none means every remote value is its default.</summary>
+    public string? RemoteConfigPath { get; init; }
+
+    /// <summary>The analytics file; none keeps the events in memory.</summary>
+    public string? AnalyticsPath { get; init; }
+
+    /// <summary>The platform the game reports (the phone profile lets the simulated ad networks serve).</summary>
+    public Platform.RuntimePlatform Platform { get; init; } = Game.Platform.RuntimePlatform.Desktop;
 
     public bool HasSelection => Mode is not null || Episode is not null || Mission is not null;
 }

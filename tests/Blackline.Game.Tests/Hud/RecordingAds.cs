@@ -22,4 +22,10 @@ internal sealed class RecordingAds : IAdsLoader
     public void GameOver_RestartAds() => Requests.Add(nameof(GameOver_RestartAds));
 
     public void GameOver_StartScreenAds() => Requests.Add(nameof(GameOver_StartScreenAds));
+
+    public void FreeCash() => Requests.Add(nameof(FreeCash));
+
+    public void ShowRwardedVideoAd() => Requests.Add(nameof(ShowRwardedVideoAd));
+
+    public void DoubleDailyReward() => Requests.Add(nameof(DoubleDailyReward));
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Blackline.Content.Art.Pictures;
 using Blackline.Content.Scenes.Results;
+using Blackline.Content.Tables;
 using Blackline.Content.Templates.Player;
 using Blackline.Engine;
 using Blackline.Engine.UI;
@@ -23,10 +24,6 @@ public static class HudBuilder
 
     public const int TouchCanvasOrder = 9;
     public const int HudCanvasOrder = 10;
-
-    public const string PrivacyPolicyAddress = "https://blackline.example/privacy";
-    public const string RateUsAddress = "https://blackline.example/rate";
-    public const string MoreGamesAddress = "https://blackline.example/games";
 
     /// <param name="slowMotion">The scene's slow-motion manager; the result screens time it.</param>
     public static InGameHud Build(SlomoTimeManagerScript slowMotion)
@@ -83,9 +80,9 @@ public static class HudBuilder
         cash.cashAnimText = cashGain;
         popUp.popupDialog = popup;
         popUp.popupText = popupText;
-        exit.privacyPolicyURL = PrivacyPolicyAddress;
-        exit.rateUsURL = RateUsAddress;
-        exit.moreGamesURL = MoreGamesAddress;
+        exit.privacyPolicyURL = WebLinks.PrivacyPolicy;
+        exit.rateUsURL = WebLinks.RateUs;
+        exit.moreGamesURL = WebLinks.MoreGames;
 
         return new InGameHud
         {

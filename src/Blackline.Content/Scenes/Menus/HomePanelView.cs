@@ -2,6 +2,7 @@ using Blackline.Content.Ui;
 using Blackline.Engine.UI;
 using Blackline.Game;
 using Blackline.Game.Menus;
+using Blackline.Game.Platform;
 using Blackline.Game.State;
 using static Blackline.Content.Scenes.Menus.MenuKit;
 using static Blackline.Content.Scenes.Menus.MenuUi;
@@ -60,6 +61,12 @@ internal static class HomePanelView
             ("Settings tile", "SETTINGS", "Sound, controls", "icon_settings", nameof(MainMenuHandler.BtnOnSettingClick), null),
             ("Exit tile", "EXIT", "Leave the game", "icon_close", nameof(MainMenuHandler.TriggerScreenByID), MenuPanels.ExitConfirmation),
         };
+        // Free coins come only from a rewarded video: off a phone the tile is left out, not shown dead.
+        if (!PlatformIdentity.IsPhone)
+        {
+            tiles = [.. tiles.Where(t => t.Operation != nameof(MainMenuHandler.BtnOnFreeCoinsClick))];
+        }
+
         Button? store = null;
         for (var i = 0; i < tiles.Length; i++)
         {

@@ -2,7 +2,9 @@ using Blackline.Content.Ui;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
 using Blackline.Game;
+using Blackline.Game.Ads;
 using Blackline.Game.Menus;
+using Blackline.Game.Platform;
 using Blackline.Game.State;
 using static Blackline.Content.Scenes.Menus.MenuKit;
 using static Blackline.Content.Scenes.Menus.MenuUi;
@@ -50,10 +52,15 @@ internal static class InfoPanelsView
         var panel = Panel(canvas, MenuPanels.FreeCoins, "FREE COINS", "Watch a short video for coins, when one is available.");
         var card = Card(panel, "Offer", Margin, CardTop, 620f, 260f);
         Picture(UiKit.Place(card, "Coins", 24f, 40f, 180f, 180f), Color.White, "coins");
-        Text(card, "Amount", "+500", 230f, 50f, 360f, 60f, 48, Gold, bold: true);
-        Text(card, "Note", "No video can be shown offline.", 230f, 120f, 360f, 30f, 16, Muted);
+        Text(card, "Amount", "+" + OnRewardedComplete.FreeCashReward.ToString(CultureInfo.InvariantCulture), 230f, 50f, 360f, 60f, 48, Gold, bold: true);
+        var earnings = card.GameObject.AddComponent<VideoEarningsLabel>();
+        earnings.label = Text(card, "Earnings", string.Empty, 230f, 120f, 360f, 30f, 16, Muted);
+        earnings.prefix = "Earned from videos so far  ";
         var watch = Action(card, "Watch button", "WATCH VIDEO", 230f, 170f, 300f, 64f, Steel, menu, nameof(MainMenuHandler.TriggerNormalBtnSFX));
-        watch.Interactable = false;
+        watch.OnClick.AddBinding(watch.GameObject.AddComponent<AdRequests>(), nameof(AdRequests.FreeCash));
+        watch.GameObject.AddComponent<PhoneOnlyOffer>();
+        var note = Text(card, "Desktop note", "Videos play on phones; this edition shows no ads.", 230f, 190f, 380f, 30f, 16, Muted);
+        note.GameObject.AddComponent<PhoneOnlyOffer>().standIn = true;
         Action(panel, "Home button", "BACK HOME", Margin, 400f, 300f, 64f, Accent, menu, nameof(MainMenuHandler.BtnHomeClick));
         return panel;
     }

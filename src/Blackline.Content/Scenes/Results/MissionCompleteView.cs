@@ -3,7 +3,9 @@ using Blackline.Content.Art.Pictures;
 using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
+using Blackline.Game.Ads;
 using Blackline.Game.Mission;
+using Blackline.Game.Platform;
 using static Blackline.Content.Scenes.Menus.MenuUi;
 using static Blackline.Content.Scenes.Results.ResultUi;
 
@@ -61,6 +63,7 @@ internal static class MissionCompleteView
         Bonus(panel, handler);
         Buttons(panel, handler, exit);
         Balance(screen, handler);
+        DoubleReward(screen, handler, canvas);
         screen.GameObject.SetActive(false);
         return handler;
     }
@@ -92,6 +95,24 @@ internal static class MissionCompleteView
         handler.btnHolder = holder.GameObject;
         handler.btnNext = next.GameObject;
         handler.btnNextLevel = next.GameObject;
+    }
+
+    /// <summary>
+    /// The double-reward video at the top left, opposite the balance: the flag that tells the reward handler what
+    /// the video pays, then the video itself. Only where a network can serve one.
+    /// </summary>
+    private static void DoubleReward(RectTransform screen, MissionCompleteHandlerScript handler, Component canvas)
+    {
+        if (canvas.GetComponent<RewardedVideos>() is not { } videos)
+        {
+            return;
+        }
+
+        var button = IconButton(screen, "Double reward button", TopLeft, new Vector2(24f, -20f), 380f, "WATCH A VIDEO: 4× COINS", "icon_video", Green.WithAlpha(0.9f), videos, nameof(RewardedVideos.DoubleCashAd));
+        button.OnClick.AddBinding(button.GameObject.AddComponent<AdRequests>(), nameof(AdRequests.ShowRwardedVideo));
+        button.GameObject.AddComponent<PhoneOnlyOffer>();
+        Enter(button.RectTransform, new Vector2(0f, 60f), 1.3f);
+        handler.btnRewarded = button.GameObject;
     }
 
     /// <summary>The balance at the top right, where the burst's coins land, and the burst over the coin row.</summary>

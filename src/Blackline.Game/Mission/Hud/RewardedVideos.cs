@@ -1,4 +1,5 @@
 using Blackline.Engine;
+using Blackline.Game.Ads;
 using Blackline.Engine.UI;
 using Blackline.Game.Platform;
 using Blackline.Game.State;
@@ -9,7 +10,7 @@ namespace Blackline.Game.Mission;
 /// The rewarded-video buttons of the result screens: the flag a watched video pays by, and the double reward
 /// counted onto the result screen's coin label.
 /// </summary>
-public sealed class RewardedVideos : Component
+public sealed class RewardedVideos : Component, IRewardedVideoListener
 {
     /// <summary>The double-reward video pays this many more mission rewards on top of the one the screen paid.</summary>
     public const int DoubleRewardBonus = 3;
@@ -76,6 +77,22 @@ public sealed class RewardedVideos : Component
 
         rewardedButton?.SetActive(false);
     }
+
+    /// <summary>A rewarded video was watched to its end: the double reward, when its button asked for the video.</summary>
+    public void OnRewardedVideoWatched()
+    {
+        if (Prefs.GetInt(PrefKeys.MissionCompletDouble) != 1)
+        {
+            return;
+        }
+
+        Prefs.SetInt(PrefKeys.MissionCompletDouble, 0);
+        CounterAfterDoubleEarn();
+    }
+
+    protected override void OnEnable() => RewardedVideoListeners.Add(this);
+
+    protected override void OnDisable() => RewardedVideoListeners.Remove(this);
 
     /// <summary>The video's flag tells the reward handler what a finished video pays for; without a network there is no video.</summary>
     private static void StoreRewardFlag(string key)

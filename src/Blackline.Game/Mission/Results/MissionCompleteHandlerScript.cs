@@ -1,5 +1,6 @@
 using Blackline.Engine;
 using Blackline.Engine.UI;
+using Blackline.Game.Ads;
 using Blackline.Game.AudioUi;
 using Blackline.Game.State;
 
@@ -116,6 +117,20 @@ public sealed class MissionCompleteHandlerScript : MissionResultScreen
         }
 
         sound?.TriggerMusic(MusicIds.MissionComplete);
+        AdsLinks.Loader?.GameOver_StartScreenAds();
+        ReportCompletion(mission);
+    }
+
+    // Story levels report as "story", episode missions as "Endless"; other modes send nothing.
+    private void ReportCompletion(int mission)
+    {
+        var mode = StorySelection.IsCampaign ? AnalyticsModes.Story
+            : (mmData?.selectedMode ?? PlayModes.Missions) == PlayModes.Missions ? AnalyticsModes.Endless
+            : null;
+        if (mode is not null)
+        {
+            RemoteValuesLinks.Values?.LogDesignEvent(ProgressionStatus.Complete, mission, (mmData?.selectedEpisode ?? 0) + 1, LevelState.Complete, mode);
+        }
     }
 
     // Story levels keep one campaign counter; episode missions one per episode.

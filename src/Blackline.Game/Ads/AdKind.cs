@@ -1,0 +1,7 @@
+namespace Blackline.Game.Ads;
+
+public enum AdKind
+{
+    Interstitial,
+    Rewarded,
+}

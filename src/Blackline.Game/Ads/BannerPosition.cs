@@ -1,0 +1,12 @@
+namespace Blackline.Game.Ads;
+
+public enum BannerPosition
+{
+    Top,
+    TopLeft,
+    TopRight,
+    Bottom,
+    BottomLeft,
+    BottomRight,
+    Center,
+}

@@ -1,0 +1,8 @@
+namespace Blackline.Game.Ads;
+
+public enum AnalyticsKind
+{
+    Design,
+    Progression,
+    Resource,
+}
