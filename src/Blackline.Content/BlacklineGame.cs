@@ -1,5 +1,6 @@
 using Blackline.Content.Scenes;
 using Blackline.Content.Scenes.Controller;
+using Blackline.Content.Scenes.Deathmatch;
 using Blackline.Content.Scenes.Intro;
 using Blackline.Content.Scenes.Warehouse;
 using Blackline.Engine;
@@ -22,6 +23,11 @@ public static class BlacklineGame
         for (var episode = 0; episode < EpisodeScene.Names.Count; episode++)
         {
             catalogue.Register(EpisodeScene.Names[episode], EpisodeScene.Builder(episode));
+        }
+
+        for (var battleground = 0; battleground < BattlegroundScene.Names.Count; battleground++)
+        {
+            catalogue.Register(BattlegroundScene.Names[battleground], BattlegroundScene.Builder(battleground));
         }
 
         catalogue.Register(WarehouseScene.Name, WarehouseScene.Build);
@@ -57,6 +63,11 @@ public static class BlacklineGame
     public static IReadOnlyDictionary<string, object?> Report(World world)
     {
         var report = new Dictionary<string, object?>(MissionReport.Of(world));
+        foreach (var (key, value) in MatchReport.Of(world))
+        {
+            report[key] = value;
+        }
+
         using var scope = world.Enter();
         if (MenuTourRun.Requested)
         {
@@ -71,6 +82,12 @@ public static class BlacklineGame
     /// <summary>A bot sent to play a mission starts in the selected episode's scene; otherwise the game's first scene.</summary>
     private static string StartScene(LaunchOptions? launch)
     {
+        if (launch?.Autoplay == MatchAutoplayDriver.MatchPlan)
+        {
+            var battleground = launch.Episode ?? 0;
+            return battleground >= 0 && battleground < BattlegroundScene.Names.Count ? BattlegroundScene.Names[battleground] : FirstScene;
+        }
+
         if (launch?.Autoplay != AutoplayDriver.MissionPlan)
         {
             return FirstScene;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Blackline.Content.Scenes;
+using Blackline.Content.Scenes.Deathmatch;
 using Blackline.Content.Tables;
 using Blackline.Game;
 
@@ -20,9 +21,9 @@ internal static class OptionParser
           --json                print a JSON summary on exit
           --width W --height H  window size (default 1280x720)
           --mode N              preset the play mode (0 missions, 1 team match, 2 environment levels)
-          --episode N           preset the episode (0-based)
+          --episode N           preset the episode (0-based), or the battleground of a team match (A, B, C or 0-based)
           --mission N           preset the mission (0-based)
-          --autoplay PLAN       let the built-in bot play: mission, or menu-tour (every menu panel, then quit)
+          --autoplay PLAN       let the built-in bot play: mission, tdm (a whole team match), or menu-tour (every menu panel, then quit)
           --missions K          the bot plays K missions in a row (default 1)
           --help                show this text
         Exit codes: 0 done, 2 a bad command line or file option, 3 a level file that cannot be read,
@@ -106,7 +107,7 @@ internal static class OptionParser
                         o.Mode = IntBelow(arg, Next(), ModeCount, "modes");
                         break;
                     case "--episode":
-                        o.Episode = IntBelow(arg, Next(), EpisodeScene.Names.Count, "episodes");
+                        o.EpisodeText = Next();
                         break;
                     case "--mission":
                         o.Mission = IntBelow(arg, Next(), MissionTable.MissionCount, "missions");
@@ -135,6 +136,20 @@ internal static class OptionParser
             }
         }
 
+        if (o.EpisodeText is { } episode)
+        {
+            try
+            {
+                o.Episode = o.Autoplay == MatchPlan || o.Mode == PlayModes.TeamMatch
+                    ? Battleground(episode)
+                    : IntBelow("--episode", episode, EpisodeScene.Names.Count, "episodes");
+            }
+            catch (FormatException e)
+            {
+                return (o, e.Message);
+            }
+        }
+
         if (o.ScreenshotPath is not null && o.Headless)
         {
             return (o, "--screenshot needs a window; drop --headless");
@@ -143,7 +158,22 @@ internal static class OptionParser
         return (o, null);
     }
 
-    private static readonly string[] AutoplayPlans = ["mission", "menu-tour"];
+    private const string MatchPlan = "tdm";
+
+    private static readonly string[] AutoplayPlans = ["mission", MatchPlan, "menu-tour"];
+
+    /// <summary>A battleground by its letter (A is the first) or its 0-based number.</summary>
+    private static int Battleground(string text)
+    {
+        var count = BattlegroundScene.Names.Count;
+        if (text.Length == 1 && char.IsAsciiLetter(text[0]))
+        {
+            var index = char.ToUpperInvariant(text[0]) - 'A';
+            return index < count ? index : throw new FormatException($"--episode {text}: this build has battlegrounds A to {(char)('A' + count - 1)}");
+        }
+
+        return IntBelow("--episode", text, count, "battlegrounds");
+    }
 
     private const int ModeCount = PlayModes.EnvironmentLevels + 1;
 
