@@ -199,7 +199,7 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
         ResetPlayerHealth();
         PlayerLinks.Hud?.ToSetTDMPlayerUI(true);
         var gm = GameManagerScript.Instance;
-        var point = RandomPoint(teamAPos);
+        var point = TeamPoint(Teams.Player);
         if (Alive(gm) && point is not null)
         {
             gm!.ResetPlayerFPSPosition(point);
@@ -211,14 +211,14 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
     public void SpawnTeamBCompanion(int companionID)
     {
         IncreamntInTeamBDeathsCounter(companionID);
-        StartCoroutine(SpawnObject(At(TDMEnemies, companionID), RandomPoint(teamBPos), Teams.Opponents, companionID));
+        StartCoroutine(SpawnObject(At(TDMEnemies, companionID), TeamPoint(Teams.Opponents), Teams.Opponents, companionID));
     }
 
     /// <summary>A team A companion's body went: its death counts and it returns.</summary>
     public void SpawnTeamACompanion(int companionID)
     {
         IncreamntInTeamADeathsCounter(companionID);
-        StartCoroutine(SpawnObject(At(companionMembers, companionID), RandomPoint(teamAPos), Teams.Player, companionID));
+        StartCoroutine(SpawnObject(At(companionMembers, companionID), TeamPoint(Teams.Player), Teams.Player, companionID));
     }
 
     /// <summary>The return itself, 10 s later: a returning enemy bot is tougher than the last, a companion keeps its name.</summary>
@@ -356,13 +356,7 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
             Records(holder.TeamRedNames, teamBplayersData);
         }
 
-        var spawner = FindObjectOfType<TDMGamePlayHnadlerScript>();
-        if (spawner is not null)
-        {
-            teamAPos = spawner.teamAPlayerPos;
-            teamBPos = spawner.teamBPlayerPos;
-        }
-
+        TakeSpawnPoints();
         foreach (var o in objToDisable)
         {
             o?.SetActive(false);
@@ -398,6 +392,27 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
         {
             CompanionLinks.TeamMatch = null;
         }
+    }
+
+    // The spawner's lists serve every return; a spawner that woke after the match started is found at the first return.
+    private void TakeSpawnPoints()
+    {
+        var spawner = FindObjectOfType<TDMGamePlayHnadlerScript>();
+        if (spawner is not null)
+        {
+            teamAPos = spawner.teamAPlayerPos;
+            teamBPos = spawner.teamBPlayerPos;
+        }
+    }
+
+    private Transform? TeamPoint(int team)
+    {
+        if (teamAPos.Length == 0 || teamBPos.Length == 0)
+        {
+            TakeSpawnPoints();
+        }
+
+        return RandomPoint(team == Teams.Player ? teamAPos : teamBPos);
     }
 
     private raycastfire? PlayerFire => _playerFire ??= OwnPlayer?.GetComponentInChildren<raycastfire>(includeInactive: true);
