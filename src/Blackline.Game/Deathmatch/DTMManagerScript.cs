@@ -32,6 +32,9 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
     public const string LosingText = "LOSING";
     public const string DrawText = "DRAW";
 
+    /// <summary>Rounds for the gun in hand at each return: a match has no pick-ups, and ten minutes empty any magazine.</summary>
+    public const int ReturnAmmo = 90;
+
     /// <summary>The damage overlay's trigger that clears it after a return.</summary>
     public const string IdleTrigger = "isIdle";
 
@@ -204,6 +207,11 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
         {
             gm!.ResetPlayerFPSPosition(point);
             gm.SwitchToFPSController();
+        }
+
+        if (OwnPlayer?.GetComponentInChildren<weaponselector>(includeInactive: true) is { } rack)
+        {
+            rack.PickAmmo(rack.currentweapon, ReturnAmmo);
         }
     }
 

@@ -28,7 +28,7 @@ internal static class MatchHudView
     /// <summary>Real seconds from a banner to the result table.</summary>
     public const float BannerLength = 2.6f;
 
-    private const float BarWidth = 300f;
+    private const float BarWidth = 190f;
 
     private static readonly string[] FeedWeapons = ["weapon_rifle", "weapon_smg", "weapon_shotgun", "weapon_sniper", "weapon_pistol"];
 
@@ -37,7 +37,7 @@ internal static class MatchHudView
         var canvas = Canvas(CanvasName, CanvasOrder);
         canvas.Transform.SetParent(parent, false);
 
-        var top = Pin(canvas, "Score bar", new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(860f, 64f));
+        var top = Pin(canvas, "Score bar", new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(640f, 64f));
         Picture(top, new Color(0.02f, 0.03f, 0.05f, 0.72f), "pill", ImageType.Sliced);
         var (aScore, aBar) = Side(top, "Blue", Blue, BlueDark, left: true);
         var (bScore, bBar) = Side(top, "Red", Red, RedDark, left: false);
@@ -49,8 +49,8 @@ internal static class MatchHudView
         var status = Label(Pin(canvas, "Status", new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(500f, 32f)), DTMManagerScript.KillsToWinText, 22, Ink, bold: true);
         status.Outline = true;
         var logos = new GameObject[2];
-        logos[0] = Logo(canvas, "Blue leads", Blue, -290f);
-        logos[1] = Logo(canvas, "Red leads", Red, 290f);
+        logos[0] = Logo(canvas, "Blue leads", Blue, -200f);
+        logos[1] = Logo(canvas, "Red leads", Red, 200f);
 
         var feed = Feed(canvas);
         var points = Pin(canvas, "Point adder", new Vector2(0.5f, 0.5f), new Vector2(0f, 90f), new Vector2(240f, 60f));
@@ -78,12 +78,12 @@ internal static class MatchHudView
     private static (Text Score, Image Bar) Side(RectTransform top, string name, Color color, Color dark, bool left)
     {
         var sign = left ? -1f : 1f;
-        var track = Pin(top, name + " bar", new Vector2(0.5f, 0.5f), new Vector2(sign * (95f + (BarWidth / 2f)), -12f), new Vector2(BarWidth, 12f));
+        var track = Pin(top, name + " bar", new Vector2(0.5f, 0.5f), new Vector2(sign * (80f + (BarWidth / 2f)), -12f), new Vector2(BarWidth, 12f));
         Picture(track, dark, "pill", ImageType.Sliced);
         var bar = FillBar(Fill(track, "Fill"), color, "pill", FillMethod.Horizontal, left ? 1 : 0);
-        var score = Label(Pin(top, name + " score", new Vector2(0.5f, 0.5f), new Vector2(sign * (95f + (BarWidth / 2f)), 12f), new Vector2(BarWidth, 30f)), "0", 26, color, left ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, bold: true);
+        var score = Label(Pin(top, name + " score", new Vector2(0.5f, 0.5f), new Vector2(sign * (80f + (BarWidth / 2f)), 12f), new Vector2(BarWidth, 30f)), "0", 26, color, left ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, bold: true);
         score.Outline = true;
-        Label(Pin(top, name + " name", new Vector2(0.5f, 0.5f), new Vector2(sign * (95f + (BarWidth / 2f)), 12f), new Vector2(BarWidth, 30f)), left ? "BLUE" : "RED", 18, Ink, left ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight, bold: true);
+        Label(Pin(top, name + " name", new Vector2(0.5f, 0.5f), new Vector2(sign * (80f + (BarWidth / 2f)), 12f), new Vector2(BarWidth, 30f)), left ? "BLUE" : "RED", 18, Ink, left ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight, bold: true);
         return (score, bar);
     }
 
@@ -97,7 +97,7 @@ internal static class MatchHudView
 
     private static KillGuiHandler Feed(Canvas canvas)
     {
-        var holder = Pin(canvas, "Kill feed", new Vector2(1f, 1f), new Vector2(-16f, -120f), new Vector2(380f, 120f));
+        var holder = Pin(canvas, "Kill feed", new Vector2(1f, 1f), new Vector2(-16f, -178f), new Vector2(380f, 120f));
         var feed = holder.GameObject.AddComponent<KillGuiHandler>();
         const int Rows = 3;
         feed.killHolder = new GameObject?[Rows];
