@@ -1,6 +1,7 @@
 using Blackline.Content.Scenes;
 using Blackline.Content.Scenes.Ads;
 using Blackline.Content.Scenes.Controller;
+using Blackline.Content.Scenes.Deathmatch;
 using Blackline.Content.Scenes.Intro;
 using Blackline.Content.Scenes.Warehouse;
 using Blackline.Content.Tables;
@@ -24,6 +25,11 @@ public static class BlacklineGame
         for (var episode = 0; episode < EpisodeScene.Names.Count; episode++)
         {
             catalogue.Register(EpisodeScene.Names[episode], EpisodeScene.Builder(episode));
+        }
+
+        for (var battleground = 0; battleground < BattlegroundScene.Names.Count; battleground++)
+        {
+            catalogue.Register(BattlegroundScene.Names[battleground], BattlegroundScene.Builder(battleground));
         }
 
         catalogue.Register(WarehouseScene.Name, WarehouseScene.Build);
@@ -61,6 +67,11 @@ public static class BlacklineGame
     public static IReadOnlyDictionary<string, object?> Report(World world)
     {
         var report = new Dictionary<string, object?>(MissionReport.Of(world));
+        foreach (var (key, value) in MatchReport.Of(world))
+        {
+            report[key] = value;
+        }
+
         using var scope = world.Enter();
         if (MenuTourRun.Requested)
         {
@@ -80,6 +91,12 @@ public static class BlacklineGame
         {
             var levels = StoryLevelTable.Levels();
             return EpisodeScene.Names[levels[Math.Clamp(launch.Mission ?? 0, 0, levels.Length - 1)].env - 1];
+        }
+
+        if (launch?.Autoplay == MatchAutoplayDriver.MatchPlan)
+        {
+            var battleground = launch.Episode ?? 0;
+            return battleground >= 0 && battleground < BattlegroundScene.Names.Count ? BattlegroundScene.Names[battleground] : FirstScene;
         }
 
         if (launch?.Autoplay != AutoplayDriver.MissionPlan)

@@ -8,6 +8,12 @@ public sealed class LevelData
     /// <summary>What the player is told the place is called, as the episode's intro lands.</summary>
     public string Title { get; set; } = string.Empty;
 
+    /// <summary>
+    /// Another level whose look, surfaces and geometry this one takes, without that level's mission points: a
+    /// battleground reuses an environment and adds its own team spawns, cover and heights.
+    /// </summary>
+    public string? Base { get; set; }
+
     public LevelEnvironment Environment { get; set; } = new();
 
     /// <summary>Surface looks by the name elements refer to them with.</summary>

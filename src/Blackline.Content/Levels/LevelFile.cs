@@ -53,8 +53,56 @@ public static class LevelFile
             throw new LevelFormatException("the file holds no level");
         }
 
+        if (level.Base is { } baseName)
+        {
+            level = OnBase(level, baseName);
+        }
+
         LevelValidation.Check(level);
         return level;
+    }
+
+    /// <summary>
+    /// <paramref name="level"/> laid over its base: the base's environment, surfaces and geometry without its mission
+    /// points, then this level's own surfaces and elements.
+    /// </summary>
+    private static LevelData OnBase(LevelData level, string baseName)
+    {
+        if (baseName == level.Name)
+        {
+            throw new LevelFormatException($"level '{level.Name}' cannot be its own base");
+        }
+
+        LevelData under;
+        try
+        {
+            under = Load(baseName);
+        }
+        catch (FileNotFoundException e)
+        {
+            throw new LevelFormatException($"no base level is called '{baseName}'", e);
+        }
+
+        if (under.Base is not null)
+        {
+            throw new LevelFormatException($"base level '{baseName}' has a base of its own; one layer only");
+        }
+
+        var materials = new Dictionary<string, LevelMaterialData>(under.Materials);
+        foreach (var (name, material) in level.Materials)
+        {
+            materials[name] = material;
+        }
+
+        return new LevelData
+        {
+            Name = level.Name,
+            Title = level.Title.Length > 0 ? level.Title : under.Title,
+            Base = null,
+            Environment = under.Environment,
+            Materials = materials,
+            Elements = [.. under.Elements.Where(e => e is not (PlayerStartElement or EnemySpawnElement or FallbackElement or TeamSpawnElement)), .. level.Elements],
+        };
     }
 
     public static string Write(LevelData level) => JsonSerializer.Serialize(level, Options);

@@ -33,6 +33,9 @@ internal sealed class DesktopOptions
 
     public int? Episode { get; set; }
 
+    /// <summary>The episode option as written; read once the whole line is known (a team match takes a battleground letter).</summary>
+    public string? EpisodeText { get; set; }
+
     public int? Mission { get; set; }
 
     public string? Autoplay { get; set; }
@@ -52,7 +55,8 @@ internal sealed class DesktopOptions
 
     public LaunchOptions Launch => new()
     {
-        Mode = Mode,
+        // A team match played by the bot is mode 1 whatever the line left out.
+        Mode = Mode ?? (Autoplay == "tdm" ? Game.PlayModes.TeamMatch : null),
         Episode = Episode,
         Mission = Mission,
         Autoplay = Autoplay,

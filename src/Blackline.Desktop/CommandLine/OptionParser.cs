@@ -1,5 +1,6 @@
 using System.Globalization;
 using Blackline.Content.Scenes;
+using Blackline.Content.Scenes.Deathmatch;
 using Blackline.Content.Tables;
 using Blackline.Game;
 
@@ -20,11 +21,11 @@ internal static class OptionParser
           --json                print a JSON summary on exit
           --width W --height H  window size (default 1280x720)
           --mode N              preset the play mode (0 missions, 1 team match, 2 environment levels)
-          --episode N           preset the episode (0-based)
+          --episode N           preset the episode (0-based), or the battleground of a team match (A, B, C or 0-based)
           --mission N           preset the mission (0-based)
           --autoplay PLAN       let the built-in bot play: mission, story (the story level in --mission, or
                                 from the story panel with --scene _MainMenu), or menu-tour (every menu
-                                panel, then quit)
+                                panel, then quit), tdm (a whole team match on the battleground in --episode)
           --missions K          the bot plays K missions in a row (default 1)
           --online true|false   answer the network check so instead of asking the machine
           --platform NAME       the platform the game reports: desktop (default; no ads), android or ios
@@ -113,7 +114,7 @@ internal static class OptionParser
                         o.Mode = IntBelow(arg, Next(), ModeCount, "modes");
                         break;
                     case "--episode":
-                        o.Episode = IntBelow(arg, Next(), EpisodeScene.Names.Count, "episodes");
+                        o.EpisodeText = Next();
                         break;
                     case "--mission":
                         o.Mission = IntBelow(arg, Next(), MissionTable.MissionCount, "missions");
@@ -160,6 +161,20 @@ internal static class OptionParser
             }
         }
 
+        if (o.EpisodeText is { } episode)
+        {
+            try
+            {
+                o.Episode = o.Autoplay == MatchPlan || o.Mode == PlayModes.TeamMatch
+                    ? Battleground(episode)
+                    : IntBelow("--episode", episode, EpisodeScene.Names.Count, "episodes");
+            }
+            catch (FormatException e)
+            {
+                return (o, e.Message);
+            }
+        }
+
         if (o.ScreenshotPath is not null && o.Headless)
         {
             return (o, "--screenshot needs a window; drop --headless");
@@ -168,7 +183,22 @@ internal static class OptionParser
         return (o, null);
     }
 
-    private static readonly string[] AutoplayPlans = ["mission", "story", "menu-tour"];
+    private const string MatchPlan = "tdm";
+
+    private static readonly string[] AutoplayPlans = ["mission", "story", MatchPlan, "menu-tour"];
+
+    /// <summary>A battleground by its letter (A is the first) or its 0-based number.</summary>
+    private static int Battleground(string text)
+    {
+        var count = BattlegroundScene.Names.Count;
+        if (text.Length == 1 && char.IsAsciiLetter(text[0]))
+        {
+            var index = char.ToUpperInvariant(text[0]) - 'A';
+            return index < count ? index : throw new FormatException($"--episode {text}: this build has battlegrounds A to {(char)('A' + count - 1)}");
+        }
+
+        return IntBelow("--episode", text, count, "battlegrounds");
+    }
 
     private const int ModeCount = PlayModes.EnvironmentLevels + 1;
 

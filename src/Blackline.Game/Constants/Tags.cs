@@ -23,6 +23,9 @@ public static class Tags
     /// <summary>The holder of a hand-placed level's enemies, woken half a second after the level starts.</summary>
     public const string EnemyContainer = "EnemyContainer";
 
+    /// <summary>The holder of the team match's point popup: its first child shows the player's kill points.</summary>
+    public const string PointAdderHolder = "PointAdderHolder";
+
     public const string Concrete = "concrete";
 
     public const string Metal = "metal";

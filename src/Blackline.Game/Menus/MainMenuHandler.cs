@@ -463,6 +463,8 @@ public sealed class MainMenuHandler : Component
         {
             holder.TeamBlueNames.Clear();
             holder.TeamRedNames.Clear();
+            holder.TeamBlueFlags.Clear();
+            holder.TeamRedFlags.Clear();
         }
 
         SoundManagerScript.Instance?.TriggerMusic(MusicIds.MainMenu);

@@ -14,4 +14,7 @@ public enum IdleBehaviour
 
     /// <summary>Strolls to random reachable points near where it started.</summary>
     Wander = 3,
+
+    /// <summary>Keeps its place in its squad's formation behind the leader (<see cref="SquadFollower"/>); searches without one.</summary>
+    Follow = 4,
 }

@@ -37,6 +37,9 @@ public sealed partial class SoldierAI
     [NonSerialized]
     private bool _closingIn;
 
+    [NonSerialized]
+    private SquadFollower? _follower;
+
     private void UpdateIdle(float now)
     {
         SetSteering(true);
@@ -50,6 +53,9 @@ public sealed partial class SoldierAI
                 break;
             case IdleBehaviour.Wander:
                 Wander(now, _home, wanderRadius);
+                break;
+            case IdleBehaviour.Follow:
+                Follow(now);
                 break;
             default:
                 Guard(now);
@@ -74,6 +80,31 @@ public sealed partial class SoldierAI
 
         _nextIdleMove = now + World.Random.Range(4f, 7f);
         MoveTo(Navigation.RandomPointNear(enemy.Position, searchRadius, out var point) ? point : enemy.Position, walkSpeed);
+    }
+
+    /// <summary>Goes to its formation place, running when far behind; with no leader in play it searches.</summary>
+    private void Follow(float now)
+    {
+        _follower ??= GetComponent<SquadFollower>();
+        if (_follower is null || !_follower.TryGetPlace(out var place, out var hurry))
+        {
+            Search(now);
+            return;
+        }
+
+        if (now < _nextIdleMove)
+        {
+            return;
+        }
+
+        _nextIdleMove = now + SquadFollower.ReplanInterval;
+        if (Vector3.DistanceSquared(place, Transform.Position) <= SquadFollower.PlaceTolerance * SquadFollower.PlaceTolerance)
+        {
+            Halt();
+            return;
+        }
+
+        MoveTo(place, hurry ? runSpeed : walkSpeed);
     }
 
     private void Patrol()

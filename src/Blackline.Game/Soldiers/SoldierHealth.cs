@@ -16,11 +16,14 @@ public sealed class SoldierHealth : Component
 
     public float health = 100f;
 
-    /// <summary>Id, within its team, of whoever hit the soldier last.</summary>
-    public int hitBy;
+    /// <summary>Id, within its team, of whoever hit the soldier last; <see cref="Hit.Unknown"/> until someone known does.</summary>
+    public int hitBy = Hit.Unknown;
 
-    /// <summary>Team of whoever hit the soldier last: 0 the player's team, 1 the other.</summary>
-    public int killByTeamID;
+    /// <summary>
+    /// Team of whoever hit the soldier last: 0 the player's team, 1 the other. No side until a known shooter hits,
+    /// so a death nobody caused credits no one's record.
+    /// </summary>
+    public int killByTeamID = Teams.None;
 
     /// <summary>The soldier's own id within its team.</summary>
     public int killPerson;
@@ -87,6 +90,12 @@ public sealed class SoldierHealth : Component
     /// <summary>A hit from any of the soldier's hit volumes; a known shooter is credited with it.</summary>
     public void TakeDamage(in Hit hit)
     {
+        // Nobody hurts their own side: a team-mate's stray round, strike or blast passes harmlessly.
+        if (hit.ShooterTeam != Teams.None && hit.ShooterTeam == Team)
+        {
+            return;
+        }
+
         if (hit.Amount > RagdollDamage)
         {
             _ragdoll = true;

@@ -38,6 +38,12 @@ public sealed class MMDataPersistenceHolderScript : Component
 
     public List<string> TeamRedNames = [];
 
+    /// <summary>Flag ids of <see cref="TeamBlueNames"/>, slot by slot.</summary>
+    public List<int> TeamBlueFlags = [];
+
+    /// <summary>Flag ids of <see cref="TeamRedNames"/>, slot by slot.</summary>
+    public List<int> TeamRedFlags = [];
+
     /// <summary>Episode missions, indexed by <see cref="selectedMission"/>.</summary>
     public List<LevelStats> MissionData = [];
 

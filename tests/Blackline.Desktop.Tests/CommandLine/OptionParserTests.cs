@@ -23,9 +23,12 @@ public class OptionParserTests
         { "--seed -3", "--seed: not a valid value" },
         { "--screenshot shot.bmp", "--screenshot needs a .png file name" },
         { "--screenshot a.png --headless", "--screenshot needs a window; drop --headless" },
-        { "--autoplay dance", "--autoplay knows the plans: mission, menu-tour" },
         { "--online maybe", "--online needs true or false" },
         { "--online", "--online needs a value" },
+        { "--autoplay dance", "--autoplay knows the plans: mission, story, tdm, menu-tour" },
+        { "--autoplay tdm --episode D", "--episode D: this build has battlegrounds A to C" },
+        { "--episode B --autoplay tdm --episode 3", "--episode 3: this build has battlegrounds 0 to 2" },
+        { "--episode B", "--episode B: this build has episodes 0 to 4" },
         { "--fly", "unknown option '--fly'" },
         { "\ncUe", "unknown option '\\u000acUe'" },
     };
@@ -60,6 +63,19 @@ public class OptionParserTests
         var (options, error) = OptionParser.Parse(["--online", value]);
         Assert.Null(error);
         Assert.Equal(online, options.Launch.Online);
+    }
+
+    [Theory]
+    [InlineData("--autoplay tdm --episode B", 1)]
+    [InlineData("--episode c --autoplay tdm", 2)]
+    [InlineData("--mode 1 --episode A", 0)]
+    [InlineData("--autoplay tdm --episode 1", 1)]
+    public void A_team_match_takes_its_battleground_by_letter_or_number_and_the_bot_plays_mode_1(string line, int battleground)
+    {
+        var (options, error) = OptionParser.Parse(Split(line));
+        Assert.Null(error);
+        Assert.Equal(battleground, options.Episode);
+        Assert.Equal(Game.PlayModes.TeamMatch, options.Launch.Mode);
     }
 
     internal static string[] Split(string line) =>

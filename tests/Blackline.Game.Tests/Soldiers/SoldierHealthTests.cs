@@ -1,5 +1,6 @@
 using System.Numerics;
 using Blackline.Content.Templates.Soldiers;
+using Blackline.Game.Combat;
 using Blackline.Game.Soldiers;
 
 namespace Blackline.Game.Tests.Soldiers;
@@ -67,7 +68,7 @@ public class SoldierHealthTests
             var aim = aimAtHead ? head.Bounds.Center : victim.ChestPoint;
             Assert.True(gun.TryFire(aim, 0f, shooter));
             Assert.Equal(5000f - (gun.damage * expectedFactor), victim.health.health, 2);
-            Assert.Equal(expectedFactor > 0f ? (3, 0) : (0, 0), (victim.health.hitBy, victim.health.killByTeamID));
+            Assert.Equal(expectedFactor > 0f ? (3, 0) : (Hit.Unknown, Teams.None), (victim.health.hitBy, victim.health.killByTeamID));
         }
     }
 

@@ -156,5 +156,16 @@ public class StoryObjectiveTests
         public List<string> Lines { get; } = [];
 
         public void LogDesignEvent(string text) => Lines.Add(text);
+
+        public void LogDesignEvent(ProgressionStatus status, int levelNumber, int env, LevelState state, string mode) =>
+            Lines.Add($"Mode_{mode}_Env{env}_Mission_{state}_{levelNumber}");
+
+        public void LogGarageEvent()
+        {
+        }
+
+        public void LogResourceEvent(bool isAdd, float amount, string itemType)
+        {
+        }
     }
 }

@@ -18,6 +18,7 @@ namespace Blackline.Content.Levels;
 [JsonDerivedType(typeof(ResetVolumeElement), "resetVolume")]
 [JsonDerivedType(typeof(PopUpElement), "popUp")]
 [JsonDerivedType(typeof(MarkerElement), "marker")]
+[JsonDerivedType(typeof(TeamSpawnElement), "teamSpawn")]
 public abstract class LevelElement
 {
     public string? Name { get; set; }

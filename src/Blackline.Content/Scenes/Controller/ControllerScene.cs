@@ -1,5 +1,6 @@
 using System.Numerics;
 using Blackline.Content.Levels;
+using Blackline.Content.Scenes.Deathmatch;
 using Blackline.Content.Scenes.Hud;
 using Blackline.Content.Sounds;
 using Blackline.Content.Templates;
@@ -72,7 +73,7 @@ public static class ControllerScene
         gm.Enemies = SoldierTemplates.Enemies(coins);
         gm.miniBossModel = SoldierTemplates.MiniBoss(coins);
         gm.bossAIModel = SoldierTemplates.Boss(coins);
-        gm.FemaleCompanion = [SoldierTemplates.Companion()];
+        gm.FemaleCompanion = MatchSoldiers.MissionCompanions();
         MapMarkers(gm);
         gm.fCompanionSpawnPoint = rig.Root.Transform;
         gm.player = rig.Root;
@@ -98,10 +99,15 @@ public static class ControllerScene
         gm.rewardItemText = hud.RewardText;
         gm.rewardPanel = hud.RewardPanel;
         hud.RewardClaim.OnClick.AddBinding(gm, nameof(GameManagerScript.GiveMissionCompleteReward));
+        MatchRigBuilder.Build(gm, hud, rig);
 
         if (AutoplayDriver.Requested)
         {
             new GameObject("Autoplay").AddComponent<AutoplayDriver>();
+        }
+        else if (MatchAutoplayDriver.Requested)
+        {
+            new GameObject("Autoplay").AddComponent<MatchAutoplayDriver>();
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Blackline.Content.Ui;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;

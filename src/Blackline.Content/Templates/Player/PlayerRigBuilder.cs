@@ -6,6 +6,7 @@ using Blackline.Engine.Audio;
 using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
 using Blackline.Game;
+using Blackline.Game.Deathmatch;
 using Blackline.Game.Player;
 
 namespace Blackline.Content.Templates.Player;
@@ -54,6 +55,8 @@ public static class PlayerRigBuilder
 
         var firerObject = Child(view, "Firer", Vector3.Zero);
         var firer = firerObject.GameObject.AddComponent<raycastfire>();
+        // The player's own record in team A: a team match credits the player's kills by it.
+        firer.playerID = DTMManagerScript.PlayerRecord;
         firer.mask = PlayerLayers.ShotMask;
         firer.crossHair = hud.CrossHair;
         ArmFirer(firer);

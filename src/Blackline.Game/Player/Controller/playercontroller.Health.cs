@@ -26,6 +26,12 @@ public sealed partial class playercontroller
     public GameObject? lowAmmoTM;
     public GameObject? reloadingTM;
 
+    /// <summary>Id, within its team, of whoever hurt the player last; the team match credits that soldier with the player's death.</summary>
+    public int lastHitBy = Hit.Unknown;
+
+    /// <summary>Team of whoever hurt the player last; no side until a known shooter does.</summary>
+    public int lastHitTeam = Teams.None;
+
     private int _shownHealthValue = int.MinValue;
 
     /// <summary>The plain "Damage" message: a hit known only by its amount.</summary>
@@ -43,6 +49,12 @@ public sealed partial class playercontroller
         {
             PlayHurtSound();
             damageScreen?.SetTrigger("isHit");
+        }
+
+        if (hit.HasShooter)
+        {
+            lastHitBy = hit.ShooterId;
+            lastHitTeam = hit.ShooterTeam;
         }
 
         hitpoints -= hit.Amount;

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Blackline.Content.Tables;
+using Blackline.Engine;
+using Blackline.Engine.Rendering;
+using Blackline.Engine.UI;
+using Blackline.Game.Deathmatch;
+using Blackline.Game.Mission;
+using Blackline.Game.Soldiers;
+
+namespace Blackline.Content.Templates.Soldiers;
+
+/// <summary>
+/// The soldiers of a team match: five red bots that hunt the player and the companions, and the blue companions
+/// that follow the player in formation, fight red on sight and wear their name over their heads.
+/// </summary>
+public static class MatchSoldiers
+{
+    /// <summary>A bot's health at its first entry; each return adds the match's growing bonus.</summary>
+    public const float BotHealth = 600f;
+
+    public const string NameTagName = "Name tag";
+
+    /// <summary>The bots' kinds by bot id.</summary>
+    public static readonly SoldierKind[] BotKinds = [SoldierKind.Assault, SoldierKind.Shotgun, SoldierKind.Assault, SoldierKind.Rifle, SoldierKind.Heavy];
+
+    private static readonly Color BlueTag = Color.FromHex("#6EC3FF");
+
+    /// <summary>The five bot templates by bot id (0 to 4).</summary>
+    public static GameObject[] Bots()
+    {
+        var bots = new GameObject[BotKinds.Length];
+        for (var id = 0; id < bots.Length; id++)
+        {
+            var bot = SoldierTemplates.Build(BotKinds[id], SoldierTemplates.EnemyTeam, w => w.isSolo = false);
+            bot.Name = "Team B bot " + (id + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            bot.AddComponent<TDM_EnemyController>().companionID = id;
+            var health = bot.GetComponent<SoldierHealth>()!;
+            health.health = BotHealth;
+            health.useMissionDifficulty = false;
+            bot.GetComponent<SoldierAI>()!.idleBehaviour = IdleBehaviour.Search;
+            bots[id] = bot;
+        }
+
+        return bots;
+    }
+
+    /// <summary>
+    /// Team A's companions by team A id (slot 1 is the player's and stays empty): the chosen companion leads the
+    /// slots, the rest of the roster fills the others.
+    /// </summary>
+    public static GameObject?[] Companions(int chosen)
+    {
+        var kinds = CompanionTable.All;
+        var members = new GameObject?[MatchRoster.TeamSize];
+        var next = 0;
+        for (var id = 0; id < members.Length; id++)
+        {
+            if (id == MatchRoster.OwnSlot)
+            {
+                continue;
+            }
+
+            var kind = id == 0 ? kinds[Math.Clamp(chosen, 0, kinds.Count - 1)] : kinds[(chosen + 1 + next++) % kinds.Count];
+            members[id] = Companion(kind, id, IdleBehaviour.Follow, formationSlot: id == 0 ? 0 : id - 1);
+        }
+
+        return members;
+    }
+
+    /// <summary>The companion a mission calls in, by companion id: its kind's look and stats, following the player.</summary>
+    public static GameObject?[] MissionCompanions() =>
+        [.. CompanionTable.All.Select((kind, id) => Companion(kind, id, IdleBehaviour.Follow, formationSlot: 0, missionCompanion: true))];
+
+    /// <summary>One companion of <paramref name="kind"/>: blue, following the player, with its stats made into the soldier.</summary>
+    public static GameObject Companion(CompanionKind kind, int id, IdleBehaviour idle, int formationSlot, bool missionCompanion = false)
+    {
+        var soldier = new SoldierKind(kind.Name, kind.Palette, kind.Gun, CompanionTable.FullHealth * kind.Health, 1f, 4.2f, kind.Helmet);
+        var root = SoldierTemplates.Build(soldier, SoldierSystem.PlayerTeam, w =>
+        {
+            w.isSolo = false;
+            w.isFCompanion = missionCompanion;
+        });
+        var health = root.GetComponent<SoldierHealth>()!;
+        health.useMissionDifficulty = false;
+        var ai = root.GetComponent<SoldierAI>()!;
+        ai.idleBehaviour = idle;
+        ai.useMissionDifficulty = false;
+        ai.reactionTime = 0.9f - (0.5f * kind.Accuracy);
+        ai.aimSpread = 6f - (4.5f * kind.Accuracy);
+        ai.fireRateScale = 0.6f + (0.6f * kind.FireRate);
+        if (ai.gun is { } gun)
+        {
+            gun.damage *= 0.6f + (0.8f * kind.Damage);
+        }
+
+        root.AddComponent<SquadFollower>().slot = formationSlot;
+        if (!missionCompanion)
+        {
+            var mate = root.AddComponent<PlayerCompanionHandlerScript>();
+            mate.companionID = id;
+            mate.companionName = NameTag(root, kind.Name);
+        }
+
+        return root;
+    }
+
+    /// <summary>The name over a companion's head, always shown and turned to the view.</summary>
+    private static Text NameTag(GameObject soldier, string name)
+    {
+        var holder = soldier.CreateChild(NameTagName);
+        holder.Transform.LocalPosition = new Vector3(0f, 2.45f, 0f);
+        holder.Transform.LocalScale = new Vector3(0.01f);
+        var canvas = holder.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.WorldSpace;
+        canvas.RectTransform.SizeDelta = new Vector2(160f, 24f);
+        var label = holder.CreateChild("Name").AddComponent<Text>();
+        label.Value = name;
+        label.FontSize = 16;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.Color = BlueTag;
+        label.Outline = true;
+        label.RectTransform.Stretch();
+        return label;
+    }
+}
