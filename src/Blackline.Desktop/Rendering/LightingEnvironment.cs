@@ -10,6 +10,9 @@ internal sealed class LightingEnvironment
 {
     public const int MaxCandidates = 16;
 
+    /// <summary>The view's position, which rims are worked out from.</summary>
+    public Vector3 Eye { get; set; }
+
     public Vector3 Ambient { get; set; }
     public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.3f, -1f, 0.5f));
     public Vector3 SunColor { get; set; }

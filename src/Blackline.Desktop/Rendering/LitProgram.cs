@@ -25,6 +25,8 @@ internal sealed unsafe class LitProgram : IDisposable
     private readonly int _pointRange;
     private readonly int _fogColor;
     private readonly int _fogRange;
+    private readonly int _rim;
+    private readonly int _eye;
     private readonly Vector3[] _lightPositions = new Vector3[LitShaderSource.MaxPointLights];
     private readonly Vector3[] _lightColors = new Vector3[LitShaderSource.MaxPointLights];
     private readonly float[] _lightInvRange2 = new float[LitShaderSource.MaxPointLights];
@@ -57,6 +59,8 @@ internal sealed unsafe class LitProgram : IDisposable
         _pointRange = Raylib.GetShaderLocation(_shader, "pointInvRange2");
         _fogColor = Raylib.GetShaderLocation(_shader, "fogColor");
         _fogRange = Raylib.GetShaderLocation(_shader, "fogRange");
+        _rim = Raylib.GetShaderLocation(_shader, "rim");
+        _eye = Raylib.GetShaderLocation(_shader, "eye");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
     }
@@ -75,6 +79,7 @@ internal sealed unsafe class LitProgram : IDisposable
         SetVec3(_lightDir, env.SunDirection);
         SetVec3(_lightColor, env.SunColor);
         SetVec3(_fogColor, env.FogColor);
+        SetVec3(_eye, env.Eye);
         var fog = env.FogEnabled ? new Vector2(env.FogStart, env.FogEnd) : new Vector2(1e9f, 2e9f);
         Raylib.SetShaderValue(_shader, _fogRange, fog, ShaderUniformDataType.Vec2);
     }
@@ -133,6 +138,7 @@ internal sealed unsafe class LitProgram : IDisposable
         var (r, g, b, a) = material.Color.ToBytes();
         _material.Maps[(int)MaterialMapIndex.Diffuse].Color = new Raylib_cs.Color(r, g, b, a);
         SetVec3(_emission, new Vector3(material.Emission.R, material.Emission.G, material.Emission.B));
+        SetVec3(_rim, new Vector3(material.Rim.R, material.Rim.G, material.Rim.B));
         Raylib.SetShaderValue(_shader, _secondColor, material.SecondColor.ToVector4(), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(_shader, _patternScale, material.TextureScale, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _unlit, material.Unlit ? 1 : 0, ShaderUniformDataType.Int);

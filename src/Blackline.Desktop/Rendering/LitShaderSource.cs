@@ -48,6 +48,8 @@ internal static class LitShaderSource
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec2 fogRange;
+        uniform vec3 eye;
+        uniform vec3 rim;
 
         #if HAS_PATTERN
         out PATTERN_POS fragPattern;
@@ -58,6 +60,7 @@ internal static class LitShaderSource
         out vec4 fragColor;
         out vec3 fragLight;
         out float fragFog;
+        out vec3 fragRim;
         #else
         uniform vec4 colDiffuse;
         uniform vec3 emission;
@@ -99,12 +102,25 @@ internal static class LitShaderSource
         #endif
             vec3 light = unlit == 1 ? vec3(1.0) : ambient * (0.8 + 0.2 * n.y) + lightColor * max(dot(n, -lightDir), 0.0);
             float fog = unlit == 1 ? 0.0 : clamp((gl_Position.w - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+        #if !HAS_PATTERN
+            // A floor of the rim colour over the whole surface and more of it at grazing angles, stronger where
+            // little light falls (a figure in the dark is one a player must still see); the fog takes only a third
+            // of it, so a figure still reads in the haze.
+            float edge = 1.0 - abs(dot(n, normalize(eye - world.xyz)));
+            float dark = 2.0 - 1.6 * min(dot(light, vec3(0.3, 0.59, 0.11)), 1.0);
+            vec3 glow = unlit == 1 ? vec3(0.0) : rim * ((0.3 + 0.7 * edge * edge) * dark * (1.0 - 0.35 * fog));
+        #endif
         #if POINTS
             fragWorld = world.xyz;
             fragNormal = n;
             fragColor = vertexColor;
             fragLight = light;
             fragFog = fog;
+        #if HAS_PATTERN
+            fragRim = vec3(0.0);
+        #else
+            fragRim = glow;
+        #endif
         #else
             // Lighting, emission and fog are linear in the surface colour, so both ends of the pattern are lit
             // here and a pixel only picks its mix of the two.
@@ -113,7 +129,7 @@ internal static class LitShaderSource
             fragTint = vec4(tint, fog);
             fragAlpha = colDiffuse.a * vertexColor.a;
         #else
-            fragA = vec4(mix(colDiffuse.rgb * tint + emission, fogColor, fog), colDiffuse.a * vertexColor.a);
+            fragA = vec4(mix(colDiffuse.rgb * tint + emission, fogColor, fog) + glow, colDiffuse.a * vertexColor.a);
         #endif
         #endif
         }
@@ -130,6 +146,7 @@ internal static class LitShaderSource
         in vec4 fragColor;
         in vec3 fragLight;
         in float fragFog;
+        in vec3 fragRim;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform vec4 secondColor;
@@ -196,7 +213,7 @@ internal static class LitShaderSource
                 light += pointColor[i] * (fall * fall * max(dot(n, d) * inversesqrt(d2), 0.0));
             }
             vec3 lit = base * fragColor.rgb * light + emission;
-            finalColor = vec4(mix(lit, fogColor, fragFog), colDiffuse.a * fragColor.a);
+            finalColor = vec4(mix(lit, fogColor, fragFog) + fragRim, colDiffuse.a * fragColor.a);
         #elif HAS_PATTERN
             vec3 surface = mix(colDiffuse.rgb, secondColor.rgb, patternMix(fragPattern)) * fragTint.rgb + emission;
             finalColor = vec4(mix(surface, fogColor, fragTint.a), fragAlpha);

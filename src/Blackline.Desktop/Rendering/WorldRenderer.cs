@@ -201,6 +201,7 @@ internal sealed class WorldRenderer : IDisposable
         var projection = ViewMath.Perspective(camera.FieldOfView, (float)w / h, camera.Near, camera.Far);
         var frustum = new Frustum(view * projection);
         GatherLights(system, eye);
+        _env.Eye = eye;
         _shader.SetEnvironment(_env);
 
         GlState.Begin3D(view, projection);

@@ -21,6 +21,13 @@ public sealed class Material
     /// <summary>Light given off regardless of lighting and fog (muzzle flashes, screens, lamps).</summary>
     public Color Emission { get; set; } = Color.Black;
 
+    /// <summary>
+    /// Light added where the surface turns away from the view, and a little over the whole of it, whatever the
+    /// lighting: an outline that reads against any background, by day or by night (soldiers at a distance). Plain
+    /// surfaces only; black for none.
+    /// </summary>
+    public Color Rim { get; set; } = Color.Black;
+
     public TextureKind Texture { get; set; } = TextureKind.None;
 
     /// <summary>Pattern cells per world unit of the object's local space.</summary>

@@ -15,29 +15,22 @@ internal sealed class SoldierRig
 {
     public const float HipHeight = 0.95f;
 
-    private static readonly Material Skin = new(Color.White) { Name = "Soldier" };
-
-    // Kit worn to different degrees: each soldier's torso takes one shade as it comes into play.
-    private static readonly Material[] WornKit =
-    [
-        Skin,
-        new(new Color(0.86f, 0.86f, 0.84f, 1f)) { Name = "Soldier, worn" },
-        new(new Color(0.95f, 0.9f, 0.82f, 1f)) { Name = "Soldier, dusty" },
-    ];
-
     private readonly int _hitLayer;
+    private readonly Material _skin;
 
     public SoldierRig(GameObject root, SoldierKind kind, int hitLayer)
     {
         _hitLayer = hitLayer;
         var meshes = SoldierMeshes.For(kind.Palette, kind.Helmet);
+        var kit = SoldierMaterials.For(kind.Palette);
+        _skin = kit[0];
         Body = root.CreateChild("Body");
         var hips = Joint(Body, "Hips", new Vector3(0f, HipHeight, 0f), meshes.Pelvis);
         HitVolume(hips, SoldierHitBox.BodyTag, Vector3.Zero, new Vector3(0.36f, 0.24f, 0.26f));
         var spine = Joint(hips, "Spine", new Vector3(0f, 0.1f, 0f), meshes.Torso);
-        var kit = spine.AddComponent<AssignRandomMaterial>();
-        kit.meshRenderer = spine.GetComponent<MeshRenderer>();
-        kit.materials = WornKit;
+        var worn = spine.AddComponent<AssignRandomMaterial>();
+        worn.meshRenderer = spine.GetComponent<MeshRenderer>();
+        worn.materials = kit;
         HitVolume(spine, SoldierHitBox.BodyTag, new Vector3(0f, 0.27f, 0f), new Vector3(0.44f, 0.54f, 0.3f));
         var head = Joint(spine, "Head", new Vector3(0f, 0.56f, 0f), meshes.Head);
         HitVolume(head, SoldierHitBox.HeadTag, new Vector3(0f, 0.18f, 0.01f), new Vector3(0.26f, 0.3f, 0.28f));
@@ -87,12 +80,12 @@ internal sealed class SoldierRig
 
     public SoldierPose Pose { get; }
 
-    private static GameObject Joint(GameObject parent, string name, Vector3 at, Mesh mesh)
+    private GameObject Joint(GameObject parent, string name, Vector3 at, Mesh mesh)
     {
         var joint = parent.CreateChild(name);
         joint.Transform.LocalPosition = at;
         joint.AddComponent<MeshFilter>().Mesh = mesh;
-        joint.AddComponent<MeshRenderer>().Material = Skin;
+        joint.AddComponent<MeshRenderer>().Material = _skin;
         return joint;
     }
 
