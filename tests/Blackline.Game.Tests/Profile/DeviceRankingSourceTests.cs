@@ -47,6 +47,25 @@ public class DeviceRankingSourceTests
     }
 
     [Fact]
+    public void A_player_who_takes_a_rival_s_name_and_flag_is_on_the_board_once_as_the_player()
+    {
+        var field = Records(new MemoryPreferenceStore(), seed: 3, FirstDay);
+        var rival = field[10];
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(PrefKeys.PlayerName, rival.playerName);
+        prefs.SetInt(PrefKeys.SelectedFlagID, rival.playerFlagID);
+        prefs.SetInt(PrefKeys.PlayerKills, 1);
+        var records = Records(prefs, seed: 3, FirstDay);
+        var named = records.Where(r => r.playerName == rival.playerName).ToList();
+        Assert.Equal(DeviceRankingSource.PlayerId, Assert.Single(named).playerID);
+        Assert.Equal(1, named[0].playerKills);
+
+        // The same name under another flag is someone else: both stay.
+        prefs.SetInt(PrefKeys.SelectedFlagID, (rival.playerFlagID + 1) % GamePictures.FlagCount);
+        Assert.Equal(2, Records(prefs, seed: 3, FirstDay).Count(r => r.playerName == rival.playerName));
+    }
+
+    [Fact]
     public void Every_rival_keeps_its_flag_and_only_gains_as_the_days_pass_and_a_calendar_set_back_changes_nothing()
     {
         var prefs = new MemoryPreferenceStore();

@@ -33,7 +33,7 @@ internal static class RankPanelView
     public const float RowHeight = 44f;
     public const float RowWidth = 560f;
 
-    private const int PlaceholderRows = 7;
+    private const int PlaceholderRows = 6;
     private const float SummaryTop = ListTop + ListHeight + 12f;
 
     private static readonly Color[] PlaceTints =
