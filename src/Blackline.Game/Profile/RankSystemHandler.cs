@@ -18,7 +18,10 @@ public sealed class RankSystemHandler : Component
     public const string RowPrefix = "Rank_";
     public const string OfflineLogLine = "Error. Check internet connection!";
 
-    /// <summary>Rows a list shows; the player's place is still looked for beyond them.</summary>
+    /// <summary>
+    /// The limit every row call passes: a list makes a row while it holds at most this many, so 100 in all; the
+    /// player's place is still looked for beyond them.
+    /// </summary>
     public const int RowLimit = 99;
 
     public const float RefreshLockSeconds = 5f;
@@ -146,8 +149,6 @@ public sealed class RankSystemHandler : Component
 
         if (Device.IsNetworkReachable)
         {
-            // Stored by no one; read as a network board would before it asks.
-            _ = Prefs.GetInt(PrefKeys.InitializePlayerData);
             recordsWanted.Invoke();
         }
         else
