@@ -109,6 +109,9 @@ public sealed class RankSystemHandler : Component
     [NonSerialized]
     private int headshotLimit;
 
+    [NonSerialized]
+    private bool _listsWanted;
+
     public static RankSystemHandler? Instance
     {
         get => InstanceSlot.Value;
@@ -138,6 +141,7 @@ public sealed class RankSystemHandler : Component
         ClearRows(scrollContentHeadshotRank);
         PlayerKillsRank.Clear();
         PlayerHeadshotRank.Clear();
+        _listsWanted = false;
 
         SetActive(killsRankHolder, false);
         SetActive(HeadshotRankHolder, false);
@@ -160,8 +164,12 @@ public sealed class RankSystemHandler : Component
     /// <summary>The provider's answer: <see cref="PlayerKillsRank"/> holds the records.</summary>
     public void SetUserFetchedDataInScroll()
     {
-        StartCoroutine(SetKillsRank());
-        StartCoroutine(SetHeadshotsRank());
+        // An answer that comes while the panel is away (or leaves before the lists are up) is built when it is back.
+        _listsWanted = true;
+        if (GameObject.ActiveInHierarchy)
+        {
+            BuildLists();
+        }
     }
 
     public IEnumerator SetKillsRank()
@@ -207,6 +215,7 @@ public sealed class RankSystemHandler : Component
 
         ScrollToTop(scrollViewHeadshotRank);
         SetActive(loadingHeadshot, false);
+        _listsWanted = false;
     }
 
     public void GenerateKillsRankItem(int itemNumber, string playerName, int playerFlagID, int playerKills, int limit)
@@ -266,12 +275,30 @@ public sealed class RankSystemHandler : Component
         }
     }
 
+    protected override void OnEnable()
+    {
+        if (_listsWanted)
+        {
+            BuildLists();
+        }
+    }
+
     protected override void OnDestroy()
     {
         if (Instance == this)
         {
             Instance = null;
         }
+    }
+
+    private void BuildLists()
+    {
+        killLimit = 0;
+        headshotLimit = 0;
+        ClearRows(scrollContentKillsRank);
+        ClearRows(scrollContentHeadshotRank);
+        StartCoroutine(SetKillsRank());
+        StartCoroutine(SetHeadshotsRank());
     }
 
     private void Offline()

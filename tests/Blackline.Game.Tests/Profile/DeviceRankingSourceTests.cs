@@ -113,6 +113,30 @@ public class DeviceRankingSourceTests
         Assert.Equal(rig.T.Prefs.GetString(PrefKeys.PlayerName), board.killsName!.Value);
     }
 
+    [Fact]
+    public void An_answer_that_comes_while_the_player_has_left_the_board_is_there_when_the_board_is_opened_again()
+    {
+        var rig = new MenuRig();
+        using (rig.T.Enter())
+        {
+            LaunchOptions.Current = new LaunchOptions { Online = true };
+        }
+
+        rig.Do(m => m.BtnOnRankClick());
+        rig.T.Step(20);
+        rig.Do(m => m.BtnHomeClick());
+        rig.T.Step(60);
+        var board = RankSystemHandler.Instance!;
+        Assert.Equal(0, board.KillRows);
+        rig.Do(m => m.BtnOnRankClick());
+        rig.T.Step(2);
+        Assert.Equal(100, board.KillRows);
+        Assert.Equal(100, board.HeadshotRows);
+        Assert.False(board.loadingKill!.ActiveSelf);
+        Assert.False(board.loadingHeadshot!.ActiveSelf);
+        Assert.True(board.killPlayerDataHolder!.ActiveSelf);
+    }
+
     private static List<PlayerRankInfo> Records(IPreferenceStore prefs, ulong seed, DateOnly today)
     {
         var t = new TestWorld(prefs, seed: seed);
