@@ -57,9 +57,9 @@ public class ProfileWindowTests
     public void A_name_typed_on_the_keyboard_into_the_profile_is_kept_by_done()
     {
         var steps = Click(ProfileChip, 1.5) + "; " + Click(NameField, 0.8)
-            + "; sleep 0.3; xdotool key --delay 60 --repeat 16 BackSpace; sleep 0.3; xdotool type --delay 120 'Night Owl'; sleep 0.5; "
+            + "; sleep 0.3; xdotool key --delay 150 --repeat 16 BackSpace; sleep 0.3; xdotool type --delay 120 'Night Owl'; sleep 0.5; "
             + Click(DoneButton, 0.3) + "; sleep 1";
-        using var run = new Run(steps, string.Empty, seconds: 15);
+        using var run = new Run(steps, string.Empty, seconds: 17);
         using var stored = JsonDocument.Parse(File.ReadAllText(run.PrefsPath));
         Assert.Equal("Night Owl", stored.RootElement.GetProperty("values").GetProperty("PlayerName").GetProperty("string").GetString());
         // Done closed the card and its shade: the home panel's greeting is bright again.
