@@ -72,7 +72,7 @@ internal static class ProfilePanelView
         var grid = FlagGrid(card, screen);
         screen.handsT =
         [
-            Hint(grid, (FlagColumns * (CellWidth + CellGap)) - CellGap + 4f, 476f, new Vector2(0.5f, 1f), new Vector2(0f, 30f)),
+            Hint(grid, grid.SizeDelta.X, grid.SizeDelta.Y, new Vector2(0.5f, 1f), new Vector2(0f, 30f)),
             Hint(field, 306f, 52f, new Vector2(1f, 1f), new Vector2(0f, 26f)),
             Hint(box, 44f, 44f, Vector2.Zero, new Vector2(0f, -30f)),
         ];
@@ -147,6 +147,7 @@ internal static class ProfilePanelView
             screen.flagHolder[id] = cell.GameObject;
         }
 
-        return view;
+        // The hint goes around the grid from outside its mask.
+        return UiKit.Place(card, "Flags frame", GridX, GridY, width + 12f, 500f);
     }
 }
