@@ -378,13 +378,11 @@ public sealed class RankSystemHandler : Component
             place!.Value = stored.ToString(CultureInfo.InvariantCulture);
         }
 
-        if (stored is >= 1 and <= Medals)
+        // Only the medal of the place stored now: a place from an earlier board gives way as the rows go by.
+        SetActive(flair, stored is >= 1 and <= Medals);
+        for (var i = 0; i < medals.Length; i++)
         {
-            SetActive(flair, true);
-            if (stored - 1 < medals.Length)
-            {
-                SetActive(medals[stored - 1], true);
-            }
+            SetActive(medals[i], i == stored - 1);
         }
     }
 
