@@ -29,15 +29,19 @@ public sealed class DeviceRankingSource : Component
     public List<PlayerRankInfo> Records()
     {
         Stamp();
-        var records = RankField.Rivals(Prefs.GetInt(PrefKeys.RankFieldSeed), DaysSinceFirstRun, rivalNames, flagCount);
-        records.Add(new PlayerRankInfo
+        var player = new PlayerRankInfo
         {
             playerID = PlayerId,
             playerName = Prefs.GetString(PrefKeys.PlayerName),
             playerFlagID = Prefs.GetInt(PrefKeys.SelectedFlagID),
             playerKills = Prefs.GetInt(PrefKeys.PlayerKills),
             playerHeadshots = Prefs.GetInt(PrefKeys.PlayerHeadshots),
-        });
+        };
+        var records = RankField.Rivals(Prefs.GetInt(PrefKeys.RankFieldSeed), DaysSinceFirstRun, rivalNames, flagCount);
+
+        // The board knows the player by name and flag: a rival who took both would be counted as the player.
+        records.RemoveAll(r => r.playerName == player.playerName && r.playerFlagID == player.playerFlagID);
+        records.Add(player);
         return records;
     }
 

@@ -12,10 +12,12 @@ public static class RankField
     public const int FirstRivalId = 1;
 
     private const int FewestStartKills = 40;
-    private const int MostExtraStartKills = 6000;
-    private const float StartSpread = 2.2f;
+    private const int MostExtraStartKills = 9000;
+
+    // Most rivals have a few hundred kills, a handful several thousand: the top of the board stands apart.
+    private const float StartSpread = 6f;
     private const float SlowestPace = 1.5f;
-    private const float PaceSpread = 55f;
+    private const float PaceSpread = 50f;
     private const float LowestHeadshotShare = 0.12f;
     private const float HeadshotShareSpread = 0.3f;
 
@@ -29,8 +31,12 @@ public static class RankField
         for (var i = 0; i < names.Count; i++)
         {
             var flag = random.Below(Math.Max(1, flagCount));
-            var start = FewestStartKills + (int)(MostExtraStartKills * MathF.Pow(random.Value(), StartSpread));
-            var pace = SlowestPace + (PaceSpread * random.Value() * random.Value());
+            var veteran = random.Value();
+            var start = FewestStartKills + (int)(MostExtraStartKills * MathF.Pow(veteran, StartSpread));
+
+            // Those who have played most keep playing most.
+            var keen = (veteran + random.Value()) / 2f;
+            var pace = SlowestPace + (PaceSpread * keen * keen);
             var share = LowestHeadshotShare + (HeadshotShareSpread * random.Value());
             var kills = start + (int)(pace * days);
             field.Add(new PlayerRankInfo

@@ -18,7 +18,10 @@ public sealed class RankSystemHandler : Component
     public const string RowPrefix = "Rank_";
     public const string OfflineLogLine = "Error. Check internet connection!";
 
-    /// <summary>Rows a list shows; the player's place is still looked for beyond them.</summary>
+    /// <summary>
+    /// The limit every row call passes: a list makes a row while it holds at most this many, so 100 in all; the
+    /// player's place is still looked for beyond them.
+    /// </summary>
     public const int RowLimit = 99;
 
     public const float RefreshLockSeconds = 5f;
@@ -106,6 +109,9 @@ public sealed class RankSystemHandler : Component
     [NonSerialized]
     private int headshotLimit;
 
+    [NonSerialized]
+    private bool _listsWanted;
+
     public static RankSystemHandler? Instance
     {
         get => InstanceSlot.Value;
@@ -135,6 +141,7 @@ public sealed class RankSystemHandler : Component
         ClearRows(scrollContentHeadshotRank);
         PlayerKillsRank.Clear();
         PlayerHeadshotRank.Clear();
+        _listsWanted = false;
 
         SetActive(killsRankHolder, false);
         SetActive(HeadshotRankHolder, false);
@@ -146,8 +153,6 @@ public sealed class RankSystemHandler : Component
 
         if (Device.IsNetworkReachable)
         {
-            // Stored by no one; read as a network board would before it asks.
-            _ = Prefs.GetInt(PrefKeys.InitializePlayerData);
             recordsWanted.Invoke();
         }
         else
@@ -159,8 +164,12 @@ public sealed class RankSystemHandler : Component
     /// <summary>The provider's answer: <see cref="PlayerKillsRank"/> holds the records.</summary>
     public void SetUserFetchedDataInScroll()
     {
-        StartCoroutine(SetKillsRank());
-        StartCoroutine(SetHeadshotsRank());
+        // An answer that comes while the panel is away (or leaves before the lists are up) is built when it is back.
+        _listsWanted = true;
+        if (GameObject.ActiveInHierarchy)
+        {
+            BuildLists();
+        }
     }
 
     public IEnumerator SetKillsRank()
@@ -206,6 +215,7 @@ public sealed class RankSystemHandler : Component
 
         ScrollToTop(scrollViewHeadshotRank);
         SetActive(loadingHeadshot, false);
+        _listsWanted = false;
     }
 
     public void GenerateKillsRankItem(int itemNumber, string playerName, int playerFlagID, int playerKills, int limit)
@@ -265,12 +275,30 @@ public sealed class RankSystemHandler : Component
         }
     }
 
+    protected override void OnEnable()
+    {
+        if (_listsWanted)
+        {
+            BuildLists();
+        }
+    }
+
     protected override void OnDestroy()
     {
         if (Instance == this)
         {
             Instance = null;
         }
+    }
+
+    private void BuildLists()
+    {
+        killLimit = 0;
+        headshotLimit = 0;
+        ClearRows(scrollContentKillsRank);
+        ClearRows(scrollContentHeadshotRank);
+        StartCoroutine(SetKillsRank());
+        StartCoroutine(SetHeadshotsRank());
     }
 
     private void Offline()
@@ -350,13 +378,11 @@ public sealed class RankSystemHandler : Component
             place!.Value = stored.ToString(CultureInfo.InvariantCulture);
         }
 
-        if (stored is >= 1 and <= Medals)
+        // Only the medal of the place stored now: a place from an earlier board gives way as the rows go by.
+        SetActive(flair, stored is >= 1 and <= Medals);
+        for (var i = 0; i < medals.Length; i++)
         {
-            SetActive(flair, true);
-            if (stored - 1 < medals.Length)
-            {
-                SetActive(medals[stored - 1], true);
-            }
+            SetActive(medals[i], i == stored - 1);
         }
     }
 

@@ -25,7 +25,7 @@ public class ProfileWindowTests
     [WindowFact]
     public void Online_the_rank_board_shows_both_lists_with_medals_on_the_first_three_places()
     {
-        using var run = new Run(Click(RankTile, 1.5) + "; sleep 3", "--online true", frames: 1100);
+        using var run = new Run(Click(RankTile, 1.5) + "; sleep 3", "--online true", seconds: 8);
         var png = run.Shot;
         // Each list: a medal at each of its first three rows, the row tints behind them, and counts in gold.
         foreach (var x in new[] { 117, 727 })
@@ -47,7 +47,7 @@ public class ProfileWindowTests
     [WindowFact]
     public void Offline_the_rank_board_says_so_over_its_lists()
     {
-        using var run = new Run(Click(RankTile, 1.5) + "; sleep 3", "--online false", frames: 1100);
+        using var run = new Run(Click(RankTile, 1.5) + "; sleep 3", "--online false", seconds: 8);
         var png = run.Shot;
         Assert.True(Bright(png, 300, 410, 700, 40), "no message on the error panel");
         Assert.False(Colourful(png, 117, 244, 36, 34, 40), "a medal shows through the error panel");
@@ -57,9 +57,9 @@ public class ProfileWindowTests
     public void A_name_typed_on_the_keyboard_into_the_profile_is_kept_by_done()
     {
         var steps = Click(ProfileChip, 1.5) + "; " + Click(NameField, 0.8)
-            + "; sleep 0.3; xdotool key --delay 60 --repeat 16 BackSpace; sleep 0.3; xdotool type --delay 120 'Night Owl'; sleep 0.5; "
+            + "; sleep 0.3; xdotool key --delay 150 --repeat 16 BackSpace; sleep 0.3; xdotool type --delay 120 'Night Owl'; sleep 0.5; "
             + Click(DoneButton, 0.3) + "; sleep 1";
-        using var run = new Run(steps, string.Empty, frames: 1400);
+        using var run = new Run(steps, string.Empty, seconds: 17);
         using var stored = JsonDocument.Parse(File.ReadAllText(run.PrefsPath));
         Assert.Equal("Night Owl", stored.RootElement.GetProperty("values").GetProperty("PlayerName").GetProperty("string").GetString());
         // Done closed the card and its shade: the home panel's greeting is bright again.
@@ -103,10 +103,12 @@ public class ProfileWindowTests
     {
         private readonly string _shot = TempFile("png");
 
-        public Run(string steps, string options, int frames)
+        // The run lasts seconds of game time: the menu runs at time scale 1, so that is its real time however fast
+        // the frames come, and the steps beside it keep their pace.
+        public Run(string steps, string options, int seconds)
         {
             var alongside = "window=$(xdotool search --sync --name Blackline | head -n 1); " + steps;
-            var (code, _, stderr) = DesktopProcess.Run($"--scene _MainMenu --frames {frames} --screenshot {_shot} --prefs {PrefsPath} --seed 5 --json {options}", alongside, timeoutSeconds: 120);
+            var (code, _, stderr) = DesktopProcess.Run($"--scene _MainMenu --seconds {seconds} --screenshot {_shot} --prefs {PrefsPath} --seed 5 --json {options}", alongside, timeoutSeconds: 120);
             Assert.True(code == 0, $"exit {code}: {stderr}");
             Shot = PngPixels.Load(_shot);
         }

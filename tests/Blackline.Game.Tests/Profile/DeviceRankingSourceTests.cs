@@ -47,6 +47,25 @@ public class DeviceRankingSourceTests
     }
 
     [Fact]
+    public void A_player_who_takes_a_rival_s_name_and_flag_is_on_the_board_once_as_the_player()
+    {
+        var field = Records(new MemoryPreferenceStore(), seed: 3, FirstDay);
+        var rival = field[10];
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(PrefKeys.PlayerName, rival.playerName);
+        prefs.SetInt(PrefKeys.SelectedFlagID, rival.playerFlagID);
+        prefs.SetInt(PrefKeys.PlayerKills, 1);
+        var records = Records(prefs, seed: 3, FirstDay);
+        var named = records.Where(r => r.playerName == rival.playerName).ToList();
+        Assert.Equal(DeviceRankingSource.PlayerId, Assert.Single(named).playerID);
+        Assert.Equal(1, named[0].playerKills);
+
+        // The same name under another flag is someone else: both stay.
+        prefs.SetInt(PrefKeys.SelectedFlagID, (rival.playerFlagID + 1) % GamePictures.FlagCount);
+        Assert.Equal(2, Records(prefs, seed: 3, FirstDay).Count(r => r.playerName == rival.playerName));
+    }
+
+    [Fact]
     public void Every_rival_keeps_its_flag_and_only_gains_as_the_days_pass_and_a_calendar_set_back_changes_nothing()
     {
         var prefs = new MemoryPreferenceStore();
@@ -92,6 +111,30 @@ public class DeviceRankingSourceTests
         Assert.True(board.killPlayerDataHolder!.ActiveSelf);
         Assert.Same(rig.Menu.flagsSprites[rig.T.Prefs.GetInt(PrefKeys.SelectedFlagID)], board.killsFlag!.Sprite);
         Assert.Equal(rig.T.Prefs.GetString(PrefKeys.PlayerName), board.killsName!.Value);
+    }
+
+    [Fact]
+    public void An_answer_that_comes_while_the_player_has_left_the_board_is_there_when_the_board_is_opened_again()
+    {
+        var rig = new MenuRig();
+        using (rig.T.Enter())
+        {
+            LaunchOptions.Current = new LaunchOptions { Online = true };
+        }
+
+        rig.Do(m => m.BtnOnRankClick());
+        rig.T.Step(20);
+        rig.Do(m => m.BtnHomeClick());
+        rig.T.Step(60);
+        var board = RankSystemHandler.Instance!;
+        Assert.Equal(0, board.KillRows);
+        rig.Do(m => m.BtnOnRankClick());
+        rig.T.Step(2);
+        Assert.Equal(100, board.KillRows);
+        Assert.Equal(100, board.HeadshotRows);
+        Assert.False(board.loadingKill!.ActiveSelf);
+        Assert.False(board.loadingHeadshot!.ActiveSelf);
+        Assert.True(board.killPlayerDataHolder!.ActiveSelf);
     }
 
     private static List<PlayerRankInfo> Records(IPreferenceStore prefs, ulong seed, DateOnly today)

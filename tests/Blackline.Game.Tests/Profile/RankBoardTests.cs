@@ -33,23 +33,27 @@ public class RankBoardTests
     }
 
     [Theory]
-    [InlineData(PlayerFlag, 2, 2)]
-    [InlineData(PlayerFlag + 1, 2, 100)]
-    [InlineData(PlayerFlag, 4, 4)]
-    public void The_player_is_the_record_with_the_stored_name_and_flag(int flag, int place, int storedPlace)
+    [InlineData(PlayerFlag, 2, 100, 2)]
+    [InlineData(PlayerFlag + 1, 2, 100, 100)]
+    [InlineData(PlayerFlag, 4, 100, 4)]
+    [InlineData(PlayerFlag, 2, 3, 2)]
+    [InlineData(PlayerFlag, 5, 1, 5)]
+    public void The_player_is_the_record_with_the_stored_name_and_flag(int flag, int place, int storedBefore, int storedPlace)
     {
         var rig = new BoardRig();
+        rig.T.Prefs.SetInt(PrefKeys.PlayerKillRank, storedBefore);
+        rig.T.Prefs.SetInt(PrefKeys.PlayerHeadshotRank, storedBefore);
         var records = Field(5);
         records[place - 1] = Record(PlayerName, records[place - 1].playerKills, records[place - 1].playerHeadshots, flag);
         rig.Answer(records);
         Assert.Equal(storedPlace, rig.T.Prefs.GetInt(PrefKeys.PlayerKillRank));
         Assert.Equal(storedPlace, rig.T.Prefs.GetInt(PrefKeys.PlayerHeadshotRank));
         Assert.Equal(storedPlace.ToString(System.Globalization.CultureInfo.InvariantCulture), rig.Board.killRankID!.Value);
-        var medal = storedPlace <= 3 ? storedPlace - 1 : -1;
-        Assert.Equal(medal, Array.FindIndex(rig.Board.killRanks, o => o!.ActiveSelf));
-        Assert.Equal(medal, Array.FindIndex(rig.Board.headshotRanks, o => o!.ActiveSelf));
-        Assert.Equal(medal >= 0, rig.Board.killFlair!.ActiveSelf);
-        Assert.Equal(medal >= 0, rig.Board.headshotFlair!.ActiveSelf);
+        int[] medal = storedPlace <= 3 ? [storedPlace - 1] : [];
+        Assert.Equal(medal, Shown(rig.Board.killRanks));
+        Assert.Equal(medal, Shown(rig.Board.headshotRanks));
+        Assert.Equal(medal.Length > 0, rig.Board.killFlair!.ActiveSelf);
+        Assert.Equal(medal.Length > 0, rig.Board.headshotFlair!.ActiveSelf);
     }
 
     [Fact]
@@ -141,4 +145,6 @@ public class RankBoardTests
         rig.T.Step(30);
         Assert.True(rig.Board.btnRefresh.Interactable);
     }
+
+    private static int[] Shown(Engine.GameObject?[] objects) => [.. Enumerable.Range(0, objects.Length).Where(i => objects[i]!.ActiveSelf)];
 }

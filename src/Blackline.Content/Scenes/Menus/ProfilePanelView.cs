@@ -59,22 +59,22 @@ internal static class ProfilePanelView
         var field = NameField(card, screen);
         screen.playerNameIF = field;
 
-        Text(card, "Flag heading", "FLAG", 28f, 364f, 80f, 22f, 14, Muted, bold: true);
-        screen.pSelectedFlag = Picture(UiKit.Place(card, "Chosen flag", 96f, 354f, 66f, 44f), Color.White, "flag_0");
-
         var box = Privacy(card, screen, menu);
-        screen.warningTM = Text(card, "Warning", string.Empty, 28f, 478f, 320f, 26f, 16, Warning, bold: true);
+        screen.warningTM = Text(card, "Warning", string.Empty, 28f, 476f, 320f, 26f, 16, Warning, bold: true);
         screen.warningTM.GameObject.SetActive(false);
         Action(card, DoneButtonName, "DONE", 28f, 520f, 170f, 56f, Accent, screen, nameof(PlayerProfileCustomizationScreen.BtnOnDoneClick), size: 22);
         Action(card, "Close button", "CLOSE", 210f, 520f, 130f, 56f, Steel, menu, nameof(MainMenuHandler.BtnOnBackClickGeneric), size: 18);
 
         Text(card, "Flags heading", "CHOOSE YOUR FLAG", GridX, 26f, 400f, 30f, 18, Ink, bold: true);
+        var gridRight = GridX + (FlagColumns * (CellWidth + CellGap)) - CellGap + 12f;
+        Text(card, "Flag heading", "YOUR FLAG", gridRight - 190f, 30f, 110f, 22f, 14, Muted, TextAnchor.MiddleRight, bold: true);
+        screen.pSelectedFlag = Picture(UiKit.Place(card, "Chosen flag", gridRight - 66f, 19f, 66f, 44f), Color.White, "flag_0");
         var grid = FlagGrid(card, screen);
         screen.handsT =
         [
-            Hint(grid, (FlagColumns * (CellWidth + CellGap)) - CellGap + 4f, 476f, new Vector2(0.5f, 1f), new Vector2(0f, 30f)),
-            Hint(field, 300f, 52f, new Vector2(0.5f, 0f), new Vector2(0f, -30f)),
-            Hint(box, 44f, 44f, new Vector2(0f, 0.5f), new Vector2(-150f, 0f)),
+            Hint(grid, grid.SizeDelta.X, grid.SizeDelta.Y, new Vector2(0.5f, 1f), new Vector2(0f, 30f)),
+            Hint(field, 306f, 52f, new Vector2(1f, 1f), new Vector2(0f, 26f)),
+            Hint(box, 44f, 44f, Vector2.Zero, new Vector2(0f, -30f)),
         ];
         panel.GameObject.AddComponent<ToEnableOrDisableInteractionScript>();
         return panel;
@@ -99,7 +99,7 @@ internal static class ProfilePanelView
 
     private static RectTransform Privacy(RectTransform card, PlayerProfileCustomizationScreen screen, MainMenuHandler menu)
     {
-        var box = UiKit.Place(card, "Privacy box", 28f, 420f, 44f, 44f);
+        var box = UiKit.Place(card, "Privacy box", 28f, 372f, 44f, 44f);
         var face = Picture(box, UiKit.Field, "panel", ImageType.Sliced, blocksPointer: true);
         var button = box.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
@@ -107,8 +107,8 @@ internal static class ProfilePanelView
         var tick = UiKit.Place(box, "Tick", 8f, 8f, 28f, 28f);
         Picture(tick, Green, "icon_check");
         screen.tick = tick.GameObject;
-        Text(card, "Privacy line", "I accept the", 84f, 420f, 110f, 44f, 16, Ink);
-        var link = Button(UiKit.Place(card, "Privacy link", 190f, 426f, 150f, 32f), "PRIVACY POLICY", 14, Steel);
+        Text(card, "Privacy line", "I accept the", 84f, 372f, 110f, 44f, 16, Ink);
+        var link = Button(UiKit.Place(card, "Privacy link", 190f, 378f, 150f, 32f), "PRIVACY POLICY", 14, Steel);
         link.OnClick.AddBinding(menu, nameof(MainMenuHandler.BtnOnPrivacyPolicyLink));
         return box;
     }
@@ -147,6 +147,7 @@ internal static class ProfilePanelView
             screen.flagHolder[id] = cell.GameObject;
         }
 
-        return view;
+        // The hint goes around the grid from outside its mask.
+        return UiKit.Place(card, "Flags frame", GridX, GridY, width + 12f, 500f);
     }
 }

@@ -33,7 +33,7 @@ internal static class RankPanelView
     public const float RowHeight = 44f;
     public const float RowWidth = 560f;
 
-    private const int PlaceholderRows = 7;
+    private const int PlaceholderRows = 6;
     private const float SummaryTop = ListTop + ListHeight + 12f;
 
     private static readonly Color[] PlaceTints =
@@ -99,12 +99,8 @@ internal static class RankPanelView
         return panel;
     }
 
-    private readonly record struct ListColumn(ScrollRect View, GameObject Content, GameObject Row, GameObject Loading);
-
-    private readonly record struct OwnSummary(GameObject Holder, Text Name, Text Count, Image Flag, Text Place, GameObject?[] Medals, GameObject Flair);
-
     // A list card: its heading, the scroll view the board fills, and the loading rows over it.
-    private static ListColumn Column(RectTransform panel, string name, string heading, float x, GameObject row)
+    private static (ScrollRect View, GameObject Content, GameObject Row, GameObject Loading) Column(RectTransform panel, string name, string heading, float x, GameObject row)
     {
         var card = Card(panel, name + " list", x, ListTop, ListWidth, ListHeight);
         Text(card, "Heading", heading, 20f, 10f, 300f, 30f, 18, Ink, bold: true);
@@ -127,7 +123,7 @@ internal static class RankPanelView
         filler.rowTemplate = PlaceholderRow();
         filler.count = PlaceholderRows;
         Text(loading, "Fetching", "FETCHING RANKS…", 0f, ListHeight - 100f, ListWidth - 30f, 30f, 16, Muted, TextAnchor.MiddleCenter, bold: true);
-        return new ListColumn(scroll, content.GameObject, row, loading.GameObject);
+        return (scroll, content.GameObject, row, loading.GameObject);
     }
 
     private static RectTransform Rows(RectTransform parent, string name)
@@ -191,7 +187,7 @@ internal static class RankPanelView
     }
 
     // The player's own line under a list: place, medal for places 1 to 3, flag, name and count, with a highlight.
-    private static OwnSummary Summary(RectTransform panel, string name, float x, string what)
+    private static (GameObject Holder, Text Name, Text Count, Image Flag, Text Place, GameObject?[] Medals, GameObject Flair) Summary(RectTransform panel, string name, float x, string what)
     {
         var card = Card(panel, name, x, SummaryTop, ListWidth, 88f, Accent.WithAlpha(0.22f));
         var flair = UiKit.Place(card, "Highlight", 0f, 0f, ListWidth, 88f);
@@ -213,7 +209,7 @@ internal static class RankPanelView
         Text(card, "Count caption", what, ListWidth - 170f, 8f, 150f, 20f, 12, Muted, TextAnchor.MiddleRight, bold: true);
         var count = Text(card, "Count", "0", ListWidth - 170f, 30f, 150f, 48f, 30, Gold, TextAnchor.MiddleRight, bold: true);
         card.GameObject.SetActive(false);
-        return new OwnSummary(card.GameObject, player, count, flag, place, medals, flair.GameObject);
+        return (card.GameObject, player, count, flag, place, medals, flair.GameObject);
     }
 
     // The simple flag list: one tap stores the flag and goes home.
