@@ -1,10 +1,12 @@
 using Blackline.Content.Scenes;
 using Blackline.Content.Scenes.Controller;
 using Blackline.Content.Scenes.Intro;
+using Blackline.Content.Scenes.Store;
 using Blackline.Content.Scenes.Warehouse;
 using Blackline.Engine;
 using Blackline.Engine.Hosting;
 using Blackline.Engine.Scenes;
+using Blackline.Game;
 using Blackline.Game.Autoplay;
 using Blackline.Game.Launch;
 
@@ -31,6 +33,8 @@ public static class BlacklineGame
         catalogue.Register(SplashScene.Name, SplashScene.Build);
         catalogue.Register(LoadingOverlayScene.Name, LoadingOverlayScene.Build);
         catalogue.Register(MainMenuScene.Name, MainMenuScene.Build);
+        catalogue.Register(WeaponSelectionScene.Name, WeaponSelectionScene.Build);
+        catalogue.Register(SceneNames.MM, WeaponSelectionScene.BuildHandOver);
         return catalogue;
     }
 

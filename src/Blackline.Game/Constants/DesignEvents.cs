@@ -7,4 +7,7 @@ public static class DesignEvents
     public const string DeathMatchMode = "DeathMatch_Mode";
     public const string PlayButton = "Play_Button";
     public const string StoryMode = "Story_Mode";
+
+    /// <summary>The weapon store opened.</summary>
+    public const string OpenStore = "OpenStore";
 }
