@@ -16,7 +16,7 @@ namespace Blackline.Content.Scenes.Store;
 /// weapon buttons on the left, the equipped weapons under them, and on the right the name, the four bars and the
 /// price with its buy button or the owned and equipped marks. The window tests find its buttons by these names.
 /// </summary>
-internal static class StoreView
+public static class StoreView
 {
     public const string BackName = "Store back";
     public const string BuyName = "Buy button";
@@ -57,7 +57,7 @@ internal static class StoreView
     public static Vector2 Cell(int index) =>
         new(GridLeft + ((index % Columns) * (CellWidth + CellGap)), GridTop + ((index / Columns) * (CellHeight + CellGap)));
 
-    public static void Build(Canvas canvas, WeaponSelectionScript store, IReadOnlyList<FirearmStats> roster)
+    internal static void Build(Canvas canvas, WeaponSelectionScript store, IReadOnlyList<FirearmStats> roster)
     {
         TopBar(canvas, store);
         var categories = new GameObject?[2];
