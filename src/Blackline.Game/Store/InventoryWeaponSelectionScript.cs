@@ -38,6 +38,8 @@ public sealed class InventoryWeaponSelectionScript : Component
     /// <summary>HUD markers faded out while the panel is open.</summary>
     public GameObject?[] Indicator = [];
 
+    private bool _wasPaused;
+
     public bool IsOwned(int offer) => offer >= 0 && offer < weaponsTag.Length && Prefs.GetInt(weaponsTag[offer]) != 0;
 
     public void OnBtnGunSelect(int ID)
@@ -102,10 +104,22 @@ public sealed class InventoryWeaponSelectionScript : Component
         Fade(0f);
         SlomoTimeManagerScript.isTime = false;
         Time.TimeScale = 0f;
+
+        // The HUD holds the game like a screen does: the pointer is free to pick, and the pause key waits.
+        if (GP_UIManagerScript.instance is { } ui)
+        {
+            _wasPaused = ui.isGamePause;
+            ui.isGamePause = true;
+        }
     }
 
     protected override void OnDisable()
     {
+        if (GP_UIManagerScript.instance is { } ui)
+        {
+            ui.isGamePause = _wasPaused;
+        }
+
         Fade(1f);
         SlomoTimeManagerScript.isTime = true;
         Time.TimeScale = 1f;

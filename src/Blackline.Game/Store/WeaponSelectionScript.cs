@@ -7,6 +7,8 @@ using Blackline.Engine.Timing;
 using Blackline.Engine.UI;
 using Blackline.Game.Ads;
 using Blackline.Game.AudioUi;
+using Blackline.Game.Mission;
+using Blackline.Game.Player;
 using Blackline.Game.State;
 
 namespace Blackline.Game.Store;
@@ -16,16 +18,13 @@ namespace Blackline.Game.Store;
 /// stat bars and a price. Coins buy a locked weapon; choosing an owned one equips it in the category shown.
 /// Every array is indexed by store weapon id.
 /// </summary>
-public sealed class WeaponSelectionScript : Component
+public sealed class WeaponSelectionScript : Component, IWeaponShowcase
 {
     public const int Primary = 0;
     public const int Secondary = 1;
 
     public const int NoneShown = -1;
 
-    /// <summary>The secondary weapon of a player who never chose one: the first run stores none, and weapon 0 is a
-    /// primary, so an absent key means the service pistol.</summary>
-    public const int DefaultSecondary = 1;
 
     /// <summary>Seconds before the category tabs take another tap.</summary>
     public const float TypeClickDelay = 0.5f;
@@ -132,7 +131,7 @@ public sealed class WeaponSelectionScript : Component
     {
         if (category == Secondary)
         {
-            return Prefs.GetInt(PrefKeys.SecondaryWeaponID, DefaultSecondary);
+            return Prefs.GetInt(PrefKeys.SecondaryWeaponID, WeaponSlots.DefaultSecondary);
         }
 
         var holder = MMDataPersistenceHolderScript.Instance;

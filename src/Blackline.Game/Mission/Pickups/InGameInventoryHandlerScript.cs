@@ -1,7 +1,6 @@
 using Blackline.Engine;
 using Blackline.Game.Player;
 using Blackline.Game.State;
-using Blackline.Game.Store;
 
 namespace Blackline.Game.Mission;
 
@@ -36,7 +35,7 @@ public sealed class InGameInventoryHandlerScript : Component, IWeaponPanel
 
     public void OnPrimaryWeaponClick() => Choose(_primary, PrimaryHighlight);
 
-    public void OnSecondaryWeaponClick() => Choose(Prefs.GetInt(PrefKeys.SecondaryWeaponID, WeaponSelectionScript.DefaultSecondary), SecondaryHighlight);
+    public void OnSecondaryWeaponClick() => Choose(Prefs.GetInt(PrefKeys.SecondaryWeaponID, WeaponSlots.DefaultSecondary), SecondaryHighlight);
 
     public void OnKnif() => Choose(WeaponSlots.Knife, KnifeHighlight);
 
@@ -61,7 +60,7 @@ public sealed class InGameInventoryHandlerScript : Component, IWeaponPanel
         _primary = holder is { isTrailWeapon: true } ? holder.trailWeaponID : Prefs.GetInt(PrefKeys.PrimaryWeaponID, 0);
         selectedWeaponID = _primary;
         Icon(_primary);
-        Icon(Prefs.GetInt(PrefKeys.SecondaryWeaponID, WeaponSelectionScript.DefaultSecondary));
+        Icon(Prefs.GetInt(PrefKeys.SecondaryWeaponID, WeaponSlots.DefaultSecondary));
         isClickable = false;
         Invoke(nameof(MakeClickable), ClickableAfter);
     }

@@ -1,6 +1,5 @@
 using Blackline.Engine;
 using Blackline.Engine.Animation;
-using Blackline.Game.Store;
 
 namespace Blackline.Game.Mission;
 
@@ -19,7 +18,7 @@ public sealed class AnimatorGenericEventScript : Component
 
         if (isWeaponHolder)
         {
-            WeaponSelectionScript.Instance?.WeaponFireTesterClick();
+            FindObjectOfType<IWeaponShowcase>()?.WeaponFireTesterClick();
         }
     }
 
