@@ -4,6 +4,7 @@ using Blackline.Content.Scenes.Results;
 using Blackline.Content.Templates.Player;
 using Blackline.Content.Ui;
 using Blackline.Engine;
+using Blackline.Engine.Input;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
 using Blackline.Game.Store;
@@ -54,9 +55,11 @@ public static class WeaponPickView
         pick.dontEnoughCash = note.GameObject;
         pick.Indicator = indicators;
 
-        var open = Round(canvas, OpenButtonName, TopRight, new Vector2(-112f, -41f), 52f, "icon_cart", 0.46f).Button;
+        var open = Round(canvas, OpenButtonName, TopRight, new Vector2(-290f, -41f), 52f, "icon_cart", 0.46f).Button;
         var toggle = open.GameObject.AddComponent<PanelSwitch>();
         toggle.panel = screen.GameObject;
+        toggle.toggleButton = InputNames.WeaponPick;
+        Hint(open, "B", 52f);
         open.OnClick.AddBinding(toggle, nameof(PanelSwitch.Open));
         var close = UiKit.Button(card, "Close", "CLOSE", width - 172f, 360f, 140f, 46f, ResultUi.Secondary);
         close.OnClick.AddBinding(toggle, nameof(PanelSwitch.Close));
