@@ -35,6 +35,9 @@ public sealed class PlayerPickUpItemScript : Component
 
     public bool IsComplete => isComplete;
 
+    // The bar starts empty, whatever fill its picture was drawn with.
+    protected override void Awake() => SetFill(0f);
+
     public void OnButtonDown()
     {
         isPress = true;
