@@ -41,6 +41,7 @@ public static class WeaponTrialView
         var watch = UiKit.Button(panel, "Watch video", "WATCH VIDEO", 180f, 290f, 260f, 56f, Accent);
         watch.OnClick.AddBinding(ui, nameof(GP_UIManagerScript.WatchadToGiveTrail));
         trial.btnWatchVideo = watch.GameObject;
+        UiKit.Label(watch, "Note", "A video needs a connection.", 0f, 58f, 260f, 18f, 12, Muted, TextAnchor.MiddleCenter).RaycastTarget = false;
         var tryIt = UiKit.Button(panel, "Lets try", "TRY IT NOW", 180f, 290f, 260f, 56f, ResultUi.Green);
         tryIt.OnClick.AddBinding(trial, nameof(WeaponTrailHandlerScript.LetsTry));
         tryIt.GameObject.SetActive(false);
