@@ -1,6 +1,7 @@
 using Blackline.Content.Scenes.Store;
 using Blackline.Content.Templates.Player;
 using Blackline.Engine.Animation;
+using Blackline.Game.AudioUi;
 using Blackline.Game.State;
 using Blackline.Game.Store;
 
@@ -101,7 +102,7 @@ public sealed class WeaponStoreTests
     }
 
     [Fact]
-    public void Clicking_the_weapon_already_shown_does_nothing_not_even_restarting_its_entrance()
+    public void Clicking_the_weapon_already_shown_does_nothing_not_even_a_sound_or_its_entrance()
     {
         var rig = new StoreRig();
         rig.Click(StoreView.WeaponButtonName(Shotgun));
@@ -109,9 +110,18 @@ public sealed class WeaponStoreTests
         var stand = rig.Store.weaponHolderAnimator!;
         Assert.False(stand.Enabled);
         var fills = rig.Store.damageBar!.FillAmount;
+        var sounds = SoundManagerScript.Instance!.soundSource!;
+        rig.Seconds(3f);
+        var playing = sounds.OneShotsPlaying;
         rig.Click(StoreView.WeaponButtonName(Shotgun));
         Assert.False(stand.Enabled);
         Assert.Equal(fills, rig.Store.damageBar.FillAmount);
+        Assert.Equal(playing, sounds.OneShotsPlaying);
+
+        // Another weapon does all of it: the click sound, the entrance.
+        rig.Click(StoreView.WeaponButtonName(Shotgun + 1));
+        Assert.True(stand.Enabled);
+        Assert.True(sounds.OneShotsPlaying > playing);
     }
 
     [Fact]
