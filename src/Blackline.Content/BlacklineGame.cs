@@ -3,11 +3,13 @@ using Blackline.Content.Scenes.Ads;
 using Blackline.Content.Scenes.Controller;
 using Blackline.Content.Scenes.Deathmatch;
 using Blackline.Content.Scenes.Intro;
+using Blackline.Content.Scenes.Store;
 using Blackline.Content.Scenes.Warehouse;
 using Blackline.Content.Tables;
 using Blackline.Engine;
 using Blackline.Engine.Hosting;
 using Blackline.Engine.Scenes;
+using Blackline.Game;
 using Blackline.Game.Autoplay;
 using Blackline.Game.Launch;
 
@@ -40,6 +42,8 @@ public static class BlacklineGame
         catalogue.Register(LoadingOverlayScene.Name, LoadingOverlayScene.Build);
         catalogue.Register(MainMenuScene.Name, MainMenuScene.Build);
         catalogue.Register(AdsScene.Name, AdsScene.Build);
+        catalogue.Register(WeaponSelectionScene.Name, WeaponSelectionScene.Build);
+        catalogue.Register(SceneNames.MM, WeaponSelectionScene.BuildHandOver);
         return catalogue;
     }
 

@@ -1,4 +1,5 @@
 using Blackline.Content.Levels;
+using Blackline.Content.Templates.Pickups;
 using Blackline.Engine;
 using Blackline.Engine.Scenes;
 using Blackline.Game;
@@ -17,7 +18,9 @@ public static class EpisodeScene
 
     public static Action<Scene> Builder(int episode) => _ =>
     {
-        var level = LevelBuilder.Build(LevelFile.Load(LevelName(episode)));
+        var data = LevelFile.Load(LevelName(episode));
+        var level = LevelBuilder.Build(data);
+        PickUpTemplates.AmmoCrates(data, level.Root.Transform);
         new GameObject("Episode data spawner").AddComponent<EpisodeDataSpawner>().env = level.Root;
     };
 }

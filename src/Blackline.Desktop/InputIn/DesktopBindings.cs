@@ -37,6 +37,7 @@ internal static class DesktopBindings
         Key(KeyboardKey.F, Melee),
         Key(KeyboardKey.Tab, Inventory),
         Key(KeyboardKey.Escape, Pause),
+        Key(KeyboardKey.B, WeaponPick),
 
         Stick(GamepadAxis.LeftX, Horizontal, 1),
         Stick(GamepadAxis.LeftY, Vertical, -1),

@@ -19,7 +19,7 @@ public sealed class InputMap
         foreach (var button in new[]
         {
             InputNames.Fire1, InputNames.Aim, InputNames.Jump, InputNames.Crouch, InputNames.Run1, InputNames.Run2,
-            InputNames.Reload, InputNames.ThrowGrenade, InputNames.Melee, InputNames.Inventory, InputNames.Pause,
+            InputNames.Reload, InputNames.ThrowGrenade, InputNames.Melee, InputNames.Inventory, InputNames.Pause, InputNames.WeaponPick,
         })
         {
             map.Define(button, AxisSettings.Button);

@@ -19,4 +19,7 @@ public static class InputNames
     public const string Melee = "Melee";
     public const string Inventory = "Inventory";
     public const string Pause = "Pause";
+
+    /// <summary>Opens and closes the weapon pick of a mission.</summary>
+    public const string WeaponPick = "WeaponPick";
 }

@@ -12,4 +12,6 @@ public static class DesignEvents
     public const string StoryLabel = "story";
     public const string EndlessLabel = "Endless";
     public const string DeathMatchLabel = "DeathMatch";
+    /// <summary>The weapon store opened.</summary>
+    public const string OpenStore = "OpenStore";
 }

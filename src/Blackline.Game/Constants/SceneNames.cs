@@ -16,6 +16,12 @@ public static class SceneNames
     /// <summary>The fly-in over an episode's environment that leads into it.</summary>
     public const string EpisodeIntro = "EpisodeIntro";
 
+    /// <summary>The weapon store: the turning weapons, their stats, buying and equipping.</summary>
+    public const string WeaponSelection = "WeaponSelection";
+
+    /// <summary>The way back from the weapon store; it hands over to the main menu at once.</summary>
+    public const string MM = "MM";
+
     /// <summary>The tutorial course the menu's first walk-through ends in.</summary>
     public const string WarhouseEnvironment = "WarhouseEnvironment";
 }

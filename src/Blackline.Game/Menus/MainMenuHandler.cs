@@ -325,6 +325,9 @@ public sealed class MainMenuHandler : Component
         }
     }
 
+    /// <summary>Opens the weapon store scene.</summary>
+    public void BtnOnStoreClick() => StartLoad(SceneNames.WeaponSelection);
+
     /// <summary>The walk's last step: the tutorial yard, after which the walk is done for good.</summary>
     public void BtnOnDemoEnvSelection()
     {

@@ -15,7 +15,7 @@ public sealed class MMDataPersistenceHolderScript : Component
 {
     private const float CoinTickSeconds = 0.05f;
     private const int TrialMissionsAtStart = 2;
-    private const int TrialVideosAtStart = 11;
+    public const int TrialVideosAtStart = 11;
     private static readonly WorldLocal<MMDataPersistenceHolderScript?> InstanceSlot = new();
     private static readonly WaitForSecondsRealtime CoinTick = new(CoinTickSeconds);
 

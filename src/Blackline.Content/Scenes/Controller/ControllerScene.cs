@@ -4,12 +4,12 @@ using Blackline.Content.Scenes.Deathmatch;
 using Blackline.Content.Scenes.Hud;
 using Blackline.Content.Sounds;
 using Blackline.Content.Templates;
+using Blackline.Content.Templates.Pickups;
 using Blackline.Content.Templates.Player;
 using Blackline.Content.Templates.Soldiers;
 using Blackline.Engine;
 using Blackline.Engine.Animation;
 using Blackline.Engine.Audio;
-using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.Scenes;
 using Blackline.Engine.UI;
@@ -67,7 +67,7 @@ public static class ControllerScene
 
         var bossRig = BossRig(hud);
 
-        var (pickHolder, pickUp) = WeaponPickUp();
+        var (pickHolder, pickUp) = PickUpTemplates.Dropped();
         var gm = new GameObject("Game manager").AddComponent<GameManagerScript>();
         var coins = CoinBurst.Build();
         gm.Enemies = SoldierTemplates.Enemies(coins);
@@ -205,26 +205,5 @@ public static class ControllerScene
         handler.SSpawnHolder = placement.SSpawnHolder;
         placement.ResetVolume.AddComponent<PlayerResetPositionScript>();
         return placement;
-    }
-
-    /// <summary>The ammunition box a killed enemy leaves: an olive case with a yellow band and a trigger to walk into.</summary>
-    private static (GameObject Holder, GameObject PickUp) WeaponPickUp()
-    {
-        var holder = new GameObject("Weapon pick-up holder");
-        var pickUp = holder.CreateChild("Weapon pick-up");
-        var trigger = pickUp.AddComponent<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = new Vector3(1.2f, 1.2f, 1.2f);
-        trigger.Center = new Vector3(0f, 0.6f, 0f);
-        pickUp.AddComponent<AmmoPickUp>();
-        var box = new MeshBuilder()
-            .Add(Primitives.Cube, new Vector3(0f, 0.17f, 0f), new Vector3(0.6f, 0.32f, 0.36f), Color.FromHex("#59663D"))
-            .Add(Primitives.Cube, new Vector3(0f, 0.2f, 0f), new Vector3(0.62f, 0.06f, 0.38f), Color.FromHex("#E3B93A"))
-            .Build("Ammunition box");
-        pickUp.AddComponent<MeshFilter>().Mesh = box;
-        pickUp.AddComponent<MeshRenderer>().Material = new Material(Color.White) { Name = "Pick-up" };
-        MiniMapBuilder.Marker(pickUp, MiniMapBuilder.PickUpColor).Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
-        pickUp.SetActive(false);
-        return (holder, pickUp);
     }
 }

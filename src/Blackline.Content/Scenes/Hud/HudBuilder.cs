@@ -67,6 +67,8 @@ public static class HudBuilder
         var touchGroup = touch.GameObject;
         var results = ResultScreens.Build(canvas, ui, slowMotion, [Group(playerGroup), Group(mission), touch.GetComponent<CanvasGroup>()!]);
 
+        WeaponTrialView.Build(results.MissionComplete.GameObject, ui);
+        WeaponPickView.Build(canvas, mission.GameObject, touchGroup);
         screens.Screens = [pause, results.MissionComplete.GameObject, results.MissionFailed.GameObject];
         screens.soloVictoryTag = results.VictoryTag.GameObject;
         screens.HideScreenThingsForPanels = [playerGroup.GameObject, mission.GameObject, touchGroup];

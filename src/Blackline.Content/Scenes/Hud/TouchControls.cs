@@ -94,7 +94,13 @@ public static class TouchControls
 
         // The other controls sit on an arc around the fire button, within the thumb's reach.
         Control(parent, "Aim button", BottomRight, OnArc(180f), 84f, "icon_aim", InputNames.Aim, "RMB");
-        Control(parent, "Health kit button", BottomRight, OnArc(232f), 64f, "icon_kit", InputNames.Melee, "F");
+        var kit = Control(parent, "Health kit button", BottomRight, OnArc(232f), 64f, "icon_kit", InputNames.Melee, "F");
+        var kits = kit.Touch.GameObject.AddComponent<HealthKitHandlerScript>();
+        kits.btnHealthKit = kit.Parts.Button;
+        kits.filler = kit.Parts.Ring;
+        var count = Pin(kit.Parts.Button, "Kit count", new Vector2(1f, 1f), new Vector2(-4f, -4f), new Vector2(28f, 22f));
+        Picture(count, Accent, "pill", ImageType.Sliced);
+        kits.healthKitCounterTM = Label(Fill(count, "Kit count text"), "0", 14, Ink, bold: true);
         Control(parent, "Reload button", BottomRight, OnArc(140f), 66f, "icon_reload", InputNames.Reload, "R");
         var grenade = Control(parent, "Grenade button", BottomRight, OnArc(105f), 66f, "icon_grenade", InputNames.ThrowGrenade, "G");
         var grenades = grenade.Touch.GameObject.AddComponent<GrenadeThrowHandlerScript>();

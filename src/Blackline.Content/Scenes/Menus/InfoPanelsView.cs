@@ -17,6 +17,7 @@ internal static class InfoPanelsView
 {
     public const string StoreContinueName = "Store continue";
     public const string StoreNextName = "Store next";
+    public const string StoreArmouryName = "Store armoury";
 
     private const float CardTop = 110f;
 
@@ -39,6 +40,7 @@ internal static class InfoPanelsView
         Stored(Text(kit, "Grenades", string.Empty, 96f, 34f, 160f, 40f, 20, Ink, bold: true), PrefKeys.HaveGrenades, "x ");
         Picture(UiKit.Place(kit, "Kit icon", 290f, 24f, 60f, 60f), Color.White, "healthkit");
         Stored(Text(kit, "Kits", string.Empty, 362f, 34f, 160f, 40f, 20, Ink, bold: true), PrefKeys.HaveHealthKit, "x ");
+        Action(panel, StoreArmouryName, "ARMOURY", ReferenceWidth - Margin - 320f, 400f, 320f, 72f, Steel, menu, nameof(MainMenuHandler.BtnOnStoreClick), size: 24);
         var walk = panel.GameObject.AddComponent<MMWeaponSelectionTutorialHandler>();
         walk.btnBack = Action(panel, StoreContinueName, "CONTINUE", ReferenceWidth - Margin - 320f, 490f, 320f, 72f, Accent, menu, nameof(MainMenuHandler.OnBtnPlayClick), size: 26).GameObject;
         var next = Action(panel, StoreNextName, "TRAINING YARD", ReferenceWidth - Margin - 320f, 490f, 320f, 72f, Accent, walk, nameof(MMWeaponSelectionTutorialHandler.ChangeSceneIDFOrTutorial), size: 24);

@@ -16,6 +16,9 @@ public static class GunModels
     /// <summary>The model as others carry it: full size, without hands.</summary>
     public static GunModel Carried(GunLook look) => Get(look, false, GunFinish.Black);
 
+    /// <summary>The model on its own, full size and in its finish, as the store shows it.</summary>
+    public static GunModel Shown(GunLook look, GunFinish finish) => Get(look, false, finish);
+
     private static GunModel Get(GunLook look, bool firstPerson, GunFinish finish) =>
         Cache.GetOrAdd((look, firstPerson, finish), key => new Lazy<GunModel>(() => Build(key.Look, key.FirstPerson, key.Finish))).Value;
 

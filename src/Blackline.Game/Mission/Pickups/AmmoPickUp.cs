@@ -7,11 +7,17 @@ namespace Blackline.Game.Mission;
 /// <summary>
 /// The pick-up dropped where an enemy died: the player walks into its trigger and gains reserve ammunition for the
 /// weapon in hand; then it switches itself off until the mission manager
-/// drops it again. Put it on the mission manager's <c>weaponPickUp</c> object.
+/// drops it again. Put it on the mission manager's <c>weaponPickUp</c> object, or on a crate in a level.
 /// </summary>
 public sealed class AmmoPickUp : Component
 {
+    /// <summary>Rounds in a crate standing in a level: more than a fallen enemy leaves.</summary>
+    public const int CrateAmmo = 60;
+
     public int ammoAmount = 30;
+
+    /// <summary>Cleared where another component on the object decides when it goes (the rolled reward of a drop).</summary>
+    public bool switchOffWhenTaken = true;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -22,6 +28,9 @@ public sealed class AmmoPickUp : Component
 
         var selector = other.Transform.Root.GameObject.GetComponentInChildren<weaponselector>();
         selector?.PickAmmo(selector.currentweapon, ammoAmount);
-        GameObject.SetActive(false);
+        if (switchOffWhenTaken)
+        {
+            GameObject.SetActive(false);
+        }
     }
 }

@@ -6,11 +6,19 @@ namespace Blackline.Game.Mission;
 /// <summary>Operations for animation events: stop its own animator at the end of a one-off, or hide its object.</summary>
 public sealed class AnimatorGenericEventScript : Component
 {
+    /// <summary>On the weapon store's stand: each weapon fires once when its entrance ends.</summary>
+    public bool isWeaponHolder;
+
     public void ToDisabledAnimator()
     {
         if (GetComponent<Animator>() is { } animator)
         {
             animator.Enabled = false;
+        }
+
+        if (isWeaponHolder)
+        {
+            FindObjectOfType<IWeaponShowcase>()?.WeaponFireTesterClick();
         }
     }
 

@@ -11,6 +11,10 @@ public static class WeaponSlots
 
     public const int Knife = 23;
 
+    /// <summary>The secondary weapon of a player who never chose one: the first run stores none, and weapon 0 is a
+    /// primary, so an absent key means the service pistol.</summary>
+    public const int DefaultSecondary = 1;
+
     /// <summary>The weapon handed over as a gift.</summary>
     public const int Gift = 24;
 
