@@ -1,4 +1,5 @@
 using Blackline.Desktop.CommandLine;
+using Blackline.Game.Platform;
 
 namespace Blackline.Desktop.Tests.CommandLine;
 
@@ -24,6 +25,10 @@ public class OptionParserTests
         { "--screenshot shot.bmp", "--screenshot needs a .png file name" },
         { "--screenshot a.png --headless", "--screenshot needs a window; drop --headless" },
         { "--autoplay dance", "--autoplay knows the plans: mission, menu-tour" },
+        { "--platform tv", "--platform tv: use desktop, android or ios" },
+        { "--platform", "--platform needs a value" },
+        { "--remote-config ''", "--remote-config needs a file name" },
+        { "--analytics --json", "--analytics needs a value" },
         { "--fly", "unknown option '--fly'" },
         { "\ncUe", "unknown option '\\u000acUe'" },
     };
@@ -47,6 +52,20 @@ public class OptionParserTests
         Assert.Equal(24, options.Mission);
         Assert.Equal(1.5, options.Seconds);
         Assert.True(options.Json && options.Headless);
+    }
+
+    [Theory]
+    [InlineData("--prefs /data/p.json", RuntimePlatform.Desktop, "/data/remote-config.json", "/data/analytics.jsonl")]
+    [InlineData("--prefs /data/p.json --platform ANDROID --remote-config /etc/rc.json", RuntimePlatform.Android, "/etc/rc.json", "/data/analytics.jsonl")]
+    [InlineData("--platform ios --analytics /logs/a.jsonl --prefs p.json", RuntimePlatform.IPhonePlayer, null, "/logs/a.jsonl")]
+    public void The_platform_is_taken_and_the_remote_values_and_analytics_live_beside_the_store_unless_named(string line, RuntimePlatform platform, string? remoteConfig, string analytics)
+    {
+        var (options, error) = OptionParser.Parse(Split(line));
+        Assert.Null(error);
+        var launch = options.Launch;
+        Assert.Equal(platform, launch.Platform);
+        Assert.Equal(remoteConfig ?? Path.GetFullPath(DesktopOptions.RemoteConfigFileName), launch.RemoteConfigPath);
+        Assert.Equal(analytics, launch.AnalyticsPath);
     }
 
     internal static string[] Split(string line) =>
