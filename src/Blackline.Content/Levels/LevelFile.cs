@@ -17,8 +17,6 @@ public static class LevelFile
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         // "elements": null and the like are refused by the reader, not met later as a missing list.
         RespectNullableAnnotations = true,
-        // An element's "kind" may stand anywhere among its fields, as people write them.
-        AllowOutOfOrderMetadataProperties = true,
         Converters = { new Vector3JsonConverter(), new ColorJsonConverter(), new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
     };
 
@@ -57,12 +55,13 @@ public static class LevelFile
         }
         catch (NotSupportedException e)
         {
-            // The reader's word for an element without a "kind"; it says where in its message.
+            // The reader's word for an element without a "kind" ahead of its other fields (read ahead of them, the
+            // reader keeps the exact place of later errors); it says where in its message.
             var where = WhereInMessage.Match(e.Message);
             var at = where.Success
                 ? $"line {int.Parse(where.Groups[2].Value, CultureInfo.InvariantCulture) + 1}, position {int.Parse(where.Groups[3].Value, CultureInfo.InvariantCulture) + 1} ({where.Groups[1].Value}): "
                 : string.Empty;
-            throw new LevelFormatException($"{at}an element needs a \"kind\" ({string.Join(", ", Kinds)})", e);
+            throw new LevelFormatException($"{at}an element needs a \"kind\" before its other fields ({string.Join(", ", Kinds)})", e);
         }
 
         if (level is null)
