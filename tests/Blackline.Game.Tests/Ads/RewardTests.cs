@@ -127,6 +127,18 @@ public class RewardTests
     }
 
     [Fact]
+    public void Offline_no_network_fills_and_once_online_the_next_load_does()
+    {
+        using var rig = new NetworkRig();
+        rig.Phone.IsNetworkReachable = false;
+        rig.Seconds(NetworkRig.LoadSeconds + 0.1f);
+        Assert.False(rig.AdMob.ShowInterstitial());
+        rig.Phone.IsNetworkReachable = true;
+        rig.Seconds(NetworkRig.LoadSeconds + 0.1f);
+        Assert.True(rig.AdMob.ShowInterstitial());
+    }
+
+    [Fact]
     public void An_empty_network_never_fills_and_the_sequencer_falls_through_to_No_Ad()
     {
         using var rig = new NetworkRig(fillRate: 0f);
