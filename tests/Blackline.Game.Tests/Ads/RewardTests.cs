@@ -127,6 +127,21 @@ public class RewardTests
     }
 
     [Fact]
+    public void A_video_the_player_asked_for_that_no_network_can_show_is_told_for_a_few_seconds_an_interstitial_is_not()
+    {
+        using var rig = new NetworkRig();
+        rig.Loader.AdmobStatus = rig.Loader.AppLovinStatus = rig.Loader.UnityStatus = true;
+        rig.Loader.MainMenu_Ads();
+        Assert.False(rig.Screen.NoticePanel!.ActiveSelf);
+
+        rig.Loader.ShowRwardedVideoAd();
+        Assert.True(rig.Screen.NoticePanel.ActiveSelf);
+        Assert.Equal(HouseAdScreen.NoVideoNotice, rig.Screen.NoticeText!.Value);
+        rig.Seconds(HouseAdScreen.NoticeSeconds + 0.1f);
+        Assert.False(rig.Screen.NoticePanel.ActiveSelf);
+    }
+
+    [Fact]
     public void Offline_no_network_fills_and_once_online_the_next_load_does()
     {
         using var rig = new NetworkRig();
