@@ -11,14 +11,14 @@ internal sealed class ColorJsonConverter : JsonConverter<Color>
     public override Color Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         var text = reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
-        try
-        {
-            return Color.FromHex(text ?? throw new FormatException());
-        }
-        catch (FormatException)
+        // Hex digits only: the colour parser takes a sign or a blank for part of a number.
+        var digits = text is not null && text.StartsWith('#') ? text[1..] : text;
+        if (digits is not { Length: 6 or 8 } || !digits.All(char.IsAsciiHexDigit))
         {
             throw new JsonException("a colour is written as \"#RRGGBB\" or \"#RRGGBBAA\"");
         }
+
+        return Color.FromHex(digits);
     }
 
     public override void Write(Utf8JsonWriter writer, Color value, JsonSerializerOptions options)

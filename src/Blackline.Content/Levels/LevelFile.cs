@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.RegularExpressions;
 
 namespace Blackline.Content.Levels;
 
@@ -13,6 +15,8 @@ public static class LevelFile
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        // "elements": null and the like are refused by the reader, not met later as a missing list.
+        RespectNullableAnnotations = true,
         Converters = { new Vector3JsonConverter(), new ColorJsonConverter(), new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
     };
 
@@ -28,7 +32,9 @@ public static class LevelFile
     {
         try
         {
-            return Parse(File.ReadAllText(path));
+            var level = Parse(File.ReadAllText(path));
+            LevelValidation.CheckPlayable(level);
+            return level;
         }
         catch (LevelFormatException e)
         {
@@ -46,6 +52,16 @@ public static class LevelFile
         catch (JsonException e)
         {
             throw new LevelFormatException(e.Message, e);
+        }
+        catch (NotSupportedException e)
+        {
+            // The reader's word for an element without a "kind" ahead of its other fields (read ahead of them, the
+            // reader keeps the exact place of later errors); it says where in its message.
+            var where = WhereInMessage.Match(e.Message);
+            var at = where.Success
+                ? $"line {int.Parse(where.Groups[2].Value, CultureInfo.InvariantCulture) + 1}, position {int.Parse(where.Groups[3].Value, CultureInfo.InvariantCulture) + 1} ({where.Groups[1].Value}): "
+                : string.Empty;
+            throw new LevelFormatException($"{at}an element needs a \"kind\" before its other fields ({string.Join(", ", Kinds)})", e);
         }
 
         if (level is null)
@@ -106,4 +122,10 @@ public static class LevelFile
     }
 
     public static string Write(LevelData level) => JsonSerializer.Serialize(level, Options);
+
+    private static IEnumerable<string> Kinds =>
+        typeof(LevelElement).GetCustomAttributes(typeof(JsonDerivedTypeAttribute), false).Cast<JsonDerivedTypeAttribute>().Select(a => (string)a.TypeDiscriminator!);
+
+    // Not generated: the lint tests compile this source without the generators.
+    private static readonly Regex WhereInMessage = new(@"Path: (\S+) \| LineNumber: (\d+) \| BytePositionInLine: (\d+)", RegexOptions.CultureInvariant);
 }

@@ -16,8 +16,6 @@ public static class AdPlacements
     /// <summary>The rewarded placement logs under this name.</summary>
     public const string RewardedLogName = "Free Cash";
 
-    public const int Count = 9;
-
     /// <summary>A fresh set of the nine, sequences all zeros and counters at 0.</summary>
     public static AdPlacement[] Create() =>
     [

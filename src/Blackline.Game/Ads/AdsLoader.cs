@@ -64,6 +64,9 @@ public sealed class AdsLoader : Component, IAdsLoader
     /// <summary>The debug panel, shown only while <see cref="DebugPackage"/> is set.</summary>
     public GameObject? debugPanel;
 
+    /// <summary>Where the player is told that a video they asked for cannot be shown.</summary>
+    public HouseAdScreen? screen;
+
     /// <summary>The adapters by network id: 0, 1 and 2.</summary>
     public IAdNetwork?[] networks = new IAdNetwork?[AdNetworkIds.Count];
 
@@ -352,9 +355,16 @@ public sealed class AdsLoader : Component, IAdsLoader
 
         var logName = placement.TypeName == AdPlacements.Rewarded ? AdPlacements.RewardedLogName : placement.TypeName;
         Log(logName + " counter: " + placement.Counter.ToString(CultureInfo.InvariantCulture));
-        if (Run(placement) && placement.Runner == AdRunner.Interstitial)
+        var shown = Run(placement);
+        if (shown && placement.Runner == AdRunner.Interstitial)
         {
             _lastInterstitialAt = Time.RealtimeSinceStartup;
+        }
+
+        // The player pressed a button for this video: nothing happening would look like a broken button.
+        if (!shown && index == RewardedIndex && Alive(screen))
+        {
+            screen!.ShowNoVideoNotice();
         }
 
         placement.Advance();

@@ -19,12 +19,14 @@ public class OptionParserFuzzTests
     [
         "--headless", "--frames", "--seconds", "--seed", "--prefs", "--scene", "--screenshot", "--json", "--width", "--height",
         "--mode", "--episode", "--mission", "--autoplay", "--missions", "--online", "--help", "-h", "--", "-",
+        "--platform", "--remote-config", "--analytics",
     ];
 
     private static readonly string[] Values =
     [
         "", " ", "0", "1", "-1", "+1", "2", "24", "25", "99", "999", "2147483648", "1e400", "NaN", "Infinity", "-0", "0.5",
         "mission", "true", "false", "True", "shot.png", "a/b/c.png", ".png", "p.json", "/", "\0", "\u0663", "Range", "--frames",
+        "android", "IOS", "desktop", "rc.json",
     ];
 
     public static TheoryData<string> CorpusFiles()
@@ -67,6 +69,9 @@ public class OptionParserFuzzTests
         static bool NotAnOption(string? value) => value is null || !value.StartsWith("--", StringComparison.Ordinal);
         return NotAnOption(o.PrefsPath) && NotAnOption(o.Scene) && NotAnOption(o.ScreenshotPath) && NotAnOption(o.Autoplay)
             && (o.PrefsPath is null || !string.IsNullOrWhiteSpace(o.PrefsPath))
+            && NotAnOption(o.RemoteConfigPath) && NotAnOption(o.AnalyticsPath)
+            && (o.RemoteConfigPath is null || !string.IsNullOrWhiteSpace(o.RemoteConfigPath))
+            && Enum.IsDefined(o.Platform)
             && o.Mode is null or >= 0 and <= 2
             && o.Mission is null or >= 0 and < 25
             && (o.Episode is null || (o.Episode >= 0 && o.Episode < EpisodeScene.Names.Count))

@@ -1,4 +1,5 @@
 using Blackline.Desktop.CommandLine;
+using Blackline.Game.Platform;
 
 namespace Blackline.Desktop.Tests.CommandLine;
 
@@ -29,6 +30,10 @@ public class OptionParserTests
         { "--autoplay tdm --episode D", "--episode D: this build has battlegrounds A to C" },
         { "--episode B --autoplay tdm --episode 3", "--episode 3: this build has battlegrounds 0 to 2" },
         { "--episode B", "--episode B: this build has episodes 0 to 4" },
+        { "--platform tv", "--platform tv: use desktop, android or ios" },
+        { "--platform", "--platform needs a value" },
+        { "--remote-config ''", "--remote-config needs a file name" },
+        { "--analytics --json", "--analytics needs a value" },
         { "--fly", "unknown option '--fly'" },
         { "\ncUe", "unknown option '\\u000acUe'" },
     };
@@ -76,6 +81,20 @@ public class OptionParserTests
         Assert.Null(error);
         Assert.Equal(battleground, options.Episode);
         Assert.Equal(Game.PlayModes.TeamMatch, options.Launch.Mode);
+    }
+
+    [Theory]
+    [InlineData("--prefs /data/p.json", RuntimePlatform.Desktop, "/data/remote-config.json", "/data/analytics.jsonl")]
+    [InlineData("--prefs /data/p.json --platform ANDROID --remote-config /etc/rc.json", RuntimePlatform.Android, "/etc/rc.json", "/data/analytics.jsonl")]
+    [InlineData("--platform ios --analytics /logs/a.jsonl --prefs p.json", RuntimePlatform.IPhonePlayer, null, "/logs/a.jsonl")]
+    public void The_platform_is_taken_and_the_remote_values_and_analytics_live_beside_the_store_unless_named(string line, RuntimePlatform platform, string? remoteConfig, string analytics)
+    {
+        var (options, error) = OptionParser.Parse(Split(line));
+        Assert.Null(error);
+        var launch = options.Launch;
+        Assert.Equal(platform, launch.Platform);
+        Assert.Equal(remoteConfig ?? Path.GetFullPath(DesktopOptions.RemoteConfigFileName), launch.RemoteConfigPath);
+        Assert.Equal(analytics, launch.AnalyticsPath);
     }
 
     internal static string[] Split(string line) =>

@@ -37,6 +37,8 @@ internal sealed class NetworkRig : IDisposable
         Screen.CloseButton = Screen.Panel.CreateChild("Close");
         Screen.SkipButton = Screen.Panel.CreateChild("Skip");
         Screen.Ads = [new HouseAd("TITLE", "Body", null)];
+        Screen.NoticePanel = canvas.CreateChild("Notice");
+        Screen.NoticeText = Screen.NoticePanel.AddComponent<Text>();
 
         var go = new GameObject("Ad services");
         Loader = go.AddComponent<AdsLoader>();
@@ -48,6 +50,7 @@ internal sealed class NetworkRig : IDisposable
         Unity = go.AddComponent<UnityAds>();
         AdMob.screen = AppLovin.screen = Unity.screen = Screen;
         Loader.networks = [AdMob, AppLovin, Unity];
+        Loader.screen = Screen;
         T.Step();
     }
 

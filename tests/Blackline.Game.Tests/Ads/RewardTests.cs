@@ -127,6 +127,33 @@ public class RewardTests
     }
 
     [Fact]
+    public void A_video_the_player_asked_for_that_no_network_can_show_is_told_for_a_few_seconds_an_interstitial_is_not()
+    {
+        using var rig = new NetworkRig();
+        rig.Loader.AdmobStatus = rig.Loader.AppLovinStatus = rig.Loader.UnityStatus = true;
+        rig.Loader.MainMenu_Ads();
+        Assert.False(rig.Screen.NoticePanel!.ActiveSelf);
+
+        rig.Loader.ShowRwardedVideoAd();
+        Assert.True(rig.Screen.NoticePanel.ActiveSelf);
+        Assert.Equal(HouseAdScreen.NoVideoNotice, rig.Screen.NoticeText!.Value);
+        rig.Seconds(HouseAdScreen.NoticeSeconds + 0.1f);
+        Assert.False(rig.Screen.NoticePanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void Offline_no_network_fills_and_once_online_the_next_load_does()
+    {
+        using var rig = new NetworkRig();
+        rig.Phone.IsNetworkReachable = false;
+        rig.Seconds(NetworkRig.LoadSeconds + 0.1f);
+        Assert.False(rig.AdMob.ShowInterstitial());
+        rig.Phone.IsNetworkReachable = true;
+        rig.Seconds(NetworkRig.LoadSeconds + 0.1f);
+        Assert.True(rig.AdMob.ShowInterstitial());
+    }
+
+    [Fact]
     public void An_empty_network_never_fills_and_the_sequencer_falls_through_to_No_Ad()
     {
         using var rig = new NetworkRig(fillRate: 0f);

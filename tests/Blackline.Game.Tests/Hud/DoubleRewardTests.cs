@@ -48,6 +48,32 @@ public class DoubleRewardTests
     }
 
     [Fact]
+    public void A_watched_video_pays_the_double_reward_only_when_this_missions_button_asked_for_it()
+    {
+        var rig = new HudRig(build: r =>
+        {
+            var screen = r.Screens[GP_UIManagerScript.MissionCompleteScreen].AddComponent<MissionCompleteHandlerScript>();
+            screen.achievedCoinsTM = screen.GameObject.CreateChild("Coins").AddComponent<Text>();
+        });
+        // Left by an earlier mission whose video never played.
+        rig.T.Prefs.SetInt(PrefKeys.MissionCompletDouble, 1);
+        using (rig.Start())
+        {
+            rig.Mission.KillNext();
+            rig.Ui.TriggerScreenWithoutDelay(GP_UIManagerScript.MissionCompleteScreen);
+            rig.T.Step();
+            var paid = Prefs.GetInt(PrefKeys.HaveCoins);
+            Blackline.Game.Ads.RewardedVideoListeners.Tell();
+            Assert.Equal(paid, Prefs.GetInt(PrefKeys.HaveCoins));
+
+            rig.Ui.DoubleCashAd();
+            Blackline.Game.Ads.RewardedVideoListeners.Tell();
+            Assert.Equal(paid + (3 * 400), Prefs.GetInt(PrefKeys.HaveCoins));
+            Assert.Equal(0, Prefs.GetInt(PrefKeys.MissionCompletDouble));
+        }
+    }
+
+    [Fact]
     public void After_the_screen_counted_the_reward_the_bonus_counts_on_from_it_to_four_times_the_reward()
     {
         var rig = new HudRig(build: r =>

@@ -34,6 +34,7 @@ public static class AdsScene
         var unity = services.AddComponent<UnityAds>();
         admob.screen = applovin.screen = unity.screen = screen;
         loader.networks = [admob, applovin, unity];
+        loader.screen = screen;
         loader.debugText = HouseAdView.DebugPanel(screen.GetComponent<Canvas>()!);
         loader.debugPanel = loader.debugText.Transform.Parent!.GameObject;
         services.AddComponent<RemoteValues>().AdManager = loader;

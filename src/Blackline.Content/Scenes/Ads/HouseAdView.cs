@@ -81,7 +81,13 @@ public static class HouseAdView
         Picture(banner, CardFace, "panel", ImageType.Sliced);
         var bannerText = Label(Fill(banner, "Banner text"), string.Empty, 20, Ink, bold: true);
 
+        var notice = Pin(canvas, "No video notice", Bottom, new Vector2(0f, 120f), new Vector2(720f, 64f));
+        Picture(notice, CardFace, "pill", ImageType.Sliced);
+        var noticeText = Label(Fill(notice, "Notice text"), string.Empty, 20, Ink, bold: true);
+
         screen.Panel = panel.GameObject;
+        screen.NoticePanel = notice.GameObject;
+        screen.NoticeText = noticeText;
         screen.Title = title;
         screen.Body = body;
         screen.Picture = picture;

@@ -61,10 +61,11 @@ internal static class HomePanelView
             ("Settings tile", "SETTINGS", "Sound, controls", "icon_settings", nameof(MainMenuHandler.BtnOnSettingClick), null),
             ("Exit tile", "EXIT", "Leave the game", "icon_close", nameof(MainMenuHandler.TriggerScreenByID), MenuPanels.ExitConfirmation),
         };
-        // Free coins come only from a rewarded video: off a phone the tile is left out, not shown dead.
+        // Free coins come only from a rewarded video: off a phone their place holds the profile instead of a dead tile.
         if (!PlatformIdentity.IsPhone)
         {
-            tiles = [.. tiles.Where(t => t.Operation != nameof(MainMenuHandler.BtnOnFreeCoinsClick))];
+            var free = Array.FindIndex(tiles, t => t.Operation == nameof(MainMenuHandler.BtnOnFreeCoinsClick));
+            tiles[free] = ("Profile tile", "PROFILE", "Name, flag, avatar", "icon_user", nameof(MainMenuHandler.BtnOnPlayerProfileIconClick), null);
         }
 
         Button? store = null;

@@ -20,9 +20,6 @@ public sealed class ApplovinController : SimulatedNetworkAdapter
 
     public static ApplovinController? instance => InstanceSlot.Value;
 
-    /// <summary>The object the network sends its events to, by name.</summary>
-    public string? EventReceiverName { get; private set; }
-
     protected override string ConfigPrefix => "applovin";
 
     protected override string DisplayName => "AppLovin";
@@ -66,7 +63,6 @@ public sealed class ApplovinController : SimulatedNetworkAdapter
         }
 
         InstanceSlot.Value = this;
-        EventReceiverName = GameObject.Name;
         Network.EventReceiver = OnNetworkEvent;
         Network.UserName = RewardedUserName;
         Network.Load(AdKind.Interstitial, Now);

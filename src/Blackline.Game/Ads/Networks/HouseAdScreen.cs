@@ -17,6 +17,8 @@ public sealed class HouseAdScreen : Component
     public const string InterstitialTag = "AD";
     public const string RewardedTag = "REWARDED VIDEO";
     public const string TestTag = " · TEST";
+    public const float NoticeSeconds = 3f;
+    public const string NoVideoNotice = "No video is available right now. Try again in a moment.";
 
     public GameObject? Panel;
 
@@ -46,6 +48,11 @@ public sealed class HouseAdScreen : Component
 
     public GameObject? BannerPanel;
 
+    /// <summary>A short line over the screen when a video the player asked for cannot be shown.</summary>
+    public GameObject? NoticePanel;
+
+    public Text? NoticeText;
+
     public Text? BannerText;
 
     /// <summary>The creatives shown in turn.</summary>
@@ -65,6 +72,9 @@ public sealed class HouseAdScreen : Component
 
     [NonSerialized]
     private int _next;
+
+    [NonSerialized]
+    private float _noticeUntil;
 
     public bool IsShowing => _finished is not null;
 
@@ -138,11 +148,20 @@ public sealed class HouseAdScreen : Component
 
     public void HideBanner() => BannerPanel?.SetActive(false);
 
+    /// <summary>Tells the player, for a few real seconds, that the video they asked for cannot be shown.</summary>
+    public void ShowNoVideoNotice()
+    {
+        Set(NoticeText, NoVideoNotice);
+        NoticePanel?.SetActive(true);
+        _noticeUntil = Time.RealtimeSinceStartup + NoticeSeconds;
+    }
+
     protected override void Awake()
     {
         DontDestroyOnLoad(GameObject);
         Panel?.SetActive(false);
         BannerPanel?.SetActive(false);
+        NoticePanel?.SetActive(false);
     }
 
     protected override void Update()
@@ -150,6 +169,11 @@ public sealed class HouseAdScreen : Component
         if (IsShowing)
         {
             Refresh();
+        }
+
+        if (NoticePanel is { ActiveSelf: true } && Time.RealtimeSinceStartup >= _noticeUntil)
+        {
+            NoticePanel.SetActive(false);
         }
     }
 

@@ -6,7 +6,7 @@ namespace Blackline.Game.Ads;
 /// An ad network of our own, standing in for a real one: each kind of ad loads for a while (its load delay, real
 /// time) and then is filled or not (its fill rate, one seeded draw per load); a ready ad shows as a house ad on the
 /// <see cref="HouseAdScreen"/> and reports how it ended. Everything happens on the main thread, in
-/// <see cref="Tick"/> and in the screen's frame.
+/// <see cref="Tick"/> and in the screen's frame. While the device is offline no load fills.
 /// </summary>
 public sealed class SimulatedAdNetwork
 {
@@ -66,7 +66,8 @@ public sealed class SimulatedAdNetwork
             }
 
             var kind = (AdKind)slot;
-            var filled = FillRate >= 1f || Rng.Value < FillRate;
+            // Offline no network fills, as the rewarded buttons store nothing then either.
+            var filled = Platform.Device.IsNetworkReachable && (FillRate >= 1f || Rng.Value < FillRate);
             _state[slot] = filled ? AdSlotState.Ready : AdSlotState.Empty;
             EventReceiver?.Invoke(filled ? NetworkEventTexts.Loaded(kind) : NetworkEventTexts.Failed(kind));
             if (!filled && ReloadsItself)

@@ -90,6 +90,15 @@ public sealed class RewardedVideos : Component, IRewardedVideoListener
         CounterAfterDoubleEarn();
     }
 
+    // A double reward asked for in an earlier mission whose video never played pays nothing in this one.
+    protected override void Awake()
+    {
+        if (Prefs.GetInt(PrefKeys.MissionCompletDouble) != 0)
+        {
+            Prefs.SetInt(PrefKeys.MissionCompletDouble, 0);
+        }
+    }
+
     protected override void OnEnable() => RewardedVideoListeners.Add(this);
 
     protected override void OnDisable() => RewardedVideoListeners.Remove(this);
