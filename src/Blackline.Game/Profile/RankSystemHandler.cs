@@ -223,7 +223,7 @@ public sealed class RankSystemHandler : Component
         if (limit >= killLimit)
         {
             killLimit++;
-            MakeRow(killsRankItem, scrollContentKillsRank, itemNumber, playerName, playerFlagID, playerKills);
+            MakeRow(killsRankItem, scrollContentKillsRank, itemNumber, playerName, playerFlagID, playerKills, headshots: false);
         }
 
         if (IsPlayer(playerName, playerFlagID))
@@ -239,7 +239,7 @@ public sealed class RankSystemHandler : Component
         if (limit >= headshotLimit)
         {
             headshotLimit++;
-            MakeRow(headshotRankItem, scrollContentHeadshotRank, itemNumber, playerName, playerFlagID, playerKills);
+            MakeRow(headshotRankItem, scrollContentHeadshotRank, itemNumber, playerName, playerFlagID, playerKills, headshots: true);
         }
 
         // Looked for beyond the rows too, as on the kills list: a place past them is still the player's place.
@@ -333,7 +333,7 @@ public sealed class RankSystemHandler : Component
     private static bool IsPlayer(string name, int flag) =>
         name == Prefs.GetString(PrefKeys.PlayerName) && flag == Prefs.GetInt(PrefKeys.SelectedFlagID);
 
-    private static void MakeRow(GameObject? template, GameObject? content, int place, string name, int flag, int count)
+    private static void MakeRow(GameObject? template, GameObject? content, int place, string name, int flag, int count, bool headshots)
     {
         if (!Alive(template) || !Alive(content))
         {
@@ -350,7 +350,9 @@ public sealed class RankSystemHandler : Component
 
         setter.SetPlayerData(place, name, Flag(flag), count);
         var medal = place <= Medals ? place - 1 : -1;
-        setter.Mark(medal, medal);
+
+        // The headshot list's second place wears the third place's highlight under its own medal.
+        setter.Mark(medal, headshots && place == 2 ? 2 : medal);
     }
 
     private const int Medals = 3;

@@ -23,13 +23,12 @@ public class RankBoardTests
     }
 
     [Fact]
-    public void Places_one_to_three_carry_their_own_medal_and_highlight_on_both_lists_and_the_rest_none()
+    public void Places_one_to_three_carry_their_own_medal_and_a_highlight_the_headshot_list_shares_between_second_and_third()
     {
         var rig = new BoardRig();
         rig.Answer(Field(5));
-        (int, int)[] expected = [(0, 0), (1, 1), (2, 2), (-1, -1), (-1, -1)];
-        Assert.Equal(expected, rig.KillRows.Select(Marks));
-        Assert.Equal(expected, rig.HeadshotRows.Select(Marks));
+        Assert.Equal([(0, 0), (1, 1), (2, 2), (-1, -1), (-1, -1)], rig.KillRows.Select(Marks));
+        Assert.Equal([(0, 0), (1, 2), (2, 2), (-1, -1), (-1, -1)], rig.HeadshotRows.Select(Marks));
     }
 
     [Theory]

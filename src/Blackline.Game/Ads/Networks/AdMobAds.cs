@@ -11,7 +11,7 @@ public sealed class AdMobAds : SimulatedNetworkAdapter
 
     protected override string ConfigPrefix => "admob";
 
-    protected override string DisplayName => "AdMob";
+    protected override string DisplayName => "Network 1";
 
     protected override float DefaultFillRate => 0.9f;
 
@@ -25,7 +25,7 @@ public sealed class AdMobAds : SimulatedNetworkAdapter
 
     public override bool ShowRewardedAd() => ShowRewardBasedVideo();
 
-    public void ShowBanner(BannerPosition position) => screen?.ShowBanner(position, "AdMob");
+    public void ShowBanner(BannerPosition position) => screen?.ShowBanner(position, DisplayName);
 
     public void HideBanner() => screen?.HideBanner();
 

@@ -22,7 +22,7 @@ public sealed class ApplovinController : SimulatedNetworkAdapter
 
     protected override string ConfigPrefix => "applovin";
 
-    protected override string DisplayName => "AppLovin";
+    protected override string DisplayName => "Network 2";
 
     protected override float DefaultFillRate => 0.8f;
 
@@ -36,7 +36,7 @@ public sealed class ApplovinController : SimulatedNetworkAdapter
 
     public override bool ShowRewardedAd() => _ShowRewardedInterstitial();
 
-    public void ShowBanner(BannerPosition position) => screen?.ShowBanner(position, "AppLovin");
+    public void ShowBanner(BannerPosition position) => screen?.ShowBanner(position, DisplayName);
 
     /// <summary>An event of the network, as text.</summary>
     public void OnNetworkEvent(string text)

@@ -27,7 +27,7 @@ public sealed class UnityAds : SimulatedNetworkAdapter
 
     protected override string ConfigPrefix => "unity";
 
-    protected override string DisplayName => "Unity Ads";
+    protected override string DisplayName => "Network 3";
 
     protected override float DefaultFillRate => 0.7f;
 
@@ -65,7 +65,7 @@ public sealed class UnityAds : SimulatedNetworkAdapter
         }
         else
         {
-            global::Blackline.Engine.Log.Line($"Unity Ads: {placementId} {state}");
+            global::Blackline.Engine.Log.Line($"{DisplayName}: {placementId} {state}");
         }
     }
 
