@@ -180,9 +180,13 @@ internal static class StoryObjectiveBuilder
     {
         var scene = Hidden(root, "Planting scene", at);
         scene.AddComponent<AudioSource>().PlayOnAwake = false;
+        scene.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(from.X - at.X, from.Z - at.Z), 0f, 0f);
         var eye = scene.CreateChild("Planting camera");
-        eye.Transform.Position = at + Toward(from, at, 2.6f) + new Vector3(0f, 1.6f, 0f);
+        eye.Transform.LocalPosition = new Vector3(0f, 1.6f, 2.6f);
         eye.Transform.LookAt(at + new Vector3(0f, 0.4f, 0f));
+        var view = scene.AddComponent<CutsceneViewpoint>();
+        view.eye = eye.Transform;
+        view.lookHeight = 0.4f;
         Camera(eye, sky, 50f);
         var canvas = Canvas("Planting caption", StoryHudBuilder.CutsceneCanvasOrder);
         canvas.Transform.SetParent(scene.Transform, false);
@@ -202,9 +206,10 @@ internal static class StoryObjectiveBuilder
         eye.Transform.LocalPosition = new Vector3(0f, height, distance);
         eye.Transform.LookAt(at + new Vector3(0f, 0.8f, 0f));
         Camera(eye, sky, 55f);
+        pivot.AddComponent<CutsceneViewpoint>().eye = eye.Transform;
         var clip = new AnimationClip(name + " swing", 8f, WrapMode.ClampForever)
         {
-            Pose = t => PoseOffset.FromEuler(Vector3.Zero, new Vector3(0f, -25f + (50f * t), 0f)),
+            Pose = t => PoseOffset.FromEuler(Vector3.Zero, new Vector3(0f, -12f + (24f * t), 0f)),
         };
         pivot.AddComponent<Animation>().Clip = clip;
         return pivot;
