@@ -23,7 +23,7 @@ public class OptionParserTests
         { "--seed -3", "--seed: not a valid value" },
         { "--screenshot shot.bmp", "--screenshot needs a .png file name" },
         { "--screenshot a.png --headless", "--screenshot needs a window; drop --headless" },
-        { "--autoplay dance", "--autoplay knows the plans: mission, menu-tour" },
+        { "--autoplay dance", "--autoplay knows the plans: mission, story, menu-tour" },
         { "--fly", "unknown option '--fly'" },
         { "\ncUe", "unknown option '\\u000acUe'" },
     };
