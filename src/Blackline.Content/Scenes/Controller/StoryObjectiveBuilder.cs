@@ -56,7 +56,7 @@ internal static class StoryObjectiveBuilder
         set.BombBlast = Blast(root, bombAt);
         set.Planing_Anim = Planting(root, bombAt, from, level.Environment.Sky);
         set.bombDiffuseCutscene = Orbit(root, "Defuse intro", bombAt, from, level.Environment.Sky, 9f, 5f);
-        set.captureFlagCutscene = Orbit(root, "Capture intro", holdAt, from, level.Environment.Sky, 10f, 6f);
+        set.captureFlagCutscene = Orbit(root, "Capture intro", holdAt, from, level.Environment.Sky, 10f, 6f, lookHeight: 2.6f);
         set.rescueCutscene = Orbit(root, "Rescue intro", holdAt, from, level.Environment.Sky, 8f, 4f);
         Guard(set.rescueCutscene, holdAt, from);
         set.bombBlastCutscene = Orbit(root, "Blast cutscene", bombAt, from, level.Environment.Sky, 16f, 9f);
@@ -198,15 +198,17 @@ internal static class StoryObjectiveBuilder
     }
 
     /// <summary>A cutscene camera that swings slowly round <paramref name="at"/> from the side the player comes from.</summary>
-    private static GameObject Orbit(GameObject root, string name, Vector3 at, Vector3 from, Color sky, float distance, float height)
+    private static GameObject Orbit(GameObject root, string name, Vector3 at, Vector3 from, Color sky, float distance, float height, float lookHeight = 0.8f)
     {
         var pivot = Hidden(root, name, at);
         pivot.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(from.X - at.X, from.Z - at.Z), 0f, 0f);
         var eye = pivot.CreateChild("Cutscene camera");
         eye.Transform.LocalPosition = new Vector3(0f, height, distance);
-        eye.Transform.LookAt(at + new Vector3(0f, 0.8f, 0f));
+        eye.Transform.LookAt(at + new Vector3(0f, lookHeight, 0f));
         Camera(eye, sky, 55f);
-        pivot.AddComponent<CutsceneViewpoint>().eye = eye.Transform;
+        var view = pivot.AddComponent<CutsceneViewpoint>();
+        view.eye = eye.Transform;
+        view.lookHeight = lookHeight;
         var clip = new AnimationClip(name + " swing", 8f, WrapMode.ClampForever)
         {
             Pose = t => PoseOffset.FromEuler(Vector3.Zero, new Vector3(0f, -12f + (24f * t), 0f)),
