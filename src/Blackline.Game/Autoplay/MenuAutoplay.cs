@@ -126,13 +126,20 @@ public sealed class MenuAutoplay : Component
             return;
         }
 
+        var step = _steps[_next];
+        if (step.Operation == nameof(MM_LS.SelectButton) && FindObjectOfType<MM_LS>() is { IsTyping: true })
+        {
+            // A player reads the briefing before going in.
+            _waited = 0f;
+            return;
+        }
+
         _waited += Time.UnscaledDeltaTime;
         if (_waited < stepSeconds)
         {
             return;
         }
 
-        var step = _steps[_next];
         if (BotPress.Press(GameObject, step.Operation, step.Argument))
         {
             _next++;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using F_storyMode;
 
 namespace Blackline.Game.Autoplay;
@@ -6,8 +5,11 @@ namespace Blackline.Game.Autoplay;
 /// <summary>The story objective: walking into the objective zone and holding it until it is won.</summary>
 public sealed partial class MissionBot
 {
-    /// <summary>How near the zone's middle the bot stands to hold it; the zone reaches two metres each way.</summary>
-    private const float HoldReach = 0.9f;
+    /// <summary>How near the zone's middle the bot stands to hold it, beside the objective; the zone reaches two metres each way.</summary>
+    private const float HoldReach = 1.3f;
+
+    /// <summary>Within this of the middle the bot is inside the zone, and fights from where it stands.</summary>
+    private const float InsideReach = 1.9f;
 
     /// <summary>The zone the mission is won by, while it can still be won; null when there is none.</summary>
     private static mode_CaptureFlag? ObjectiveZone()
@@ -25,7 +27,7 @@ public sealed partial class MissionBot
     }
 
     /// <summary>True while the bot stands in the zone it is holding: it fights from there without stepping out.</summary>
-    private static bool Holding(BotBody b) => ObjectiveZone() is { } zone && Flat(b.Feet, zone.Transform.Position) < HoldReach + 1f;
+    private static bool Holding(BotBody b) => ObjectiveZone() is { } zone && Flat(b.Feet, zone.Transform.Position) < InsideReach;
 
     /// <summary>Walks to the zone's middle; there, stands still and watches for whoever comes.</summary>
     private void HoldObjective(BotBody b, float now)
@@ -37,16 +39,20 @@ public sealed partial class MissionBot
         }
 
         var middle = zone.Transform.Position;
-        if (Flat(b.Feet, middle) > HoldReach)
+        var away = Flat(b.Feet, middle);
+        if (away > HoldReach)
         {
-            Walk(b, middle, now, lookAlong: true);
+            // Inside already, the last steps are taken with the eyes on the objective.
+            Walk(b, middle, now, lookAlong: away > InsideReach);
+            if (away <= InsideReach)
+            {
+                Turn(b, middle - b.Eye);
+            }
+
             return;
         }
 
-        if (target is not null)
-        {
-            var towards = target.Soldier.Transform.Position - b.Feet;
-            Turn(b, new Vector3(towards.X, 0f, towards.Z));
-        }
+        // Nobody in sight: eyes on the work in hand; one who shows up is fought from here.
+        Turn(b, middle - b.Eye);
     }
 }

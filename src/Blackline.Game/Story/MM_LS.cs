@@ -55,12 +55,18 @@ public class MM_LS : Component
     [NonSerialized]
     private bool _wired;
 
+    [NonSerialized]
+    private bool _typing;
+
     /// <summary>The missions being played belong to the story campaign; the menu's panel changes set and clear it.</summary>
     public static bool storymode
     {
         get => StorySelection.IsCampaign;
         set => StorySelection.IsCampaign = value;
     }
+
+    /// <summary>True while a briefing is still being typed out.</summary>
+    public bool IsTyping => _typing;
 
     /// <summary>The level the list has picked.</summary>
     public int CurrentMission => currentMission;
@@ -91,6 +97,7 @@ public class MM_LS : Component
         currentMission = missionCount;
         SelectBTN?.SetActive(true);
         StopAllCoroutines();
+        _typing = false;
         if ((uint)missionCount < (uint)Levels.Length)
         {
             StartCoroutine(ShowTextbyTyping(Levels[missionCount].LevelDiscription));
@@ -161,6 +168,7 @@ public class MM_LS : Component
         }
 
         StopAllCoroutines();
+        _typing = false;
         if (progress < Levels.Length)
         {
             StartCoroutine(ShowTextbyTyping(Levels[progress].LevelDiscription));
@@ -185,6 +193,7 @@ public class MM_LS : Component
             LevelDescription!.Value = string.Empty;
         }
 
+        _typing = true;
         foreach (var character in TexttoShow)
         {
             _typed.Append(character);
@@ -196,6 +205,8 @@ public class MM_LS : Component
             yield return null;
             yield return TypingWait;
         }
+
+        _typing = false;
     }
 
     /// <summary>Scrolls the row so that <paramref name="target"/> stands <see cref="SnapOffset"/> from its left edge.</summary>

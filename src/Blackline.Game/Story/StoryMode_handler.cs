@@ -3,6 +3,7 @@ using System.Globalization;
 using Blackline.Engine;
 using Blackline.Engine.Audio;
 using Blackline.Engine.Timing;
+using Blackline.Engine.UI;
 using Blackline.Game;
 using Blackline.Game.Ads;
 using Blackline.Game.Mission;
@@ -53,6 +54,16 @@ public class StoryMode_handler : Component, IStoryObjective, IStoryWeaponLink
 
     [NonSerialized]
     private AudioSource? bs;
+
+    // The plant's countdown on the bomb clock: when the charge goes off, and its texts made once, one a second.
+    [NonSerialized]
+    private float _blastAt = float.PositiveInfinity;
+
+    [NonSerialized]
+    private string[] _countdown = [];
+
+    [NonSerialized]
+    private int _shownSecond = -1;
 
     /// <summary>The story objective picked in the menus; it outlives scene loads.</summary>
     public static StoryModeType ModeFromMainMenu
@@ -166,6 +177,7 @@ public class StoryMode_handler : Component, IStoryObjective, IStoryWeaponLink
         ui?.ToSetPlayerUI(true);
         wSelector?.SwitchWeaponWithIndex(Prefs.GetInt(PrefKeys.PrimaryWeaponID));
         Planing_Anim?.SetActive(false);
+        ShowCountdown();
         var handler = EpisodeModeHandler.Instance;
         if (Alive(handler))
         {
@@ -181,12 +193,58 @@ public class StoryMode_handler : Component, IStoryObjective, IStoryWeaponLink
         }
 
         BombBlast?.SetActive(true);
+        Clock()?.SetActive(false);
         SlomoTimeManagerScript.Instance?.DoSlowMotion();
         handler = EpisodeModeHandler.Instance;
         if (Alive(handler))
         {
             handler!.ShowVictoryTag();
         }
+    }
+
+    /// <summary>The seconds left to the planted charge's blast, on the bomb clock, so the player knows how long to hold.</summary>
+    protected override void Update()
+    {
+        if (_countdown.Length == 0)
+        {
+            return;
+        }
+
+        if (MissionOutcome.IsDecided)
+        {
+            Clock()?.SetActive(false);
+            _countdown = [];
+            return;
+        }
+
+        var second = Math.Clamp((int)MathF.Ceiling(_blastAt - Time.GameTime), 0, _countdown.Length - 1);
+        var clock = Clock();
+        if (second == _shownSecond || clock is null || clock.Transform.ChildCount < 2 || clock.Transform.GetChild(1).GetComponent<Text>() is not { } label)
+        {
+            return;
+        }
+
+        _shownSecond = second;
+        label.Value = _countdown[second];
+    }
+
+    private static GameObject? Clock()
+    {
+        var bars = UI_fillbar.instance;
+        return Alive(bars) && UI_fillbar.BombClockPanel < bars!.tasks.Length ? bars.tasks[UI_fillbar.BombClockPanel] : null;
+    }
+
+    private void ShowCountdown()
+    {
+        var seconds = Math.Max(0, (int)MathF.Ceiling(_BlastAfter));
+        _countdown = new string[seconds + 1];
+        for (var i = 0; i <= seconds; i++)
+        {
+            _countdown[i] = mode_CaptureFlag.ClockText(i);
+        }
+
+        _blastAt = Time.GameTime + _BlastAfter;
+        Clock()?.SetActive(true);
     }
 
     /// <summary>The defuse bomb's own clock: its blast shows when it runs out; the zone's clock decides the defeat.</summary>

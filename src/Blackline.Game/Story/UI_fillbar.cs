@@ -1,4 +1,3 @@
-using System.Collections;
 using Blackline.Engine;
 using Blackline.Engine.UI;
 
@@ -6,8 +5,8 @@ namespace F_storyMode;
 
 /// <summary>
 /// The objective panels of the HUD: the progress bars the objective zone fills while the player holds it, and the
-/// bomb's clock. A bar fills at <see cref="fillspeed"/> per second; every bar started and not yet full adds its own
-/// step each frame, so a bar started again before the last one filled fills faster.
+/// bomb's clock. A bar fills at <see cref="fillspeed"/> per second; every start not yet full adds its own step each
+/// frame, so a bar started again before the last one filled fills faster.
 /// </summary>
 public class UI_fillbar : Component
 {
@@ -28,6 +27,9 @@ public class UI_fillbar : Component
     [NonSerialized]
     private GameObject? CurrentThing;
 
+    [NonSerialized]
+    private int _running;
+
     public static UI_fillbar? instance
     {
         get => InstanceSlot.Value;
@@ -46,7 +48,12 @@ public class UI_fillbar : Component
     public void ShowUI()
     {
         fillamount = 0f;
-        StartCoroutine(Progress());
+
+        // A progress run takes its first step at once and one more each frame until the bar is full.
+        if (!showUIbar())
+        {
+            _running++;
+        }
     }
 
     /// <summary>One step of the bar; true once it is full.</summary>
@@ -71,11 +78,16 @@ public class UI_fillbar : Component
         }
     }
 
-    private IEnumerator Progress()
+    // Each run still going adds its own step: runs kept as a count, so starting one makes nothing.
+    protected override void Update()
     {
-        while (!showUIbar())
+        for (var i = 0; i < _running; i++)
         {
-            yield return null;
+            if (showUIbar())
+            {
+                // The fill is shared: once full, every run still going ends on its next step.
+                _running = 0;
+            }
         }
     }
 }

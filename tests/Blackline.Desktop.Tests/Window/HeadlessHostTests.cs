@@ -25,6 +25,30 @@ public class HeadlessHostTests
         }
     }
 
+    [Fact]
+    public void A_story_level_played_by_the_bot_ends_with_its_story_type_in_the_summary()
+    {
+        var prefs = Path.Combine(Path.GetTempPath(), $"blackline-prefs-{Guid.NewGuid():N}.json");
+        try
+        {
+            var (code, stdout, stderr) = DesktopProcess.Run($"--headless --autoplay story --mission 3 --seed 1 --json --prefs {prefs}", timeoutSeconds: 180);
+            Assert.True(code == 0, stderr);
+            using var json = System.Text.Json.JsonDocument.Parse(DesktopProcess.Summary(stdout));
+            var root = json.RootElement;
+            Assert.Equal("victory", root.GetProperty("outcome").GetString());
+            Assert.Equal("CaptureFlag", root.GetProperty("storyType").GetString());
+            Assert.Equal("Episode_2", root.GetProperty("scene").GetString());
+            Assert.Equal((1, 3), (root.GetProperty("episode").GetInt32(), root.GetProperty("mission").GetInt32()));
+            Assert.True(root.GetProperty("kills").GetInt32() >= 0);
+        }
+        finally
+        {
+            File.Delete(prefs);
+            File.Delete(prefs + ".lock");
+            File.Delete(prefs + ".bak");
+        }
+    }
+
     [Theory]
     [InlineData("--scene Episode_1 --episode 2", "scene 'Episode_1' plays episode 0, not episode 2; start scene 'Episode_3' for it")]
     [InlineData("--scene Episode_1 --episode 99", "--episode 99: this build has episodes 0 to 4")]

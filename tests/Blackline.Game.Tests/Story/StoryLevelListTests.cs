@@ -122,6 +122,22 @@ public class StoryLevelListTests
     }
 
     [Fact]
+    public void The_story_tile_of_the_mode_panel_opens_the_story_panel_and_hands_the_levels_to_the_holder()
+    {
+        var (run, list) = Story(progress: 0);
+        using var scope = run.Enter();
+        var menu = MainMenuHandler.instance!;
+        var holder = MMDataPersistenceHolderScript.Instance!;
+        menu.TriggerScreenByID(Game.MenuPanels.ModeChoice);
+        holder.Levels = [];
+
+        Assert.True(Game.Autoplay.BotPress.Press(menu.screen[Game.MenuPanels.ModeChoice], nameof(MM_ModeSelect.Storymode), 0));
+
+        Assert.True(menu.IsShown(Game.MenuPanels.Story));
+        Assert.Same(list.Levels, holder.Levels);
+    }
+
+    [Fact]
     public void A_briefing_of_forty_characters_takes_at_least_four_seconds_to_type()
     {
         var (run, list) = Story(progress: 0);

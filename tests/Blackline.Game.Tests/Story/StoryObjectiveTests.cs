@@ -26,8 +26,13 @@ public class StoryObjectiveTests
         Assert.False(rig.Planting.ActiveSelf);
         Assert.Equal(2, rig.Mission.Enemies().Length);
 
+        // The charge's countdown stands on the bomb clock while the player holds out.
+        rig.Seconds(1f);
+        Assert.True(rig.Bars.tasks[UI_fillbar.BombClockPanel]!.ActiveSelf);
+        Assert.Equal("02:29", rig.ClockText.Value);
+
         rig.Mission.KillOne();
-        rig.Seconds(149.5f);
+        rig.Seconds(148.5f);
         Assert.Equal(MissionResult.Undecided, MissionOutcome.Result);
         Assert.False(rig.Blast.ActiveSelf);
 
@@ -35,6 +40,7 @@ public class StoryObjectiveTests
         Assert.True(rig.Blast.ActiveSelf);
         Assert.Equal(MissionResult.Victory, MissionOutcome.Result);
         Assert.NotEmpty(rig.Mission.Enemies());
+        Assert.False(rig.Bars.tasks[UI_fillbar.BombClockPanel]!.ActiveSelf);
     }
 
     [Fact]

@@ -21,6 +21,7 @@ public class StoryRunTests
         var won = new List<(int Level, StoryModeType Type, string Scene)>();
         MissionCompleteHandlerScript? counted = null;
         var panelSeen = false;
+        var holders = new HashSet<MMDataPersistenceHolderScript>();
 
         run.Host.RunUntil(
             () =>
@@ -33,6 +34,7 @@ public class StoryRunTests
                 if (EngineObject.Alive(complete) && complete!.IsActiveAndEnabled && complete.HasPaid && !ReferenceEquals(complete, counted))
                 {
                     counted = complete;
+                    holders.UnionWith(run.World.FindObjectsOfType<MMDataPersistenceHolderScript>(includeInactive: true));
                     won.Add((MMDataPersistenceHolderScript.Instance!.selectedMission, StoryMode_handler.Instance!.CurrentMode, run.World.Scenes.ActiveScene.Name));
                 }
 
@@ -47,6 +49,7 @@ public class StoryRunTests
         Assert.Equal(levels.Take(3).Select(l => l.type), won.Select(w => w.Type));
         Assert.Contains(won, w => w.Type is StoryModeType.BombDiffuse or StoryModeType.CaptureFlag);
         Assert.Equal(levels.Take(3).Select(l => "Episode_" + l.env), won.Select(w => w.Scene));
+        Assert.Single(holders);
         Assert.Equal(3, run.Prefs.GetInt(PrefKeys.StoryMode));
         Assert.Equal(0, run.Prefs.GetInt(PrefKeys.Episode(0)));
         Assert.Equal(mode_CaptureFlag.FirstObjectiveDone, run.Prefs.GetInt(PrefKeys.FirstTime));

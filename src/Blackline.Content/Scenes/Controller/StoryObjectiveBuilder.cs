@@ -49,6 +49,9 @@ internal static class StoryObjectiveBuilder
         set.Rescue = hostage;
 
         var flag = Flag(root, holdAt);
+
+        // The cloth turns its face to the way the player comes.
+        flag.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(from.X - holdAt.X, from.Z - holdAt.Z), 0f, 0f);
         Zone(flag, 300f, new Color(0.35f, 1f, 0.45f, 0.35f));
         set.Flag = flag;
 
@@ -56,7 +59,7 @@ internal static class StoryObjectiveBuilder
         set.BombBlast = Blast(root, bombAt);
         set.Planing_Anim = Planting(root, bombAt, from, level.Environment.Sky);
         set.bombDiffuseCutscene = Orbit(root, "Defuse intro", bombAt, from, level.Environment.Sky, 9f, 5f);
-        set.captureFlagCutscene = Orbit(root, "Capture intro", holdAt, from, level.Environment.Sky, 10f, 6f);
+        set.captureFlagCutscene = Orbit(root, "Capture intro", holdAt, from, level.Environment.Sky, 10f, 6f, lookHeight: 1.7f);
         set.rescueCutscene = Orbit(root, "Rescue intro", holdAt, from, level.Environment.Sky, 8f, 4f);
         Guard(set.rescueCutscene, holdAt, from);
         set.bombBlastCutscene = Orbit(root, "Blast cutscene", bombAt, from, level.Environment.Sky, 16f, 9f);
@@ -135,15 +138,15 @@ internal static class StoryObjectiveBuilder
         return hostage;
     }
 
-    /// <summary>Their flag on a tall pole, red over black.</summary>
+    /// <summary>Their flag on a pole low enough to stand under a roof, red over black.</summary>
     private static GameObject Flag(GameObject root, Vector3 at)
     {
         var flag = Hidden(root, "Flag", at);
         Model(flag, new MeshBuilder()
             .Add(Primitives.Cylinder, new Vector3(0f, 0.1f, 0f), new Vector3(0.6f, 0.1f, 0.6f), Color.FromHex("#3A3A3A"))
-            .Add(Primitives.Cylinder, new Vector3(0f, 2f, 0f), new Vector3(0.08f, 2f, 0.08f), Color.FromHex("#B8BCC2"))
-            .Add(Primitives.Cube, new Vector3(0.55f, 3.45f, 0f), new Vector3(1.1f, 0.5f, 0.03f), Color.FromHex("#B3261E"))
-            .Add(Primitives.Cube, new Vector3(0.55f, 3.08f, 0f), new Vector3(1.1f, 0.24f, 0.03f), Color.FromHex("#151515")), "Flag");
+            .Add(Primitives.Cylinder, new Vector3(0f, 1.25f, 0f), new Vector3(0.08f, 1.25f, 0.08f), Color.FromHex("#B8BCC2"))
+            .Add(Primitives.Cube, new Vector3(0.55f, 2.22f, 0f), new Vector3(1.1f, 0.5f, 0.06f), Color.FromHex("#B3261E"))
+            .Add(Primitives.Cube, new Vector3(0.55f, 1.85f, 0f), new Vector3(1.1f, 0.24f, 0.06f), Color.FromHex("#151515")), "Flag");
         return flag;
     }
 
@@ -180,9 +183,13 @@ internal static class StoryObjectiveBuilder
     {
         var scene = Hidden(root, "Planting scene", at);
         scene.AddComponent<AudioSource>().PlayOnAwake = false;
+        scene.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(from.X - at.X, from.Z - at.Z), 0f, 0f);
         var eye = scene.CreateChild("Planting camera");
-        eye.Transform.Position = at + Toward(from, at, 2.6f) + new Vector3(0f, 1.6f, 0f);
+        eye.Transform.LocalPosition = new Vector3(0f, 1.6f, 2.6f);
         eye.Transform.LookAt(at + new Vector3(0f, 0.4f, 0f));
+        var view = scene.AddComponent<CutsceneViewpoint>();
+        view.eye = eye.Transform;
+        view.lookHeight = 0.4f;
         Camera(eye, sky, 50f);
         var canvas = Canvas("Planting caption", StoryHudBuilder.CutsceneCanvasOrder);
         canvas.Transform.SetParent(scene.Transform, false);
@@ -194,17 +201,20 @@ internal static class StoryObjectiveBuilder
     }
 
     /// <summary>A cutscene camera that swings slowly round <paramref name="at"/> from the side the player comes from.</summary>
-    private static GameObject Orbit(GameObject root, string name, Vector3 at, Vector3 from, Color sky, float distance, float height)
+    private static GameObject Orbit(GameObject root, string name, Vector3 at, Vector3 from, Color sky, float distance, float height, float lookHeight = 0.8f)
     {
         var pivot = Hidden(root, name, at);
         pivot.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(from.X - at.X, from.Z - at.Z), 0f, 0f);
         var eye = pivot.CreateChild("Cutscene camera");
         eye.Transform.LocalPosition = new Vector3(0f, height, distance);
-        eye.Transform.LookAt(at + new Vector3(0f, 0.8f, 0f));
+        eye.Transform.LookAt(at + new Vector3(0f, lookHeight, 0f));
         Camera(eye, sky, 55f);
+        var view = pivot.AddComponent<CutsceneViewpoint>();
+        view.eye = eye.Transform;
+        view.lookHeight = lookHeight;
         var clip = new AnimationClip(name + " swing", 8f, WrapMode.ClampForever)
         {
-            Pose = t => PoseOffset.FromEuler(Vector3.Zero, new Vector3(0f, -25f + (50f * t), 0f)),
+            Pose = t => PoseOffset.FromEuler(Vector3.Zero, new Vector3(0f, -12f + (24f * t), 0f)),
         };
         pivot.AddComponent<Animation>().Clip = clip;
         return pivot;
@@ -222,8 +232,10 @@ internal static class StoryObjectiveBuilder
     /// <summary>A guard in the rescue intro, walking over to the hostage.</summary>
     private static void Guard(GameObject cutscene, Vector3 hostage, Vector3 from)
     {
+        // He comes in from the side, so the camera on the player's side sees him reach the hostage.
         var guard = cutscene.CreateChild("Guard");
-        guard.Transform.Position = hostage + Toward(from, hostage, 5f);
+        var side = Toward(from, hostage, 3.5f);
+        guard.Transform.Position = hostage + new Vector3(side.Z, 0f, -side.X);
         Model(guard, new MeshBuilder()
             .Add(Primitives.Capsule, new Vector3(0f, 0.9f, 0f), new Vector3(0.5f, 0.9f, 0.34f), Color.FromHex("#4E3B30"))
             .Add(Primitives.Sphere, new Vector3(0f, 1.6f, 0f), new Vector3(0.26f, 0.28f, 0.26f), Color.FromHex("#B8865F"))

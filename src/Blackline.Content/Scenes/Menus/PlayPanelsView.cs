@@ -17,6 +17,7 @@ internal static class PlayPanelsView
 {
     public const string MissionsTileName = "Missions tile";
     public const string ContinueButtonName = "Continue button";
+    public const string StoryTileName = "Story tile";
 
     private const float CardTop = 110f;
 
@@ -27,7 +28,7 @@ internal static class PlayPanelsView
         var tiles = new (string Name, string Title, string Line, string Picture, int Mode, int Panel)[]
         {
             (MissionsTileName, "MISSIONS", "Five episodes of missions", "env_0", PlayModes.Missions, MenuPanels.Missions),
-            ("Story tile", "STORY", "Defuse, rescue, capture", "env_4", PlayModes.Missions, MenuPanels.Story),
+            (StoryTileName, "STORY", "Defuse, rescue, capture", "env_4", PlayModes.Missions, MenuPanels.Story),
             ("Deathmatch tile", "TEAM DEATHMATCH", "Five against five", "env_3", PlayModes.TeamMatch, MenuPanels.DeathmatchTeam),
             ("Environments tile", "ENVIRONMENTS", "Levels in every place", "env_2", PlayModes.Missions, MenuPanels.EnvironmentLevels),
         };

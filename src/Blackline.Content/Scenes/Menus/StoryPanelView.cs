@@ -50,11 +50,17 @@ internal static class StoryPanelView
         briefing.HorizontalOverflow = HorizontalWrapMode.Wrap;
         list.LevelDescription = briefing;
 
-        var select = Button(UiKit.Place(panel, SelectButtonName, ReferenceWidth - Margin - 340f, RowTop + ButtonSize + 40f + 250f - 76f, 340f, 76f), "PLAY LEVEL", 26, Accent);
-        list.SelectBTN = select.GameObject;
+        var play = Button(UiKit.Place(panel, SelectButtonName, ReferenceWidth - Margin - 340f, RowTop + ButtonSize + 40f + 250f - 76f, 340f, 76f), "PLAY LEVEL", 26, Accent);
+        list.SelectBTN = play.GameObject;
         Action(panel, "Missions instead", "EPISODE MISSIONS", ReferenceWidth - Margin - 340f, RowTop + ButtonSize + 40f, 340f, 60f, Steel, menu, nameof(MainMenuHandler.TriggerScreenByID), MenuPanels.Missions);
         var cleared = Text(panel, "Progress", string.Empty, ReferenceWidth - Margin - 340f, RowTop + ButtonSize + 116f, 340f, 28f, 18, Gold, bold: true);
         Stored(cleared, PrefKeys.StoryMode, "Levels cleared: ");
+
+        // Choosing the story on the mode panel hands the campaign's levels to the session holder.
+        var select = panel.GameObject.AddComponent<MM_ModeSelect>();
+        select.OnStoryModeSelection.AddBinding(list, nameof(MM_LS.SetLevelsForothers));
+        canvas.GetComponentsInChildren<Button>(includeInactive: true).FirstOrDefault(b => b.Name == PlayPanelsView.StoryTileName)?
+            .OnClick.AddBinding(select, nameof(MM_ModeSelect.Storymode), 0);
         return panel;
     }
 
