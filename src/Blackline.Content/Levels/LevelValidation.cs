@@ -44,8 +44,11 @@ internal static class LevelValidation
     }
 
     /// <summary>What a level needs to be played, beyond being well formed: somewhere for the player to start.</summary>
+    /// <summary>The player has somewhere to stand: a player start, or on a battleground a spawn of the player's side.</summary>
     public static void CheckPlayable(LevelData level) =>
-        Require(level.Of<PlayerStartElement>().Any(), "no player start: a level needs a \"playerStart\" element");
+        Require(
+            level.Of<PlayerStartElement>().Any() || level.Of<TeamSpawnElement>().Any(s => s.Team == MatchSide.A),
+            "no player start: a level needs a \"playerStart\" element, or a \"teamSpawn\" of team \"a\" on a battleground");
 
     private static void Require(bool ok, string problem)
     {

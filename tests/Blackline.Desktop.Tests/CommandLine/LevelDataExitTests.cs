@@ -25,7 +25,7 @@ public class LevelDataExitTests
         { "unknown element kind", "\"kind\": \"prop\"", "\"kind\": \"spaceship\"", "level data: episode_1.json: line 5, position 35 ($.elements[1]): Read unrecognized type discriminator id 'spaceship'" },
         { "broken literal", "\"scale\": 1", "\"scale\": tru", "level data: episode_1.json: line 5, position 75 ($.elements[1].scale): 'tru }, { \"kind\": \"player...' is an invalid JSON literal." },
         { "a size that is not a size", "[40, 1, 40]", "[40, -1, 40]", "level data: episode_1.json: element 0 ('Ground'): every size must be above 0" },
-        { "no player start", "\"kind\": \"playerStart\"", "\"kind\": \"enemySpawn\"", "level data: episode_1.json: no player start: a level needs a \"playerStart\" element" },
+        { "no player start", "\"kind\": \"playerStart\"", "\"kind\": \"enemySpawn\"", "level data: episode_1.json: no player start: a level needs a \"playerStart\" element, or a \"teamSpawn\" of team \"a\" on a battleground" },
         { "a ground of 1e30", "[40, 1, 40]", "[1e30, 1, 1e30]", "level data: episode_1.json: element 0 ('Ground'): size 1E+30 is beyond the 1000 a level allows" },
         { "a scale of 1e39", "\"scale\": 1", "\"scale\": 1e39", "level data: episode_1.json: element 1: scale must be a finite number" },
         { "a wall with a negative height", "{ \"kind\": \"prop\", \"prop\": \"crate\", \"position\": [2, 0, 2], \"scale\": 1 }", "{ \"kind\": \"wall\", \"name\": \"North\", \"from\": [0, 0, 5], \"to\": [8, 0, 5], \"height\": -3 }", "level data: episode_1.json: element 1 ('North'): a wall needs a height and a thickness above 0" },

@@ -24,7 +24,7 @@ public class MenuWindowTests
     private static readonly (int X, int Y) MissionsTile = (180, 400);
     private static readonly (int X, int Y) FirstMission = (489, 236);
     private static readonly (int X, int Y) SettingsGear = (1225, 44);
-    private static readonly (int X, int Y) ExitTile = (970, 585);
+    private static readonly (int X, int Y) ExitTile = (1150, 585);
     private static readonly (int X, int Y) QuitButton = (770, 417);
 
     [WindowFact]

@@ -75,7 +75,7 @@ public class RewardTests
         Prefs.SetInt(PrefKeys.FreeCash, 1);
         Assert.True(rig.AdMob.ShowRewardBasedVideo());
         Assert.Equal(("Reward in 5", true, false), (rig.Screen.CountDown!.Value, rig.Screen.SkipButton!.ActiveSelf, rig.Screen.CloseButton!.ActiveSelf));
-        Assert.Equal("ADMOB · REWARDED VIDEO", rig.Screen.NetworkLabel!.Value);
+        Assert.Equal("NETWORK 1 · REWARDED VIDEO", rig.Screen.NetworkLabel!.Value);
         rig.Seconds(2f);
         Assert.Equal("Reward in 3", rig.Screen.CountDown.Value);
         if (skip)
@@ -100,7 +100,7 @@ public class RewardTests
         rig.Seconds(NetworkRig.LoadSeconds + 0.1f);
         Prefs.SetInt(PrefKeys.FreeCash, 1);
         Assert.True(rig.Unity.ShowInterstitial());
-        Assert.Equal("UNITY ADS · AD · TEST", rig.Screen.NetworkLabel!.Value);
+        Assert.Equal("NETWORK 3 · AD · TEST", rig.Screen.NetworkLabel!.Value);
         rig.Seconds(1f);
         rig.Screen.Close();
         Assert.True(rig.Screen.IsShowing);

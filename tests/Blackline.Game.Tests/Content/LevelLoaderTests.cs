@@ -148,6 +148,32 @@ public class LevelLoaderTests
         }
     }
 
+    [Theory]
+    [InlineData("a", true)]
+    [InlineData("b", false)]
+    public void A_battleground_over_a_base_is_playable_by_its_blue_spawns_alone(string team, bool playable)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"arena-{Guid.NewGuid():N}.json");
+        File.WriteAllText(path, $$"""
+            { "name": "Arena", "base": "episode_1", "elements": [ { "kind": "teamSpawn", "team": "{{team}}", "position": [0, 0, 0] } ] }
+            """);
+        try
+        {
+            if (playable)
+            {
+                Assert.NotEmpty(LevelFile.Read(path).Elements);
+            }
+            else
+            {
+                Assert.Contains("no player start", Assert.Throws<LevelFormatException>(() => LevelFile.Read(path)).Message, StringComparison.Ordinal);
+            }
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     [Fact]
     public void The_shipped_episode_layout_reads_and_round_trips()
     {
