@@ -20,7 +20,7 @@ internal static class DesktopHost
 
     public static int Run(DesktopOptions options, World world, RunSummary summary, StopSignal signal, Func<World, IReadOnlyDictionary<string, object?>> report)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(QuietNative.HostLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, "Blackline");
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -16,6 +16,9 @@ internal interface IDesktopDevices
 
     float MouseWheel { get; }
 
+    /// <summary>Fingers on a touch screen now.</summary>
+    int TouchPointCount { get; }
+
     /// <summary>Seconds since the last frame, for rate bindings.</summary>
     float FrameTime { get; }
 

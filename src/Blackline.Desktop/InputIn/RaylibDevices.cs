@@ -15,6 +15,8 @@ internal sealed class RaylibDevices : IDesktopDevices
 
     public float MouseWheel => Raylib.GetMouseWheelMove();
 
+    public int TouchPointCount => Raylib.GetTouchPointCount();
+
     public float FrameTime => Raylib.GetFrameTime();
 
     public bool IsKeyActive(KeyboardKey key) => Raylib.IsKeyDown(key) || Raylib.IsKeyPressed(key);

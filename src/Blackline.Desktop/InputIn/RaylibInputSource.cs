@@ -74,7 +74,13 @@ internal sealed class RaylibInputSource : IInputSource
             if (value != 0)
             {
                 Feed(frame, binding, value);
+                NoteDevice(frame, binding);
             }
+        }
+
+        if (_devices.TouchPointCount > 0)
+        {
+            frame.UseDevice(InputDevice.Touch);
         }
 
         for (var c = _devices.NextCharacter(); c != 0; c = _devices.NextCharacter())
@@ -133,6 +139,29 @@ internal sealed class RaylibInputSource : IInputSource
         }
 
         return !_pointerPresses.Contains(button);
+    }
+
+    /// <summary>
+    /// Which kind of device played this frame. The pointer's own bindings count for none: a touch screen moves and
+    /// clicks the pointer too, so only keys, a captured mouse and the pad say the touch layout is out of use.
+    /// </summary>
+    private void NoteDevice(InputFrame frame, in InputBinding binding)
+    {
+        switch (binding.Device)
+        {
+            case DeviceKind.Key:
+            case DeviceKind.MouseButton when binding.Target == BindingTarget.Control:
+            case DeviceKind.MouseMotionX when _captured:
+            case DeviceKind.MouseMotionY when _captured:
+                frame.UseDevice(InputDevice.KeyboardMouse);
+                break;
+            case DeviceKind.GamepadButton:
+            case DeviceKind.GamepadStick:
+            case DeviceKind.GamepadStickRate:
+            case DeviceKind.GamepadTrigger:
+                frame.UseDevice(InputDevice.Gamepad);
+                break;
+        }
     }
 
     private float StickValue(in InputBinding binding)

@@ -43,6 +43,12 @@ public static class Input
 
     public static bool IsFocused => State.IsFocused;
 
+    /// <summary>The kind of device the player used last.</summary>
+    public static InputDevice ActiveDevice => State.ActiveDevice;
+
+    /// <summary>An on-screen control was touched: the touch layout is in use.</summary>
+    public static void NoteTouch() => State.NoteTouch();
+
     /// <summary>True on the frame the window lost focus: the game pauses and frees the mouse here.</summary>
     public static bool FocusLost => State.FocusLost;
 

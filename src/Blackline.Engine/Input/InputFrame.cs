@@ -42,6 +42,9 @@ public sealed class InputFrame
 
     public int TypedCount { get; private set; }
 
+    /// <summary>The kind of device that reported play this frame, if any did.</summary>
+    public InputDevice? Device { get; private set; }
+
     internal ReadOnlySpan<float> Values => _values;
 
     internal bool[] PointerButtons { get; }
@@ -58,6 +61,15 @@ public sealed class InputFrame
     {
         EnsureSize();
         _values[control] += value;
+    }
+
+    /// <summary>Says a kind of device was used this frame; of several, the one of highest precedence counts.</summary>
+    public void UseDevice(InputDevice device)
+    {
+        if (Device is not { } current || device > current)
+        {
+            Device = device;
+        }
     }
 
     /// <summary>Marks a button held this frame (also for a press and release that both fell inside it).</summary>
@@ -97,6 +109,7 @@ public sealed class InputFrame
         Array.Clear(KeyRepeats);
         WheelDelta = 0;
         TypedCount = 0;
+        Device = null;
         IsFocused = true;
         HasPointer = true;
     }

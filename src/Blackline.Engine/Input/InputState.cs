@@ -57,6 +57,9 @@ public sealed class InputState
     /// <summary>True on the frame the window got focus back.</summary>
     public bool FocusGained => !_wasFocused && IsFocused;
 
+    /// <summary>The kind of device the player used last; keyboard and mouse until another reports.</summary>
+    public InputDevice ActiveDevice { get; private set; }
+
     /// <summary>Set by the game: captured during play, released in menus and on pause.</summary>
     public bool CursorLocked { get; set; }
 
@@ -73,6 +76,11 @@ public sealed class InputState
 
         _wasFocused = IsFocused;
         IsFocused = _frame.IsFocused;
+        if (IsFocused && _frame.Device is { } used)
+        {
+            ActiveDevice = used;
+        }
+
         var previousPointer = PointerPosition;
         PointerPosition = _frame.PointerPosition;
         HasPointer = _frame.HasPointer;
@@ -128,6 +136,9 @@ public sealed class InputState
         _frame.Typed.CopyTo(_typed);
         _typedCount = _frame.TypedCount;
     }
+
+    /// <summary>An on-screen control was touched: the touch layout is in use.</summary>
+    public void NoteTouch() => ActiveDevice = InputDevice.Touch;
 
     /// <summary>The eased value of a control, in [-1, 1] for clamped controls.</summary>
     public float GetAxis(string name) => ValueAt(_smoothed, Map.IndexOf(name));

@@ -34,6 +34,8 @@ internal sealed class FakeDevices : IDesktopDevices
 
     public float MouseWheel { get; set; }
 
+    public int TouchPointCount { get; set; }
+
     public float FrameTime { get; set; } = 0.5f;
 
     public bool IsKeyActive(KeyboardKey key) => Keys.Contains(key);

@@ -218,4 +218,43 @@ public class RaylibInputSourceTests
         Assert.True(_input.FocusLost);
         Assert.Equal(0, _input.GetAxisRaw(InputNames.Vertical));
     }
+
+    [Fact]
+    public void The_device_in_use_follows_keys_the_pad_and_touches_but_not_a_free_pointer()
+    {
+        Assert.Equal(InputDevice.KeyboardMouse, _input.ActiveDevice);
+        _devices.TouchPointCount = 1;
+        _input.Update(_source, 0.1f);
+        Assert.Equal(InputDevice.Touch, _input.ActiveDevice);
+
+        // A touch screen moves and clicks the free pointer too: that keeps the touch layout.
+        _devices.TouchPointCount = 0;
+        for (var i = 0; i < 3; i++)
+        {
+            _devices.MouseDelta = new Vector2(12, 4);
+            _devices.MouseButtons.Add(MouseButton.Left);
+            _input.Update(_source, 0.1f);
+        }
+
+        Assert.Equal(InputDevice.Touch, _input.ActiveDevice);
+
+        _devices.HasGamepad = true;
+        _devices.PadButtons.Add(GamepadButton.RightFaceDown);
+        _input.Update(_source, 0.1f);
+        Assert.Equal(InputDevice.Gamepad, _input.ActiveDevice);
+
+        // A stick resting inside its dead zone is no use of the pad; a key is the keyboard's.
+        _devices.PadButtons.Clear();
+        _devices.PadAxes[GamepadAxis.LeftX] = RaylibInputSource.StickDeadZone / 2;
+        _devices.Keys.Add(KeyboardKey.W);
+        _input.Update(_source, 0.1f);
+        Assert.Equal(InputDevice.KeyboardMouse, _input.ActiveDevice);
+
+        // Out of focus, nothing the devices report counts.
+        _devices.Keys.Clear();
+        _devices.PadButtons.Add(GamepadButton.RightFaceDown);
+        _devices.IsWindowFocused = false;
+        _input.Update(_source, 0.1f);
+        Assert.Equal(InputDevice.KeyboardMouse, _input.ActiveDevice);
+    }
 }
