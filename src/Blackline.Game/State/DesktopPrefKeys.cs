@@ -8,4 +8,11 @@ public static class DesktopPrefKeys
 {
     /// <summary>The touch layout in play: <see cref="Desktop.TouchLayoutModes"/>.</summary>
     public const string TouchControls = "desktop.touchControls";
+
+    // The window as it was left: its size, the position of its top left corner and the monitor it was on.
+    public const string WindowWidth = "desktop.windowWidth";
+    public const string WindowHeight = "desktop.windowHeight";
+    public const string WindowX = "desktop.windowX";
+    public const string WindowY = "desktop.windowY";
+    public const string WindowMonitor = "desktop.windowMonitor";
 }

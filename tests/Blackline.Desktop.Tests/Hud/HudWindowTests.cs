@@ -107,6 +107,24 @@ public class HudWindowTests
         AssertPausedAWhile(run);
     }
 
+    [WindowFact]
+    public void Losing_focus_pauses_the_mission_and_frees_the_mouse()
+    {
+        // Another window takes the focus a few seconds in, and keeps it to the end of the run.
+        var away = "sleep 2.5; xmessage -name away away & sleep 0.8; xdotool search --sync --name away windowfocus --sync; sleep 3";
+        using var run = new Run(away, frames: 1000);
+        Assert.True(PauseShowing(run.Shot), "no pause screen after the window lost its focus");
+        Assert.False(run.CursorHidden, "the mouse is still held by the window");
+        Assert.True(run.WallSeconds - run.SimSeconds > 2.0, $"game time {run.SimSeconds} s in {run.WallSeconds} s of play");
+    }
+
+    [WindowFact]
+    public void In_play_the_mouse_is_held_for_looking()
+    {
+        using var run = new Run(string.Empty);
+        Assert.True(run.CursorHidden, "the mouse is free during play");
+    }
+
     /// <summary>Game time fell behind real time by about the second the pause screen was up, so it did pause.</summary>
     private static void AssertPausedAWhile(Run run) =>
         Assert.True(run.WallSeconds - run.SimSeconds > 0.9, $"game time {run.SimSeconds} s in {run.WallSeconds} s of play: no pause");
@@ -182,6 +200,7 @@ public class HudWindowTests
             using var summary = JsonDocument.Parse(DesktopProcess.Summary(stdout));
             WallSeconds = summary.RootElement.GetProperty("wallSeconds").GetDouble();
             SimSeconds = summary.RootElement.GetProperty("simSeconds").GetDouble();
+            CursorHidden = summary.RootElement.GetProperty("cursorHidden").GetBoolean();
             Shot = PngPixels.Load(_shot);
             Assert.Equal((Width, Height), (Shot.Width, Shot.Height));
         }
@@ -191,6 +210,9 @@ public class HudWindowTests
         public double WallSeconds { get; }
 
         public double SimSeconds { get; }
+
+        /// <summary>The window held the mouse for looking when the run ended.</summary>
+        public bool CursorHidden { get; }
 
         public void Dispose()
         {
