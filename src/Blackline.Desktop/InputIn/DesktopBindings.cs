@@ -37,6 +37,12 @@ internal static class DesktopBindings
         Key(KeyboardKey.F, Melee),
         Key(KeyboardKey.Tab, Inventory),
         Key(KeyboardKey.Escape, Pause),
+        Key(KeyboardKey.One, PrimaryWeapon),
+        Key(KeyboardKey.Two, SecondaryWeapon),
+        Key(KeyboardKey.Three, KnifeWeapon),
+        Key(KeyboardKey.Q, LastWeapon),
+        Wheel(DeviceKind.MouseWheelDown, NextWeapon),
+        Wheel(DeviceKind.MouseWheelUp, PreviousWeapon),
 
         Stick(GamepadAxis.LeftX, Horizontal, 1),
         Stick(GamepadAxis.LeftY, Vertical, -1),
@@ -52,6 +58,12 @@ internal static class DesktopBindings
         Pad(GamepadButton.RightTrigger1, Melee),
         Pad(GamepadButton.LeftThumb, Run1),
         Pad(GamepadButton.MiddleRight, Pause),
+        Pad(GamepadButton.LeftFaceRight, NextWeapon),
+        Pad(GamepadButton.LeftFaceLeft, PreviousWeapon),
+        Pad(GamepadButton.LeftFaceUp, LastWeapon),
+        Pad(GamepadButton.LeftFaceDown, KnifeWeapon),
+        Pad(GamepadButton.MiddleLeft, PrimaryWeapon),
+        Pad(GamepadButton.RightThumb, SecondaryWeapon),
 
         Pointer(MouseButton.Left, PointerButton.Left),
         Pointer(MouseButton.Right, PointerButton.Right),
@@ -84,6 +96,9 @@ internal static class DesktopBindings
 
     private static InputBinding Motion(DeviceKind axis, string control, float scale) =>
         new(axis, 0, BindingTarget.Control, control, 0, scale);
+
+    private static InputBinding Wheel(DeviceKind direction, string control) =>
+        new(direction, 0, BindingTarget.Control, control, 0, 1);
 
     private static InputBinding Pad(GamepadButton button, string control) =>
         new(DeviceKind.GamepadButton, (int)button, BindingTarget.Control, control, 0, 1);

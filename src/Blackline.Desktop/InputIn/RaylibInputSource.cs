@@ -107,6 +107,10 @@ internal sealed class RaylibInputSource : IInputSource
                 return motionX * binding.Scale;
             case DeviceKind.MouseMotionY:
                 return motionY * binding.Scale;
+            case DeviceKind.MouseWheelUp:
+                return _captured && _devices.MouseWheel > 0 ? binding.Scale : 0;
+            case DeviceKind.MouseWheelDown:
+                return _captured && _devices.MouseWheel < 0 ? binding.Scale : 0;
             case DeviceKind.GamepadButton:
                 return gamepad && _devices.IsGamepadButtonActive(Gamepad, (GamepadButton)binding.Code) ? binding.Scale : 0;
             case DeviceKind.GamepadStick:
@@ -153,6 +157,8 @@ internal sealed class RaylibInputSource : IInputSource
             case DeviceKind.MouseButton when binding.Target == BindingTarget.Control:
             case DeviceKind.MouseMotionX when _captured:
             case DeviceKind.MouseMotionY when _captured:
+            case DeviceKind.MouseWheelUp:
+            case DeviceKind.MouseWheelDown:
                 frame.UseDevice(InputDevice.KeyboardMouse);
                 break;
             case DeviceKind.GamepadButton:

@@ -19,4 +19,12 @@ public static class InputNames
     public const string Melee = "Melee";
     public const string Inventory = "Inventory";
     public const string Pause = "Pause";
+
+    // Weapon switching a desktop player expects: straight to a weapon, back to the last one, or along the rack.
+    public const string PrimaryWeapon = "PrimaryWeapon";
+    public const string SecondaryWeapon = "SecondaryWeapon";
+    public const string KnifeWeapon = "KnifeWeapon";
+    public const string LastWeapon = "LastWeapon";
+    public const string NextWeapon = "NextWeapon";
+    public const string PreviousWeapon = "PreviousWeapon";
 }

@@ -44,6 +44,10 @@ public class RaylibInputSourceTests
     [InlineData(KeyboardKey.F, InputNames.Melee, 1)]
     [InlineData(KeyboardKey.Tab, InputNames.Inventory, 1)]
     [InlineData(KeyboardKey.Escape, InputNames.Pause, 1)]
+    [InlineData(KeyboardKey.One, InputNames.PrimaryWeapon, 1)]
+    [InlineData(KeyboardKey.Two, InputNames.SecondaryWeapon, 1)]
+    [InlineData(KeyboardKey.Three, InputNames.KnifeWeapon, 1)]
+    [InlineData(KeyboardKey.Q, InputNames.LastWeapon, 1)]
     public void Keys_feed_their_controls(KeyboardKey key, string control, float expected)
     {
         _devices.Keys.Add(key);
@@ -256,5 +260,24 @@ public class RaylibInputSourceTests
         _devices.IsWindowFocused = false;
         _input.Update(_source, 0.1f);
         Assert.Equal(InputDevice.KeyboardMouse, _input.ActiveDevice);
+    }
+
+    [Fact]
+    public void The_mouse_wheel_switches_weapons_only_while_the_cursor_is_captured()
+    {
+        _devices.MouseWheel = -1;
+        _input.Update(_source, 0.1f);
+        Assert.False(_input.GetButton(InputNames.NextWeapon));
+        Assert.Equal(-1, _input.WheelDelta);
+
+        _input.CursorLocked = true;
+        _input.Update(_source, 0.1f);
+        Assert.True(_input.GetButtonDown(InputNames.NextWeapon));
+        Assert.False(_input.GetButton(InputNames.PreviousWeapon));
+
+        _devices.MouseWheel = 2;
+        _input.Update(_source, 0.1f);
+        Assert.True(_input.GetButtonDown(InputNames.PreviousWeapon));
+        Assert.False(_input.GetButton(InputNames.NextWeapon));
     }
 }

@@ -6,6 +6,7 @@ using Blackline.Engine.Audio;
 using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
 using Blackline.Game;
+using Blackline.Game.Desktop;
 using Blackline.Game.Player;
 
 namespace Blackline.Content.Templates.Player;
@@ -162,6 +163,7 @@ public static class PlayerRigBuilder
         selector.uiswitchsound = GameSounds.Get("button_0");
         selector.uiswitchsound2 = GameSounds.Get("button_1");
         var equipper = root.AddComponent<CustomPlayerHandlerScipt>();
+        root.AddComponent<WeaponKeys>();
 
         var target = Child(root.Transform, "Aim point", new Vector3(0, 1.3f, 0)).GameObject.AddComponent<PlayerTarget>();
         target.player = controller;
