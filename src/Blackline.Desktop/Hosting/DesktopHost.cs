@@ -31,7 +31,7 @@ internal static class DesktopHost
         var frames = options.Frames ?? (options.ScreenshotPath is null || options.Seconds is not null ? null : DefaultScreenshotFrames);
         var limits = new RunLimits(frames, options.Seconds, signal);
         ISceneDrawer drawer = new SceneDrawer(world.GetSystem<PictureLibrary>().Atlas);
-        world.GetSystem<InputSystem>().Source = new RaylibInputSource();
+        world.GetSystem<InputSystem>().Source = new RaylibInputSource(world.Prefs);
         using (world.Enter())
         {
             Device.Current = new DesktopDevice(world.Log);

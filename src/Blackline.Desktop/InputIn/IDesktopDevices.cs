@@ -27,6 +27,15 @@ internal interface IDesktopDevices
 
     bool IsKeyRepeated(KeyboardKey key);
 
+    /// <summary>The next key pressed since the last frame, or Null when none is left.</summary>
+    KeyboardKey NextKeyPressed();
+
+    /// <summary>Pressed since the last frame.</summary>
+    bool IsMouseButtonPressed(MouseButton button);
+
+    /// <summary>Pressed since the last frame.</summary>
+    bool IsGamepadButtonPressed(int gamepad, GamepadButton button);
+
     bool IsMouseButtonActive(MouseButton button);
 
     bool IsGamepadAvailable(int gamepad);

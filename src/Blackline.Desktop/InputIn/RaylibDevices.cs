@@ -23,6 +23,12 @@ internal sealed class RaylibDevices : IDesktopDevices
 
     public bool IsKeyRepeated(KeyboardKey key) => Raylib.IsKeyPressedRepeat(key);
 
+    public KeyboardKey NextKeyPressed() => (KeyboardKey)Raylib.GetKeyPressed();
+
+    public bool IsMouseButtonPressed(MouseButton button) => Raylib.IsMouseButtonPressed(button);
+
+    public bool IsGamepadButtonPressed(int gamepad, GamepadButton button) => Raylib.IsGamepadButtonPressed(gamepad, button);
+
     public bool IsMouseButtonActive(MouseButton button) =>
         Raylib.IsMouseButtonDown(button) || Raylib.IsMouseButtonPressed(button);
 

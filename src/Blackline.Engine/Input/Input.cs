@@ -46,6 +46,16 @@ public static class Input
     /// <summary>The kind of device the player used last.</summary>
     public static InputDevice ActiveDevice => State.ActiveDevice;
 
+    /// <summary>While set, the next press of any input is reported in <see cref="PressedBinding"/> and does nothing else in the menus.</summary>
+    public static bool ListeningForBinding
+    {
+        get => State.ListeningForBinding;
+        set => State.ListeningForBinding = value;
+    }
+
+    /// <summary>The input pressed this frame while listening, as a binding token.</summary>
+    public static string? PressedBinding => State.PressedBinding;
+
     /// <summary>An on-screen control was touched: the touch layout is in use.</summary>
     public static void NoteTouch() => State.NoteTouch();
 

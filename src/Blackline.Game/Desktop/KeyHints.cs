@@ -1,31 +1,43 @@
 using Blackline.Engine.Input;
+using Blackline.Engine.Storage;
 
 namespace Blackline.Game.Desktop;
 
-/// <summary>The key-hint strip's text: the controls a newcomer needs first, with the keys or pad buttons of the device in use.</summary>
+/// <summary>The key-hint strip's text: the controls a newcomer needs first, with the bound keys or pad buttons of the device in use.</summary>
 public static class KeyHints
 {
     private const string Separator = "   ";
 
-    private static readonly (string Keys, string Pad, string Caption)[] Lines =
+    /// <summary>Each hint: its caption, the actions whose inputs it names, and what the pad uses when it has no button for them.</summary>
+    private static readonly (string Caption, string[] Actions, string? PadFixed)[] Lines =
     [
-        ("WASD", "L-STICK", "MOVE"),
-        ("SHIFT", "L3", "RUN"),
-        ("SPACE", "A", "JUMP"),
-        ("C", "B", "CROUCH"),
-        ("R", "X", "RELOAD"),
-        ("G", "LB", "GRENADE"),
-        ("F", "RB", "KIT"),
-        ("1 2 3 · WHEEL", "D-PAD", "WEAPONS"),
-        ("TAB", "Y", "WHEEL"),
-        ("ESC", "START", "PAUSE"),
+        ("MOVE", ["forward", "left", "back", "right"], "L-STICK"),
+        ("RUN", ["run"], null),
+        ("JUMP", ["jump"], null),
+        ("CROUCH", ["crouch"], null),
+        ("RELOAD", ["reload"], null),
+        ("GRENADE", ["grenade"], null),
+        ("KIT", ["kit"], null),
+        ("WEAPONS", ["primary", "secondary", "knife"], null),
+        ("WHEEL", ["wheel"], null),
+        ("PAUSE", ["pause"], null),
     ];
 
-    private static readonly string KeyboardText = Compose(pad: false);
-    private static readonly string PadText = Compose(pad: true);
+    public static string For(InputDevice device, IPreferenceStore prefs)
+    {
+        var pad = device == InputDevice.Gamepad;
+        return string.Join(Separator, Lines.Select(l => $"{Keys(l.Actions, l.PadFixed, pad, prefs)} {l.Caption}"));
+    }
 
-    public static string For(InputDevice device) => device == InputDevice.Gamepad ? PadText : KeyboardText;
+    /// <summary>The inputs of a hint's actions: run together when each is one character ("WASD"), spaced otherwise.</summary>
+    private static string Keys(string[] actions, string? padFixed, bool pad, IPreferenceStore prefs)
+    {
+        if (pad && padFixed is not null)
+        {
+            return padFixed;
+        }
 
-    private static string Compose(bool pad) =>
-        string.Join(Separator, Lines.Select(l => $"{(pad ? l.Pad : l.Keys)} {l.Caption}"));
+        var labels = actions.Select(id => BindingLabels.For(ControlBindings.Of(prefs, ControlBindings.ById(id), pad))).ToArray();
+        return string.Join(labels.All(l => l.Length == 1) && labels.Length == 4 ? string.Empty : " ", labels);
+    }
 }

@@ -15,4 +15,18 @@ public static class DesktopPrefKeys
     public const string WindowX = "desktop.windowX";
     public const string WindowY = "desktop.windowY";
     public const string WindowMonitor = "desktop.windowMonitor";
+
+    // Press modes of the controls that may be held or toggled: <see cref="Desktop.PressModes"/>.
+    public const string AimMode = "desktop.aimMode";
+    public const string CrouchMode = "desktop.crouchMode";
+    public const string RunMode = "desktop.runMode";
+
+    private const string KeyBindingPrefix = "desktop.key.";
+    private const string PadBindingPrefix = "desktop.pad.";
+
+    /// <summary>The key or mouse button bound to an action (a binding token); absent, the action's default.</summary>
+    public static string KeyBinding(string actionId) => KeyBindingPrefix + actionId;
+
+    /// <summary>The pad button bound to an action.</summary>
+    public static string PadBinding(string actionId) => PadBindingPrefix + actionId;
 }

@@ -42,6 +42,19 @@ internal sealed class FakeDevices : IDesktopDevices
 
     public bool IsKeyRepeated(KeyboardKey key) => Repeats.Contains(key);
 
+    /// <summary>Keys pressed since the last frame, in order.</summary>
+    public Queue<KeyboardKey> KeyPresses { get; } = new();
+
+    public HashSet<MouseButton> MousePresses { get; } = [];
+
+    public HashSet<GamepadButton> PadPresses { get; } = [];
+
+    public KeyboardKey NextKeyPressed() => KeyPresses.TryDequeue(out var key) ? key : KeyboardKey.Null;
+
+    public bool IsMouseButtonPressed(MouseButton button) => MousePresses.Contains(button);
+
+    public bool IsGamepadButtonPressed(int gamepad, GamepadButton button) => PadPresses.Contains(button);
+
     public bool IsMouseButtonActive(MouseButton button) => MouseButtons.Contains(button);
 
     public bool IsGamepadAvailable(int gamepad) => HasGamepad && gamepad == 0;

@@ -164,6 +164,7 @@ public static class PlayerRigBuilder
         selector.uiswitchsound2 = GameSounds.Get("button_1");
         var equipper = root.AddComponent<CustomPlayerHandlerScipt>();
         root.AddComponent<WeaponKeys>();
+        root.AddComponent<JumpTally>();
 
         var target = Child(root.Transform, "Aim point", new Vector3(0, 1.3f, 0)).GameObject.AddComponent<PlayerTarget>();
         target.player = controller;

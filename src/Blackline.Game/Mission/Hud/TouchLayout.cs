@@ -45,6 +45,9 @@ public sealed class TouchLayout : Component
     private InputDevice? _hintsFor;
 
     [NonSerialized]
+    private int _hintsBindings = -1;
+
+    [NonSerialized]
     private int _kits = -1;
 
     [NonSerialized]
@@ -84,10 +87,12 @@ public sealed class TouchLayout : Component
             return;
         }
 
-        if (_hintsFor != device && Alive(keyHintsText))
+        var bindings = World.GetSystem<InputSystem>().State.BindingsVersion;
+        if ((_hintsFor != device || _hintsBindings != bindings) && Alive(keyHintsText))
         {
             _hintsFor = device;
-            keyHintsText!.Value = KeyHints.For(device);
+            _hintsBindings = bindings;
+            keyHintsText!.Value = KeyHints.For(device, World.Prefs);
         }
 
         if (Alive(keyHints))
