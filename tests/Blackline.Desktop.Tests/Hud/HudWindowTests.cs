@@ -54,6 +54,23 @@ public class HudWindowTests
     }
 
     [WindowFact]
+    public void In_a_fight_the_desktop_hud_keeps_the_view_clear_for_the_key_hints_and_read_outs()
+    {
+        // The bot plays with its own keys and mouse: the desktop face of the HUD, mid-fight.
+        using var run = new Run(string.Empty, frames: 600, extra: "--autoplay mission");
+        var png = run.Shot;
+        Assert.False(TouchShowing(png), "the joystick ring is drawn in a keyboard and mouse fight");
+        Assert.True(HudShowing(png), "no health bar");
+        var top = Height - (int)(DesktopHud.HintsBottom + DesktopHud.HintsHeight);
+        var (shades, brightest) = Survey(png, (Width / 2) - 300, top, 600, (int)DesktopHud.HintsHeight);
+        Assert.True(shades > 20 && brightest > 200, $"the key hints read {shades} shades, brightest {brightest}");
+
+        // The lower corners, where the touch controls sat, show the level instead of plates and rings.
+        var (leftShades, _) = Survey(png, 40, Height - 300, 240, 200);
+        Assert.True(leftShades > 60, $"the lower left shows {leftShades} shades");
+    }
+
+    [WindowFact]
     public void The_hud_draws_its_controls_and_read_outs_over_the_mission()
     {
         using var run = new Run(string.Empty, prefs: TouchAlwaysPrefs);
@@ -187,7 +204,7 @@ public class HudWindowTests
         private readonly string _shot = TempFile("png");
         private readonly string _prefs = TempFile("json");
 
-        public Run(string steps, int frames = Frames, string? prefs = null)
+        public Run(string steps, int frames = Frames, string? prefs = null, string extra = "")
         {
             if (prefs is not null)
             {
@@ -195,7 +212,7 @@ public class HudWindowTests
             }
 
             var alongside = steps.Length == 0 ? null : "window=$(xdotool search --sync --name Blackline | head -n 1); " + steps;
-            var (code, stdout, stderr) = DesktopProcess.Run($"--scene Episode_1 --frames {frames} --screenshot {_shot} --prefs {_prefs} --seed 11 --json", alongside, timeoutSeconds: 90);
+            var (code, stdout, stderr) = DesktopProcess.Run($"--scene Episode_1 --frames {frames} --screenshot {_shot} --prefs {_prefs} --seed 11 --json {extra}", alongside, timeoutSeconds: 90);
             Assert.True(code == 0, $"exit {code}: {stderr}");
             using var summary = JsonDocument.Parse(DesktopProcess.Summary(stdout));
             WallSeconds = summary.RootElement.GetProperty("wallSeconds").GetDouble();
