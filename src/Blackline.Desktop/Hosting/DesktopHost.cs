@@ -23,7 +23,8 @@ internal static class DesktopHost
         Raylib.SetTraceLogLevel(QuietNative.HostLevel);
         var keeper = new WindowKeeper(world.Prefs, world.Log, options.SizeGiven || options.ScreenshotPath is not null);
         var (width, height) = keeper.OpeningSize(options.Width, options.Height);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var display = new DisplayOptions(world.Prefs);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | display.OpeningFlags());
         Raylib.InitWindow(width, height, "Blackline");
         keeper.Restore();
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -46,6 +47,7 @@ internal static class DesktopHost
         {
             while (!Raylib.WindowShouldClose() && !limits.Reached(world, framesRun))
             {
+                display.Apply();
                 ToggleFullscreenKeys();
                 drawer.BeforeFrame(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 world.Tick(Raylib.GetFrameTime());

@@ -1,6 +1,7 @@
 using Blackline.Engine.Input;
 using Blackline.Engine.Storage;
 using Blackline.Game.Desktop;
+using Blackline.Game.State;
 using Raylib_cs;
 using static Blackline.Engine.Input.InputNames;
 
@@ -19,10 +20,13 @@ internal static class DesktopBindings
     /// <summary>Look units per second at full right-stick deflection.</summary>
     public const float StickLookRate = 40f;
 
-    private static readonly InputBinding[] Looking =
+    public const float MinimumMouseSensitivity = 0.1f;
+    public const float MaximumMouseSensitivity = 5f;
+    public const float DefaultStickCurve = 1f;
+    public const float MaximumStickDeadZone = 0.6f;
+
+    private static readonly InputBinding[] Sticks =
     [
-        Motion(DeviceKind.MouseMotionX, MouseX, MouseLookScale),
-        Motion(DeviceKind.MouseMotionY, MouseY, -MouseLookScale),
         Stick(GamepadAxis.LeftX, Horizontal, 1),
         Stick(GamepadAxis.LeftY, Vertical, -1),
         StickRate(GamepadAxis.RightX, MouseX, StickLookRate),
@@ -71,7 +75,15 @@ internal static class DesktopBindings
     /// <summary>The binding table for the store's bindings and press modes.</summary>
     public static CompiledBindings Compile(IPreferenceStore prefs)
     {
-        var rows = new List<InputBinding>(Looking);
+        // The mouse's own speed, and up and down swapped when the player looks inverted; the pad looks as it did.
+        var mouse = Math.Clamp(prefs.GetFloat(DesktopPrefKeys.MouseSensitivity, 1f), MinimumMouseSensitivity, MaximumMouseSensitivity);
+        var vertical = prefs.GetInt(DesktopPrefKeys.InvertY) == 1 ? -1f : 1f;
+        var rows = new List<InputBinding>
+        {
+            Motion(DeviceKind.MouseMotionX, MouseX, MouseLookScale * mouse),
+            Motion(DeviceKind.MouseMotionY, MouseY, -MouseLookScale * mouse * vertical),
+        };
+        rows.AddRange(Sticks);
         var bound = new HashSet<string>(StringComparer.Ordinal);
         foreach (var action in ControlBindings.Actions)
         {
@@ -109,7 +121,9 @@ internal static class DesktopBindings
             }
         }
 
-        return new CompiledBindings(rows, filters);
+        var deadZone = Math.Clamp(prefs.GetFloat(DesktopPrefKeys.StickDeadZone, RaylibInputSource.StickDeadZone), 0f, MaximumStickDeadZone);
+        var curve = Math.Max(DefaultStickCurve / 2f, prefs.GetFloat(DesktopPrefKeys.StickCurve, DefaultStickCurve));
+        return new CompiledBindings(rows, filters, deadZone, curve);
     }
 
     /// <summary>The binding a token stands for, feeding an action's control; none for an unbound or unknown token.</summary>

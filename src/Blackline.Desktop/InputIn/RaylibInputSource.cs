@@ -32,6 +32,8 @@ internal sealed class RaylibInputSource : IInputSource
     private bool[] _filterWasHeld = [];
     private bool[] _latched = [];
     private int _bindingsVersion = -1;
+    private float _stickDeadZone = StickDeadZone;
+    private float _stickCurve = 1f;
     private bool _started;
     private bool _captured;
     private bool _wasFocused = true;
@@ -142,6 +144,8 @@ internal sealed class RaylibInputSource : IInputSource
         _filterHeld = new bool[_filters.Count];
         _filterWasHeld = new bool[_filters.Count];
         _latched = new bool[_filters.Count];
+        _stickDeadZone = compiled.StickDeadZone;
+        _stickCurve = compiled.StickCurve;
     }
 
     /// <summary>The index of the press filter of a binding's control, or -1 when it feeds the control as it is.</summary>
@@ -328,7 +332,14 @@ internal sealed class RaylibInputSource : IInputSource
     private float StickValue(in InputBinding binding)
     {
         var value = _devices.GetGamepadAxis(Gamepad, (GamepadAxis)binding.Code);
-        return MathF.Abs(value) < StickDeadZone ? 0 : value;
+        var size = MathF.Abs(value);
+        if (size < _stickDeadZone)
+        {
+            return 0;
+        }
+
+        // Linear (an exponent of 1) is the deflection as it is; a higher exponent gives small pushes finer moves.
+        return _stickCurve == 1f ? value : MathF.Sign(value) * MathF.Pow(MathF.Min(size, 1f), _stickCurve);
     }
 
     private void Feed(InputFrame frame, in InputBinding binding, float value)

@@ -121,6 +121,9 @@ public static class ControlBindings
         return null;
     }
 
+    /// <summary>Tells the input that the store's bindings or looking options changed, so it rereads them.</summary>
+    public static void Announce() => Changed();
+
     private static void Changed()
     {
         if (Engine.World.CurrentOrNull?.FindSystem<InputSystem>() is { } input)

@@ -21,6 +21,32 @@ public static class DesktopPrefKeys
     public const string CrouchMode = "desktop.crouchMode";
     public const string RunMode = "desktop.runMode";
 
+    // Looking: the mouse's speed apart from the touch look speed (1 is the speed the game always had), an inverted
+    // vertical look, and the pad sticks' dead zone and response curve (an exponent: 1 is linear).
+    public const string MouseSensitivity = "desktop.mouseSensitivity";
+    public const string InvertY = "desktop.invertY";
+    public const string StickDeadZone = "desktop.stickDeadZone";
+    public const string StickCurve = "desktop.stickCurve";
+
+    // Options: view, sound, display, HUD and accessibility. Each one's range and default are in Desktop.PlayerOptions.
+    public const string FieldOfView = "desktop.fieldOfView";
+    public const string MasterVolume = "desktop.masterVolume";
+    public const string MusicVolume = "desktop.musicVolume";
+    public const string EffectsVolume = "desktop.effectsVolume";
+    public const string VoiceVolume = "desktop.voiceVolume";
+    public const string WindowSize = "desktop.windowSize";
+    public const string Fullscreen = "desktop.fullscreen";
+    public const string VSync = "desktop.vsync";
+    public const string FrameCap = "desktop.frameCap";
+    public const string HudScale = "desktop.hudScale";
+    public const string ViewBob = "desktop.viewBob";
+    public const string ScreenShake = "desktop.screenShake";
+    public const string Palette = "desktop.palette";
+    public const string Captions = "desktop.captions";
+    public const string DamageDirection = "desktop.damageDirection";
+    public const string HitMarkers = "desktop.hitMarkers";
+    public const string ReducedMotion = "desktop.reducedMotion";
+
     private const string KeyBindingPrefix = "desktop.key.";
     private const string PadBindingPrefix = "desktop.pad.";
 

@@ -33,7 +33,9 @@ public static class HudBuilder
     {
         var touch = Canvas("Touch controls", TouchCanvasOrder);
         touch.GameObject.AddComponent<CanvasGroup>();
+        touch.GameObject.AddComponent<HudScale>();
         var canvas = Canvas("HUD canvas", HudCanvasOrder);
+        canvas.GameObject.AddComponent<HudScale>();
         // The manager first: it registers before its parts start.
         var ui = canvas.GameObject.AddComponent<GP_UIManagerScript>();
         var screens = canvas.GameObject.AddComponent<HudScreens>();
@@ -49,6 +51,7 @@ public static class HudBuilder
         var teamGroup = Group(canvas, "Team match HUD");
         var (healthBar, healthText, teamBar) = HudReadouts.Health(playerGroup, teamGroup);
         var (aim, crossHair, lines, onEnemy) = HudReadouts.CrossHair(playerGroup);
+        DesktopHud.Accessibility(canvas, aim.GetComponent<RectTransform>()!, controls);
         var (ammo, clip, grenades, held) = TouchControls.Build(touch, ui);
 
         var mission = Group(canvas, "Mission HUD");
@@ -133,6 +136,7 @@ public static class HudBuilder
         var controls = hud.Manager.PlayControls;
         controls._playercontroller = rig.Controller;
         controls.rayCast = rig.Firer;
+        hud.Manager.GetComponent<DamageDirection>()!.player = rig.Controller;
         var selector = rig.Selector;
         selector.mycanvas = hud.WheelArea;
         hud.WheelArea.GetComponent<WeaponWheelBackdrop>()!.selector = selector;

@@ -43,11 +43,15 @@ internal static class SystemPanelsView
         Arrow(look, "Raise sensitivity", -12f, flip: true).OnClick.AddBinding(settings, nameof(MenuSettings.IncreaseSensitivity));
         settings.controllerSensitivitySlider = Slider(look, settings);
 
-        var side = Card(panel, "More", Margin + RowWidth + 30f, CardTop, 360f, 290f);
+        var side = Card(panel, "More", Margin + RowWidth + 30f, CardTop, 360f, 362f);
         Text(side, "Heading", "MORE", 24f, 16f, 300f, 24f, 14, Muted, bold: true);
         Action(side, "Controls button", "CONTROLS", 24f, 54f, 312f, 60f, Steel, menu, nameof(MainMenuHandler.TriggerScreenByID), MenuPanels.Controls);
-        Action(side, "About button", "ABOUT AND LINKS", 24f, 126f, 312f, 60f, Steel, menu, nameof(MainMenuHandler.TriggerScreenByID), MenuPanels.About);
-        Action(side, "Rate button", "RATE THE GAME", 24f, 198f, 312f, 60f, Steel, menu, nameof(MainMenuHandler.BtnOnRateUSClick));
+        Action(side, "About button", "ABOUT AND LINKS", 24f, 198f, 312f, 60f, Steel, menu, nameof(MainMenuHandler.TriggerScreenByID), MenuPanels.About);
+        Action(side, "Rate button", "RATE THE GAME", 24f, 270f, 312f, 60f, Steel, menu, nameof(MainMenuHandler.BtnOnRateUSClick));
+
+        // Built last, so its page lies over every row of the panel.
+        var options = OptionsPageView.Build(panel);
+        Action(side, "Options button", "OPTIONS", 24f, 126f, 312f, 60f, Steel, options, nameof(OptionsPage.BtnOnOptionsClick));
         return panel;
     }
 

@@ -78,6 +78,9 @@ public static class PlayerRigBuilder
         var head = Child(root.Transform, "Head", new Vector3(0, EyeHeight, 0)).GameObject.AddComponent<Animator>();
         head.Controller = ViewShakeController.Build(new Vector3(0, EyeHeight, 0));
         head.PoseTarget = viewPivot;
+        var viewOptions = root.AddComponent<ViewOptions>();
+        viewOptions.bob = bob;
+        viewOptions.shake = head;
 
         var links = new GunRigLinks(root.Transform, view, firerObject, weaponCamera, head, EffectTemplates.Shell(), firer.playerID);
         var guns = new genericShooter?[FirearmTable.All.Max(f => f.Id) + 1];

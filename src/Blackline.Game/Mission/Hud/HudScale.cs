@@ -1,0 +1,35 @@
+using System.Numerics;
+using Blackline.Engine;
+using Blackline.Engine.UI;
+using Blackline.Game.Desktop;
+
+namespace Blackline.Game.Mission;
+
+/// <summary>Scales a HUD canvas by the player's HUD scale: a larger scale lays the HUD out on a smaller reference, so it draws bigger.</summary>
+public sealed class HudScale : Component
+{
+    [NonSerialized]
+    private CanvasScaler? _scaler;
+
+    [NonSerialized]
+    private Vector2 _reference;
+
+    [NonSerialized]
+    private float _applied = 1f;
+
+    protected override void Awake()
+    {
+        _scaler = GetComponent<CanvasScaler>();
+        _reference = _scaler?.ReferenceResolution ?? Vector2.Zero;
+    }
+
+    protected override void Update()
+    {
+        var scale = PlayerOptions.Get(World.Prefs, PlayerOptions.HudScale);
+        if (_scaler is not null && scale != _applied)
+        {
+            _applied = scale;
+            _scaler.ReferenceResolution = _reference / scale;
+        }
+    }
+}
