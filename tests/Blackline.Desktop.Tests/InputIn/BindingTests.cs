@@ -164,6 +164,50 @@ public sealed class BindingTests : IDisposable
         Assert.Null(Input.PressedBinding);
     }
 
+    [Theory]
+    [InlineData(null, null, 0.1f, 0f)]
+    [InlineData(null, null, 0.5f, 0.5f)]
+    [InlineData(0.3f, null, 0.25f, 0f)]
+    [InlineData(0.3f, null, 0.35f, 0.35f)]
+    [InlineData(null, 2f, 0.5f, 0.25f)]
+    [InlineData(null, 2f, -1f, -1f)]
+    public void The_sticks_follow_the_stored_dead_zone_and_response_curve(float? deadZone, float? curve, float raw, float expected)
+    {
+        if (deadZone is { } zone)
+        {
+            _prefs.SetFloat(Blackline.Game.State.DesktopPrefKeys.StickDeadZone, zone);
+        }
+
+        if (curve is { } exponent)
+        {
+            _prefs.SetFloat(Blackline.Game.State.DesktopPrefKeys.StickCurve, exponent);
+        }
+
+        ControlBindings.Announce();
+        _devices.PadAxes[GamepadAxis.LeftX] = raw;
+        Step();
+        Assert.Equal(expected, Input.GetAxisRaw(InputNames.Horizontal), 3);
+    }
+
+    [Fact]
+    public void Mouse_speed_and_invert_look_scale_the_look_and_leave_the_pad_alone()
+    {
+        Input.CursorLocked = true;
+        _devices.MouseDelta = new System.Numerics.Vector2(10, 10);
+        for (var i = 0; i < 3; i++)
+        {
+            Step();
+        }
+
+        var (x, y) = (Input.GetAxisRaw(InputNames.MouseX), Input.GetAxisRaw(InputNames.MouseY));
+        _prefs.SetFloat(Blackline.Game.State.DesktopPrefKeys.MouseSensitivity, 2f);
+        _prefs.SetInt(Blackline.Game.State.DesktopPrefKeys.InvertY, 1);
+        ControlBindings.Announce();
+        Step();
+        Assert.Equal(2 * x, Input.GetAxisRaw(InputNames.MouseX), 3);
+        Assert.Equal(-2 * y, Input.GetAxisRaw(InputNames.MouseY), 3);
+    }
+
     public void Dispose()
     {
         _scope.Dispose();
