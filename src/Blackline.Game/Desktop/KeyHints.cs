@@ -23,10 +23,12 @@ public static class KeyHints
         ("PAUSE", ["pause"], null),
     ];
 
-    public static string For(InputDevice device, IPreferenceStore prefs)
+    /// <summary>The hints in order of need, as many as fit at a HUD scale: a larger HUD has room for fewer.</summary>
+    public static string For(InputDevice device, IPreferenceStore prefs, float hudScale = 1f)
     {
         var pad = device == InputDevice.Gamepad;
-        return string.Join(Separator, Lines.Select(l => $"{Keys(l.Actions, l.PadFixed, pad, prefs)} {l.Caption}"));
+        var count = hudScale > 1.25f ? 7 : hudScale > 1f ? 8 : Lines.Length;
+        return string.Join(Separator, Lines.Take(count).Select(l => $"{Keys(l.Actions, l.PadFixed, pad, prefs)} {l.Caption}"));
     }
 
     /// <summary>The inputs of a hint's actions: run together when each is one character ("WASD"), spaced otherwise.</summary>

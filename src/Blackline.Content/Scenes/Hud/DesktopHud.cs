@@ -16,6 +16,9 @@ public static class DesktopHud
     public const string ReadoutName = "Desktop read-out";
 
     public const float HintsWidth = 1180f;
+
+    /// <summary>The strip's margin from each side of the screen.</summary>
+    public const float HintsSide = (1280f - HintsWidth) / 2f;
     public const float HintsHeight = 34f;
     public const float HintsBottom = 18f;
 
@@ -24,7 +27,11 @@ public static class DesktopHud
         var layout = touchCanvas.GameObject.AddComponent<TouchLayout>();
         layout.touchOnly = touchOnly;
 
+        // Across the bottom with a margin each side, so a larger HUD scale narrows it with the screen.
         var strip = PlateAt(touchCanvas, KeyHintsName, new Vector2(0.5f, 0f), new Vector2(0f, HintsBottom), new Vector2(HintsWidth, HintsHeight));
+        strip.AnchorMin = new Vector2(0f, 0f);
+        strip.AnchorMax = new Vector2(1f, 0f);
+        strip.SizeDelta = new Vector2(-2f * HintsSide, HintsHeight);
         layout.keyHints = strip.GameObject.AddComponent<CanvasGroup>();
         var text = Label(Fill(strip, "Text"), string.Empty, 14, Ink.WithAlpha(0.9f), bold: true);
         text.Shadow = true;

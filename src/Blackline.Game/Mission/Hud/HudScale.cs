@@ -1,5 +1,6 @@
 using System.Numerics;
 using Blackline.Engine;
+using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
 using Blackline.Game.Desktop;
 
@@ -8,8 +9,14 @@ namespace Blackline.Game.Mission;
 /// <summary>Scales a HUD canvas by the player's HUD scale: a larger scale lays the HUD out on a smaller reference, so it draws bigger.</summary>
 public sealed class HudScale : Component
 {
+    /// <summary>The minimap's camera, whose view sits in the frame this canvas draws; it scales with it from the top left.</summary>
+    public Camera? miniMap;
+
     [NonSerialized]
     private CanvasScaler? _scaler;
+
+    [NonSerialized]
+    private ViewportRect _miniMapRect;
 
     [NonSerialized]
     private Vector2 _reference;
@@ -23,6 +30,8 @@ public sealed class HudScale : Component
         _reference = _scaler?.ReferenceResolution ?? Vector2.Zero;
     }
 
+    protected override void Start() => _miniMapRect = miniMap?.Rect ?? default;
+
     protected override void Update()
     {
         var scale = PlayerOptions.Get(World.Prefs, PlayerOptions.HudScale);
@@ -30,6 +39,12 @@ public sealed class HudScale : Component
         {
             _applied = scale;
             _scaler.ReferenceResolution = _reference / scale;
+            if (miniMap is not null)
+            {
+                var r = _miniMapRect;
+                var top = (1f - r.Y - r.Height) * scale;
+                miniMap.Rect = new ViewportRect(r.X * scale, 1f - top - (r.Height * scale), r.Width * scale, r.Height * scale);
+            }
         }
     }
 }

@@ -48,6 +48,9 @@ public sealed class TouchLayout : Component
     private int _hintsBindings = -1;
 
     [NonSerialized]
+    private float _hintsScale = float.NaN;
+
+    [NonSerialized]
     private int _kits = -1;
 
     [NonSerialized]
@@ -88,11 +91,13 @@ public sealed class TouchLayout : Component
         }
 
         var bindings = World.GetSystem<InputSystem>().State.BindingsVersion;
-        if ((_hintsFor != device || _hintsBindings != bindings) && Alive(keyHintsText))
+        var scale = PlayerOptions.Get(World.Prefs, PlayerOptions.HudScale);
+        if ((_hintsFor != device || _hintsBindings != bindings || _hintsScale != scale) && Alive(keyHintsText))
         {
             _hintsFor = device;
             _hintsBindings = bindings;
-            keyHintsText!.Value = KeyHints.For(device, World.Prefs);
+            _hintsScale = scale;
+            keyHintsText!.Value = KeyHints.For(device, World.Prefs, scale);
         }
 
         if (Alive(keyHints))
