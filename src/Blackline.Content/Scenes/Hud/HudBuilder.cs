@@ -192,9 +192,10 @@ public static class HudBuilder
         Picture(plate, Plate, "panel", ImageType.Sliced);
         // The chosen picture sits in the middle on a lit frame; its name and rounds head the plate.
         Picture(Pin(plate, "Wheel highlight", Centre, Vector2.Zero, new Vector2(224f, 104f)), Accent.WithAlpha(0.35f), "panel", ImageType.Sliced);
-        var name = Label(Pin(plate, "Wheel weapon name", Centre, new Vector2(-90f, 172f), new Vector2(320f, 26f)), string.Empty, 20, Ink, TextAnchor.MiddleRight, bold: true);
+        var name = Label(Pin(plate, "Wheel weapon name", Centre, new Vector2(-104f, 172f), new Vector2(320f, 26f)), string.Empty, 20, Ink, TextAnchor.MiddleRight, bold: true);
+        Picture(Pin(plate, "Wheel rounds divider", Centre, new Vector2(66f, 172f), new Vector2(2f, 22f)), Muted);
         name.Shadow = true;
-        var ammo = Label(Pin(plate, "Wheel weapon rounds", Centre, new Vector2(120f, 172f), new Vector2(100f, 26f)), string.Empty, 18, Banner, TextAnchor.MiddleLeft, bold: true);
+        var ammo = Label(Pin(plate, "Wheel weapon rounds", Centre, new Vector2(130f, 172f), new Vector2(100f, 26f)), string.Empty, 18, Banner, TextAnchor.MiddleLeft, bold: true);
         var hint = Label(Pin(plate, "Wheel hint", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(700f, 22f)), "MOVE OR MOUSE TO BROWSE  ·  FIRE OR TAB TO TAKE", 14, Muted, bold: true);
         hint.Shadow = true;
         plate.GameObject.SetActive(false);
