@@ -40,4 +40,49 @@ public class CaptionTests
         run.Host.RunFrames(1);
         Assert.False(feed.plate.ActiveSelf);
     }
+
+    [Fact]
+    public void Gunfire_behind_the_player_is_captioned_with_its_side_and_a_hit_then_turns_the_damage_marker_to_it()
+    {
+        var run = new GameRun("Episode_1");
+        using var scope = run.Enter();
+        run.Host.RunFrames(3);
+        Prefs.SetInt(DesktopPrefKeys.Captions, 1);
+        Prefs.SetInt(DesktopPrefKeys.DamageDirection, 1);
+        var feed = run.World.FindObjectsOfType<CaptionFeed>().Single();
+        var damage = run.World.FindObjectsOfType<DamageDirection>().Single();
+        var view = Engine.Rendering.Camera.Main!.Transform;
+
+        // A soldier's gun a few metres behind the player and one to his left.
+        var behind = Shooter(view.Position - (view.Forward * 6f));
+        var left = Shooter(view.Position - (view.Right * 6f) + (view.Forward * 0.5f));
+        Fire(run, left);
+        Assert.Equal(CaptionFeed.GunfireLeft, feed.captionText!.Value);
+        Fire(run, behind);
+        Assert.Equal(CaptionFeed.GunfireBehind, feed.captionText.Value);
+
+        damage.player!.hitpoints -= 50;
+        run.Host.RunFrames(2);
+        Assert.Equal(1f, damage.group!.Alpha);
+        var turned = damage.pivot!.Transform.LocalEulerAngles.Z;
+        Assert.InRange(MathF.Abs(((turned % 360f) + 360f) % 360f - 180f), 0f, 5f);
+        run.Host.RunSeconds(DamageDirection.ShowSeconds + 0.2);
+        Assert.Equal(0f, damage.group.Alpha);
+    }
+
+    private static Engine.Audio.AudioSource Shooter(System.Numerics.Vector3 at)
+    {
+        var go = new GameObject("Test gun");
+        go.Transform.Position = at;
+        go.AddComponent<Blackline.Game.Soldiers.SoldierGun>();
+        var source = go.AddComponent<Engine.Audio.AudioSource>();
+        source.PlayOnAwake = false;
+        return source;
+    }
+
+    private static void Fire(GameRun run, Engine.Audio.AudioSource gun)
+    {
+        gun.PlayOneShot(Blackline.Content.Sounds.GameSounds.Get("button_0"));
+        run.Host.RunFrames(1);
+    }
 }
