@@ -5,6 +5,7 @@ using Blackline.Engine.UI;
 using Blackline.Game.AudioUi;
 using Blackline.Game.Desktop;
 using Blackline.Game.Mission;
+using Blackline.Game.Player;
 using Blackline.Game.State;
 using Blackline.Game.Tests.AudioUi;
 using Blackline.Game.Tests.Content;
@@ -84,6 +85,13 @@ public class PlayerOptionsTests
         PlayerOptions.Set(run.World.Prefs, PlayerOptions.HudScale, 1.5f);
         run.Host.RunFrames(2);
         Assert.Equal(reference / 1.5f, scaler.ReferenceResolution);
+
+        // The call sign beside the health would run into the enemy counter at that size: it makes room.
+        var callSign = run.World.FindObjectsOfType<getplayerInfo>().Single(i => i.GameObject.GetComponentInParent<GP_UIManagerScript>() is not null).Name[0]!;
+        Assert.False(callSign.GameObject.ActiveSelf);
+        PlayerOptions.Set(run.World.Prefs, PlayerOptions.HudScale, 1.25f);
+        run.Host.RunFrames(2);
+        Assert.True(callSign.GameObject.ActiveSelf);
 
         var view = run.World.FindObjectsOfType<ViewOptions>().Single();
         Assert.True(view.bob!.Enabled && view.shake!.Enabled);

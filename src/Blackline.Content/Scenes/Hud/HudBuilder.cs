@@ -50,6 +50,7 @@ public static class HudBuilder
         var playerGroup = Group(canvas, "Player HUD");
         var teamGroup = Group(canvas, "Team match HUD");
         var (healthBar, healthText, teamBar) = HudReadouts.Health(playerGroup, teamGroup);
+        canvas.GetComponent<HudScale>()!.crowded = [.. playerGroup.GetComponentsInChildren<getplayerInfo>(includeInactive: true).SelectMany(i => i.Name).Select(t => t?.GameObject)];
         var (aim, crossHair, lines, onEnemy) = HudReadouts.CrossHair(playerGroup);
         DesktopHud.Accessibility(canvas, aim.GetComponent<RectTransform>()!, controls);
         var (ammo, clip, grenades, held) = TouchControls.Build(touch, ui);

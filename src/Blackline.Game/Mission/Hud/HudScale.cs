@@ -9,6 +9,12 @@ namespace Blackline.Game.Mission;
 /// <summary>Scales a HUD canvas by the player's HUD scale: a larger scale lays the HUD out on a smaller reference, so it draws bigger.</summary>
 public sealed class HudScale : Component
 {
+    /// <summary>Scale above which the HUD has no room for <see cref="crowded"/>.</summary>
+    public const float CrowdedAbove = 1.25f;
+
+    /// <summary>Read-outs that a larger HUD would push into its neighbours (the call sign beside the health); hidden then.</summary>
+    public GameObject?[] crowded = [];
+
     /// <summary>The minimap's camera, whose view sits in the frame this canvas draws; it scales with it from the top left.</summary>
     public Camera? miniMap;
 
@@ -39,6 +45,7 @@ public sealed class HudScale : Component
         {
             _applied = scale;
             _scaler.ReferenceResolution = _reference / scale;
+            HudObjects.SetAll(crowded, scale <= CrowdedAbove);
             if (miniMap is not null)
             {
                 var r = _miniMapRect;
