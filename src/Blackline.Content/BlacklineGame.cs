@@ -11,6 +11,7 @@ using Blackline.Engine.Hosting;
 using Blackline.Engine.Scenes;
 using Blackline.Game;
 using Blackline.Game.Autoplay;
+using Blackline.Game.Desktop;
 using Blackline.Game.Launch;
 
 namespace Blackline.Content;
@@ -58,6 +59,7 @@ public static class BlacklineGame
             Configure = world =>
             {
                 shared.HandTo(world);
+                world.GetSystem<PlayerOptionsSystem>();
                 LaunchOptions.Current = launch ?? new LaunchOptions();
                 // The overlay keeps itself across scene loads and serves every scene change of the run, whichever
                 // scene the run starts in, so its scene is loaded here and nowhere else.

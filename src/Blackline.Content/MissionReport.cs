@@ -29,6 +29,7 @@ public static class MissionReport
             ["enemies"] = manager?.totalInLevelEnemy ?? 0,
             ["episode"] = holder?.selectedEpisode ?? 0,
             ["mission"] = holder?.selectedMission ?? 0,
+            ["jumps"] = JumpTally.Jumps,
             ["shotsByWeapon"] = ShotTally.ByWeapon().ToDictionary(s => NumberText.Of(s.Key), s => s.Value),
             ["storyType"] = MissionStory.RunningMode.ToString(),
         };

@@ -34,6 +34,11 @@ public static class SoundManagerObject
         manager.atGrenade = Variants(bank, "vo_fire_in_the_hole");
         manager.atHeadshots = Variants(bank, "vo_headshot");
         manager.animalSFX = Variants(bank, "dog");
+
+        // The player's music and voice volumes find these by their kind.
+        Mark(AudioGroup.Music, manager.mainMenuMusic, manager.gameplayMusic, manager.gameplayCompletedMusic, manager.gameplayFailedMusic);
+        Mark(AudioGroup.Voice, [.. manager.atStart, .. manager.atMissionComlpete, .. manager.atMissionFailed, .. manager.atEnemyKill,
+            .. manager.atReloading, .. manager.atGrenade, .. manager.atHeadshots]);
         return manager;
     }
 
@@ -42,6 +47,14 @@ public static class SoundManagerObject
         var source = go.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
         return source;
+    }
+
+    private static void Mark(AudioGroup group, params AudioClip?[] clips)
+    {
+        foreach (var clip in clips)
+        {
+            clip?.Group = group;
+        }
     }
 
     private static AudioClip?[] Variants(SoundBank bank, string name) => [.. bank.Variants(name)];

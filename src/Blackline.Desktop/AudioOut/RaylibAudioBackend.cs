@@ -1,3 +1,4 @@
+using Blackline.Desktop.Platform;
 using Blackline.Engine;
 using Blackline.Engine.Audio;
 using Raylib_cs;
@@ -31,13 +32,15 @@ internal sealed class RaylibAudioBackend : IAudioBackend
     {
         try
         {
-            Raylib.InitAudioDevice();
-            if (Raylib.IsAudioDeviceReady())
+            if (QuietNative.Run(() =>
+            {
+                Raylib.InitAudioDevice();
+                return Raylib.IsAudioDeviceReady();
+            }))
             {
                 return new RaylibAudioBackend();
             }
 
-            Raylib.CloseAudioDevice();
             log.Line("No audio device: playing without sound");
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)

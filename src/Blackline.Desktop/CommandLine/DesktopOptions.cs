@@ -27,6 +27,9 @@ internal sealed class DesktopOptions
 
     public int Height { get; set; } = 720;
 
+    /// <summary>The size came from the command line, so it wins over the size the window was left at.</summary>
+    public bool SizeGiven { get; set; }
+
     public bool Help { get; set; }
 
     public int? Mode { get; set; }

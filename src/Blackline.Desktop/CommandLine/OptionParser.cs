@@ -106,9 +106,11 @@ internal static class OptionParser
                         break;
                     case "--width":
                         o.Width = PositiveInt(arg, Next());
+                        o.SizeGiven = true;
                         break;
                     case "--height":
                         o.Height = PositiveInt(arg, Next());
+                        o.SizeGiven = true;
                         break;
                     case "--mode":
                         o.Mode = IntBelow(arg, Next(), ModeCount, "modes");

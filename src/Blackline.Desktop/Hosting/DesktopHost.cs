@@ -21,15 +21,19 @@ internal static class DesktopHost
     public static int Run(DesktopOptions options, World world, RunSummary summary, StopSignal signal, Func<World, IReadOnlyDictionary<string, object?>> report)
     {
         using var trim = new LoadTrim(world.Scenes);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, "Blackline");
+        Raylib.SetTraceLogLevel(QuietNative.HostLevel);
+        var keeper = new WindowKeeper(world.Prefs, world.Log, options.SizeGiven || options.ScreenshotPath is not null);
+        var (width, height) = keeper.OpeningSize(options.Width, options.Height);
+        var display = new DisplayOptions(world.Prefs);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | display.OpeningFlags());
+        Raylib.InitWindow(width, height, "Blackline");
+        keeper.Restore();
         Raylib.SetExitKey(KeyboardKey.Null);
         world.GetSystem<AudioSystem>().Backend = RaylibAudioBackend.Open(world.Log);
         var frames = options.Frames ?? (options.ScreenshotPath is null || options.Seconds is not null ? null : DefaultScreenshotFrames);
         var limits = new RunLimits(frames, options.Seconds, signal);
         ISceneDrawer drawer = new SceneDrawer(world.GetSystem<PictureLibrary>().Atlas);
-        world.GetSystem<InputSystem>().Source = new RaylibInputSource();
+        world.GetSystem<InputSystem>().Source = new RaylibInputSource(world.Prefs);
         using (world.Enter())
         {
             Device.Current = new DesktopDevice(world.Log);
@@ -44,6 +48,7 @@ internal static class DesktopHost
         {
             while (!Raylib.WindowShouldClose() && !limits.Reached(world, framesRun))
             {
+                display.Apply();
                 ToggleFullscreenKeys();
                 drawer.BeforeFrame(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 world.Tick(Raylib.GetFrameTime());
@@ -56,6 +61,7 @@ internal static class DesktopHost
                     exitCode = WriteScreenshot(options.ScreenshotPath);
                 }
 
+                keeper.ScreenshotOnKey();
                 Raylib.EndDrawing();
                 trim.AfterFrame();
                 if (framesRun == 1)
@@ -66,12 +72,14 @@ internal static class DesktopHost
         }
         finally
         {
+            keeper.StorePlacement();
             // The game's own fields are read while its scenes are still up.
             summary.SetAll(report(world));
             world.Shutdown();
             // GPU resources go before the context that owns them.
             drawer.Dispose();
             summary.Set("frames", framesRun);
+            summary.Set("cursorHidden", (bool)Raylib.IsCursorHidden());
             summary.Set("stopped", (limits.Reason == StopReason.None ? StopReason.WindowClosed : limits.Reason).ToString());
 #pragma warning disable RS0030 // The host's wall clock, as above.
             summary.Set("wallSeconds", Math.Round(wall.Elapsed.TotalSeconds, 3));

@@ -11,6 +11,12 @@ internal enum DeviceKind
 
     /// <summary>Mouse motion this frame along y, in pixels, growing downwards.</summary>
     MouseMotionY,
+
+    /// <summary>The wheel turned away from the user this frame, while the cursor is captured (free, it scrolls menus).</summary>
+    MouseWheelUp,
+
+    /// <summary>The wheel turned towards the user this frame, while the cursor is captured.</summary>
+    MouseWheelDown,
     GamepadButton,
 
     /// <summary>A stick axis, -1 to 1, with a dead zone around its rest.</summary>

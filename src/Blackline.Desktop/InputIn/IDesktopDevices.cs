@@ -16,6 +16,9 @@ internal interface IDesktopDevices
 
     float MouseWheel { get; }
 
+    /// <summary>Fingers on a touch screen now.</summary>
+    int TouchPointCount { get; }
+
     /// <summary>Seconds since the last frame, for rate bindings.</summary>
     float FrameTime { get; }
 
@@ -23,6 +26,15 @@ internal interface IDesktopDevices
     bool IsKeyActive(KeyboardKey key);
 
     bool IsKeyRepeated(KeyboardKey key);
+
+    /// <summary>The next key pressed since the last frame, or Null when none is left.</summary>
+    KeyboardKey NextKeyPressed();
+
+    /// <summary>Pressed since the last frame.</summary>
+    bool IsMouseButtonPressed(MouseButton button);
+
+    /// <summary>Pressed since the last frame.</summary>
+    bool IsGamepadButtonPressed(int gamepad, GamepadButton button);
 
     bool IsMouseButtonActive(MouseButton button);
 

@@ -15,11 +15,19 @@ internal sealed class RaylibDevices : IDesktopDevices
 
     public float MouseWheel => Raylib.GetMouseWheelMove();
 
+    public int TouchPointCount => Raylib.GetTouchPointCount();
+
     public float FrameTime => Raylib.GetFrameTime();
 
     public bool IsKeyActive(KeyboardKey key) => Raylib.IsKeyDown(key) || Raylib.IsKeyPressed(key);
 
     public bool IsKeyRepeated(KeyboardKey key) => Raylib.IsKeyPressedRepeat(key);
+
+    public KeyboardKey NextKeyPressed() => (KeyboardKey)Raylib.GetKeyPressed();
+
+    public bool IsMouseButtonPressed(MouseButton button) => Raylib.IsMouseButtonPressed(button);
+
+    public bool IsGamepadButtonPressed(int gamepad, GamepadButton button) => Raylib.IsGamepadButtonPressed(gamepad, button);
 
     public bool IsMouseButtonActive(MouseButton button) =>
         Raylib.IsMouseButtonDown(button) || Raylib.IsMouseButtonPressed(button);

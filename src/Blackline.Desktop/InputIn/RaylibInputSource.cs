@@ -1,4 +1,6 @@
 using Blackline.Engine.Input;
+using Blackline.Engine.Storage;
+using Blackline.Game.Desktop;
 using Raylib_cs;
 
 namespace Blackline.Desktop.InputIn;
@@ -14,22 +16,43 @@ internal sealed class RaylibInputSource : IInputSource
 
     private const int Gamepad = 0;
 
+    private static readonly MouseButton[] MouseButtons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+
+    private static readonly GamepadButton[] PadButtons = [.. Enum.GetValues<GamepadButton>().Where(b => b != GamepadButton.Unknown)];
+
     /// <summary>Frames of mouse motion to drop after a jump of the pointer that the player did not make.</summary>
     private const int MotionSettleFrames = 2;
 
     private readonly IDesktopDevices _devices;
-    private readonly IReadOnlyList<InputBinding> _bindings;
+    private readonly IPreferenceStore? _prefs;
     private readonly HashSet<int> _pointerPresses = [];
+    private IReadOnlyList<InputBinding> _bindings;
+    private IReadOnlyList<(string Control, PressFilter Filter)> _filters = [];
+    private bool[] _filterHeld = [];
+    private bool[] _filterWasHeld = [];
+    private bool[] _latched = [];
+    private int _bindingsVersion = -1;
+    private float _stickDeadZone = StickDeadZone;
+    private float _stickCurve = 1f;
     private bool _started;
     private bool _captured;
     private bool _wasFocused = true;
     private int _motionFramesToSkip;
 
-    public RaylibInputSource()
-        : this(new RaylibDevices(), DesktopBindings.Default)
+    /// <summary>The window's devices with the player's bindings from the store, reread whenever they change.</summary>
+    public RaylibInputSource(IPreferenceStore prefs)
+        : this(new RaylibDevices(), prefs)
     {
     }
 
+    public RaylibInputSource(IDesktopDevices devices, IPreferenceStore prefs)
+    {
+        _devices = devices;
+        _prefs = prefs;
+        _bindings = [];
+    }
+
+    /// <summary>A fixed binding table, with no press modes.</summary>
     public RaylibInputSource(IDesktopDevices devices, IReadOnlyList<InputBinding> bindings)
     {
         _devices = devices;
@@ -45,6 +68,12 @@ internal sealed class RaylibInputSource : IInputSource
             _started = true;
             _devices.DisableExitKey();
             _motionFramesToSkip = MotionSettleFrames;
+        }
+
+        if (_prefs is not null && frame.BindingsVersion != _bindingsVersion)
+        {
+            _bindingsVersion = frame.BindingsVersion;
+            Load(DesktopBindings.Compile(_prefs));
         }
 
         var focused = _devices.IsWindowFocused;
@@ -73,8 +102,28 @@ internal sealed class RaylibInputSource : IInputSource
             var value = Read(binding, gamepad, motion.X, motion.Y);
             if (value != 0)
             {
-                Feed(frame, binding, value);
+                if (FilterOf(binding) is var filter and >= 0)
+                {
+                    _filterHeld[filter] = true;
+                }
+                else
+                {
+                    Feed(frame, binding, value);
+                }
+
+                NoteDevice(frame, binding);
             }
+        }
+
+        ApplyFilters(frame, focused);
+        if (frame.ListenForBinding && focused)
+        {
+            ListenForBinding(frame, gamepad);
+        }
+
+        if (_devices.TouchPointCount > 0)
+        {
+            frame.UseDevice(InputDevice.Touch);
         }
 
         for (var c = _devices.NextCharacter(); c != 0; c = _devices.NextCharacter())
@@ -85,6 +134,122 @@ internal sealed class RaylibInputSource : IInputSource
         if (_motionFramesToSkip > 0)
         {
             _motionFramesToSkip--;
+        }
+    }
+
+    private void Load(CompiledBindings compiled)
+    {
+        _bindings = compiled.Rows;
+        _filters = compiled.Filters;
+        _filterHeld = new bool[_filters.Count];
+        _filterWasHeld = new bool[_filters.Count];
+        _latched = new bool[_filters.Count];
+        _stickDeadZone = compiled.StickDeadZone;
+        _stickCurve = compiled.StickCurve;
+    }
+
+    /// <summary>The index of the press filter of a binding's control, or -1 when it feeds the control as it is.</summary>
+    private int FilterOf(in InputBinding binding)
+    {
+        if (binding.Target != BindingTarget.Control)
+        {
+            return -1;
+        }
+
+        for (var i = 0; i < _filters.Count; i++)
+        {
+            if (string.Equals(_filters[i].Control, binding.Control, StringComparison.Ordinal))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>Turns the held state of each filtered control into its output; out of focus, a latched control lets go.</summary>
+    private void ApplyFilters(InputFrame frame, bool focused)
+    {
+        for (var i = 0; i < _filters.Count; i++)
+        {
+            var held = _filterHeld[i] && focused;
+            var wasHeld = _filterWasHeld[i];
+            bool output;
+            switch (_filters[i].Filter)
+            {
+                case PressFilter.Latch:
+                    if (held && !wasHeld)
+                    {
+                        _latched[i] = !_latched[i];
+                    }
+
+                    _latched[i] &= focused;
+                    output = _latched[i];
+                    break;
+                case PressFilter.EdgesAsPresses:
+                    output = held != wasHeld;
+                    break;
+                default:
+                    output = held;
+                    break;
+            }
+
+            if (output)
+            {
+                frame.AddAxis(_filters[i].Control, 1);
+            }
+
+            _filterWasHeld[i] = held;
+            _filterHeld[i] = false;
+        }
+    }
+
+    /// <summary>The first key, mouse button, wheel turn or pad button pressed this frame, as a binding token.</summary>
+    private void ListenForBinding(InputFrame frame, bool gamepad)
+    {
+        var key = _devices.NextKeyPressed();
+        if (key != KeyboardKey.Null)
+        {
+            frame.ReportBinding(BindingTokens.Of(BindingTokens.Key, key.ToString()));
+            return;
+        }
+
+        foreach (var button in MouseButtons)
+        {
+            if (_devices.IsMouseButtonPressed(button))
+            {
+                frame.ReportBinding(BindingTokens.Of(BindingTokens.Mouse, button.ToString()));
+                return;
+            }
+        }
+
+        if (_devices.MouseWheel != 0)
+        {
+            frame.ReportBinding(BindingTokens.Of(BindingTokens.Wheel, _devices.MouseWheel > 0 ? DesktopBindings.WheelUp : DesktopBindings.WheelDown));
+            return;
+        }
+
+        if (!gamepad)
+        {
+            return;
+        }
+
+        foreach (var button in PadButtons)
+        {
+            if (_devices.IsGamepadButtonPressed(Gamepad, button))
+            {
+                frame.ReportBinding(BindingTokens.Of(BindingTokens.Pad, button.ToString()));
+                return;
+            }
+        }
+
+        foreach (var trigger in (ReadOnlySpan<GamepadAxis>)[GamepadAxis.LeftTrigger, GamepadAxis.RightTrigger])
+        {
+            if (_devices.GetGamepadAxis(Gamepad, trigger) > TriggerThreshold)
+            {
+                frame.ReportBinding(BindingTokens.Of(BindingTokens.Trigger, trigger.ToString()));
+                return;
+            }
         }
     }
 
@@ -101,6 +266,10 @@ internal sealed class RaylibInputSource : IInputSource
                 return motionX * binding.Scale;
             case DeviceKind.MouseMotionY:
                 return motionY * binding.Scale;
+            case DeviceKind.MouseWheelUp:
+                return _captured && _devices.MouseWheel > 0 ? binding.Scale : 0;
+            case DeviceKind.MouseWheelDown:
+                return _captured && _devices.MouseWheel < 0 ? binding.Scale : 0;
             case DeviceKind.GamepadButton:
                 return gamepad && _devices.IsGamepadButtonActive(Gamepad, (GamepadButton)binding.Code) ? binding.Scale : 0;
             case DeviceKind.GamepadStick:
@@ -135,10 +304,42 @@ internal sealed class RaylibInputSource : IInputSource
         return !_pointerPresses.Contains(button);
     }
 
+    /// <summary>
+    /// Which kind of device played this frame. The pointer's own bindings count for none: a touch screen moves and
+    /// clicks the pointer too, so only keys, a captured mouse and the pad say the touch layout is out of use.
+    /// </summary>
+    private void NoteDevice(InputFrame frame, in InputBinding binding)
+    {
+        switch (binding.Device)
+        {
+            case DeviceKind.Key:
+            case DeviceKind.MouseButton when binding.Target == BindingTarget.Control:
+            case DeviceKind.MouseMotionX when _captured:
+            case DeviceKind.MouseMotionY when _captured:
+            case DeviceKind.MouseWheelUp:
+            case DeviceKind.MouseWheelDown:
+                frame.UseDevice(InputDevice.KeyboardMouse);
+                break;
+            case DeviceKind.GamepadButton:
+            case DeviceKind.GamepadStick:
+            case DeviceKind.GamepadStickRate:
+            case DeviceKind.GamepadTrigger:
+                frame.UseDevice(InputDevice.Gamepad);
+                break;
+        }
+    }
+
     private float StickValue(in InputBinding binding)
     {
         var value = _devices.GetGamepadAxis(Gamepad, (GamepadAxis)binding.Code);
-        return MathF.Abs(value) < StickDeadZone ? 0 : value;
+        var size = MathF.Abs(value);
+        if (size < _stickDeadZone)
+        {
+            return 0;
+        }
+
+        // Linear (an exponent of 1) is the deflection as it is; a higher exponent gives small pushes finer moves.
+        return _stickCurve == 1f ? value : MathF.Sign(value) * MathF.Pow(MathF.Min(size, 1f), _stickCurve);
     }
 
     private void Feed(InputFrame frame, in InputBinding binding, float value)

@@ -35,6 +35,9 @@ public sealed class AudioClip
 
     public string Name { get; }
 
+    /// <summary>The kind of sound, whose volume setting scales it; effects unless the game says otherwise.</summary>
+    public AudioGroup Group { get; set; }
+
     public int SampleRate => _deferred is null ? field : _known is { } known && !_deferred.IsValueCreated ? known.SampleRate : _deferred.Value.SampleRate;
 
     /// <summary>Number of samples (frames; clips are mono).</summary>

@@ -158,7 +158,8 @@ public sealed class AudioSource : Component, IPlannedRoom
 
         var system = Join();
         _main = NewPlayback(_clip, _loop, 1f);
-        _main.Voice = system.Backend.Play(_clip, VoiceVolume(1f), _pitch, _pan, _loop, 0f);
+        _main.Voice = system.Backend.Play(_clip, VoiceVolume(1f, _clip), _pitch, _pan, _loop, 0f);
+        system.ReportStarted(this, _clip);
     }
 
     /// <summary>Holds the main clip and the one-shots where they are.</summary>
@@ -223,8 +224,9 @@ public sealed class AudioSource : Component, IPlannedRoom
         var system = Join();
         var scale = Math.Max(0f, float.IsFinite(volumeScale) ? volumeScale : 0f);
         var playback = NewPlayback(shot, false, scale);
-        playback.Voice = system.Backend.Play(shot, VoiceVolume(scale), _pitch, _pan, false, 0f);
+        playback.Voice = system.Backend.Play(shot, VoiceVolume(scale, shot), _pitch, _pan, false, 0f);
         _oneShots.Add(playback);
+        system.ReportStarted(this, shot);
 
         // The list the per-frame loops walk grows with the one-shots, not later in a pause or a fade.
         _allPlaybacks.EnsureCapacity(_oneShots.Count + 1);
@@ -290,7 +292,7 @@ public sealed class AudioSource : Component, IPlannedRoom
     {
         foreach (var playback in Playbacks())
         {
-            Backend?.SetVolume(playback.Voice, VoiceVolume(playback.VolumeScale));
+            Backend?.SetVolume(playback.Voice, VoiceVolume(playback.VolumeScale, playback.Clip));
         }
     }
 
@@ -304,8 +306,8 @@ public sealed class AudioSource : Component, IPlannedRoom
 
     protected override void OnDisable() => Stop();
 
-    private float VoiceVolume(float scale) =>
-        _mute ? 0f : Math.Clamp(_volume * scale * _distanceGain * (System?.MasterVolume ?? 1f), 0f, 1f);
+    private float VoiceVolume(float scale, AudioClip clip) =>
+        _mute ? 0f : Math.Clamp(_volume * scale * _distanceGain * (System?.VolumeOf(clip.Group) ?? 1f), 0f, 1f);
 
     private AudioSystem Join()
     {
@@ -325,7 +327,7 @@ public sealed class AudioSource : Component, IPlannedRoom
 
     private void Start(IAudioBackend backend, Playback playback)
     {
-        playback.Voice = backend.Play(playback.Clip, VoiceVolume(playback.VolumeScale), _pitch, _pan, playback.Loop,
+        playback.Voice = backend.Play(playback.Clip, VoiceVolume(playback.VolumeScale, playback.Clip), _pitch, _pan, playback.Loop,
             (float)playback.Position);
         if (playback.Paused)
         {

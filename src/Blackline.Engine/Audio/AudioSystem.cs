@@ -19,6 +19,7 @@ public sealed class AudioSystem : WorldSystem
     private IAudioBackend _backend = new SilentAudioBackend();
     private double _lastRealtime;
     private float _masterVolume = 1f;
+    private readonly float[] _groupVolumes = [1f, 1f, 1f];
 
     /// <summary>Where sound goes; silent until a host sets a device backend. Setting it moves every playing
     /// voice over at its current position; the system owns the backend and disposes it at shutdown or when
@@ -50,11 +51,41 @@ public sealed class AudioSystem : WorldSystem
         get => _masterVolume;
         set
         {
-            _masterVolume = Math.Clamp(value, 0f, 1f);
-            foreach (var source in _sounding)
+            var volume = Math.Clamp(value, 0f, 1f);
+            if (volume != _masterVolume)
             {
-                source.PushVolumes();
+                _masterVolume = volume;
+                PushAll();
             }
+        }
+    }
+
+    /// <summary>Raised when a source starts a clip (its main clip or a one-shot): captions listen here.</summary>
+    public event Action<AudioSource, AudioClip>? ClipStarted;
+
+    /// <summary>The volume of a kind of sound, 0 to 1, under the master volume.</summary>
+    public float GroupVolume(AudioGroup group) => _groupVolumes[(int)group];
+
+    public void SetGroupVolume(AudioGroup group, float volume)
+    {
+        volume = Math.Clamp(volume, 0f, 1f);
+        if (volume != _groupVolumes[(int)group])
+        {
+            _groupVolumes[(int)group] = volume;
+            PushAll();
+        }
+    }
+
+    /// <summary>What a clip of this kind is played at: the master volume times its group's.</summary>
+    public float VolumeOf(AudioGroup group) => _masterVolume * _groupVolumes[(int)group];
+
+    internal void ReportStarted(AudioSource source, AudioClip clip) => ClipStarted?.Invoke(source, clip);
+
+    private void PushAll()
+    {
+        foreach (var source in _sounding)
+        {
+            source.PushVolumes();
         }
     }
 

@@ -43,6 +43,22 @@ public static class Input
 
     public static bool IsFocused => State.IsFocused;
 
+    /// <summary>The kind of device the player used last.</summary>
+    public static InputDevice ActiveDevice => State.ActiveDevice;
+
+    /// <summary>While set, the next press of any input is reported in <see cref="PressedBinding"/> and does nothing else in the menus.</summary>
+    public static bool ListeningForBinding
+    {
+        get => State.ListeningForBinding;
+        set => State.ListeningForBinding = value;
+    }
+
+    /// <summary>The input pressed this frame while listening, as a binding token.</summary>
+    public static string? PressedBinding => State.PressedBinding;
+
+    /// <summary>An on-screen control was touched: the touch layout is in use.</summary>
+    public static void NoteTouch() => State.NoteTouch();
+
     /// <summary>True on the frame the window lost focus: the game pauses and frees the mouse here.</summary>
     public static bool FocusLost => State.FocusLost;
 

@@ -42,6 +42,18 @@ public sealed class InputFrame
 
     public int TypedCount { get; private set; }
 
+    /// <summary>Counts the changes of the player's bindings; a device source rereads them when it moves.</summary>
+    public int BindingsVersion { get; internal set; }
+
+    /// <summary>The game waits for the player to press the input to bind; the source reports the first one pressed.</summary>
+    public bool ListenForBinding { get; internal set; }
+
+    /// <summary>The input pressed for binding this frame, as a binding token.</summary>
+    public string? PressedBinding { get; private set; }
+
+    /// <summary>The kind of device that reported play this frame, if any did.</summary>
+    public InputDevice? Device { get; private set; }
+
     internal ReadOnlySpan<float> Values => _values;
 
     internal bool[] PointerButtons { get; }
@@ -58,6 +70,18 @@ public sealed class InputFrame
     {
         EnsureSize();
         _values[control] += value;
+    }
+
+    /// <summary>Reports an input pressed while the game listens for one to bind; the first of a frame counts.</summary>
+    public void ReportBinding(string token) => PressedBinding ??= token;
+
+    /// <summary>Says a kind of device was used this frame; of several, the one of highest precedence counts.</summary>
+    public void UseDevice(InputDevice device)
+    {
+        if (Device is not { } current || device > current)
+        {
+            Device = device;
+        }
     }
 
     /// <summary>Marks a button held this frame (also for a press and release that both fell inside it).</summary>
@@ -97,6 +121,8 @@ public sealed class InputFrame
         Array.Clear(KeyRepeats);
         WheelDelta = 0;
         TypedCount = 0;
+        Device = null;
+        PressedBinding = null;
         IsFocused = true;
         HasPointer = true;
     }

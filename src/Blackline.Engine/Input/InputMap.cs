@@ -20,6 +20,8 @@ public sealed class InputMap
         {
             InputNames.Fire1, InputNames.Aim, InputNames.Jump, InputNames.Crouch, InputNames.Run1, InputNames.Run2,
             InputNames.Reload, InputNames.ThrowGrenade, InputNames.Melee, InputNames.Inventory, InputNames.Pause, InputNames.WeaponPick,
+            InputNames.PrimaryWeapon, InputNames.SecondaryWeapon, InputNames.KnifeWeapon, InputNames.LastWeapon,
+            InputNames.NextWeapon, InputNames.PreviousWeapon,
         })
         {
             map.Define(button, AxisSettings.Button);

@@ -22,4 +22,11 @@ public static class InputNames
 
     /// <summary>Opens and closes the weapon pick of a mission.</summary>
     public const string WeaponPick = "WeaponPick";
+    // Weapon switching a desktop player expects: straight to a weapon, back to the last one, or along the rack.
+    public const string PrimaryWeapon = "PrimaryWeapon";
+    public const string SecondaryWeapon = "SecondaryWeapon";
+    public const string KnifeWeapon = "KnifeWeapon";
+    public const string LastWeapon = "LastWeapon";
+    public const string NextWeapon = "NextWeapon";
+    public const string PreviousWeapon = "PreviousWeapon";
 }

@@ -57,6 +57,21 @@ public sealed class InputState
     /// <summary>True on the frame the window got focus back.</summary>
     public bool FocusGained => !_wasFocused && IsFocused;
 
+    /// <summary>Counts the changes of the player's bindings; see <see cref="BindingsChanged"/>.</summary>
+    public int BindingsVersion { get; private set; }
+
+    /// <summary>
+    /// Set while the game waits for the input to bind: the source reports what is pressed in <see cref="PressedBinding"/>
+    /// and the user interface sees no keys or pointer meanwhile, so the press binds and does nothing else.
+    /// </summary>
+    public bool ListeningForBinding { get; set; }
+
+    /// <summary>The input pressed this frame while listening, as a binding token.</summary>
+    public string? PressedBinding { get; private set; }
+
+    /// <summary>The kind of device the player used last; keyboard and mouse until another reports.</summary>
+    public InputDevice ActiveDevice { get; private set; }
+
     /// <summary>Set by the game: captured during play, released in menus and on pause.</summary>
     public bool CursorLocked { get; set; }
 
@@ -69,10 +84,18 @@ public sealed class InputState
         EnsureSize();
         _frame.Clear();
         _frame.CursorLockRequested = CursorCaptured;
+        _frame.BindingsVersion = BindingsVersion;
+        _frame.ListenForBinding = ListeningForBinding;
         source?.Sample(_frame);
 
         _wasFocused = IsFocused;
         IsFocused = _frame.IsFocused;
+        PressedBinding = IsFocused && ListeningForBinding ? _frame.PressedBinding : null;
+        if (IsFocused && _frame.Device is { } used)
+        {
+            ActiveDevice = used;
+        }
+
         var previousPointer = PointerPosition;
         PointerPosition = _frame.PointerPosition;
         HasPointer = _frame.HasPointer;
@@ -128,6 +151,12 @@ public sealed class InputState
         _frame.Typed.CopyTo(_typed);
         _typedCount = _frame.TypedCount;
     }
+
+    /// <summary>The player's bindings changed in the store; the source takes them on its next sample.</summary>
+    public void BindingsChanged() => BindingsVersion++;
+
+    /// <summary>An on-screen control was touched: the touch layout is in use.</summary>
+    public void NoteTouch() => ActiveDevice = InputDevice.Touch;
 
     /// <summary>The eased value of a control, in [-1, 1] for clamped controls.</summary>
     public float GetAxis(string name) => ValueAt(_smoothed, Map.IndexOf(name));

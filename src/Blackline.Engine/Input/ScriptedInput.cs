@@ -25,6 +25,9 @@ public sealed class ScriptedInput : IInputSource
 
     public bool IsFocused { get; set; } = true;
 
+    /// <summary>The kind of device this script plays as; reported on every sample while set.</summary>
+    public InputDevice? Device { get; set; }
+
     /// <summary>Whether the game asked for the mouse to be captured at the last sample.</summary>
     public bool CursorLocked { get; private set; }
 
@@ -118,6 +121,11 @@ public sealed class ScriptedInput : IInputSource
         frame.IsFocused = IsFocused;
         frame.PointerPosition = PointerPosition;
         frame.HasPointer = HasPointer;
+        if (Device is { } device)
+        {
+            frame.UseDevice(device);
+        }
+
         foreach (var (name, value) in _current)
         {
             frame.AddAxis(name, value);

@@ -26,6 +26,11 @@ internal static class UiInputBridge
     /// </summary>
     public static UiInput From(InputState state)
     {
+        if (state.ListeningForBinding)
+        {
+            return new UiInput();
+        }
+
         var pointer = state.HasPointer && !state.CursorCaptured;
         var keys = UiKeys.None;
         foreach (var (key, uiKey) in Keys)

@@ -34,12 +34,48 @@ public class HudWindowTests
         (int)((Width - PauseScreenView.PanelWidth) / 2f + PauseScreenView.ActionsLeft + (PauseScreenView.ActionWidth * 0.8f)),
         (int)((Height - PauseScreenView.PanelHeight) / 2f + PauseScreenView.ActionsTop + (PauseScreenView.ResumeHeight / 2f)));
 
+    /// <summary>A store with the touch layout set to show whatever device plays.</summary>
+    private const string TouchAlwaysPrefs = """{"format":1,"values":{"desktop.touchControls":{"int":1}}}""";
+
     [WindowFact]
-    public void The_hud_draws_its_controls_and_read_outs_over_the_mission()
+    public void With_keys_and_mouse_the_touch_controls_give_way_to_a_key_hint_strip()
     {
         using var run = new Run(string.Empty);
         var png = run.Shot;
-        Assert.True(HudShowing(png), "the joystick ring is not drawn at the bottom left");
+        Assert.False(TouchShowing(png), "the joystick ring is drawn with keyboard and mouse in use");
+        Assert.True(HudShowing(png), "no health bar");
+
+        // The strip's bright lettering along the bottom middle, where the fire cluster sat before.
+        var top = Height - (int)(DesktopHud.HintsBottom + DesktopHud.HintsHeight);
+        var (shades, brightest) = Survey(png, (Width / 2) - 300, top, 600, (int)DesktopHud.HintsHeight);
+        Assert.True(shades > 20 && brightest > 200, $"the key hints read {shades} shades, brightest {brightest}");
+        var fire = (X: Width + (int)TouchControls.FireCentre.X, Y: Height - (int)TouchControls.FireCentre.Y);
+        Assert.False(AnyNear(png, FireRing, fire.X - 60, fire.Y - 60, 120, 120), "the fire button is still drawn");
+    }
+
+    [WindowFact]
+    public void In_a_fight_the_desktop_hud_keeps_the_view_clear_for_the_key_hints_and_read_outs()
+    {
+        // The bot plays with its own keys and mouse: the desktop face of the HUD, mid-fight.
+        using var run = new Run(string.Empty, frames: 600, extra: "--autoplay mission");
+        var png = run.Shot;
+        Assert.False(TouchShowing(png), "the joystick ring is drawn in a keyboard and mouse fight");
+        Assert.True(HudShowing(png), "no health bar");
+        var top = Height - (int)(DesktopHud.HintsBottom + DesktopHud.HintsHeight);
+        var (shades, brightest) = Survey(png, (Width / 2) - 300, top, 600, (int)DesktopHud.HintsHeight);
+        Assert.True(shades > 20 && brightest > 200, $"the key hints read {shades} shades, brightest {brightest}");
+
+        // The lower corners, where the touch controls sat, show the level instead of plates and rings.
+        var (leftShades, _) = Survey(png, 40, Height - 300, 240, 200);
+        Assert.True(leftShades > 60, $"the lower left shows {leftShades} shades");
+    }
+
+    [WindowFact]
+    public void The_hud_draws_its_controls_and_read_outs_over_the_mission()
+    {
+        using var run = new Run(string.Empty, prefs: TouchAlwaysPrefs);
+        var png = run.Shot;
+        Assert.True(TouchShowing(png), "the joystick ring is not drawn at the bottom left");
         Assert.False(PauseShowing(png), "the pause screen shows without a key press");
 
         // The fire button's ring in the auto-fire colour (auto-fire is on from the first run), at its auto-fire size.
@@ -60,7 +96,7 @@ public class HudWindowTests
         using var run = new Run(Key("Escape", 2.5), frames: 1000);
         var png = run.Shot;
         Assert.True(PauseShowing(png), "no resume button after Escape");
-        Assert.False(HudShowing(png), "the touch controls still show under the pause screen");
+        Assert.False(HudShowing(png), "the HUD still shows under the pause screen");
         var (shades, brightest) = Survey(png, 320, 140, 200, 50);
         Assert.True(shades > 20 && brightest > 200, $"the title reads {shades} shades, brightest {brightest}");
 
@@ -73,7 +109,7 @@ public class HudWindowTests
     {
         using var run = new Run(Key("Escape", 2.0) + "; " + Key("Escape", 1.2), frames: ResumeFrames);
         Assert.False(PauseShowing(run.Shot), "the pause screen is still up after the second Escape");
-        Assert.True(HudShowing(run.Shot), "the touch controls did not come back");
+        Assert.True(HudShowing(run.Shot), "the HUD did not come back");
         AssertPausedAWhile(run);
     }
 
@@ -84,8 +120,26 @@ public class HudWindowTests
         var click = $"sleep 1.0; xdotool mousemove --window $window {Resume.X} {Resume.Y}; sleep 0.2; xdotool mousedown 1; sleep {Hold}; xdotool mouseup 1";
         using var run = new Run(Key("Escape", 2.0) + "; " + click, frames: ResumeFrames);
         Assert.False(PauseShowing(run.Shot), "the pause screen is still up after the resume click");
-        Assert.True(HudShowing(run.Shot), "the touch controls did not come back");
+        Assert.True(HudShowing(run.Shot), "the HUD did not come back");
         AssertPausedAWhile(run);
+    }
+
+    [WindowFact]
+    public void Losing_focus_pauses_the_mission_and_frees_the_mouse()
+    {
+        // Another window takes the focus a few seconds in, and keeps it to the end of the run.
+        var away = "sleep 2.5; xmessage -name away away & sleep 0.8; xdotool search --sync --name away windowfocus --sync; sleep 3";
+        using var run = new Run(away, frames: 1000);
+        Assert.True(PauseShowing(run.Shot), "no pause screen after the window lost its focus");
+        Assert.False(run.CursorHidden, "the mouse is still held by the window");
+        Assert.True(run.WallSeconds - run.SimSeconds > 2.0, $"game time {run.SimSeconds} s in {run.WallSeconds} s of play");
+    }
+
+    [WindowFact]
+    public void In_play_the_mouse_is_held_for_looking()
+    {
+        using var run = new Run(string.Empty);
+        Assert.True(run.CursorHidden, "the mouse is free during play");
     }
 
     /// <summary>Game time fell behind real time by about the second the pause screen was up, so it did pause.</summary>
@@ -96,8 +150,11 @@ public class HudWindowTests
     private static string Key(string key, double after) =>
         string.Create(CultureInfo.InvariantCulture, $"sleep {after}; xdotool keydown {key}; sleep {Hold}; xdotool keyup {key}");
 
+    /// <summary>The health bar, full and green at the top left: the HUD is up and not faded for a screen.</summary>
+    private static bool HudShowing(PngPixels png) => AnyNear(png, HealthGreen, 100, 38, 100, 6);
+
     /// <summary>The joystick ring's bright rim at its left edge: the touch controls are up and not dimmed.</summary>
-    private static bool HudShowing(PngPixels png)
+    private static bool TouchShowing(PngPixels png)
     {
         var x = (int)(TouchControls.JoystickCentre.X - (TouchControls.JoystickSize / 2f));
         var y = Height - (int)TouchControls.JoystickCentre.Y;
@@ -147,14 +204,20 @@ public class HudWindowTests
         private readonly string _shot = TempFile("png");
         private readonly string _prefs = TempFile("json");
 
-        public Run(string steps, int frames = Frames)
+        public Run(string steps, int frames = Frames, string? prefs = null, string extra = "")
         {
+            if (prefs is not null)
+            {
+                File.WriteAllText(_prefs, prefs);
+            }
+
             var alongside = steps.Length == 0 ? null : "window=$(xdotool search --sync --name Blackline | head -n 1); " + steps;
-            var (code, stdout, stderr) = DesktopProcess.Run($"--scene Episode_1 --frames {frames} --screenshot {_shot} --prefs {_prefs} --seed 11 --json", alongside, timeoutSeconds: 90);
+            var (code, stdout, stderr) = DesktopProcess.Run($"--scene Episode_1 --frames {frames} --screenshot {_shot} --prefs {_prefs} --seed 11 --json {extra}", alongside, timeoutSeconds: 90);
             Assert.True(code == 0, $"exit {code}: {stderr}");
             using var summary = JsonDocument.Parse(DesktopProcess.Summary(stdout));
             WallSeconds = summary.RootElement.GetProperty("wallSeconds").GetDouble();
             SimSeconds = summary.RootElement.GetProperty("simSeconds").GetDouble();
+            CursorHidden = summary.RootElement.GetProperty("cursorHidden").GetBoolean();
             Shot = PngPixels.Load(_shot);
             Assert.Equal((Width, Height), (Shot.Width, Shot.Height));
         }
@@ -164,6 +227,9 @@ public class HudWindowTests
         public double WallSeconds { get; }
 
         public double SimSeconds { get; }
+
+        /// <summary>The window held the mouse for looking when the run ended.</summary>
+        public bool CursorHidden { get; }
 
         public void Dispose()
         {

@@ -34,11 +34,26 @@ internal sealed class FakeDevices : IDesktopDevices
 
     public float MouseWheel { get; set; }
 
+    public int TouchPointCount { get; set; }
+
     public float FrameTime { get; set; } = 0.5f;
 
     public bool IsKeyActive(KeyboardKey key) => Keys.Contains(key);
 
     public bool IsKeyRepeated(KeyboardKey key) => Repeats.Contains(key);
+
+    /// <summary>Keys pressed since the last frame, in order.</summary>
+    public Queue<KeyboardKey> KeyPresses { get; } = new();
+
+    public HashSet<MouseButton> MousePresses { get; } = [];
+
+    public HashSet<GamepadButton> PadPresses { get; } = [];
+
+    public KeyboardKey NextKeyPressed() => KeyPresses.TryDequeue(out var key) ? key : KeyboardKey.Null;
+
+    public bool IsMouseButtonPressed(MouseButton button) => MousePresses.Contains(button);
+
+    public bool IsGamepadButtonPressed(int gamepad, GamepadButton button) => PadPresses.Contains(button);
 
     public bool IsMouseButtonActive(MouseButton button) => MouseButtons.Contains(button);
 

@@ -44,6 +44,10 @@ public class RaylibInputSourceTests
     [InlineData(KeyboardKey.F, InputNames.Melee, 1)]
     [InlineData(KeyboardKey.Tab, InputNames.Inventory, 1)]
     [InlineData(KeyboardKey.Escape, InputNames.Pause, 1)]
+    [InlineData(KeyboardKey.One, InputNames.PrimaryWeapon, 1)]
+    [InlineData(KeyboardKey.Two, InputNames.SecondaryWeapon, 1)]
+    [InlineData(KeyboardKey.Three, InputNames.KnifeWeapon, 1)]
+    [InlineData(KeyboardKey.Q, InputNames.LastWeapon, 1)]
     public void Keys_feed_their_controls(KeyboardKey key, string control, float expected)
     {
         _devices.Keys.Add(key);
@@ -217,5 +221,63 @@ public class RaylibInputSourceTests
 
         Assert.True(_input.FocusLost);
         Assert.Equal(0, _input.GetAxisRaw(InputNames.Vertical));
+    }
+
+    [Fact]
+    public void The_device_in_use_follows_keys_the_pad_and_touches_but_not_a_free_pointer()
+    {
+        Assert.Equal(InputDevice.KeyboardMouse, _input.ActiveDevice);
+        _devices.TouchPointCount = 1;
+        _input.Update(_source, 0.1f);
+        Assert.Equal(InputDevice.Touch, _input.ActiveDevice);
+
+        // A touch screen moves and clicks the free pointer too: that keeps the touch layout.
+        _devices.TouchPointCount = 0;
+        for (var i = 0; i < 3; i++)
+        {
+            _devices.MouseDelta = new Vector2(12, 4);
+            _devices.MouseButtons.Add(MouseButton.Left);
+            _input.Update(_source, 0.1f);
+        }
+
+        Assert.Equal(InputDevice.Touch, _input.ActiveDevice);
+
+        _devices.HasGamepad = true;
+        _devices.PadButtons.Add(GamepadButton.RightFaceDown);
+        _input.Update(_source, 0.1f);
+        Assert.Equal(InputDevice.Gamepad, _input.ActiveDevice);
+
+        // A stick resting inside its dead zone is no use of the pad; a key is the keyboard's.
+        _devices.PadButtons.Clear();
+        _devices.PadAxes[GamepadAxis.LeftX] = RaylibInputSource.StickDeadZone / 2;
+        _devices.Keys.Add(KeyboardKey.W);
+        _input.Update(_source, 0.1f);
+        Assert.Equal(InputDevice.KeyboardMouse, _input.ActiveDevice);
+
+        // Out of focus, nothing the devices report counts.
+        _devices.Keys.Clear();
+        _devices.PadButtons.Add(GamepadButton.RightFaceDown);
+        _devices.IsWindowFocused = false;
+        _input.Update(_source, 0.1f);
+        Assert.Equal(InputDevice.KeyboardMouse, _input.ActiveDevice);
+    }
+
+    [Fact]
+    public void The_mouse_wheel_switches_weapons_only_while_the_cursor_is_captured()
+    {
+        _devices.MouseWheel = -1;
+        _input.Update(_source, 0.1f);
+        Assert.False(_input.GetButton(InputNames.NextWeapon));
+        Assert.Equal(-1, _input.WheelDelta);
+
+        _input.CursorLocked = true;
+        _input.Update(_source, 0.1f);
+        Assert.True(_input.GetButtonDown(InputNames.NextWeapon));
+        Assert.False(_input.GetButton(InputNames.PreviousWeapon));
+
+        _devices.MouseWheel = 2;
+        _input.Update(_source, 0.1f);
+        Assert.True(_input.GetButtonDown(InputNames.PreviousWeapon));
+        Assert.False(_input.GetButton(InputNames.NextWeapon));
     }
 }

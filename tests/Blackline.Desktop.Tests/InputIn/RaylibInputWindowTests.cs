@@ -15,7 +15,7 @@ public class RaylibInputWindowTests
     public void Real_keys_and_mouse_reach_the_named_controls()
     {
         var input = new InputState();
-        var source = new RaylibInputSource();
+        var source = new RaylibInputSource(new Blackline.Engine.Storage.MemoryPreferenceStore());
         var seen = new HashSet<string>();
         var typed = new System.Text.StringBuilder();
         var lookedWhileCaptured = 0f;

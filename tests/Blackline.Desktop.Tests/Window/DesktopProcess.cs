@@ -12,7 +12,7 @@ internal static class DesktopProcess
         stdout.Split('\n').Select(l => l.Trim()).LastOrDefault(l => l.StartsWith('{')) ?? stdout.Trim();
 
     /// <summary>Runs the host with <paramref name="args"/> and a shell snippet beside it (xdotool), both under one X server.</summary>
-    public static (int ExitCode, string Stdout, string Stderr) Run(string args, string? alongside = null, int timeoutSeconds = 60)
+    public static (int ExitCode, string Stdout, string Stderr) Run(string args, string? alongside = null, int timeoutSeconds = 60, IReadOnlyDictionary<string, string>? environment = null)
     {
         var host = $"timeout {timeoutSeconds} dotnet \"{HostDll}\" {args}";
         var script = alongside is null ? host : $"{host} & pid=$!; {alongside}; wait $pid";
@@ -25,6 +25,11 @@ internal static class DesktopProcess
         foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", "bash", "-c", script })
         {
             start.ArgumentList.Add(a);
+        }
+
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
         }
 
         using var process = Process.Start(start)!;

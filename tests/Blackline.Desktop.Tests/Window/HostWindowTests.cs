@@ -68,4 +68,26 @@ public class HostWindowTests
             File.Delete(prefs + ".lock");
         }
     }
+
+    [Fact]
+    public void AWindowRunSaysAtMostOneLineAboutSoundAndNothingOfTheNativeLibraries()
+    {
+        var prefs = Path.Combine(Path.GetTempPath(), $"blackline-prefs-{Guid.NewGuid():N}.json");
+        try
+        {
+            var (code, stdout, stderr) = DesktopProcess.Run($"--frames 30 --prefs {prefs}");
+            Assert.True(code == 0, $"exit {code}: {stderr}");
+            var lines = (stdout + "\n" + stderr).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+            // Without a sound device (as under Xvfb here) that one line; with one, none.
+            Assert.True(lines.Length <= 1, string.Join(Environment.NewLine, lines));
+            Assert.All(lines, l => Assert.Equal("No audio device: playing without sound", l));
+        }
+        finally
+        {
+            File.Delete(prefs);
+            File.Delete(prefs + ".bak");
+            File.Delete(prefs + ".lock");
+        }
+    }
 }

@@ -57,6 +57,11 @@ public static class MiniMapBuilder
         camera.Far = Height + 40f;
         camera.CullingMask = ~((1 << Layers.FirstPersonWeapon) | (1 << Layers.EnemyHitVolume));
         camera.Rect = new ViewportRect(Left / ReferenceWidth, 1f - ((Top + Side) / ReferenceHeight), Side / ReferenceWidth, Side / ReferenceHeight);
+        if (hudCanvas.GetComponent<HudScale>() is { } scale)
+        {
+            scale.miniMap = camera;
+        }
+
         var follow = go.AddComponent<MiniMapScript>();
         follow.player = rig.Root.Transform;
 

@@ -30,7 +30,9 @@ public static class HudBuilder
     {
         var touch = Canvas("Touch controls", TouchCanvasOrder);
         touch.GameObject.AddComponent<CanvasGroup>();
+        touch.GameObject.AddComponent<HudScale>();
         var canvas = Canvas("HUD canvas", HudCanvasOrder);
+        canvas.GameObject.AddComponent<HudScale>();
         // The manager first: it registers before its parts start.
         var ui = canvas.GameObject.AddComponent<GP_UIManagerScript>();
         var screens = canvas.GameObject.AddComponent<HudScreens>();
@@ -45,7 +47,9 @@ public static class HudBuilder
         var playerGroup = Group(canvas, "Player HUD");
         var teamGroup = Group(canvas, "Team match HUD");
         var (healthBar, healthText, teamBar) = HudReadouts.Health(playerGroup, teamGroup);
+        canvas.GetComponent<HudScale>()!.crowded = [.. playerGroup.GetComponentsInChildren<getplayerInfo>(includeInactive: true).SelectMany(i => i.Name).Select(t => t?.GameObject)];
         var (aim, crossHair, lines, onEnemy) = HudReadouts.CrossHair(playerGroup);
+        DesktopHud.Accessibility(canvas, aim.GetComponent<RectTransform>()!, controls);
         var (ammo, clip, grenades, held) = TouchControls.Build(touch, ui);
 
         var mission = Group(canvas, "Mission HUD");
@@ -132,9 +136,13 @@ public static class HudBuilder
         var controls = hud.Manager.PlayControls;
         controls._playercontroller = rig.Controller;
         controls.rayCast = rig.Firer;
+        hud.Manager.GetComponent<DamageDirection>()!.player = rig.Controller;
         var selector = rig.Selector;
         selector.mycanvas = hud.WheelArea;
         hud.WheelArea.GetComponent<WeaponWheelBackdrop>()!.selector = selector;
+        var caption = hud.WheelArea.GetComponent<WheelCaption>()!;
+        caption.selector = selector;
+        caption.slotNames = [.. Enumerable.Range(0, WeaponSlots.Count).Select(WeaponName)];
         selector.weaponspriteprefab = hud.WheelPicture;
         hud.HeldWeapon.selector = selector;
         selector.weaponsprites = [.. Enumerable.Range(0, WeaponSlots.Count).Select(id => GamePictures.Get(WeaponPicture(id)))];
@@ -144,6 +152,17 @@ public static class HudBuilder
         selector.horizontal1 = new Vector2(0f, 110f);
         selector.horizontal2 = new Vector2(0f, -110f);
     }
+
+    /// <summary>The name of a weapon slot, as the store names it.</summary>
+    private static string WeaponName(int id) => id switch
+    {
+        WeaponSlots.Knife => "KNIFE",
+        WeaponSlots.RemoteBomb => "REMOTE BOMB",
+        WeaponSlots.Gift => FirearmTable.ById(PlayerRigBuilder.GiftWeapon).Name.ToUpperInvariant(),
+        WeaponSlots.TriggerVolume => FirearmTable.ById(PlayerRigBuilder.SpecialWeapon).Name.ToUpperInvariant(),
+        _ when id < FirearmTable.All.Count => FirearmTable.ById(id).Name.ToUpperInvariant(),
+        _ => string.Empty,
+    };
 
     /// <summary>The picture of a weapon slot: the roster's own, the knife's, and the rifle for slots without a weapon.</summary>
     private static string WeaponPicture(int id) => id switch
@@ -171,10 +190,19 @@ public static class HudBuilder
         var area = Pin(canvas, "Weapon wheel", Centre, Vector2.Zero, new Vector2(10f, 10f));
         var plate = Pin(area, "Wheel plate", Centre, Vector2.Zero, new Vector2(760f, 380f));
         Picture(plate, Plate, "panel", ImageType.Sliced);
-        var hint = Label(Pin(plate, "Wheel hint", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(700f, 22f)), "MOVE TO BROWSE  ·  FIRE OR TAB TO TAKE", 14, Muted, bold: true);
+        // The chosen picture sits in the middle on a lit frame; its name and rounds head the plate.
+        Picture(Pin(plate, "Wheel highlight", Centre, Vector2.Zero, new Vector2(224f, 104f)), Accent.WithAlpha(0.35f), "panel", ImageType.Sliced);
+        var name = Label(Pin(plate, "Wheel weapon name", Centre, new Vector2(-104f, 172f), new Vector2(320f, 26f)), string.Empty, 20, Ink, TextAnchor.MiddleRight, bold: true);
+        Picture(Pin(plate, "Wheel rounds divider", Centre, new Vector2(66f, 172f), new Vector2(2f, 22f)), Muted);
+        name.Shadow = true;
+        var ammo = Label(Pin(plate, "Wheel weapon rounds", Centre, new Vector2(130f, 172f), new Vector2(100f, 26f)), string.Empty, 18, Banner, TextAnchor.MiddleLeft, bold: true);
+        var hint = Label(Pin(plate, "Wheel hint", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(700f, 22f)), "MOVE OR MOUSE TO BROWSE  ·  FIRE OR TAB TO TAKE", 14, Muted, bold: true);
         hint.Shadow = true;
         plate.GameObject.SetActive(false);
         area.GameObject.AddComponent<WeaponWheelBackdrop>().backdrop = plate.GameObject;
+        var caption = area.GameObject.AddComponent<WheelCaption>();
+        caption.nameText = name;
+        caption.ammoText = ammo;
         return area;
     }
 

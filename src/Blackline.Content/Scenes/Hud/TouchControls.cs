@@ -28,18 +28,23 @@ public static class TouchControls
 
     public const float ArcRadius = 140f;
 
+    public const string TouchOnlyName = "Touch only";
+
     /// <summary>Builds the controls and returns the weapon panel's ammunition, clip and grenade labels and its picture.</summary>
     internal static (Text Ammo, Text Clip, Text Grenades, HeldWeaponPicture Held) Build(Canvas canvas, GP_UIManagerScript ui)
     {
         var controls = ui.PlayControls;
         var root = canvas.RectTransform;
-        var leftFire = Joystick(root, controls);
-        FireCluster(root, controls, leftFire);
+        // What only a touch screen needs sits in a group of its own, hidden while keys, mouse or a pad play.
+        var touchOnly = Fill(root, TouchOnlyName);
+        var leftFire = Joystick(touchOnly, controls);
+        FireCluster(touchOnly, controls, leftFire);
         var labels = WeaponPanel(root);
         var pause = Round(canvas, "Pause button", TopRight, new Vector2(-48f, -41f), 52f, "icon_pause", 0.42f).Button;
         pause.OnClick.AddBinding(ui.HudScreens, nameof(HudScreens.OnBtnPauseClick));
         Hint(pause, "ESC", 52f);
         controls.touchRigCanvas = canvas;
+        DesktopHud.Build(root, touchOnly.GameObject);
         return labels;
     }
 

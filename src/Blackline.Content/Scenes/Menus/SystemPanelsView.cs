@@ -43,11 +43,15 @@ internal static class SystemPanelsView
         Arrow(look, "Raise sensitivity", -12f, flip: true).OnClick.AddBinding(settings, nameof(MenuSettings.IncreaseSensitivity));
         settings.controllerSensitivitySlider = Slider(look, settings);
 
-        var side = Card(panel, "More", Margin + RowWidth + 30f, CardTop, 360f, 290f);
+        var side = Card(panel, "More", Margin + RowWidth + 30f, CardTop, 360f, 362f);
         Text(side, "Heading", "MORE", 24f, 16f, 300f, 24f, 14, Muted, bold: true);
-        Action(side, "Controls button", "HOW TO PLAY", 24f, 54f, 312f, 60f, Steel, menu, nameof(MainMenuHandler.TriggerScreenByID), MenuPanels.Controls);
-        Action(side, "About button", "ABOUT AND LINKS", 24f, 126f, 312f, 60f, Steel, menu, nameof(MainMenuHandler.TriggerScreenByID), MenuPanels.About);
-        Action(side, "Rate button", "RATE THE GAME", 24f, 198f, 312f, 60f, Steel, menu, nameof(MainMenuHandler.BtnOnRateUSClick));
+        Action(side, "Controls button", "CONTROLS", 24f, 54f, 312f, 60f, Steel, menu, nameof(MainMenuHandler.TriggerScreenByID), MenuPanels.Controls);
+        Action(side, "About button", "ABOUT AND LINKS", 24f, 198f, 312f, 60f, Steel, menu, nameof(MainMenuHandler.TriggerScreenByID), MenuPanels.About);
+        Action(side, "Rate button", "RATE THE GAME", 24f, 270f, 312f, 60f, Steel, menu, nameof(MainMenuHandler.BtnOnRateUSClick));
+
+        // Built last, so its page lies over every row of the panel.
+        var options = OptionsPageView.Build(panel);
+        Action(side, "Options button", "OPTIONS", 24f, 126f, 312f, 60f, Steel, options, nameof(OptionsPage.BtnOnOptionsClick));
         return panel;
     }
 
@@ -73,24 +77,7 @@ internal static class SystemPanelsView
         return panel;
     }
 
-    public static RectTransform Controls(Canvas canvas, MainMenuHandler menu)
-    {
-        var panel = Panel(canvas, MenuPanels.Controls, "HOW TO PLAY", "Keyboard and mouse.");
-        var card = Card(panel, "Keys", Margin, CardTop, 760f, 380f);
-        var lines = new (string Key, string What)[]
-        {
-            ("W A S D", "Move"), ("MOUSE", "Look and aim"), ("LEFT BUTTON", "Fire"), ("RIGHT BUTTON", "Aim down the sights"),
-            ("R", "Reload"), ("G", "Throw a grenade"), ("SPACE / C", "Jump / crouch"), ("ESC", "Pause, or back in the menus"),
-        };
-        for (var i = 0; i < lines.Length; i++)
-        {
-            Text(card, lines[i].Key, lines[i].Key, 28f, 20f + (i * 42f), 220f, 34f, 18, Gold, bold: true);
-            Text(card, lines[i].Key + " use", lines[i].What, 260f, 20f + (i * 42f), 460f, 34f, 18, Ink);
-        }
-
-        Action(panel, "Settings button", "BACK TO SETTINGS", Margin + 790f, CardTop, 340f, 64f, Accent, menu, nameof(MainMenuHandler.BtnOnSettingClick));
-        return panel;
-    }
+    public static RectTransform Controls(Canvas canvas, MainMenuHandler menu) => ControlsPanelView.Build(canvas, menu);
 
     private static RectTransform Row(RectTransform panel, int index, string caption, string icon)
     {

@@ -7,6 +7,7 @@ using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
 using Blackline.Game;
 using Blackline.Game.Deathmatch;
+using Blackline.Game.Desktop;
 using Blackline.Game.Player;
 
 namespace Blackline.Content.Templates.Player;
@@ -80,6 +81,9 @@ public static class PlayerRigBuilder
         var head = Child(root.Transform, "Head", new Vector3(0, EyeHeight, 0)).GameObject.AddComponent<Animator>();
         head.Controller = ViewShakeController.Build(new Vector3(0, EyeHeight, 0));
         head.PoseTarget = viewPivot;
+        var viewOptions = root.AddComponent<ViewOptions>();
+        viewOptions.bob = bob;
+        viewOptions.shake = head;
 
         var links = new GunRigLinks(root.Transform, view, firerObject, weaponCamera, head, EffectTemplates.Shell(), firer.playerID);
         var guns = new genericShooter?[FirearmTable.All.Max(f => f.Id) + 1];
@@ -165,6 +169,8 @@ public static class PlayerRigBuilder
         selector.uiswitchsound = GameSounds.Get("button_0");
         selector.uiswitchsound2 = GameSounds.Get("button_1");
         var equipper = root.AddComponent<CustomPlayerHandlerScipt>();
+        root.AddComponent<WeaponKeys>();
+        root.AddComponent<JumpTally>();
 
         var target = Child(root.Transform, "Aim point", new Vector3(0, 1.3f, 0)).GameObject.AddComponent<PlayerTarget>();
         target.player = controller;

@@ -36,6 +36,7 @@ public sealed class HudJoystick : Component
         var held = _area is { IsHeld: true } a && a.IsInteractable();
         if (held && !_stick.IsDragging)
         {
+            Input.NoteTouch();
             var r = GetComponent<RectTransform>()!.ScreenRect;
             _stick.Begin(new Vector2(r.X + (r.Width / 2f), r.Y + (r.Height / 2f)), Input.PointerPosition);
         }

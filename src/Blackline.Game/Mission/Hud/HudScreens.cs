@@ -196,8 +196,11 @@ public sealed class HudScreens : Component
         }
     }
 
-    /// <summary>The mouse looks around during play and is free to click whenever a screen holds the game.</summary>
-    protected override void LateUpdate() => Input.CursorLocked = !isGamePause;
+    /// <summary>
+    /// The mouse looks around during play and is free to click whenever a screen holds the game, or while the
+    /// pointer plays on the touch layout.
+    /// </summary>
+    protected override void LateUpdate() => Input.CursorLocked = !isGamePause && !TouchLayout.PointerPlays;
 
     protected override void OnDestroy()
     {

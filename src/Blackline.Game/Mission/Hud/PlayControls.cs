@@ -3,6 +3,7 @@ using Blackline.Engine;
 using Blackline.Engine.Input;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
+using Blackline.Game.Desktop;
 using Blackline.Game.Player;
 using Blackline.Game.State;
 
@@ -78,6 +79,12 @@ public sealed class PlayControls : Component
     public GameObject? demoJoyStickNob;
 
     public playercontroller? _playercontroller;
+
+    /// <summary>A shape shown round the cross-hair over an enemy with a colour-blind safe palette: not colour alone.</summary>
+    public GameObject? enemyMarker;
+
+    /// <summary>Flashed on every shot at an enemy, with hit markers on; it hides itself.</summary>
+    public GameObject? hitMarker;
 
     [NonSerialized]
     private PlaySettings? _look;
@@ -182,9 +189,11 @@ public sealed class PlayControls : Component
 
     public void SetCrossHairOnEnemy(bool onEnemy)
     {
+        var colors = Palettes.Of(Prefs.GetInt(DesktopPrefKeys.Palette, Palettes.Standard));
+        enemyMarker?.SetActive(onEnemy && Prefs.GetInt(DesktopPrefKeys.Palette, Palettes.Standard) != Palettes.Standard);
         if (onEnemy)
         {
-            TintCrossHair(Color.Red);
+            TintCrossHair(colors.OnEnemy);
             if (Input.GetButton(InputNames.Fire1))
             {
                 onEnemyShootCrosshair?.SetActive(true);
@@ -198,15 +207,30 @@ public sealed class PlayControls : Component
             return;
         }
 
-        TintCrossHair(Color.Green);
+        TintCrossHair(colors.OffEnemy);
         onEnemyShootCrosshair?.SetActive(false);
         Look?.RestoreLook();
     }
 
-    public void SetCrossHairOnCompanion(bool onCompanion) => TintCrossHair(onCompanion ? crosshairColorOnCompanion : Color.White);
+    /// <summary>Over a companion: the scene's companion colour, or the palette's when a safe palette is chosen.</summary>
+    public void SetCrossHairOnCompanion(bool onCompanion)
+    {
+        var palette = Prefs.GetInt(DesktopPrefKeys.Palette, Palettes.Standard);
+        var companion = palette == Palettes.Standard ? crosshairColorOnCompanion : Palettes.Of(palette).OnCompanion;
+        TintCrossHair(onCompanion ? companion : Color.White);
+    }
 
-    /// <summary>A shot went off at an enemy: the extra cross-hair shows until the aim leaves it.</summary>
-    public void OnEnemyShootCrossHair() => onEnemyShootCrosshair?.SetActive(true);
+    /// <summary>A shot went off at an enemy: the extra cross-hair shows until the aim leaves it, and a hit marker flashes if wanted.</summary>
+    public void OnEnemyShootCrossHair()
+    {
+        onEnemyShootCrosshair?.SetActive(true);
+        if (hitMarker is not null && Prefs.GetInt(DesktopPrefKeys.HitMarkers) == 1)
+        {
+            // Shown again from the start: its timer runs from when it is switched on.
+            hitMarker.SetActive(false);
+            hitMarker.SetActive(true);
+        }
+    }
 
     protected override void Awake()
     {

@@ -44,6 +44,10 @@ public sealed class TouchButton : Component
         {
             _feeding = held;
             VirtualInput.SetButton(buttonName, held, this);
+            if (held)
+            {
+                Input.NoteTouch();
+            }
         }
 
         Paint(IsPressed ? pressedColor : neutralColor);

@@ -1,4 +1,5 @@
 using Blackline.Engine;
+using Blackline.Game.Desktop;
 
 namespace Blackline.Game.Mission;
 
@@ -52,7 +53,8 @@ public sealed class SlomoTimeManagerScript : Component
             NormalStepSlot.Value = Time.FixedDeltaTime;
         }
 
-        Time.TimeScale = slowDownFactor;
+        // With reduced motion the final kill slows the game gently rather than nearly stopping it.
+        Time.TimeScale = PlayerOptions.MotionReduced(World.Prefs) ? MathF.Max(slowDownFactor, PlayerOptions.ReducedSlowMotion) : slowDownFactor;
 
         // A factor of 0 freezes the game; the physics step cannot be 0, so it keeps its last value then.
         var step = StepPerTimeScale * Time.TimeScale;

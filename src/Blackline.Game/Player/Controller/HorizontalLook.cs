@@ -22,6 +22,10 @@ public sealed class HorizontalLook : Component
     /// <summary>Degrees per second at which the body turns back within the arc on a ladder.</summary>
     public float ladderTurnSpeed = 240;
 
+    /// <summary>The rack beside it: while its wheel is open the mouse browses the wheel instead of turning.</summary>
+    [NonSerialized]
+    private weaponselector? _rack;
+
     /// <summary>The body's facing in degrees, in (-180, 180].</summary>
     public float Yaw => DeltaAngle(0, Transform.EulerAngles.Y);
 
@@ -30,7 +34,8 @@ public sealed class HorizontalLook : Component
         // The facing is read back every frame so that placing the player (spawns, resets) turns the view too.
         var before = Yaw;
         var yaw = before;
-        if (PlayerLinks.Hud is not { isGamePause: true })
+        _rack ??= GetComponent<weaponselector>();
+        if (PlayerLinks.Hud is not { isGamePause: true } && _rack is not { WheelOpen: true })
         {
             yaw += Input.GetAxisRaw(InputNames.MouseX) * normalSens;
         }

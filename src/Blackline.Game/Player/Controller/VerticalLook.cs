@@ -15,6 +15,10 @@ public sealed class VerticalLook : Component
     /// <summary>Handed over by the gun in hand (1 aiming, 5 at rest); the view does not kick.</summary>
     public float recoil;
 
+    /// <summary>The rack above it: while its wheel is open the mouse browses the wheel instead of tilting.</summary>
+    [NonSerialized]
+    private weaponselector? _rack;
+
     /// <summary>The view's tilt in degrees; negative looks up.</summary>
     public float Pitch
     {
@@ -27,7 +31,8 @@ public sealed class VerticalLook : Component
 
     protected override void Update()
     {
-        var look = PlayerLinks.Hud is { isGamePause: true } ? 0 : Input.GetAxisRaw(InputNames.MouseY);
+        _rack ??= GetComponentInParent<weaponselector>();
+        var look = PlayerLinks.Hud is { isGamePause: true } || _rack is { WheelOpen: true } ? 0 : Input.GetAxisRaw(InputNames.MouseY);
         var pitch = Math.Clamp(Pitch - (look * normalSens), minimumPitch, maximumPitch);
         Transform.LocalRotation = EulerMath.FromEuler(pitch, 0, 0);
     }

@@ -57,6 +57,9 @@ public sealed partial class weaponselector
     private Image? vUI2;
     private int weaponIndex;
 
+    [NonSerialized]
+    private readonly WheelPointer _pointer = new();
+
     /// <summary>True while the wheel is open.</summary>
     public bool WheelOpen => inventoryOn;
 
@@ -118,6 +121,7 @@ public sealed partial class weaponselector
         if (inventoryOn != oldinventoryOn)
         {
             oldinventoryOn = inventoryOn;
+            _pointer.Reset();
             if (inventoryOn)
             {
                 StartCoroutine(hidecurrentWeapon(currentweapon));
@@ -159,8 +163,19 @@ public sealed partial class weaponselector
 
     private void MoveCursor()
     {
+        if (!canswitch || hideweapons)
+        {
+            return;
+        }
+
+        if (_pointer.Browse(Input.GetAxisRaw(InputNames.MouseX), Input.GetAxisRaw(InputNames.MouseY)) is { } step)
+        {
+            MoveWheel(step.Rows, step.Columns);
+            return;
+        }
+
         var now = Time.GameTime;
-        if (now <= nextselect || !canswitch || hideweapons)
+        if (now <= nextselect)
         {
             return;
         }
@@ -168,24 +183,36 @@ public sealed partial class weaponselector
         var h = Input.GetAxis(InputNames.Horizontal);
         if (h != 0)
         {
-            currentrow += h < 0 ? 1 : -1;
-            _wheelColumn = 0;
-            hUI1number = currentrow + 1;
-            hUI2number = currentrow + 2;
+            MoveWheel(h < 0 ? 1 : -1, 0);
             nextselect = now + selectInterval;
-            PlayerSound.OneShot(myaudio, uiswitchsound, 1f);
             return;
         }
 
         var v = Input.GetAxis(InputNames.Vertical);
         if (v != 0)
         {
-            _wheelColumn += v > 0 ? -1 : 1;
-            vUI1number = _wheelColumn + 1;
-            vUI2number = _wheelColumn + 2;
+            MoveWheel(0, v > 0 ? -1 : 1);
             nextselect = now + selectInterval;
-            PlayerSound.OneShot(myaudio, uiswitchsound2, 1f);
         }
+    }
+
+    /// <summary>One row (which resets the column) or one column along the wheel, with its sound.</summary>
+    private void MoveWheel(int rows, int columns)
+    {
+        if (rows != 0)
+        {
+            currentrow += rows;
+            _wheelColumn = 0;
+            hUI1number = currentrow + 1;
+            hUI2number = currentrow + 2;
+            PlayerSound.OneShot(myaudio, uiswitchsound, 1f);
+            return;
+        }
+
+        _wheelColumn += columns;
+        vUI1number = _wheelColumn + 1;
+        vUI2number = _wheelColumn + 2;
+        PlayerSound.OneShot(myaudio, uiswitchsound2, 1f);
     }
 
     private void WrapCursor()
