@@ -6,7 +6,7 @@ using Blackline.Game.Mission;
 
 namespace Blackline.Content.Scenes;
 
-/// <summary>An episode's environment scene: its level layout, and the spawner that loads the gameplay scene over it.</summary>
+/// <summary>An episode's environment scene: its level layout with its explosives, and the spawner that loads the gameplay scene over it.</summary>
 public static class EpisodeScene
 {
     /// <summary>Scene names of the episodes by index; the level layout of each is assets/levels/episode_N.json.</summary>
@@ -17,7 +17,9 @@ public static class EpisodeScene
 
     public static Action<Scene> Builder(int episode) => _ =>
     {
-        var level = LevelBuilder.Build(LevelFile.Load(LevelName(episode)));
+        var data = LevelFile.Load(LevelName(episode));
+        var level = LevelBuilder.Build(data);
+        LevelExplosives.Build(data, level.Root.Transform);
         new GameObject("Episode data spawner").AddComponent<EpisodeDataSpawner>().env = level.Root;
     };
 }
