@@ -65,6 +65,23 @@ public sealed class ExplosivesTests
     }
 
     [Fact]
+    public void A_mine_the_player_looks_down_at_is_set_off_by_their_fire()
+    {
+        GameObject? mine = null;
+        var s = PlayerScene.Create(_ => mine = ExplosiveObjects.Mine(new GameObject("Level").Transform, Ahead, WorldBlasts.Make("Mine blast", 4f, 150f, 200f))).Settle();
+        using var scope = s.Enter();
+        var sight = mine!.Transform.Position - s.Rig.Firer.Transform.Position;
+        s.Rig.VerticalLook.Transform.LocalRotation = EulerMath.FromEuler(MathF.Atan2(-sight.Y, sight.Z) * 180f / MathF.PI, 0f, 0f);
+
+        s.Input.SetButton(InputNames.Fire1, true);
+        s.StepUntil(() => !mine.ActiveSelf, 300);
+        s.Input.SetButton(InputNames.Fire1, false);
+
+        Assert.False(mine.ActiveSelf);
+        Assert.Equal(1, BlastsOut("Mine blast"));
+    }
+
+    [Fact]
     public void A_barrel_walked_into_stays_but_shot_in_the_players_sight_it_blows_up_and_hurts_the_enemies_round_it_but_never_the_player()
     {
         GameObject? barrel = null;

@@ -43,9 +43,10 @@ public static class ExplosiveObjects
         mine.Tag = Tags.LandMine;
         Part(mine, Primitives.Cylinder, new Vector3(0f, 0.035f, 0f), new Vector3(0.36f, 0.035f, 0.36f), MineCase);
         Part(mine, Primitives.Cylinder, new Vector3(0f, 0.075f, 0f), new Vector3(0.14f, 0.012f, 0.14f), MineCap);
+        // Bullets are caught a little beyond the case, so a mine shot at from a few steps is hit as often as missed.
         var body = mine.AddComponent<BoxCollider>();
-        body.Size = new Vector3(0.36f, 0.08f, 0.36f);
-        body.Center = new Vector3(0f, 0.04f, 0f);
+        body.Size = new Vector3(0.6f, 0.22f, 0.6f);
+        body.Center = new Vector3(0f, 0.11f, 0f);
         var plate = mine.AddComponent<SphereCollider>();
         plate.IsTrigger = true;
         plate.Radius = 0.45f;

@@ -36,9 +36,9 @@ public static class WorldBlasts
     {
         var part = blast.CreateChild("Fire ball");
         part.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
+        // Its light is added to what is behind it, so it glows through the smoke rising round it.
         var billboard = part.AddComponent<Billboard>();
         billboard.Additive = true;
-        billboard.Shape = BillboardShape.Flash;
         var ball = part.AddComponent<FireBall>();
         ball.startSize = radius * 0.3f;
         ball.endSize = radius * 1.1f;

@@ -10,8 +10,8 @@ public sealed class FireBall : Component
     public float lifetime = 0.6f;
     public float startSize = 1f;
     public float endSize = 5f;
-    public Color hot = new(1f, 0.95f, 0.7f);
-    public Color cool = new(0.6f, 0.15f, 0.05f, 0f);
+    public Color hot = new(1f, 0.8f, 0.35f);
+    public Color cool = new(0.45f, 0.1f, 0.02f, 0f);
 
     [NonSerialized]
     private Billboard? _ball;
