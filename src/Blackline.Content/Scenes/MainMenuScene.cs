@@ -76,6 +76,7 @@ public static class MainMenuScene
         // While the profile card is up, the bar's other ways out wait; its close button and back still work.
         screens[MenuPanels.Profile].GameObject.GetComponent<ToEnableOrDisableInteractionScript>()!.btnToDisable = barButtons;
         screens[MenuPanels.ExitConfirmation] = SystemPanelsView.ExitConfirmation(canvas, menu);
+        LoadingWindowView.Build(canvas);
         menu.screen = [.. screens.Select(s => s.GameObject)];
         screens[MenuPanels.Home].GameObject.SetActive(true);
 
