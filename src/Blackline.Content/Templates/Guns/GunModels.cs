@@ -14,7 +14,7 @@ public static class GunModels
     public static GunModel FirstPerson(GunLook look, GunFinish finish = GunFinish.Black) => Get(look, true, finish);
 
     /// <summary>The model as others carry it: full size, without hands.</summary>
-    public static GunModel Carried(GunLook look) => Get(look, false, GunFinish.Black);
+    public static GunModel Carried(GunLook look, GunFinish finish = GunFinish.Black) => Get(look, false, finish);
 
     private static GunModel Get(GunLook look, bool firstPerson, GunFinish finish) =>
         Cache.GetOrAdd((look, firstPerson, finish), key => new Lazy<GunModel>(() => Build(key.Look, key.FirstPerson, key.Finish))).Value;
