@@ -92,6 +92,7 @@ public sealed partial class MissionBot : IInputSource
         Hold(frame, InputNames.Reload, reload);
         Hold(frame, InputNames.Jump, _jump);
         Hold(frame, InputNames.Inventory, inventory);
+        Hold(frame, InputNames.ThrowGrenade, _throwGrenade);
     }
 
     private static void Hold(InputFrame frame, string name, bool held)
@@ -162,6 +163,7 @@ public sealed partial class MissionBot : IInputSource
         reload = false;
         _jump = false;
         inventory = false;
+        _throwGrenade = false;
     }
 
     private void Decide(float now)
@@ -269,6 +271,11 @@ public sealed partial class MissionBot : IInputSource
         }
 
         _aim = distance > AimHoldRange && !b.Controller.running;
+        if (ThrowAtGroup(t, b, now))
+        {
+            return;
+        }
+
         fire = now - _targetAcquiredAt >= ReactionTime && CrossHairOn(t, b);
     }
 
