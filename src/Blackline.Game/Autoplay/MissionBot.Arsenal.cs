@@ -35,6 +35,9 @@ public sealed partial class MissionBot
     /// <summary>How far above a group's middle the throw is aimed, per metre away, for the arc to come down on it.</summary>
     private const float ThrowLiftPerMetre = 0.12f;
 
+    // Found with the body, so deciding on a throw looks nothing up in play.
+    private IGrenadeButton? _grenadeButton;
+
     private float _throwAimUntil = -1f;
     private Vector3 _throwAt;
     private bool _throwPressed;
@@ -119,7 +122,7 @@ public sealed partial class MissionBot
             return true;
         }
 
-        if (now < _nextThrow || b.Weapons is not { grenade: > 0 } || b.Gun is { ReloadRunning: true } || !Group(t, b, out var middle) || !IGrenadeButton.Allows(out _))
+        if (now < _nextThrow || b.Weapons is not { grenade: > 0 } || b.Gun is { ReloadRunning: true } || _grenadeButton is { CanThrow: false } || !Group(t, b, out var middle))
         {
             return false;
         }

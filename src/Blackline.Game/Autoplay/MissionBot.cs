@@ -4,6 +4,7 @@ using Blackline.Engine.Input;
 using Blackline.Engine.Navigation;
 using Blackline.Engine.Physics;
 using Blackline.Game.Mission;
+using Blackline.Game.Player;
 using Blackline.Game.Soldiers;
 
 namespace Blackline.Game.Autoplay;
@@ -142,6 +143,8 @@ public sealed partial class MissionBot : IInputSource
             {
                 return;
             }
+
+            IGrenadeButton.Allows(out _grenadeButton);
         }
 
         if (now >= _nextSense)
