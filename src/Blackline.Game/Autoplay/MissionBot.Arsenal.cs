@@ -6,7 +6,7 @@ using Blackline.Game.Player;
 namespace Blackline.Game.Autoplay;
 
 /// <summary>
-/// Throwing a grenade into a group: with two or more soldiers close together at a throwing distance and in sight,
+/// The knife: with it in hand the bot closes right in and swings. Throwing a grenade into a group: with two or more soldiers close together at a throwing distance and in sight,
 /// the bot looks a little above them for a moment and presses the grenade button, as long as the button could be
 /// pressed. Changing guns the way a player does: open the weapon wheel, move its cursor one step down the row, close it on the
 /// weapon there, and wait for the new gun to come up. Tried again while the gun in hand stays empty. The wheel
@@ -43,6 +43,9 @@ public sealed partial class MissionBot
     private bool _throwPressed;
     private float _nextThrow;
     private bool _throwGrenade;
+
+    /// <summary>With the knife, how close the bot walks in before it stops and swings.</summary>
+    private const float KnifeStand = 1.3f;
 
     private float _rearmStarted;
     private float _wheelOpenedAt;
@@ -165,5 +168,16 @@ public sealed partial class MissionBot
         middle = sum / count;
         var over = middle + new Vector3(0f, 1f, 0f);
         return !Physics.Linecast(b.Eye, over, out var hit, b.Firer.mask, QueryTriggerInteraction.Ignore) || hit.Collider.Layer == Soldiers.SoldierHitBox.EnemyLayer;
+    }
+
+    /// <summary>With the knife in hand: walk right up to the enemy, face it, and swing while it stands within reach.</summary>
+    private void Stab(BotTarget t, BotBody b, float distance, float now)
+    {
+        if (distance > KnifeStand)
+        {
+            Walk(b, t.Soldier.Transform.Position, now, lookAlong: false);
+        }
+
+        fire = CrossHairOn(t, b);
     }
 }

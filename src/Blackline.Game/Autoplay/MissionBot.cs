@@ -254,6 +254,12 @@ public sealed partial class MissionBot : IInputSource
         Turn(b, point - b.Eye);
         var offset = t.Soldier.Transform.Position - b.Feet;
         var distance = new Vector2(offset.X, offset.Z).Length();
+        if (b.HoldsKnife)
+        {
+            Stab(t, b, distance, now);
+            return;
+        }
+
         var pressing = Stalemate(t, now);
         if (pressing && distance > TooClose)
         {

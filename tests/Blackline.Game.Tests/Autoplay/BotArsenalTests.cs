@@ -3,6 +3,7 @@ using Blackline.Engine;
 using Blackline.Engine.Hosting;
 using Blackline.Engine.Storage;
 using Blackline.Game.Autoplay;
+using Blackline.Game.Combat;
 using Blackline.Game.Launch;
 using Blackline.Game.Mission;
 using Blackline.Game.Player;
@@ -10,7 +11,10 @@ using Blackline.Game.State;
 
 namespace Blackline.Game.Tests.Autoplay;
 
-/// <summary>The bot's grenades: thrown into groups of soldiers, and only when the grenade button has some to give.</summary>
+/// <summary>
+/// The bot's grenades, thrown into groups of soldiers only when the grenade button has some to give, and its knife,
+/// with which it closes in on the enemy.
+/// </summary>
 public class BotArsenalTests
 {
     private const int MaxFrames = 60 * 60 * 5;
@@ -39,5 +43,37 @@ public class BotArsenalTests
         Assert.Equal(MissionResult.Victory, result);
         Assert.Equal(throws, thrown > 0);
         Assert.Equal(throws, prefs.GetInt(PrefKeys.HaveGrenades, 0) < stored);
+    }
+
+    [Theory]
+    [InlineData(1UL)]
+    [InlineData(2UL)]
+    public void With_the_knife_in_hand_the_bot_closes_in_and_wins_the_mission_by_stabbing(ulong seed)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(PrefKeys.FirstRunMarker, 1);
+        prefs.SetInt(PrefKeys.PrimaryWeaponID, WeaponSlots.Knife);
+        var launch = new LaunchOptions { Mode = 0, Episode = 0, Mission = 0, Autoplay = AutoplayDriver.MissionPlan };
+        var host = new HeadlessHost(BlacklineGame.Definition(launch), new HostOptions { Seed = seed, Prefs = prefs, Log = new ListLog() });
+        var stabbed = new List<int>();
+        var subscribed = false;
+        KillHandler noteKill = (in Kill kill) => stabbed.Add(kill.Blow.Weapon);
+        var result = MissionResult.Undecided;
+        for (var frame = 0; frame < MaxFrames && result == MissionResult.Undecided; frame++)
+        {
+            host.Step();
+            using var scope = host.World.Enter();
+            if (!subscribed)
+            {
+                CombatEvents.Current.Subscribe(KillStage.Tally, noteKill);
+                subscribed = true;
+            }
+
+            result = MissionOutcome.Result;
+        }
+
+        host.Shutdown();
+        Assert.Equal(MissionResult.Victory, result);
+        Assert.True(stabbed.Count(w => w == WeaponSlots.Knife) >= 2, $"the kills came from {string.Join(", ", stabbed)}");
     }
 }
