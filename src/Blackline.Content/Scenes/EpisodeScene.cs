@@ -20,6 +20,7 @@ public static class EpisodeScene
         var data = LevelFile.Load(LevelName(episode));
         var level = LevelBuilder.Build(data);
         LevelExplosives.Build(data, level.Root.Transform);
+        LevelWeaponCache.Build(data, level.Root.Transform);
         new GameObject("Episode data spawner").AddComponent<EpisodeDataSpawner>().env = level.Root;
     };
 }
