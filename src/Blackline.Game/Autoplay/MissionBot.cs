@@ -144,7 +144,11 @@ public sealed partial class MissionBot : IInputSource
                 return;
             }
 
-            IGrenadeButton.Allows(out _grenadeButton);
+            // Looked for again only when the scene it was in has gone: the body is found again whenever it comes back.
+            if (!EngineObject.Alive(_grenadeButton as Component))
+            {
+                IGrenadeButton.Allows(out _grenadeButton);
+            }
         }
 
         if (now >= _nextSense)

@@ -28,9 +28,10 @@ public sealed class LandMineHandler : Component
 
     protected override void OnEnable() => _spent = false;
 
-    // The blast is made ready with the mine, so setting it off in play makes nothing new.
+    // The blast and the blow that sets it off are made ready with the mine, so setting it off in play makes nothing new.
     protected override void Start()
     {
+        GameObject.PrepareMessage<float>(Messages.DoDamage);
         foreach (var blast in (ReadOnlySpan<GameObject?>)[landMineDestroyedExplosion, onCollisionExplosion])
         {
             if (blast is not null)

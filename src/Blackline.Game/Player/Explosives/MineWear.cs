@@ -16,6 +16,16 @@ public sealed class MineWear : Component, IDamageable
 
     protected override void Awake() => _mine = GetComponent<LandMineHandler>();
 
+    // A blow travels up from the mine through what holds it: each is made ready for it now, so the first bullet
+    // that strikes the mine in play allocates nothing.
+    protected override void Start()
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            t.GameObject.PrepareMessage<Hit>(Messages.Damage);
+        }
+    }
+
     public void Damage(Hit hit)
     {
         if (hit.ShooterTeam == Teams.Player)
