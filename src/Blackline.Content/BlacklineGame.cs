@@ -39,6 +39,8 @@ public static class BlacklineGame
         catalogue.Register(IntroScene.Name, IntroScene.Build);
         catalogue.Register(ControllerScene.Name, ControllerScene.Build);
         catalogue.Register(GalleryScene.Name, GalleryScene.Build);
+        catalogue.Register(BlastYardScene.Name, BlastYardScene.Build);
+        catalogue.Register(ArmsYardScene.Name, ArmsYardScene.Build);
         catalogue.Register(SplashScene.Name, SplashScene.Build);
         catalogue.Register(LoadingOverlayScene.Name, LoadingOverlayScene.Build);
         catalogue.Register(MainMenuScene.Name, MainMenuScene.Build);

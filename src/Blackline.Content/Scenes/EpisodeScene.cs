@@ -7,7 +7,7 @@ using Blackline.Game.Mission;
 
 namespace Blackline.Content.Scenes;
 
-/// <summary>An episode's environment scene: its level layout, and the spawner that loads the gameplay scene over it.</summary>
+/// <summary>An episode's environment scene: its level layout with its explosives, and the spawner that loads the gameplay scene over it.</summary>
 public static class EpisodeScene
 {
     /// <summary>Scene names of the episodes by index; the level layout of each is assets/levels/episode_N.json.</summary>
@@ -21,6 +21,8 @@ public static class EpisodeScene
         var data = LevelFile.Load(LevelName(episode));
         var level = LevelBuilder.Build(data);
         PickUpTemplates.AmmoCrates(data, level.Root.Transform);
+        LevelExplosives.Build(data, level.Root.Transform);
+        LevelWeaponCache.Build(data, level.Root.Transform);
         new GameObject("Episode data spawner").AddComponent<EpisodeDataSpawner>().env = level.Root;
     };
 }

@@ -78,6 +78,7 @@ public static class MainMenuScene
         screens[MenuPanels.Profile].GameObject.GetComponent<ToEnableOrDisableInteractionScript>()!.btnToDisable = barButtons;
         screens[MenuPanels.ExitConfirmation] = SystemPanelsView.ExitConfirmation(canvas, menu);
         GiftView.Build(canvas);
+        LoadingWindowView.Build(canvas);
         menu.screen = [.. screens.Select(s => s.GameObject)];
         screens[MenuPanels.Home].GameObject.SetActive(true);
 

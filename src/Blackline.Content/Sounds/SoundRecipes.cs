@@ -60,6 +60,7 @@ internal static class SoundRecipes
         ("kit_inject", WeaponSounds.KitInject),
         ("grenade_throw", WeaponSounds.GrenadeThrow),
         ("grenade_bounce", WeaponSounds.GrenadeBounce),
+        ("warning_beep", _ => WorldSounds.WarningBeep()),
         ("step_walk", seed => BodySounds.Footsteps(seed, 0.5f, 0.6f, 2500f).Normalize(0.6f)),
         ("step_run", seed => BodySounds.Footsteps(seed, 0.32f, 1f, 3000f).Normalize(0.75f)),
         ("step_crouch", seed => BodySounds.Footsteps(seed, 0.7f, 0.3f, 1800f).Normalize(0.4f)),

@@ -5,6 +5,16 @@ namespace Blackline.Content.Sounds;
 /// <summary>Explosions, bullet impacts per surface, and the animals and effects of the levels.</summary>
 internal static class WorldSounds
 {
+    /// <summary>An explosive's warning: a short, hard square beep, high enough to cut through gunfire.</summary>
+    public static Signal WarningBeep() =>
+        new Signal(0.11f)
+            .Tone(Waveform.Square, 2350f, 0.35f)
+            .Tone(Waveform.Sine, 2350f)
+            .Decay(0.002f, 0.1f)
+            .LowPass(6000f)
+            .FadeOut(0.01f)
+            .Normalize(0.5f);
+
     /// <summary>Blast: a sub-bass punch, a roar whose highs die first, and crackling debris.</summary>
     public static Signal Explosion(uint seed, float seconds, float size)
     {

@@ -56,6 +56,10 @@ internal sealed class BotBody
         }
     }
 
+    /// <summary>The knife is the weapon in hand.</summary>
+    public bool HoldsKnife =>
+        Weapons is { currentweapon: WeaponSlots.Knife } w && w.Weapons.Length > WeaponSlots.Knife && w.Weapons[WeaponSlots.Knife] is { GameObject.ActiveInHierarchy: true };
+
     public static BotBody? Find(World world)
     {
         var player = world.FindWithTag(PlayerTag);

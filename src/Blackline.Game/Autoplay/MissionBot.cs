@@ -4,6 +4,7 @@ using Blackline.Engine.Input;
 using Blackline.Engine.Navigation;
 using Blackline.Engine.Physics;
 using Blackline.Game.Mission;
+using Blackline.Game.Player;
 using Blackline.Game.Soldiers;
 using F_storyMode;
 
@@ -93,6 +94,7 @@ public sealed partial class MissionBot : IInputSource
         Hold(frame, InputNames.Reload, reload);
         Hold(frame, InputNames.Jump, _jump);
         Hold(frame, InputNames.Inventory, inventory);
+        Hold(frame, InputNames.ThrowGrenade, _throwGrenade);
     }
 
     private static void Hold(InputFrame frame, string name, bool held)
@@ -148,6 +150,12 @@ public sealed partial class MissionBot : IInputSource
             {
                 return;
             }
+
+            // Looked for again only when the scene it was in has gone: the body is found again whenever it comes back.
+            if (!EngineObject.Alive(_grenadeButton as Component))
+            {
+                IGrenadeButton.Allows(out _grenadeButton);
+            }
         }
 
         if (now >= _nextSense)
@@ -169,6 +177,7 @@ public sealed partial class MissionBot : IInputSource
         reload = false;
         _jump = false;
         inventory = false;
+        _throwGrenade = false;
     }
 
     private void Decide(float now)
@@ -261,6 +270,12 @@ public sealed partial class MissionBot : IInputSource
         Turn(b, point - b.Eye);
         var offset = t.Soldier.Transform.Position - b.Feet;
         var distance = new Vector2(offset.X, offset.Z).Length();
+        if (b.HoldsKnife)
+        {
+            Stab(t, b, distance, now);
+            return;
+        }
+
         var pressing = Stalemate(t, now);
         if (Holding(b))
         {
@@ -285,6 +300,11 @@ public sealed partial class MissionBot : IInputSource
         }
 
         _aim = distance > AimHoldRange && !b.Controller.running;
+        if (ThrowAtGroup(t, b, now))
+        {
+            return;
+        }
+
         fire = now - _targetAcquiredAt >= ReactionTime && CrossHairOn(t, b);
     }
 

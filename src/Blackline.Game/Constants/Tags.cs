@@ -38,6 +38,9 @@ public static class Tags
 
     public const string Flesh = "flesh";
 
+    /// <summary>An explosive in the level (mine, barrel): bullets leave no mark on it, as it does not stay.</summary>
+    public const string LandMine = "LandMine";
+
     /// <summary>A surface that keeps no bullet mark.</summary>
     public const string NoDecal = "nodecal";
 }

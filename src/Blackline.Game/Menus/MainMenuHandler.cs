@@ -340,6 +340,17 @@ public sealed class MainMenuHandler : Component
         Prefs.SetInt(PrefKeys.MMTutorial, 1);
     }
 
+    /// <summary>The training yard, any time: behind the loading window, which lets it in when the player says.</summary>
+    public void BtnOnTrainingYardClick()
+    {
+        if (Holder() is { } holder)
+        {
+            holder.selectedMission = 0;
+        }
+
+        LoadingManager.instance?.LoadLevel(TutorialScene, SceneNames.MainMenu);
+    }
+
     /// <summary>Quits once the store is on disk, so nothing the menu set is lost.</summary>
     public void BtnOnQuit()
     {

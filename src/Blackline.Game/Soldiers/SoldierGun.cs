@@ -12,7 +12,7 @@ namespace Blackline.Game.Soldiers;
 /// message "Damage" with a float upwards from what it hits, flashes the muzzle, draws a trace and is heard.
 /// The flash and the trace are the gun's own children switched on for a moment, so firing creates nothing.
 /// </summary>
-public sealed class SoldierGun : Component
+public sealed class SoldierGun : Component, ICapacityNeeds
 {
     public float damage = 20f;
 
@@ -173,6 +173,15 @@ public sealed class SoldierGun : Component
         }
 
         return -1;
+    }
+
+    /// <summary>A burst's shots overlap for as long as the shot sounds; one more may still be held as the next begins.</summary>
+    public void DeclareNeeds(CapacityPlan plan)
+    {
+        if (fireSound is not null && audioSource is not null)
+        {
+            plan.OneShots(audioSource, (int)MathF.Ceiling(fireSound.Length * fireRate) + 1);
+        }
     }
 
     protected override void Start()

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Blackline.Content.Templates.Guns;
+using Blackline.Content.Templates.Player;
 using Blackline.Content.Templates.Soldiers;
+using Blackline.Game.Soldiers;
 using Blackline.Engine.Rendering;
 
 namespace Blackline.Game.Tests.Content;
@@ -60,6 +62,26 @@ public sealed class GunModelTests
 
         // Held by the grip at the origin: the gun lies ahead of the hand, not around it.
         Assert.True(bounds.Max.Z > 0.15f && bounds.Min.Z < 0f, $"{kind} spans {bounds.Min.Z:0.00}..{bounds.Max.Z:0.00} along the barrel.");
+    }
+
+    [Fact]
+    public void Every_soldier_carries_a_roster_weapon_looking_and_sounding_as_the_player_would_have_it()
+    {
+        var world = new TestWorld(new Blackline.Engine.Storage.MemoryPreferenceStore());
+        using var scope = world.Enter();
+        var soldiers = SoldierTemplates.Enemies().Append(SoldierTemplates.MiniBoss()).Append(SoldierTemplates.Boss()).Append(SoldierTemplates.Companion());
+        var kinds = SoldierKind.EnemySlots.Append(SoldierKind.MiniBoss).Append(SoldierKind.Boss).Append(SoldierKind.Companion);
+        foreach (var (soldier, kind) in soldiers.Zip(kinds))
+        {
+            var roster = FirearmTable.ById(SoldierGunModels.RosterWeapon(kind.Gun));
+            var gun = soldier.GetComponentInChildren<SoldierGun>(true)!;
+            var model = gun.muzzle!.Parent!.GameObject;
+            Assert.Same(SoldierGunModels.For(kind.Gun), model.GetComponent<MeshFilter>()!.Mesh);
+            Assert.Equal(roster.Length, model.Transform.LocalScale.Z);
+            Assert.Equal(GunModels.Carried(roster.Look, roster.Finish).Muzzle, gun.muzzle.LocalPosition);
+            Assert.Equal(roster.ShotSound, gun.fireSound!.Name);
+            Assert.Equal(kind.Gun == SoldierGunKind.Pistol ? WeaponCategory.Secondary : WeaponCategory.Primary, roster.Category);
+        }
     }
 
     private static Vector3 Round(Vector3 p) => new(MathF.Round(p.X, 5), MathF.Round(p.Y, 5), MathF.Round(p.Z, 5));

@@ -25,7 +25,7 @@ public class WarehouseSceneTests
             Assert.Equal(PlayModes.EnvironmentLevels, MMDataPersistenceHolderScript.Instance!.selectedMode);
             Assert.Null(EpisodeModeHandler.Instance);
             Assert.Empty(Fighters(awake: true));
-            Assert.Equal(level.Of<EnemySpawnElement>().Count(), Fighters(awake: false).Count);
+            Assert.Equal(level.Of<EnemySpawnElement>().Count(), Spawners().Count(s => !s.GameObject.ActiveInHierarchy));
             var start = level.Of<PlayerStartElement>().First().Position;
             Assert.True(Vector3.Distance(start, Player().Transform.Position) < 0.3f);
 
@@ -65,6 +65,8 @@ public class WarehouseSceneTests
         {
             var fighters = Fighters(awake: true);
             Assert.Equal(level.Of<EnemySpawnElement>().Count(), fighters.Count);
+            Assert.All(Spawners(), s => Assert.False(s.GameObject.ActiveSelf, "a spawner is done once its soldier is in"));
+            Assert.All(fighters, f => Assert.True(f.health is >= 250 and < 400, $"a bay soldier has {f.health}"));
             Assert.False(Named("Exit").ActiveSelf);
             foreach (var fighter in fighters)
             {
@@ -93,6 +95,8 @@ public class WarehouseSceneTests
 
     private static List<SoldierHealth> Fighters(bool awake) =>
         [.. EngineObject.FindObjectsOfType<SoldierHealth>(includeInactive: !awake).Where(h => h.GameObject.ActiveInHierarchy == awake)];
+
+    private static EnemySpawner[] Spawners() => EngineObject.FindObjectsOfType<EnemySpawner>(includeInactive: true);
 
     private static void Teleport(GameRun run, Vector3 to)
     {

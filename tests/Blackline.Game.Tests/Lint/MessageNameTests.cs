@@ -13,7 +13,6 @@ public class MessageNameTests
     /// </summary>
     private static readonly Dictionary<string, string> AwaitingReceivers = new(StringComparer.Ordinal)
     {
-        [Messages.DoDamage] = "the boss's drone and the explosive it carries are not built yet",
     };
 
     // The clips' events are checked on the objects their clips play on (AnimationEventTests).

@@ -76,6 +76,30 @@ public sealed class GrenadeTests
         Assert.Equal(1f, filler.FillAmount);
     }
 
+    [Theory]
+    [InlineData(3, false, true)]
+    [InlineData(0, false, false)]
+    [InlineData(3, true, false)]
+    public void The_throw_key_throws_only_when_the_grenade_button_could_be_pressed(int stored, bool refilling, bool throws)
+    {
+        GrenadeThrowHandlerScript? button = null;
+        var s = PlayerScene.Create(sc => button = MakeButton(sc).Button, prefs: p => p.SetInt(PrefKeys.HaveGrenades, stored)).Settle();
+        using var scope = s.Enter();
+        if (refilling)
+        {
+            button!.OnGrenadeClick();
+            s.Seconds(1.5f);
+        }
+
+        var grenades = s.Selector.grenade;
+        var shown = button!.grenadeCounter;
+        s.Input.Tap(InputNames.ThrowGrenade);
+        s.Seconds(2);
+
+        Assert.Equal(throws ? grenades - 1 : grenades, s.Selector.grenade);
+        Assert.Equal(throws ? shown - 1 : shown, button.grenadeCounter);
+    }
+
     [Fact]
     public void A_thrown_grenade_leaves_the_hand_lands_ahead_and_blasts_the_enemies_near_it_but_not_the_player()
     {

@@ -14,5 +14,9 @@ internal sealed class RecordingMission : IPlayerMission
 
     public void TriggerHeadshot() => Headshots++;
 
+    public int Shakes { get; private set; }
+
     public void TriggerFloatingDamage(GameObject hitObject, int kind) => Hits.Add((hitObject, kind));
+
+    public void DoPlayerExplosionShake() => Shakes++;
 }

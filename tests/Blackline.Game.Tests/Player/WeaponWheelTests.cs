@@ -1,12 +1,13 @@
 using Blackline.Engine;
 using Blackline.Engine.Input;
 using Blackline.Engine.UI;
+using Blackline.Game.Player;
 
 namespace Blackline.Game.Tests.Player;
 
 public sealed class WeaponWheelTests
 {
-    private static PlayerScene WithWheel() => PlayerScene.Create(s =>
+    private static PlayerScene WithWheel(int pictures = 3) => PlayerScene.Create(s =>
     {
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
@@ -14,7 +15,7 @@ public sealed class WeaponWheelTests
         picture.AddComponent<Image>();
         s.Rig.Selector.mycanvas = canvas.GetComponent<RectTransform>() ?? canvas.AddComponent<RectTransform>();
         s.Rig.Selector.weaponspriteprefab = picture;
-        s.Rig.Selector.weaponsprites = new Sprite?[3];
+        s.Rig.Selector.weaponsprites = new Sprite?[pictures];
     }).Settle();
 
     [Fact]
@@ -70,5 +71,42 @@ public sealed class WeaponWheelTests
         s.Step(2);
         Assert.False(s.Selector.WheelOpen);
         Assert.True(s.Player.respondstoInput);
+    }
+
+    [Fact]
+    public void Every_place_on_the_wheel_is_a_weapon_the_rack_holds_and_every_weapon_it_holds_has_a_place()
+    {
+        var s = WithWheel(WeaponSlots.Count);
+        using var scope = s.Enter();
+        var held = Enumerable.Range(0, WeaponSlots.Count).Where(slot => s.Selector.Weapons[slot] is not null).ToHashSet();
+        Assert.Contains(WeaponSlots.Knife, held);
+        Assert.DoesNotContain(WeaponSlots.Count - 1, held);
+
+        s.Input.Tap(InputNames.Inventory);
+        s.Step(2);
+        var seen = new HashSet<int>();
+        for (var row = 0; row < 12; row++)
+        {
+            // Down the row until it comes round to its first place again, then over to the next row.
+            var first = s.Selector.WheelSlot;
+            do
+            {
+                seen.Add(s.Selector.WheelSlot);
+                Step(s, InputNames.Vertical, -1);
+            }
+            while (s.Selector.WheelSlot != first);
+
+            Step(s, InputNames.Horizontal, -1);
+        }
+
+        Assert.Equal(held.Order(), seen.Order());
+    }
+
+    private static void Step(PlayerScene s, string axis, float value)
+    {
+        s.Input.SetAxis(axis, value);
+        s.Seconds(0.1f);
+        s.Input.SetAxis(axis, 0);
+        s.Seconds(2.1f);
     }
 }

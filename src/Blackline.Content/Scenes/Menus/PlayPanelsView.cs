@@ -21,6 +21,8 @@ internal static class PlayPanelsView
 
     private const float CardTop = 110f;
 
+    public const string TrainingButtonName = "Training yard button";
+
     public static RectTransform ModeChoice(Canvas canvas, MainMenuHandler menu)
     {
         var panel = Panel(canvas, MenuPanels.ModeChoice, "CHOOSE YOUR FIGHT", "Four ways to play. Everything you earn is kept.");
@@ -42,6 +44,7 @@ internal static class PlayPanelsView
             tile.OnClick.AddBinding(menu, nameof(MainMenuHandler.TriggerScreenByID), target);
         }
 
+        Action(panel, TrainingButtonName, "TRAINING YARD", Margin, CardTop + 436f, 284f, 48f, Steel, menu, nameof(MainMenuHandler.BtnOnTrainingYardClick), size: 18);
         return panel;
     }
 

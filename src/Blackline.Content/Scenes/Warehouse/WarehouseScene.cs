@@ -1,6 +1,5 @@
 using System.Numerics;
 using Blackline.Content.Levels;
-using Blackline.Content.Scenes.Controller;
 using Blackline.Content.Templates.Soldiers;
 using Blackline.Engine;
 using Blackline.Engine.Physics;
@@ -186,17 +185,26 @@ public static class WarehouseScene
         return guide;
     }
 
-    /// <summary>The bay's enemies, placed and asleep until the player walks into the bay.</summary>
+    /// <summary>
+    /// The bay's spawn points, asleep until the player walks into the bay: each then brings in one soldier of its
+    /// kind from the mission manager's templates, kinds taken in turn.
+    /// </summary>
     private static GameObject Fighters(GameObject container, LevelData level)
     {
         var group = container.CreateChild("Bay fighters");
         group.SetActive(false);
-        var templates = SoldierTemplates.Enemies(CoinBurst.Build());
         var i = 0;
         foreach (var spawn in level.Of<EnemySpawnElement>())
         {
-            var fighter = EngineObject.Instantiate(templates[i++ % templates.Length], spawn.Position, EulerMath.FromEuler(0f, spawn.Yaw, 0f), group.Transform);
-            MiniMapBuilder.Marker(fighter, MiniMapBuilder.EnemyColor);
+            var point = group.CreateChild($"Bay spawn {i + 1}");
+            point.Transform.SetPositionAndRotation(spawn.Position, EulerMath.FromEuler(0f, spawn.Yaw, 0f));
+            var spawner = point.AddComponent<EnemySpawner>();
+            var slot = i++ % SoldierKind.EnemySlots.Length;
+            spawner.isPistol = slot == 0;
+            spawner.isShotgun = slot == 1;
+            spawner.isAssault = slot == 2;
+            spawner.isBoss = slot == 3;
+            spawner.isRifle = slot == 4;
         }
 
         return group;

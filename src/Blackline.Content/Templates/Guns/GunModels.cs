@@ -14,7 +14,7 @@ public static class GunModels
     public static GunModel FirstPerson(GunLook look, GunFinish finish = GunFinish.Black) => Get(look, true, finish);
 
     /// <summary>The model as others carry it: full size, without hands.</summary>
-    public static GunModel Carried(GunLook look) => Get(look, false, GunFinish.Black);
+    public static GunModel Carried(GunLook look, GunFinish finish = GunFinish.Black) => Get(look, false, finish);
 
     /// <summary>The model on its own, full size and in its finish, as the store shows it.</summary>
     public static GunModel Shown(GunLook look, GunFinish finish) => Get(look, false, finish);

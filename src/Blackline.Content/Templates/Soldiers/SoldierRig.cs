@@ -49,6 +49,7 @@ internal sealed class SoldierRig
         HitVolume(kneeL, SoldierHitBox.BodyTag, new Vector3(0f, -0.22f, 0.02f), new Vector3(0.15f, 0.46f, 0.2f));
         HitVolume(kneeR, SoldierHitBox.BodyTag, new Vector3(0f, -0.22f, 0.02f), new Vector3(0.15f, 0.46f, 0.2f));
         Gun = Joint(spine, "Gun", new Vector3(0.12f, 0.3f, 0.3f), SoldierGunModels.For(kind.Gun));
+        Gun.Transform.LocalScale = new Vector3(1f, 1f, SoldierGunModels.Length(kind.Gun));
         Muzzle = Gun.CreateChild("Muzzle").Transform;
         Muzzle.LocalPosition = SoldierGunModels.Muzzle(kind.Gun);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Blackline.Content.Sounds;
+using Blackline.Content.Templates.Explosives;
 using Blackline.Engine;
 using Blackline.Engine.Audio;
 using Blackline.Engine.Navigation;
@@ -48,6 +49,7 @@ public static class SoldierTemplates
         wrapper.isSolo = false;
         wrapper.isBoss = true;
         wrapper.coinExplosion = coinBurst;
+        wrapper.bossDrone = ExplosiveObjects.DroneCharge(wrapper.GameObject, WorldBlasts.Make("Drone blast", ExplosiveObjects.MineRadius, 150f, 200f));
     });
 
     /// <summary>The player's companion in a mission: team 0, hit volumes on the companion layer, no kill when it falls.</summary>

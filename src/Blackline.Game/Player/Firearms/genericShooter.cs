@@ -306,9 +306,9 @@ public partial class genericShooter : Component, ICapacityNeeds
     {
         var idle = AnimationIdle;
         var sinceLoad = Time.TimeSinceLevelLoad;
-        if (Input.GetButtonUp(InputNames.ThrowGrenade) && idle && inventory is { grenade: > 0 } && sinceLoad > inventory.lastGrenade + 1)
+        if (Input.GetButtonUp(InputNames.ThrowGrenade) && idle && inventory is { grenade: > 0 } && sinceLoad > inventory.lastGrenade + 1 && IGrenadeButton.Allows(out var button))
         {
-            FindObjectOfType<IGrenadeButton>()?.OnGrenadeClick();
+            button?.OnGrenadeClick();
             inventory.lastGrenade = sinceLoad;
             StartCoroutine(setThrowGrenade());
         }

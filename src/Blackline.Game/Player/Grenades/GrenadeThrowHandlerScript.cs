@@ -29,6 +29,8 @@ public sealed class GrenadeThrowHandlerScript : Component, IGrenadeButton
     [NonSerialized]
     private Coroutine? _refill;
 
+    public bool CanThrow => grenadeCounter > 0 && btnGrenade is not { Interactable: false };
+
     /// <summary>A throw: one grenade fewer on the button, which stays blocked while it refills.</summary>
     public void OnGrenadeClick()
     {

@@ -219,9 +219,9 @@ public sealed class knife : Component
 
         EaseFieldsOfView(dt);
         var sinceLoad = Time.TimeSinceLevelLoad;
-        if (Input.GetButtonUp(InputNames.ThrowGrenade) && AnimationIdle && inventory is { grenade: > 0 } && sinceLoad > inventory.lastGrenade + 1)
+        if (Input.GetButtonUp(InputNames.ThrowGrenade) && AnimationIdle && inventory is { grenade: > 0 } && sinceLoad > inventory.lastGrenade + 1 && IGrenadeButton.Allows(out var button))
         {
-            FindObjectOfType<IGrenadeButton>()?.OnGrenadeClick();
+            button?.OnGrenadeClick();
             inventory.lastGrenade = sinceLoad;
             StartCoroutine(setThrowGrenade());
         }

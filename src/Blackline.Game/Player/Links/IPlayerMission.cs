@@ -13,4 +13,7 @@ public interface IPlayerMission
 
     /// <summary>A bullet struck a hit volume: 1 for a headshot, 0 for a body hit.</summary>
     void TriggerFloatingDamage(GameObject hitObject, int kind);
+
+    /// <summary>A blast went off at the player's feet: the view shakes.</summary>
+    void DoPlayerExplosionShake();
 }

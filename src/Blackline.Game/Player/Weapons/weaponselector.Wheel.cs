@@ -72,8 +72,9 @@ public sealed partial class weaponselector
 
     private void BuildWheel()
     {
-        // Rows keep only the slots that have a picture; a rack without pictures or a canvas has no wheel.
-        categorieslist = [.. RowSlots.Select(row => row.Where(slot => slot < weaponsprites.Length).ToArray()).Where(row => row.Length > 0)];
+        // Rows keep only the slots the rack holds a weapon in and has a picture for, so no picture on the wheel
+        // stands for nothing; a rack without pictures or a canvas has no wheel.
+        categorieslist = [.. RowSlots.Select(row => row.Where(Holds).ToArray()).Where(row => row.Length > 0)];
         if (weaponspriteprefab is null || mycanvas is null || categorieslist.Count == 0)
         {
             return;
@@ -94,6 +95,8 @@ public sealed partial class weaponselector
         Paint();
         ShowPictures(false);
     }
+
+    private bool Holds(int slot) => slot < weaponsprites.Length && slot < Weapons.Length && Weapons[slot] is not null;
 
     private Image MakePicture(Color tint, Vector2 position)
     {
