@@ -2,6 +2,7 @@ using System.Collections;
 using Blackline.Engine;
 using Blackline.Engine.Animation;
 using Blackline.Engine.Rendering;
+using Blackline.Engine.Scenes;
 using Blackline.Engine.Timing;
 using Blackline.Engine.UI;
 using Blackline.Game.Mission;
@@ -340,6 +341,10 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
     {
         Prewarm(TDMEnemies, BotReturnsReady);
         Prewarm(companionMembers, CompanionReturnsReady);
+        // As a mission does while its level loads: the numbers over hits, and "Damage" ready on all a shot can strike.
+        CombatText.Prewarm();
+        WavePlan.PrepareDamage(SceneManager.ActiveScene);
+        WavePlan.PrepareDamage(GameObject.Scene);
         Instance = this;
         SoldierLinks.TeamMatch = this;
         PlayerLinks.TeamMatch = this;
@@ -479,6 +484,7 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
             if (template is not null)
             {
                 Pool.PrewarmMore(template, count);
+                template.PrepareMessage<Combat.Hit>(Messages.Damage, withChildren: true);
             }
         }
     }
