@@ -31,6 +31,9 @@ internal static class RenderBench
     private const int FightWarmUp = 240;
     private const int Timed = 600;
 
+    // Everyone is in the field 5.8 s into a match.
+    private const int MatchWarmUp = 420;
+
     public static int Run(string[] args)
     {
         var json = BenchArgs.TakeJson(ref args);
@@ -88,6 +91,7 @@ internal static class RenderBench
         yield return ("300 UI elements alone", () => Bench(BusyGalleryScene.CardsOnly), WarmUp);
         yield return ("main menu", MainMenu, WarmUp);
         yield return ("Episode_1, bot playing", PlayingEpisode, FightWarmUp);
+        yield return ("Battleground_B, team match", PlayingMatch, MatchWarmUp);
     }
 
     private static World Bench(Action<Scene> build)
@@ -107,6 +111,13 @@ internal static class RenderBench
     private static World PlayingEpisode()
     {
         var launch = new LaunchOptions { Mode = 0, Episode = 0, Mission = 0, Autoplay = AutoplayDriver.MissionPlan };
+        return GameBoot.CreateWorld(BlacklineGame.Definition(launch, Assets), new HostOptions { Seed = 1, Prefs = new MemoryPreferenceStore(), Log = new ListLog() });
+    }
+
+    /// <summary>A team match on battleground B with the built-in bot as the player, all ten soldiers in the field.</summary>
+    private static World PlayingMatch()
+    {
+        var launch = new LaunchOptions { Mode = PlayModes.TeamMatch, Episode = 1, Autoplay = MatchAutoplayDriver.MatchPlan };
         return GameBoot.CreateWorld(BlacklineGame.Definition(launch, Assets), new HostOptions { Seed = 1, Prefs = new MemoryPreferenceStore(), Log = new ListLog() });
     }
 

@@ -23,10 +23,35 @@ public static class LevelFile
     // Shipped layouts do not change while the game runs; both scenes of a mission read the same one.
     private static readonly ConcurrentDictionary<string, LevelData> Loaded = new(StringComparer.Ordinal);
 
+    [ThreadStatic]
+    private static HashSet<string>? _reading;
+
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "levels");
 
     /// <summary>The level stored as assets/levels/<paramref name="name"/>.json, read once.</summary>
-    public static LevelData Load(string name) => Loaded.GetOrAdd(name, n => Read(Path.Combine(Folder, n + ".json")));
+    public static LevelData Load(string name)
+    {
+        if (Loaded.TryGetValue(name, out var known))
+        {
+            return known;
+        }
+
+        // Levels laid over each other in a circle would read one another without end.
+        var reading = _reading ??= [];
+        if (!reading.Add(name))
+        {
+            throw new LevelFormatException($"level '{name}' is laid over itself through its bases");
+        }
+
+        try
+        {
+            return Loaded.GetOrAdd(name, n => Read(Path.Combine(Folder, n + ".json")));
+        }
+        finally
+        {
+            reading.Remove(name);
+        }
+    }
 
     public static LevelData Read(string path)
     {
@@ -84,7 +109,7 @@ public static class LevelFile
     /// </summary>
     private static LevelData OnBase(LevelData level, string baseName)
     {
-        if (baseName == level.Name)
+        if (string.Equals(baseName, level.Name, StringComparison.OrdinalIgnoreCase))
         {
             throw new LevelFormatException($"level '{level.Name}' cannot be its own base");
         }
@@ -97,11 +122,6 @@ public static class LevelFile
         catch (FileNotFoundException e)
         {
             throw new LevelFormatException($"no base level is called '{baseName}'", e);
-        }
-
-        if (under.Base is not null)
-        {
-            throw new LevelFormatException($"base level '{baseName}' has a base of its own; one layer only");
         }
 
         var materials = new Dictionary<string, LevelMaterialData>(under.Materials);

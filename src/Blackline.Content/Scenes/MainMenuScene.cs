@@ -1,5 +1,6 @@
 using System.Numerics;
 using Blackline.Content.Art.Pictures;
+using Blackline.Content.Scenes.Deathmatch;
 using Blackline.Content.Scenes.Menus;
 using Blackline.Content.Sounds;
 using Blackline.Content.Tables;
@@ -38,7 +39,7 @@ public static class MainMenuScene
         SessionHolderObject.Create();
         SoundManagerObject.Create(GameSounds.Bank);
 
-        MenuFigure.Build();
+        var figure = MenuFigure.Build();
         var canvas = MenuUi.Canvas("Main menu canvas", 0);
         canvas.GameObject.SetActive(false);
         var menu = canvas.GameObject.AddComponent<MainMenuHandler>();
@@ -60,13 +61,14 @@ public static class MainMenuScene
         screens[MenuPanels.WeaponStore] = store;
         screens[MenuPanels.FreeCoins] = InfoPanelsView.FreeCoins(canvas, menu);
         screens[MenuPanels.Companions] = PlayPanelsView.Companions(canvas, menu);
-        screens[MenuPanels.Lobby] = PlayPanelsView.Lobby(canvas, menu);
+        screens[MenuPanels.Lobby] = LobbyView.Build(canvas, menu);
         screens[MenuPanels.Rank] = RankPanelView.Build(canvas);
         screens[MenuPanels.Missions] = MissionsPanelView.Build(canvas, menu, MissionsPerEpisode);
+        BattlegroundPickerView.Attach(screens[MenuPanels.Missions]);
         screens[MenuPanels.About] = SystemPanelsView.About(canvas, menu);
         screens[MenuPanels.Settings] = SystemPanelsView.Settings(canvas, menu);
         screens[MenuPanels.Controls] = SystemPanelsView.Controls(canvas, menu);
-        screens[MenuPanels.DeathmatchTeam] = PlayPanelsView.DeathmatchTeam(canvas, menu);
+        screens[MenuPanels.DeathmatchTeam] = TeamPanelView.Build(canvas, menu, figure);
         screens[MenuPanels.ModeChoice] = PlayPanelsView.ModeChoice(canvas, menu);
         screens[MenuPanels.Story] = StoryPanelView.Build(canvas, menu);
         var (back, barButtons) = MenuChrome.TopBar(canvas, menu);

@@ -2,6 +2,7 @@ using System.Collections;
 using Blackline.Engine;
 using Blackline.Engine.Animation;
 using Blackline.Engine.Rendering;
+using Blackline.Engine.Scenes;
 using Blackline.Engine.Timing;
 using Blackline.Engine.UI;
 using Blackline.Game.Mission;
@@ -45,7 +46,15 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
     private static readonly WorldLocal<DTMManagerScript?> InstanceSlot = new();
     private static readonly WaitForSeconds ShortWait = new(ShortStatusWait);
     private static readonly WaitForSeconds LongWait = new(LongStatusWait);
-    private static readonly WaitForSeconds ReturnWait = new(SoldierReturnDelay);
+
+    /// <summary>Copies of each bot template made while the battleground loads: a bot falls about ten times a match.</summary>
+    public const int BotReturnsReady = 12;
+
+    /// <summary>Copies of each companion template made while the battleground loads.</summary>
+    public const int CompanionReturnsReady = 6;
+
+    // Every soldier of both teams may be on its way back at once, the player aside.
+    private const int ReturnRoom = 2 * MatchRoster.TeamSize;
 
     public GameObject? OwnPlayer;
 
@@ -114,6 +123,9 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
 
     [NonSerialized]
     private raycastfire? _playerFire;
+
+    [NonSerialized]
+    private readonly List<PendingReturn> _returns = new(ReturnRoom);
 
     public static DTMManagerScript? Instance
     {
@@ -219,43 +231,25 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
     public void SpawnTeamBCompanion(int companionID)
     {
         IncreamntInTeamBDeathsCounter(companionID);
-        StartCoroutine(SpawnObject(At(TDMEnemies, companionID), TeamPoint(Teams.Opponents), Teams.Opponents, companionID));
+        SpawnObject(At(TDMEnemies, companionID), TeamPoint(Teams.Opponents), Teams.Opponents, companionID);
     }
 
     /// <summary>A team A companion's body went: its death counts and it returns.</summary>
     public void SpawnTeamACompanion(int companionID)
     {
         IncreamntInTeamADeathsCounter(companionID);
-        StartCoroutine(SpawnObject(At(companionMembers, companionID), TeamPoint(Teams.Player), Teams.Player, companionID));
+        SpawnObject(At(companionMembers, companionID), TeamPoint(Teams.Player), Teams.Player, companionID);
     }
 
-    /// <summary>The return itself, 10 s later: a returning enemy bot is tougher than the last, a companion keeps its name.</summary>
-    public IEnumerator SpawnObject(GameObject? template, Transform? point, int teamID, int companionID)
-    {
-        yield return ReturnWait;
-        if (template is null || point is null)
-        {
-            yield break;
-        }
+    /// <summary>
+    /// The return itself, 10 s of game time later: a returning enemy bot is tougher than the last, a companion keeps
+    /// its name. The copy comes from those made while the battleground loaded, so a return in play copies nothing.
+    /// </summary>
+    public void SpawnObject(GameObject? template, Transform? point, int teamID, int companionID) =>
+        _returns.Add(new PendingReturn(template, point, teamID, companionID, World.Time.GameTime + SoldierReturnDelay));
 
-        var copy = Instantiate(template, point.Position, point.Rotation);
-        if (teamID == Teams.Opponents && copy.GetComponent<TDM_EnemyController>() is { } bot)
-        {
-            if (copy.GetComponent<SoldierHealth>() is { } health)
-            {
-                health.health += healthIncrementAmount;
-            }
-
-            bot.companionID = companionID;
-            healthIncrementAmount += HealthStep(Prefs.GetInt(PrefKeys.IsTDMPlayed));
-        }
-
-        if (copy.GetComponent<PlayerCompanionHandlerScript>() is { } mate)
-        {
-            mate.companionID = companionID;
-            mate.ToSetCompanionName(NameOf(Teams.Player, companionID));
-        }
-    }
+    /// <summary>Returns waiting for their time.</summary>
+    public int PendingReturns => _returns.Count;
 
     /// <summary>How much tougher each next returning bot gets, by the number of matches played.</summary>
     public static float HealthStep(int matchesPlayed) => matchesPlayed switch
@@ -345,6 +339,12 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
 
     protected override void Awake()
     {
+        Prewarm(TDMEnemies, BotReturnsReady);
+        Prewarm(companionMembers, CompanionReturnsReady);
+        // As a mission does while its level loads: the numbers over hits, and "Damage" ready on all a shot can strike.
+        CombatText.Prewarm();
+        WavePlan.PrepareDamage(SceneManager.ActiveScene);
+        WavePlan.PrepareDamage(GameObject.Scene);
         Instance = this;
         SoldierLinks.TeamMatch = this;
         PlayerLinks.TeamMatch = this;
@@ -377,6 +377,20 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
 
         ResetPlayerHealth();
         StartCoroutine(UpdatingMatchStatus());
+    }
+
+    protected override void Update()
+    {
+        var now = World.Time.GameTime;
+        for (var i = 0; i < _returns.Count; i++)
+        {
+            if (_returns[i].Due <= now)
+            {
+                var due = _returns[i];
+                _returns.RemoveAt(i--);
+                Return(due);
+            }
+        }
     }
 
     protected override void OnDestroy()
@@ -460,6 +474,44 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
         for (var i = 0; i < names.Count; i++)
         {
             records.Add(new PlayerInfo(i, names[i]));
+        }
+    }
+
+    private static void Prewarm(GameObject?[] templates, int count)
+    {
+        foreach (var template in templates)
+        {
+            if (template is not null)
+            {
+                Pool.PrewarmMore(template, count);
+                template.PrepareMessage<Combat.Hit>(Messages.Damage, withChildren: true);
+            }
+        }
+    }
+
+    private void Return(in PendingReturn due)
+    {
+        if (due.Template is null || due.Point is null)
+        {
+            return;
+        }
+
+        var copy = Pool.Take(due.Template, due.Point.Position, due.Point.Rotation);
+        if (due.TeamID == Teams.Opponents && copy.GetComponent<TDM_EnemyController>() is { } bot)
+        {
+            if (copy.GetComponent<SoldierHealth>() is { } health)
+            {
+                health.health += healthIncrementAmount;
+            }
+
+            bot.companionID = due.CompanionID;
+            healthIncrementAmount += HealthStep(Prefs.GetInt(PrefKeys.IsTDMPlayed));
+        }
+
+        if (copy.GetComponent<PlayerCompanionHandlerScript>() is { } mate)
+        {
+            mate.companionID = due.CompanionID;
+            mate.ToSetCompanionName(NameOf(Teams.Player, due.CompanionID));
         }
     }
 

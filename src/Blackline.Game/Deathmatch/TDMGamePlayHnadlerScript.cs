@@ -73,7 +73,7 @@ public sealed class TDMGamePlayHnadlerScript : Component
             var template = i < playerCompanion.Length ? playerCompanion[i] : null;
             if (template is not null && point is not null)
             {
-                var copy = Instantiate(template, point.Position, point.Rotation);
+                var copy = Pool.Take(template, point.Position, point.Rotation);
                 if (copy.GetComponent<PlayerCompanionHandlerScript>() is { } mate)
                 {
                     mate.ToSetCompanionName(NameAt(msh?.TeamBlueNames, mate.companionID));
@@ -94,7 +94,7 @@ public sealed class TDMGamePlayHnadlerScript : Component
             var template = i < teamBCompanion.Length ? teamBCompanion[i] : null;
             if (template is not null && point is not null)
             {
-                Instantiate(template, point.Position, point.Rotation);
+                Pool.Take(template, point.Position, point.Rotation);
             }
 
             yield return SpacingWait;

@@ -1,25 +1,46 @@
-using System.Collections;
 using Blackline.Engine;
-using Blackline.Engine.Timing;
 using Blackline.Engine.UI;
 using Blackline.Game.Player;
 
 namespace Blackline.Game.Deathmatch;
 
-/// <summary>The spawn shield after each return: while its bar runs down (about 5 s) the player takes no damage.</summary>
+/// <summary>
+/// The spawn shield after each return: while its bar runs down (a hundredth every 0.05 s of game time, about 5 s)
+/// the player takes no damage. Timed in its own update, so a return starts nothing that allocates.
+/// </summary>
 public sealed class TDMPlayerInvincibleHandlerScript : Component
 {
     public const float StepSeconds = 0.05f;
     public const float StepFill = 0.01f;
 
-    private static readonly WaitForSeconds Step = new(StepSeconds);
-
     public Image? invincibleBar;
+
+    [NonSerialized]
+    private float _nextStep;
 
     protected override void OnEnable()
     {
         SetInvincible(true);
-        StartCoroutine(RunDown());
+        _nextStep = World.Time.GameTime + StepSeconds;
+    }
+
+    protected override void Update()
+    {
+        var now = World.Time.GameTime;
+        while (now >= _nextStep && GameObject.ActiveSelf)
+        {
+            _nextStep += StepSeconds;
+            if (invincibleBar is null)
+            {
+                continue;
+            }
+
+            invincibleBar.FillAmount -= StepFill;
+            if (invincibleBar.FillAmount <= 0f)
+            {
+                GameObject.SetActive(false);
+            }
+        }
     }
 
     protected override void OnDisable()
@@ -37,25 +58,6 @@ public sealed class TDMPlayerInvincibleHandlerScript : Component
         if (PlayerLinks.Mission is { } mission)
         {
             mission.isInvincible = on;
-        }
-    }
-
-    private IEnumerator RunDown()
-    {
-        while (true)
-        {
-            yield return Step;
-            if (invincibleBar is null)
-            {
-                continue;
-            }
-
-            invincibleBar.FillAmount -= StepFill;
-            if (invincibleBar.FillAmount <= 0f)
-            {
-                GameObject.SetActive(false);
-                yield break;
-            }
         }
     }
 }

@@ -1,11 +1,12 @@
-using System.Collections;
 using Blackline.Engine;
-using Blackline.Engine.Timing;
 using Blackline.Engine.UI;
 
 namespace Blackline.Game.Deathmatch;
 
-/// <summary>The dead player's return count-down: 5, 4 ... 0 on real time, then it hides itself.</summary>
+/// <summary>
+/// The dead player's return count-down: 5, 4 ... 0 a second apart on real time, then it hides itself. Timed in its
+/// own update, so a death starts nothing that allocates.
+/// </summary>
 public sealed class TDMPlayerSpawnHandler : Component
 {
     /// <summary>At this count the game slows almost to a stop, until the count runs out.</summary>
@@ -13,42 +14,45 @@ public sealed class TDMPlayerSpawnHandler : Component
 
     public const float SlowScale = 0.001f;
 
-    private static readonly WaitForSecondsRealtime Second = new(1f);
-
     public Text? timerText;
 
     public int defaultCountDownAmount = 5;
 
     public int countDown;
 
+    [NonSerialized]
+    private double _nextCount;
+
     protected override void OnEnable()
     {
         countDown = defaultCountDownAmount;
         Show();
-        StartCoroutine(CountDown());
+        _nextCount = World.Time.RealtimeSinceStartup + 1.0;
     }
 
-    private IEnumerator CountDown()
+    protected override void Update()
     {
-        while (countDown > 0)
+        if (countDown <= 0 || World.Time.RealtimeSinceStartup < _nextCount)
         {
-            yield return Second;
-            countDown--;
-            Show();
-            // The time scale is the result screen's once the match is over.
-            var over = DTMManagerScript.Instance?.IsMatchOver ?? false;
-            if (countDown == SlowAt && !over)
-            {
-                Time.TimeScale = SlowScale;
-            }
+            return;
+        }
 
-            if (countDown == 0)
+        _nextCount += 1.0;
+        countDown--;
+        Show();
+        // The time scale is the result screen's once the match is over.
+        var over = DTMManagerScript.Instance?.IsMatchOver ?? false;
+        if (countDown == SlowAt && !over)
+        {
+            Time.TimeScale = SlowScale;
+        }
+
+        if (countDown == 0)
+        {
+            GameObject.SetActive(false);
+            if (!over)
             {
-                GameObject.SetActive(false);
-                if (!over)
-                {
-                    Time.TimeScale = 1f;
-                }
+                Time.TimeScale = 1f;
             }
         }
     }

@@ -30,7 +30,7 @@ public sealed class SquadFollower : Component
     public float spacing = 2.6f;
 
     /// <summary>A leader this near makes the follower give way.</summary>
-    public float personalSpace = 1.8f;
+    public float personalSpace = 2.4f;
 
     /// <summary>Beyond this distance from the leader the follower runs.</summary>
     public float hurryDistance = 10f;

@@ -68,6 +68,9 @@ public class MatchRunTests
             Assert.All(EngineObject.FindObjectsOfType<PlayerCompanionHandlerScript>(), c => Assert.Equal(MMDataPersistenceHolderScript.Instance!.TeamBlueNames[c.companionID], c.companionName!.Value));
             player = GameManagerScript.Instance!.player!.GetComponent<playercontroller>()!;
             Assert.Equal(1000f, player.maxhitpoints);
+            // Red bot 3 hurt the player last: its record gets the kill and the feed names it.
+            player.lastHitBy = 3;
+            player.lastHitTeam = Teams.Opponents;
             GameManagerScript.Instance.DoPlayerDie();
         }
 
@@ -78,7 +81,9 @@ public class MatchRunTests
             manager = DTMManagerScript.Instance!;
             Assert.False(player.GameObject.ActiveSelf);
             Assert.Equal(1, manager.teamAplayersData[DTMManagerScript.PlayerRecord].playerDeaths);
-            Assert.True(manager.TeamBKills >= 1);
+            Assert.Equal(1, manager.teamBplayersData[3].playerKills);
+            Assert.Equal(1, manager.TeamBKills);
+            Assert.Contains(manager.killFeed!.killBy, l => l!.Value == manager.teamBplayersData[3].playerName);
         }
 
         run.Host.RunUntil(() => false, (60 * 5) + 2);
@@ -97,6 +102,48 @@ public class MatchRunTests
         {
             Assert.False(manager.invincibleObj!.ActiveSelf);
             Assert.False(GameManagerScript.Instance!.isInvincible);
+        }
+
+        run.AssertNoFailures();
+    }
+
+    [Fact]
+    public void After_the_result_table_the_next_match_button_leads_back_to_the_menus_deathmatch_team_panel()
+    {
+        var run = Battleground(0);
+        run.Host.RunUntil(() => false, 60 * 6);
+        using (run.Enter())
+        {
+            for (var i = 0; i < DTMManagerScript.KillTarget; i++)
+            {
+                DTMManagerScript.Instance!.DoIncrementInTeamAKills();
+            }
+        }
+
+        TDMVictoryDefeatScript? result = null;
+        run.Host.RunUntil(
+            () =>
+            {
+                using var scope = run.Enter();
+                result = EngineObject.FindObjectOfType<TDMVictoryDefeatScript>();
+                return result is { tBtnNext.ActiveSelf: true };
+            },
+            60 * 10);
+        using (run.Enter())
+        {
+            Assert.Equal(TDMVictoryDefeatScript.WinCoins, StoredCoins.Read());
+            Assert.True(BotPress.Press(result!.GameObject, nameof(TDMVictoryDefeatScript.BtnNextTDMMatch)));
+        }
+
+        run.Host.RunUntil(() => run.World.Scenes.ActiveScene.Name == SceneNames.MainMenu, 60 * 10);
+        run.Host.RunUntil(() => false, 30);
+        using (run.Enter())
+        {
+            var menu = Game.Menus.MainMenuHandler.instance!;
+            Assert.True(menu.IsShown(MenuPanels.DeathmatchTeam));
+            Assert.False(MMDataPersistenceHolderScript.Instance!.isTDMNextMatch);
+            Assert.Empty(MMDataPersistenceHolderScript.Instance.TeamBlueNames);
+            Assert.Equal(1f, Time.TimeScale);
         }
 
         run.AssertNoFailures();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Blackline.Engine;
+using Blackline.Game.Mission;
 using Blackline.Game.State;
 
 namespace Blackline.Game.Tests.Mission;
@@ -31,5 +32,24 @@ public class CompanionCallInTests
         Assert.Equal("Companion 2", companion.Name);
         Assert.Equal(fixedPoint ? new Vector3(0, 0, -20) : Vector3.Zero, companion.Position);
         Assert.True(rig.Handler.IsCompanionSpawned);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void The_HUD_offer_calls_the_companion_in_online_only_and_then_goes(bool online, bool testing)
+    {
+        using var rig = WithCompanions(0, 2).Start(_ => Prefs.SetInt(PrefKeys.IsSelectedFemaleCompanion, 1));
+        Platform.Device.Current = new Hud.FakeDevice { IsNetworkReachable = online };
+        rig.Ui.isTestingRewardedVideo = testing;
+        var panel = new GameObject("Companion panel").AddComponent<FCompanionRespawnScript>();
+        panel.ShowRewardedVideo();
+
+        Assert.Equal(online ? 1 : 0, Prefs.GetInt(PrefKeys.SpawnFCompanion));
+        Assert.Equal(testing ? 1 : 0, Prefs.GetInt(PrefKeys.FreeCash));
+        Assert.Equal(online, rig.Handler.IsCompanionSpawned);
+        Assert.Equal(online ? 1 : 0, EngineObject.FindObjectsOfType<Transform>().Count(t => t.Name == "Companion 1"));
+        Assert.Equal(!online, panel.GameObject.ActiveSelf);
     }
 }

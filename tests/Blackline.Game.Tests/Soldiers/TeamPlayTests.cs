@@ -141,4 +141,40 @@ public class TeamPlayTests
         arena.Seconds(4f);
         Assert.True(companion.health!.health < 100_000f && red.health!.health < 100_000f, "they fight each other");
     }
+
+    [Fact]
+    public void A_squad_set_up_at_the_start_follows_its_captain_each_member_in_its_own_place()
+    {
+        var arena = new SoldierArena();
+        SoldierAI captain;
+        SquadFollower[] members;
+        using (arena.Test.Enter())
+        {
+            arena.BuildGround();
+            captain = arena.Soldier(SoldierKind.Assault, new Vector3(0f, 0f, 15f), Vector3.UnitZ, Teams.Opponents, Calm);
+            members = [.. Enumerable.Range(0, 3).Select(i =>
+            {
+                var ai = arena.Soldier(SoldierKind.Assault, new Vector3((i * 3f) - 3f, 0f, -15f), Vector3.UnitZ, Teams.Opponents, a => a.idleBehaviour = IdleBehaviour.Follow);
+                return ai.GameObject.AddComponent<SquadFollower>();
+            })];
+            var setter = new Engine.GameObject("Squad");
+            setter.SetActive(false);
+            var squad = setter.AddComponent<Game.Deathmatch.SquadMemberSetter>();
+            squad.captain = captain;
+            squad.squadMembers = members;
+            setter.SetActive(true);
+            Assert.All(members, m => Assert.Same(captain, m.leader));
+            Assert.Equal([0, 1, 2], members.Select(m => m.slot));
+        }
+
+        arena.Seconds(14f);
+        using (arena.Test.Enter())
+        {
+            var at = captain.Transform.Position;
+            Assert.All(members, m => Assert.InRange(Vector3.Distance(m.Transform.Position with { Y = 0f }, at with { Y = 0f }), 1.5f, 8f));
+            Assert.True(members.Select(m => m.Transform.Position).Distinct().Count() == 3);
+            captain.health!.TakeDamage(100_000f);
+            Assert.Null(members[0].LeaderBody);
+        }
+    }
 }

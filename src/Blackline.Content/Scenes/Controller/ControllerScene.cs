@@ -100,6 +100,7 @@ public static class ControllerScene
         gm.rewardPanel = hud.RewardPanel;
         hud.RewardClaim.OnClick.AddBinding(gm, nameof(GameManagerScript.GiveMissionCompleteReward));
         MatchRigBuilder.Build(gm, hud, rig);
+        CompanionCallInView.Build(hud.MissionGroup);
 
         if (AutoplayDriver.Requested)
         {

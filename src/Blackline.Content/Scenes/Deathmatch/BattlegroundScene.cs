@@ -15,7 +15,7 @@ public static class BattlegroundScene
     public static readonly IReadOnlyList<string> Names = ["Battleground_A", "Battleground_B", "Battleground_C"];
 
     /// <summary>What the lobby and the picker call each battleground.</summary>
-    public static readonly IReadOnlyList<string> Titles = ["DEPOT ARENA", "VILLAGE SQUARE", "RADAR SHELF"];
+    public static readonly IReadOnlyList<string> Titles = ["DEPOT ARENA", "OLD TOWN SQUARE", "RADAR SHELF"];
 
     /// <summary>The environment picture each battleground shows in the menus.</summary>
     public static readonly IReadOnlyList<string> Pictures = ["env_0", "env_1", "env_2"];

@@ -161,6 +161,16 @@ internal static class MatchHudView
         text.Shadow = true;
         ResultUi.Enter(text.RectTransform, new Vector2(0f, 160f), 0.2f, 0.35f);
         Label(Pin(tag, "Subtitle", new Vector2(0.5f, 0.5f), new Vector2(0f, -28f), new Vector2(900f, 30f)), "MATCH OVER", 22, Ink, bold: true);
+
+        // The final score under the word, shown at once with the banner.
+        var score = Pin(tag, "Final score", new Vector2(0.5f, 0.5f), new Vector2(0f, -112f), new Vector2(420f, 56f));
+        Picture(score, new Color(0.02f, 0.03f, 0.05f, 0.8f), "pill", ImageType.Sliced);
+        var scores = score.GameObject.AddComponent<MultiplayerResultDesplayer>();
+        scores.teamATM = Label(Pin(score, "Blue", new Vector2(0.5f, 0.5f), new Vector2(-70f, 0f), new Vector2(120f, 50f)), "0", 40, Blue, bold: true);
+        Label(Pin(score, "Colon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(20f, 50f)), ":", 40, Ink, bold: true);
+        scores.teamBTM = Label(Pin(score, "Red", new Vector2(0.5f, 0.5f), new Vector2(70f, 0f), new Vector2(120f, 50f)), "0", 40, Red, bold: true);
+        score.GameObject.SetActive(false);
+        handler.resultPanel = score.GameObject;
         tag.GameObject.SetActive(false);
         return (handler, text);
     }

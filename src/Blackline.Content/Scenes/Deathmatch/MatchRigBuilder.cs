@@ -22,6 +22,8 @@ internal static class MatchRigBuilder
     /// <summary>The player's health in a match; soldiers' guns hit as hard as in a mission.</summary>
     public const float PlayerHealth = 1000f;
 
+    private const string PlayerNameLabel = "Player name";
+
     public static void Build(GameManagerScript gm, InGameHud hud, PlayerRig rig)
     {
         var root = new GameObject("Team match");
@@ -70,7 +72,8 @@ internal static class MatchRigBuilder
         manager.mainCanvas = view.Canvas;
         manager.killFeed = view.Feed;
         manager.spawnCountDown = view.CountDown;
-        manager.objToDisable = [hud.MissionGroup];
+        // The call sign beside the health would sit under the score bar; the rosters carry the names in a match.
+        manager.objToDisable = [hud.MissionGroup, Descendant(hud.PlayerGroup.Transform, PlayerNameLabel)];
         view.Result.dtmManager = manager;
 
         var placements = new GameObject("Team match placements");
@@ -103,6 +106,24 @@ internal static class MatchRigBuilder
         spawner.teamBCompanion = bots;
         spawner.BOTS = pool;
         return root;
+    }
+
+    private static GameObject? Descendant(Transform root, string name)
+    {
+        if (root.Name == name)
+        {
+            return root.GameObject;
+        }
+
+        for (var i = 0; i < root.ChildCount; i++)
+        {
+            if (Descendant(root.GetChild(i), name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     private static Transform?[] Points(GameObject root, LevelData level, MatchSide side)

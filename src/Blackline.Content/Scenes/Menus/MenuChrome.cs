@@ -25,10 +25,11 @@ internal static class MenuChrome
 
     public static void Backdrop(Canvas canvas, MainMenuHandler menu)
     {
-        // The home panel has no picture: the soldier stands there in 3D; the other panels hide him behind theirs.
+        // The home panel has no picture: the soldier stands there in 3D; so does the deathmatch team panel, whose
+        // companions walk into the same corner. The other panels hide him behind theirs.
         var backdrop = Fill(canvas, "Backdrop");
         menu._Background = Picture(backdrop, new Color(0.36f, 0.38f, 0.44f), Backdrops[1]);
-        menu._BGforScreens = [.. Backdrops.Select((name, i) => i == MenuPanels.Home ? null : GamePictures.Get(name))];
+        menu._BGforScreens = [.. Backdrops.Select((name, i) => i is MenuPanels.Home or MenuPanels.DeathmatchTeam ? null : GamePictures.Get(name))];
         Picture(Fill(backdrop, "Shade"), new Color(0.02f, 0.03f, 0.05f, 0.55f));
         backdrop.GameObject.SetActive(false);
         Picture(Fill(canvas, "Vignette"), new Color(0f, 0f, 0f, 0.85f), "vignette");

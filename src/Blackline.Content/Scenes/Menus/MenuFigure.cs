@@ -21,7 +21,8 @@ internal static class MenuFigure
     private static readonly Material Visor = new(Color.FromHex("#E0522C")) { Name = "Menu visor" };
     private static readonly Material Scarf = new(Color.FromHex("#6B7A5A")) { Name = "Menu scarf" };
 
-    public static void Build()
+    /// <summary>Builds the background; returns the soldier, which other panels may stand in for.</summary>
+    public static GameObject Build()
     {
         var render = World.Current.GetSystem<RenderSystem>().Settings;
         render.AmbientColor = new Color(0.30f, 0.33f, 0.40f);
@@ -64,6 +65,7 @@ internal static class MenuFigure
             Face(head, "Face visor", new Vector3(0f, 0.2f, 0.125f), new Vector3(0.2f, 0.05f, 0.04f), Visor),
             Face(head, "Face scarf", new Vector3(0f, 0.08f, 0.11f), new Vector3(0.24f, 0.1f, 0.06f), Scarf),
         ];
+        return root;
     }
 
     private static GameObject Face(GameObject head, string name, Vector3 at, Vector3 size, Material material)

@@ -76,20 +76,6 @@ internal static class PlayPanelsView
         return panel;
     }
 
-    public static RectTransform DeathmatchTeam(Canvas canvas, MainMenuHandler menu)
-    {
-        var panel = Panel(canvas, MenuPanels.DeathmatchTeam, "TEAM DEATHMATCH", "Five against five. The first team to 50 kills, or the team ahead at the whistle, wins.");
-        var card = Card(panel, "Rules", Margin, CardTop, 560f, 330f);
-        Text(card, "Rewards heading", "REWARDS", 24f, 20f, 300f, 24f, 14, Muted, bold: true);
-        Reward(card, 0, "WIN", "5000");
-        Reward(card, 1, "DRAW", "3500");
-        Reward(card, 2, "LOSS", "2500");
-        var played = Text(card, "Played", string.Empty, 24f, 260f, 500f, 26f, 15, Muted);
-        Stored(played, PrefKeys.IsTDMPlayed, "Matches played: ");
-        Action(panel, "Next button", "CHOOSE YOUR TEAM", ReferenceWidth - Margin - 340f, 470f, 340f, 72f, Accent, menu, nameof(MainMenuHandler.TriggerScreenByID), MenuPanels.Companions, size: 24);
-        return panel;
-    }
-
     public static RectTransform Companions(Canvas canvas, MainMenuHandler menu)
     {
         var panel = Panel(canvas, MenuPanels.Companions, "YOUR SQUAD", "Companions fight beside you in the team match.");
@@ -104,20 +90,6 @@ internal static class PlayPanelsView
         }
 
         Action(panel, "Play button", "FIND A MATCH", ReferenceWidth - Margin - 340f, 470f, 340f, 72f, Accent, menu, nameof(MainMenuHandler.OnBtnPlayClick), size: 24);
-        return panel;
-    }
-
-    public static RectTransform Lobby(Canvas canvas, MainMenuHandler menu)
-    {
-        var panel = Panel(canvas, MenuPanels.Lobby, "MATCH LOBBY", "Looking for players…");
-        var blue = Card(panel, "Blue team", Margin, CardTop, 520f, 380f);
-        Text(blue, "Heading", "BLUE TEAM", 24f, 16f, 300f, 30f, 20, Color.FromHex("#5AA9F2"), bold: true);
-        var name = Text(blue, "You", "YOU", 24f, 64f, 400f, 30f, 18, Ink, bold: true);
-        name.GameObject.AddComponent<PrefText>().key = PrefKeys.PlayerName;
-        var red = Card(panel, "Red team", ReferenceWidth - Margin - 520f, CardTop, 520f, 380f);
-        Text(red, "Heading", "RED TEAM", 24f, 16f, 300f, 30f, 20, Color.FromHex("#E05252"), bold: true);
-        Text(red, "Searching", "Searching…", 24f, 64f, 400f, 30f, 18, Muted);
-        Action(panel, "Leave button", "LEAVE", (ReferenceWidth / 2f) - 120f, 510f, 240f, 64f, Steel, menu, nameof(MainMenuHandler.BtnHomeClick));
         return panel;
     }
 
@@ -188,12 +160,5 @@ internal static class PlayPanelsView
         loading.GameObject.SetActive(false);
         Action(panel, "Play level button", "PLAY LEVEL", ReferenceWidth - Margin - 300f, 520f, 300f, 72f, Accent, grid, nameof(LevelSelectionHandler.TriggerGameplyaScene), size: 24);
         return panel;
-    }
-
-    private static void Reward(RectTransform card, int row, string caption, string coins)
-    {
-        Text(card, caption, caption, 24f, 56f + (row * 60f), 200f, 44f, 20, Ink, bold: true);
-        Picture(UiKit.Place(card, caption + " coin", 300f, 64f + (row * 60f), 28f, 28f), Color.White, "coin");
-        Text(card, caption + " coins", coins, 336f, 56f + (row * 60f), 180f, 44f, 22, Gold, bold: true);
     }
 }

@@ -20,6 +20,12 @@ public static class MatchSoldiers
 
     public const string NameTagName = "Name tag";
 
+    /// <summary>Seconds from first sight to the first shot of a bot.</summary>
+    public const float BotReaction = 0.6f;
+
+    /// <summary>A bot's aim error in degrees on top of its gun's spread.</summary>
+    public const float BotSpread = 3.4f;
+
     /// <summary>The bots' kinds by bot id.</summary>
     public static readonly SoldierKind[] BotKinds = [SoldierKind.Assault, SoldierKind.Shotgun, SoldierKind.Assault, SoldierKind.Rifle, SoldierKind.Heavy];
 
@@ -37,7 +43,13 @@ public static class MatchSoldiers
             var health = bot.GetComponent<SoldierHealth>()!;
             health.health = BotHealth;
             health.useMissionDifficulty = false;
-            bot.GetComponent<SoldierAI>()!.idleBehaviour = IdleBehaviour.Search;
+            var ai = bot.GetComponent<SoldierAI>()!;
+            ai.idleBehaviour = IdleBehaviour.Search;
+            // As sharp as an average companion, so the two squads meet as equals; the player makes the difference.
+            ai.useMissionDifficulty = false;
+            ai.reactionTime = BotReaction;
+            ai.aimSpread = BotSpread;
+            ai.fireRateScale = 1f;
             bots[id] = bot;
         }
 

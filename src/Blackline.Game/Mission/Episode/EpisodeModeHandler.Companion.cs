@@ -32,5 +32,10 @@ public sealed partial class EpisodeModeHandler
 
         Instantiate(template, point.Position, point.Rotation);
         isOnceFCompanion = true;
+        var panel = FindObjectOfType<FCompanionRespawnScript>();
+        if (panel is not null)
+        {
+            panel.GameObject.SetActive(false);
+        }
     }
 }

@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using Blackline.Content;
+using Blackline.Content.Scenes.Deathmatch;
+using Blackline.Engine;
+using Blackline.Engine.Hosting;
+using Blackline.Engine.Storage;
+using Blackline.Game;
+using Blackline.Game.Autoplay;
+using Blackline.Game.Deathmatch;
+using Blackline.Game.Launch;
+
+namespace Blackline.Bench.Game;
+
+/// <summary>
+/// Whole team matches played headless with the built-in bot as the player:
+/// <c>dotnet run -c Release -- matches [count] [battleground 0-2] [--json FILE]</c>. Each seed plays the match to its
+/// end (50 kills or the ten-minute clock) and its result table. Reported per run: simulated seconds per wall second
+/// of play; bytes allocated per frame from the first 6 s (everyone is in the field by then) to the frame that ends
+/// the match, with how many of those frames allocated at all; and the most sampled allocation types.
+/// </summary>
+internal static class MatchBench
+{
+    private const int MaxFrames = 60 * 60 * 13;
+    private const int WarmUpMatches = 3;
+    private const double FieldFilled = 6.0;
+
+    public static int Run(string[] args)
+    {
+        var json = BenchArgs.TakeJson(ref args);
+        var count = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 5;
+        var battleground = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1;
+        var assets = new GameAssets();
+        for (ulong warm = 0; warm < WarmUpMatches; warm++)
+        {
+            Play(1000 + warm, battleground, assets, null);
+        }
+
+        using var ticks = new AllocationTicks();
+        var results = new List<(ulong Seed, string Outcome, int A, int B, double Sim, double Wall, FrameBytes InPlay)>();
+        for (var seed = 1; seed <= count; seed++)
+        {
+            results.Add(Play((ulong)seed, battleground, assets, ticks));
+        }
+
+        Console.WriteLine($"{"seed",4} {"outcome",-9} {"score",7} {"sim s",7} {"play s",7} {"sim/wall",9} {"B/frame",9} {"frames",7} {"frames>0",9}");
+        foreach (var r in results)
+        {
+            Console.WriteLine($"{r.Seed,4} {r.Outcome,-9} {r.A,3}-{r.B,-3} {r.Sim,7:0.0} {r.Wall,7:0.000} {r.Sim / r.Wall,9:0} {r.InPlay.PerFrame,9:0.0} {r.InPlay.Frames,7} {r.InPlay.AllocatingFrames,9}");
+        }
+
+        var sim = results.Sum(r => r.Sim);
+        var wall = results.Sum(r => r.Wall);
+        var inPlay = FrameBytes.Sum(results.Select(r => r.InPlay));
+        Console.WriteLine($"all: {sim:0.0} simulated s in {wall:0.000} s: {sim / wall:0} simulated s per wall s; " +
+            $"{inPlay.PerFrame:0.0} B per frame in play ({inPlay.AllocatingFrames} of {inPlay.Frames} frames allocate)");
+        BenchArgs.WriteJson(json, new MissionBenchFigures(sim / wall, inPlay.PerFrame, inPlay.Frames, 0));
+        Console.WriteLine("most sampled allocations (type: samples, about 100 KB each):");
+        foreach (var (type, samples) in ticks.Top(12))
+        {
+            Console.WriteLine($"  {type}: {samples}");
+        }
+
+        return 0;
+    }
+
+    private static (ulong Seed, string Outcome, int A, int B, double Sim, double Wall, FrameBytes InPlay) Play(ulong seed, int battleground, GameAssets assets, AllocationTicks? ticks)
+    {
+        var launch = new LaunchOptions { Mode = PlayModes.TeamMatch, Episode = battleground, Autoplay = MatchAutoplayDriver.MatchPlan };
+        var host = new HeadlessHost(BlacklineGame.Definition(launch, assets), new HostOptions { Seed = seed, Scene = BattlegroundScene.Names[battleground], Prefs = new MemoryPreferenceStore(), Log = new ListLog() });
+        host.RunSeconds(FieldFilled);
+        var world = host.World;
+        var frames = 0;
+        FrameBytes inPlay = default;
+        var over = false;
+        ticks?.Start();
+        var watch = Stopwatch.StartNew();
+        var simStart = world.Time.GameTimeAsDouble;
+        while (!world.QuitRequested && frames < MaxFrames)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (!over)
+            {
+                inPlay = inPlay.Add(allocated);
+                using (world.Enter())
+                {
+                    over = DTMManagerScript.Instance?.IsMatchOver ?? true;
+                }
+            }
+
+            frames++;
+        }
+
+        watch.Stop();
+        ticks?.Stop();
+        var report = BlacklineGame.Report(world);
+        var sim = world.Time.GameTimeAsDouble - simStart + FieldFilled;
+        host.Shutdown();
+        return (seed, report["outcome"] as string ?? "?", (int)report["teamAKills"]!, (int)report["teamBKills"]!, sim, watch.Elapsed.TotalSeconds, inPlay);
+    }
+}
