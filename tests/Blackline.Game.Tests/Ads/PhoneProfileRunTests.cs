@@ -1,3 +1,5 @@
+using Blackline.Content.Scenes.Deathmatch;
+using Blackline.Content.Scenes.Hud;
 using Blackline.Engine;
 using Blackline.Game.Ads;
 using Blackline.Game.Autoplay;
@@ -60,6 +62,10 @@ public sealed class PhoneProfileRunTests : IDisposable
         Assert.False(EngineObject.FindObjectOfType<HouseAdScreen>()!.IsShowing);
         Assert.All(AdsLoader.instance!.Placements, p => Assert.Equal(0, p.Counter));
         Assert.False(screen.btnRewarded!.ActiveInHierarchy);
+
+        // The weapon trial and the companion call-in are paid by a video too.
+        Assert.False(GameObject.Find(WeaponTrialView.OpenButtonName)?.ActiveInHierarchy ?? false);
+        Assert.False(GameObject.Find(CompanionCallInView.PanelName)?.ActiveInHierarchy ?? false);
         Assert.Contains(((AnalyticsMemory)AnalyticsLinks.Service).Events, e => e.Name == "Mode_Endless_Env1_Mission_Complete_0");
     }
 

@@ -3,6 +3,7 @@ using Blackline.Content.Tables;
 using Blackline.Engine;
 using Blackline.Engine.UI;
 using Blackline.Game.Mission;
+using Blackline.Game.Platform;
 using Blackline.Game.State;
 using static Blackline.Content.Scenes.Menus.MenuUi;
 
@@ -26,6 +27,9 @@ internal static class CompanionCallInView
         var panel = rt.GameObject.AddComponent<FCompanionRespawnScript>();
         panel.msgTM = message;
         button.OnClick.AddBinding(panel, nameof(FCompanionRespawnScript.ShowRewardedVideo));
+
+        // Only a video pays for it: where none can be shown the offer is not made.
+        rt.GameObject.AddComponent<PhoneOnlyOffer>();
         return panel;
     }
 }

@@ -6,6 +6,7 @@ using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
 using Blackline.Game.Mission;
+using Blackline.Game.Platform;
 using Blackline.Game.Store;
 using static Blackline.Content.Scenes.Menus.MenuUi;
 
@@ -25,8 +26,10 @@ public static class WeaponTrialView
 
     internal static WeaponTrailHandlerScript Build(GameObject screen, GP_UIManagerScript ui)
     {
-        var open = Pin(screen.Transform.GetComponent<RectTransform>()!, OpenButtonName, TopLeft, new Vector2(24f, -20f), new Vector2(240f, 50f));
+        // Under the double-reward offer; like it, only where a video can pay for the trial.
+        var open = Pin(screen.Transform.GetComponent<RectTransform>()!, OpenButtonName, TopLeft, new Vector2(24f, -84f), new Vector2(240f, 50f));
         var openButton = Button(open, "TRY A WEAPON", 18, ResultUi.Secondary);
+        open.GameObject.AddComponent<PhoneOnlyOffer>();
 
         var panel = Pin(screen.Transform.GetComponent<RectTransform>()!, PanelName, Centre, Vector2.Zero, new Vector2(620f, 400f));
         Picture(panel, ResultUi.Panel, "panel", ImageType.Sliced, blocksPointer: true);
