@@ -71,7 +71,7 @@ public static class BlacklineGame
     /// <summary>A bot sent to play a mission starts in the selected episode's scene; otherwise the game's first scene.</summary>
     private static string StartScene(LaunchOptions? launch)
     {
-        if (launch?.Autoplay != AutoplayDriver.MissionPlan)
+        if (launch is null || PlayerModels.Of(launch.Autoplay) is null)
         {
             return FirstScene;
         }

@@ -1,3 +1,4 @@
+using Blackline.Game.Autoplay;
 using Blackline.Game.Launch;
 
 namespace Blackline.Desktop.CommandLine;
@@ -37,6 +38,8 @@ internal sealed class DesktopOptions
 
     public int Missions { get; set; } = 1;
 
+    public int Tries { get; set; } = AutoplayRun.MaxTries;
+
     public LaunchOptions Launch => new()
     {
         Mode = Mode,
@@ -44,5 +47,6 @@ internal sealed class DesktopOptions
         Mission = Mission,
         Autoplay = Autoplay,
         Missions = Missions,
+        Tries = Tries,
     };
 }

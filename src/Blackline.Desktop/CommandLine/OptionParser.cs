@@ -1,6 +1,7 @@
 using System.Globalization;
 using Blackline.Content.Scenes;
 using Blackline.Content.Tables;
+using Blackline.Game.Autoplay;
 using Blackline.Game;
 
 namespace Blackline.Desktop.CommandLine;
@@ -22,8 +23,11 @@ internal static class OptionParser
           --mode N              preset the play mode (0 missions, 1 team match, 2 environment levels)
           --episode N           preset the episode (0-based)
           --mission N           preset the mission (0-based)
-          --autoplay PLAN       let the built-in bot play: mission, or menu-tour (every menu panel, then quit)
+          --autoplay PLAN       let the built-in bot play: mission (the full bot), novice (a slow, unsteady one
+                                that never takes cover), idle (stands and never fires), or menu-tour (every
+                                menu panel, then quit)
           --missions K          the bot plays K missions in a row (default 1)
+          --tries N             tries the bot gives a mission before the run ends (default 3)
           --help                show this text
         Exit codes: 0 done, 2 a bad command line or file option, 3 a level file that cannot be read,
         130 and 143 stopped by SIGINT and SIGTERM (after the frame, the store and the summary).
@@ -122,6 +126,9 @@ internal static class OptionParser
                     case "--missions":
                         o.Missions = PositiveInt(arg, Next());
                         break;
+                    case "--tries":
+                        o.Tries = PositiveInt(arg, Next());
+                        break;
                     case "--help" or "-h":
                         o.Help = true;
                         break;
@@ -143,7 +150,7 @@ internal static class OptionParser
         return (o, null);
     }
 
-    private static readonly string[] AutoplayPlans = ["mission", "menu-tour"];
+    private static readonly string[] AutoplayPlans = [.. PlayerModels.Plans, "menu-tour"];
 
     private const int ModeCount = PlayModes.EnvironmentLevels + 1;
 

@@ -1,6 +1,5 @@
 using Blackline.Engine;
 using Blackline.Engine.Input;
-using Blackline.Game.Launch;
 using Blackline.Game.Mission;
 
 namespace Blackline.Game.Autoplay;
@@ -13,7 +12,7 @@ namespace Blackline.Game.Autoplay;
 /// </summary>
 public sealed class AutoplayDriver : Component
 {
-    public const string MissionPlan = "mission";
+    public const string MissionPlan = PlayerModels.FullPlan;
 
     /// <summary>Game seconds after which an undecided mission ends the run anyway.</summary>
     public float maxMissionSeconds = 900f;
@@ -28,6 +27,9 @@ public sealed class AutoplayDriver : Component
     private MissionBot? _bot;
 
     [NonSerialized]
+    private bool _decisionNoted;
+
+    [NonSerialized]
     private bool _recorded;
 
     [NonSerialized]
@@ -38,14 +40,19 @@ public sealed class AutoplayDriver : Component
 
     public MissionBot? Bot => _bot;
 
-    /// <summary>True when this run's options ask the bot to play missions.</summary>
-    public static bool Requested => LaunchOptions.Current.Autoplay == MissionPlan;
+    /// <summary>True when this run's options put a player model on the missions.</summary>
+    public static bool Requested => PlayerModels.Current is not null;
 
     // The host hands the controls to its devices after the scenes are set up, so the bot takes them on the first frame.
     protected override void Start()
     {
-        _bot = new MissionBot();
-        World.GetSystem<InputSystem>().Source = _bot;
+        IInputSource source = PlayerModels.Current switch
+        {
+            PlayerModel.Idle => new IdlePlayer(),
+            PlayerModel.Novice => _bot = new MissionBot(BotSkill.Novice),
+            _ => _bot = new MissionBot(),
+        };
+        World.GetSystem<InputSystem>().Source = source;
     }
 
     protected override void Update()
@@ -63,6 +70,12 @@ public sealed class AutoplayDriver : Component
             }
 
             return;
+        }
+
+        if (!_decisionNoted)
+        {
+            _decisionNoted = true;
+            AutoplayRun.Current.NoteDecision(Time.TimeSinceLevelLoad);
         }
 
         if (Time.RealtimeSinceStartup - MissionOutcome.DecidedAt > maxResultSeconds)

@@ -19,7 +19,6 @@ public sealed partial class MissionBot : IInputSource
     private const float SightRange = 70f;
     private const float EngageRange = 14f;
     private const float TooClose = 4f;
-    private const float ReactionTime = 0.25f;
     private const float HeadChance = 0.35f;
     private const float ToughHeadChance = 0.8f;
 
@@ -45,6 +44,8 @@ public sealed partial class MissionBot : IInputSource
     // Records free for the next soldiers to show up: made up front for a mission's first waves, then handed back.
     private readonly Stack<BotTarget> _spareTargets = new(Enumerable.Range(0, 8).Select(_ => new BotTarget()));
     private readonly NavMeshPath _path = new();
+    private readonly BotSkill _skill;
+    private readonly AimWander _wander;
 
     private World? _world;
     private NavigationSystem? _navigation;
@@ -74,6 +75,17 @@ public sealed partial class MissionBot : IInputSource
     private bool reload;
     private bool _jump;
     private bool inventory;
+
+    public MissionBot()
+        : this(BotSkill.Full)
+    {
+    }
+
+    public MissionBot(BotSkill skill)
+    {
+        _skill = skill;
+        _wander = new AimWander(skill.AimWander, BotSkill.WanderInterval);
+    }
 
     public BotMode Mode { get; private set; } = BotMode.Roam;
 
@@ -184,7 +196,7 @@ public sealed partial class MissionBot : IInputSource
             }
         }
 
-        if (target is not null && _targetVisible && health < HurtBelow && FindCover(target, out _coverSpot))
+        if (_skill.TakesCover && target is not null && _targetVisible && health < HurtBelow && FindCover(target, out _coverSpot))
         {
             _coverThreat = target.HeadPoint;
             _coverSince = now;
@@ -245,7 +257,7 @@ public sealed partial class MissionBot : IInputSource
     private void Engage(float now, BotBody b)
     {
         var t = target!;
-        var point = AimPoint(t, b);
+        var point = _wander.Apply(b.Eye, AimPoint(t, b), now);
         Turn(b, point - b.Eye);
         var offset = t.Soldier.Transform.Position - b.Feet;
         var distance = new Vector2(offset.X, offset.Z).Length();
@@ -263,13 +275,14 @@ public sealed partial class MissionBot : IInputSource
         {
             Steer(b, -offset);
         }
-        else
+        else if (_skill.Strafes)
         {
             Strafe(b, offset, now);
         }
 
         _aim = distance > AimHoldRange && !b.Controller.running;
-        fire = now - _targetAcquiredAt >= ReactionTime && CrossHairOn(t, b);
+        var sure = CrossHairOn(t, b) || (_skill.FireWithin > 0f && BotAim.Error(b.Look, point - b.Eye) <= _skill.FireWithin);
+        fire = now - _targetAcquiredAt >= _skill.ReactionTime && sure;
     }
 
     /// <summary>True while the bot presses a target whose health has not moved for a while.</summary>

@@ -23,7 +23,8 @@ public class OptionParserTests
         { "--seed -3", "--seed: not a valid value" },
         { "--screenshot shot.bmp", "--screenshot needs a .png file name" },
         { "--screenshot a.png --headless", "--screenshot needs a window; drop --headless" },
-        { "--autoplay dance", "--autoplay knows the plans: mission, menu-tour" },
+        { "--autoplay dance", "--autoplay knows the plans: mission, novice, idle, menu-tour" },
+        { "--tries 0", "--tries needs a positive whole number" },
         { "--fly", "unknown option '--fly'" },
         { "\ncUe", "unknown option '\\u000acUe'" },
     };
@@ -47,6 +48,18 @@ public class OptionParserTests
         Assert.Equal(24, options.Mission);
         Assert.Equal(1.5, options.Seconds);
         Assert.True(options.Json && options.Headless);
+    }
+
+    [Theory]
+    [InlineData("mission", 3)]
+    [InlineData("novice", 1)]
+    [InlineData("idle", 2)]
+    public void EachPlayerModelIsAPlanAndItsTriesReachTheGame(string plan, int tries)
+    {
+        var (options, error) = OptionParser.Parse(Split($"--headless --autoplay {plan} --tries {tries}"));
+        Assert.Null(error);
+        Assert.Equal(plan, options.Launch.Autoplay);
+        Assert.Equal(tries, options.Launch.Tries);
     }
 
     internal static string[] Split(string line) =>

@@ -46,6 +46,7 @@ public sealed partial class playercontroller
         }
 
         hitpoints -= hit.Amount;
+        PlayerHarm.Record(hit.Amount);
     }
 
     public void IsLowAmmo(bool toSet) => lowAmmoTM?.SetActive(toSet);
