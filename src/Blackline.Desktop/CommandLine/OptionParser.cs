@@ -29,7 +29,7 @@ internal static class OptionParser
           --missions K          the bot plays K missions in a row (default 1)
           --tries N             tries the bot gives a mission before the run ends (default 3)
           --help                show this text
-        Exit codes: 0 done, 2 a bad command line or file option, 3 a level file that cannot be read,
+        Exit codes: 0 done, 2 a bad command line or file option, 3 a level or soldier data file that cannot be read,
         130 and 143 stopped by SIGINT and SIGTERM (after the frame, the store and the summary).
         """;
 

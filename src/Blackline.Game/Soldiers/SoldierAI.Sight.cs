@@ -100,6 +100,7 @@ public sealed partial class SoldierAI
         _reactionEnd = now + reactionTime;
         if (State is SoldierState.Idle or SoldierState.Alert)
         {
+            CallMates(seen.Position);
             if (tacticsType != TacticsType.Tactical || !TryTakeCover())
             {
                 BeginEngage();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Blackline.Content.Levels;
 using Blackline.Content.Scenes.Hud;
 using Blackline.Content.Sounds;
+using Blackline.Content.Tables.Soldiers;
 using Blackline.Content.Templates;
 using Blackline.Content.Templates.Player;
 using Blackline.Content.Templates.Soldiers;
@@ -157,7 +158,9 @@ public static class ControllerScene
     {
         var placement = PlacementBuilder.Build(level, parent);
         var handler = placement.Root.AddComponent<EpisodeModeHandler>();
-        placement.Root.AddComponent<StragglerWatch>();
+        var stragglers = placement.Root.AddComponent<StragglerWatch>();
+        stragglers.lastEnemies = SoldierTuningFile.Current.LastEnemies;
+        stragglers.lastEnemiesComeAfter = SoldierTuningFile.Current.LastEnemiesComeAfter;
         handler.PSpawnHolder = placement.PSpawnHolder;
         handler.SSpawnHolder = placement.SSpawnHolder;
         placement.ResetVolume.AddComponent<PlayerResetPositionScript>();
