@@ -1,5 +1,6 @@
 using System.Numerics;
 using Blackline.Engine;
+using Blackline.Engine.Randomness;
 
 namespace Blackline.Game.Autoplay;
 
@@ -14,7 +15,7 @@ public sealed class AimWander(float degrees, float interval)
     private float _nextDraw = float.NegativeInfinity;
 
     /// <summary>Where the hand actually points when it means <paramref name="point"/>, seen from <paramref name="eye"/>.</summary>
-    public Vector3 Apply(Vector3 eye, Vector3 point, float now)
+    public Vector3 Apply(Vector3 eye, Vector3 point, float now, RandomSource random)
     {
         if (degrees <= 0f)
         {
@@ -24,7 +25,7 @@ public sealed class AimWander(float degrees, float interval)
         if (now >= _nextDraw)
         {
             _nextDraw = now + interval;
-            var stray = Rng.InsideUnitCircle * degrees;
+            var stray = random.InsideUnitCircle() * degrees;
             _yaw = stray.X;
             _pitch = stray.Y;
         }

@@ -3,6 +3,7 @@ using Blackline.Engine;
 using Blackline.Engine.Input;
 using Blackline.Engine.Navigation;
 using Blackline.Engine.Physics;
+using Blackline.Engine.Randomness;
 using Blackline.Game.Mission;
 using Blackline.Game.Soldiers;
 
@@ -37,6 +38,7 @@ public sealed partial class MissionBot : IInputSource
     private const float AimHoldRange = 10f;
     private const float StalemateSeconds = 6f;
     private const float PressSeconds = 4f;
+    private const ulong RandomSalt = 0x9E3779B97F4A7C15UL;
 
     // Sized for a mission's waves, so a fight's new enemies grow nothing.
     private readonly List<BotTarget> _targets = new(16);
@@ -48,6 +50,10 @@ public sealed partial class MissionBot : IInputSource
     private readonly AimWander _wander;
 
     private World? _world;
+
+    // The bot's own draws, seeded from the world's: a player's choices come from the player, so they neither shift
+    // the world's draws nor depend on them, and a run replayed from its inputs alone meets the same soldiers.
+    private RandomSource _random = new(0);
     private NavigationSystem? _navigation;
     private SoldierSystem? _soldierSystem;
     private BotBody? body;
@@ -119,6 +125,7 @@ public sealed partial class MissionBot : IInputSource
         if (!ReferenceEquals(_world, current))
         {
             _world = current;
+            _random = new RandomSource(current.Random.Seed ^ RandomSalt);
             body = null;
             foreach (var t in _targets)
             {
@@ -257,7 +264,7 @@ public sealed partial class MissionBot : IInputSource
     private void Engage(float now, BotBody b)
     {
         var t = target!;
-        var point = _wander.Apply(b.Eye, AimPoint(t, b), now);
+        var point = _wander.Apply(b.Eye, AimPoint(t, b), now, _random);
         Turn(b, point - b.Eye);
         var offset = t.Soldier.Transform.Position - b.Feet;
         var distance = new Vector2(offset.X, offset.Z).Length();
@@ -336,7 +343,7 @@ public sealed partial class MissionBot : IInputSource
         if (!_hasGoal || now >= _nextRoam || Arrived(b.Feet, _goal))
         {
             _nextRoam = now + RoamInterval;
-            if (!_navigation!.RandomPointNear(b.Feet, RoamRadius, out var point))
+            if (!_navigation!.RandomPointNear(b.Feet, RoamRadius, _random, out var point))
             {
                 return;
             }
@@ -372,8 +379,8 @@ public sealed partial class MissionBot : IInputSource
     {
         if (now >= _nextStrafeFlip)
         {
-            _strafeSign = Rng.Value < 0.5f ? -1f : 1f;
-            _nextStrafeFlip = now + Rng.Range(0.7f, 1.6f);
+            _strafeSign = _random.Value() < 0.5f ? -1f : 1f;
+            _nextStrafeFlip = now + _random.Range(0.7f, 1.6f);
         }
 
         var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, new Vector3(toEnemy.X, 0f, toEnemy.Z))) * _strafeSign;
@@ -467,7 +474,7 @@ public sealed partial class MissionBot : IInputSource
             if (!ReferenceEquals(seen, target) || !_targetVisible)
             {
                 _targetAcquiredAt = now;
-                _aimHead = !ReferenceEquals(seen, target) ? Rng.Value < (seen.Soldier.health?.health > ToughTarget ? ToughHeadChance : HeadChance) : _aimHead;
+                _aimHead = !ReferenceEquals(seen, target) ? _random.Value() < (seen.Soldier.health?.health > ToughTarget ? ToughHeadChance : HeadChance) : _aimHead;
             }
 
             Aim(seen);
@@ -536,7 +543,7 @@ public sealed partial class MissionBot : IInputSource
         var b = body!;
         var threatEye = threat.HeadPoint;
         var best = float.PositiveInfinity;
-        var turn = Rng.Range(0f, MathF.Tau);
+        var turn = _random.Range(0f, MathF.Tau);
         foreach (var radius in (ReadOnlySpan<float>)[3f, 5.5f, 8f])
         {
             for (var i = 0; i < CoverDirections; i++)

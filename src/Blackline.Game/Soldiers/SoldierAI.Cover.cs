@@ -101,7 +101,7 @@ public sealed partial class SoldierAI
         }
 
         _coverPhase = CoverPhase.Hiding;
-        _phaseEnd = now + World.Random.Range(1f, 2.2f);
+        _phaseEnd = now + (UnderFire(now) ? World.Random.Range(1f, 2.2f) : World.Random.Range(0.3f, 0.6f));
         MoveTo(_cover.Point, runSpeed);
         if (_blindPeeks >= BlindPeeksToLeave)
         {

@@ -227,7 +227,7 @@ public sealed partial class SoldierAI
     {
         if (gun is not null && TargetVisible && facing && now >= _reactionEnd && distance <= gun.range)
         {
-            gun.TryFire(Target.AimPoint, aimSpread, this, fireRateScale);
+            gun.TryFire(Target.AimPoint, AimSpreadNow, this, fireRateScale);
         }
     }
 }

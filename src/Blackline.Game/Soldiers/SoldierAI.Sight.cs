@@ -66,6 +66,7 @@ public sealed partial class SoldierAI
             TargetVisible = true;
             _lastSeen = now;
             LastContact = now;
+            TrackSpeed(Target.Position, now);
             LastKnownPosition = Target.Position;
         }
         else

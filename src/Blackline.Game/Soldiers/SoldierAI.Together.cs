@@ -5,6 +5,9 @@ namespace Blackline.Game.Soldiers;
 /// <summary>Fighting with mates: calling them to a sighting, flanking from cover, firing where the target hid.</summary>
 public sealed partial class SoldierAI
 {
+    // Seconds after a hit in which a soldier counts itself under fire.
+    private const float UnderFireSeconds = 4f;
+
     // Seconds a flanker runs for its spot before it fights from wherever it got to.
     private const float FlankSeconds = 4f;
 
@@ -15,10 +18,46 @@ public sealed partial class SoldierAI
     private bool _flanking;
 
     [NonSerialized]
+    private float _targetSpeed;
+
+    [NonSerialized]
+    private float _speedSampledAt = float.NegativeInfinity;
+
+    [NonSerialized]
     private float _flankUntil;
 
     /// <summary>True while it runs for a spot across its target's line of sight.</summary>
     public bool Flanking => _flanking;
+
+    /// <summary>Its aim error now: wider the faster its target was moving at the last looks, and just after it was hit.</summary>
+    private float AimSpreadNow
+    {
+        get
+        {
+            if (tactics is not { } t)
+            {
+                return aimSpread;
+            }
+
+            var flinch = World.Time.GameTime - _lastHurt < t.FlinchSeconds ? t.FlinchSpread : 0f;
+            return aimSpread * (1f + (t.MovingTargetSpread * _targetSpeed) + flinch);
+        }
+    }
+
+    // How fast the target moves over the ground, from where it was at the last look; a fresh sighting starts at rest.
+    private void TrackSpeed(Vector3 seenAt, float now)
+    {
+        var since = now - _speedSampledAt;
+        var flat = new Vector2(seenAt.X - LastKnownPosition.X, seenAt.Z - LastKnownPosition.Z);
+        _targetSpeed = since is > 0f and < 1f ? flat.Length() / since : 0f;
+        _speedSampledAt = now;
+    }
+
+    /// <summary>
+    /// Hit a moment ago: it keeps its head down for the whole of a hiding spell. One that nobody shoots at only
+    /// ducks for a breath between peeks; without tactics it hides as long either way.
+    /// </summary>
+    private bool UnderFire(float now) => tactics is null || now - _lastHurt < UnderFireSeconds;
 
     /// <summary>Every mate of its team out of the fight within the call radius comes to where the target was seen.</summary>
     private void CallMates(Vector3 sighting)

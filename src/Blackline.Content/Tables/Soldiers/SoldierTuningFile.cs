@@ -98,6 +98,9 @@ public static class SoldierTuningFile
             Require(t.FlankChance is >= 0 and <= 1, "must be from 0 to 1", "tactics", "flankChance");
             Require(t.FlankDistance > 0, "must be above 0", "tactics", "flankDistance");
             Require(t.SuppressSeconds >= 0, "must be 0 or more", "tactics", "suppressSeconds");
+            Require(t.MovingTargetSpread >= 0, "must be 0 or more", "tactics", "movingTargetSpread");
+            Require(t.FlinchSpread >= 0, "must be 0 or more", "tactics", "flinchSpread");
+            Require(t.FlinchSeconds >= 0, "must be 0 or more", "tactics", "flinchSeconds");
             Require(data.LastEnemies.Count >= 0, "must be 0 or more", "lastEnemies", "count");
             Require(data.LastEnemies.ComeAfter > 0, "must be above 0", "lastEnemies", "comeAfter");
 
@@ -135,7 +138,7 @@ public static class SoldierTuningFile
                 Require(guns.ContainsKey(kind), $"has no entry for the gun {JsonNamingPolicy.CamelCase.ConvertName(kind.ToString())}", "guns");
             }
 
-            var tactics = new SoldierTactics(t.CallRadius, t.FlankChance, t.FlankDistance, t.SuppressSeconds);
+            var tactics = new SoldierTactics(t.CallRadius, t.FlankChance, t.FlankDistance, t.SuppressSeconds, t.MovingTargetSpread, t.FlinchSpread, t.FlinchSeconds);
             return new SoldierTuning(new SoldierDifficultyTable(rows, d.MissionsPerRow), tactics, data.LastEnemies.Count, data.LastEnemies.ComeAfter, data.Kinds, guns);
         }
 

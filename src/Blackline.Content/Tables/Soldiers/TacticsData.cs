@@ -10,4 +10,10 @@ public sealed class TacticsData
     public required float FlankDistance { get; init; }
 
     public required float SuppressSeconds { get; init; }
+
+    public required float MovingTargetSpread { get; init; }
+
+    public required float FlinchSpread { get; init; }
+
+    public required float FlinchSeconds { get; init; }
 }
