@@ -20,7 +20,7 @@ internal static class BalancePlot
         {
             var own = rows.Where(r => r.Model == model).OrderBy(r => r.Mission).ToList();
             var line = plot.Add.Scatter(own.Select(r => (double)r.Mission).ToArray(), own.Select(r => r.WinRate * 100).ToArray());
-            line.LegendText = $"{model}: win rate";
+            line.LegendText = $"{BalanceReport.Label(model)}: win rate";
             line.LineWidth = 2;
             line.MarkerSize = 6;
             if (model == IdleModel)

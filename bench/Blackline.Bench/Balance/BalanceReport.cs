@@ -27,7 +27,7 @@ internal sealed record BalanceReport(
         text.Append("| mission |");
         foreach (var model in Models)
         {
-            text.Append(CultureInfo.InvariantCulture, $" {model} |");
+            text.Append(CultureInfo.InvariantCulture, $" {Label(model)} |");
         }
 
         text.Append("\n|---:|");
@@ -47,6 +47,9 @@ internal sealed record BalanceReport(
 
         return text.ToString();
     }
+
+    /// <summary>How a model's plan reads in a table or a legend: the full bot's plan is "mission".</summary>
+    public static string Label(string model) => model == "mission" ? "full bot" : model;
 
     private static string Cell(BalanceRow r)
     {
