@@ -28,7 +28,7 @@ public sealed partial class MissionBot : IInputSource
 
     /// <summary>Rounds (clip and reserve) under which the bot goes for a pick-up.</summary>
     private const float LowAmmoClips = 2f;
-    private const float HurtBelow = 0.35f;
+    private const float HurtBelow = 0.45f;
     private const float HealedAbove = 0.9f;
     private const float CoverWait = 8f;
     private const float SenseInterval = 0.1f;
