@@ -53,6 +53,9 @@ public sealed class AutoplayDriver : Component
             _ => _bot = new MissionBot(),
         };
         World.GetSystem<InputSystem>().Source = source;
+
+        // The run's record is made now, not in the frame that decides the mission, which is still a frame of play.
+        _ = AutoplayRun.Current;
     }
 
     protected override void Update()
