@@ -6,7 +6,8 @@ namespace Blackline.Bench;
 /// Runs the benchmarks: pass BenchmarkDotNet's arguments, for example --filter *Frame*; or "render [name ...]"
 /// for the window's frame times (under Xvfb where there is no display); or "missions [count] [mission]" for
 /// whole missions played by the built-in bot; or "matches [count] [battleground]" for whole team matches; or
-/// "budgets" for every figure the game is held to (bench/run).
+/// "budgets" for every figure the game is held to (bench/run); or "balance" for the difficulty harness (every mission,
+/// seed and player model, bench/balance).
 /// </summary>
 internal static class Program
 {
@@ -25,6 +26,11 @@ internal static class Program
         if (args.Length > 0 && args[0] == "matches")
         {
             return Game.MatchBench.Run(args[1..]);
+        }
+
+        if (args.Length > 0 && args[0] == "balance")
+        {
+            return Balance.BalanceRun.Run(args[1..]);
         }
 
         if (args.Length > 0 && args[0] == "missions")

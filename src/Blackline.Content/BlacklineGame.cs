@@ -107,7 +107,7 @@ public static class BlacklineGame
             return battleground >= 0 && battleground < BattlegroundScene.Names.Count ? BattlegroundScene.Names[battleground] : FirstScene;
         }
 
-        if (launch?.Autoplay != AutoplayDriver.MissionPlan)
+        if (launch is null || PlayerModels.Of(launch.Autoplay) is null)
         {
             return FirstScene;
         }

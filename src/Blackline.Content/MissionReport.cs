@@ -1,6 +1,7 @@
 using Blackline.Engine;
 using Blackline.Engine.UI;
 using Blackline.Game.Autoplay;
+using Blackline.Game.Launch;
 using Blackline.Game.Mission;
 using Blackline.Game.Player;
 using Blackline.Game.State;
@@ -40,7 +41,13 @@ public static class MissionReport
             report["missionsWon"] = run.MissionsWon;
             report["coinsEarned"] = run.CoinsEarned;
             report["haveCoins"] = StoredCoins.Read();
+            report["model"] = LaunchOptions.Current.Autoplay;
+            report["defeats"] = run.Defeats;
+            report["decidedAfter"] = run.FirstDecisionAfter is { } after ? Math.Round(after, 3) : null;
+            report["damageTaken"] = Math.Round(PlayerHarm.Taken, 1);
         }
+
+        report["stateHash"] = RunState.Text(world);
 
         return report;
     }

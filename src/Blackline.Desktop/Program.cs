@@ -40,6 +40,12 @@ internal static class Program
             return DataExitCode;
         }
 
+        if (TuningCheck.FirstProblem() is { } tuningError)
+        {
+            Console.Error.WriteLine($"Blackline: {OneLine.Of(tuningError)}");
+            return DataExitCode;
+        }
+
         using var signal = StopSignal.Listen();
         var log = new ConsoleLog();
         var assets = new GameAssets(log.Line);

@@ -1,4 +1,5 @@
 using Blackline.Engine.Storage;
+using Blackline.Game.Autoplay;
 using Blackline.Game.Launch;
 using Blackline.Game.Platform;
 
@@ -55,6 +56,7 @@ internal sealed class DesktopOptions
     /// <summary>The remote configuration and the analytics live beside the preference store unless named.</summary>
     private string BesideStore(string fileName) =>
         Path.Combine(Path.GetDirectoryName(Path.GetFullPath(PrefsPath ?? JsonFilePreferenceStore.DefaultPath())) ?? ".", fileName);
+    public int Tries { get; set; } = AutoplayRun.MaxTries;
 
     public LaunchOptions Launch => new()
     {
@@ -68,6 +70,7 @@ internal sealed class DesktopOptions
         RemoteConfigPath = RemoteConfigPath ?? BesideStore(RemoteConfigFileName),
         AnalyticsPath = AnalyticsPath ?? BesideStore(AnalyticsFileName),
         Platform = Platform,
+        Tries = Tries,
     };
 
     public const string RemoteConfigFileName = "remote-config.json";

@@ -2,6 +2,7 @@ using System.Globalization;
 using Blackline.Content.Scenes;
 using Blackline.Content.Scenes.Deathmatch;
 using Blackline.Content.Tables;
+using Blackline.Game.Autoplay;
 using Blackline.Game;
 
 namespace Blackline.Desktop.CommandLine;
@@ -23,17 +24,19 @@ internal static class OptionParser
           --mode N              preset the play mode (0 missions, 1 team match, 2 environment levels)
           --episode N           preset the episode (0-based), or the battleground of a team match (A, B, C or 0-based)
           --mission N           preset the mission (0-based)
-          --autoplay PLAN       let the built-in bot play: mission, story (the story level in --mission, or
-                                from the story panel with --scene _MainMenu), or menu-tour (every menu
-                                panel, then quit), tdm (a whole team match on the battleground in --episode)
+          --autoplay PLAN       let the built-in bot play: mission (the full bot), novice (a slow, unsteady one
+                                that never takes cover), idle (stands and never fires), story (the story level in
+                                --mission, or from the story panel with --scene _MainMenu), tdm (a whole team match on
+                                the battleground in --episode), or menu-tour (every menu panel, then quit)
           --missions K          the bot plays K missions in a row (default 1)
+          --tries N             tries the bot gives a mission before the run ends (default 3)
           --online true|false   answer the network check so instead of asking the machine
           --platform NAME       the platform the game reports: desktop (default; no ads), android or ios
                                 (the phone profile: simulated ad networks serve, rewarded offers show)
           --remote-config FILE  remote values as a JSON object (default remote-config.json beside the store)
           --analytics FILE      append analytics events as JSON lines (default analytics.jsonl beside the store)
           --help                show this text
-        Exit codes: 0 done, 2 a bad command line or file option, 3 a level file that cannot be read,
+        Exit codes: 0 done, 2 a bad command line or file option, 3 a level or soldier data file that cannot be read,
         130 and 143 stopped by SIGINT and SIGTERM (after the frame, the store and the summary).
         """;
 
@@ -150,6 +153,9 @@ internal static class OptionParser
                     case "--analytics":
                         o.AnalyticsPath = FileName(arg, Next());
                         break;
+                    case "--tries":
+                        o.Tries = PositiveInt(arg, Next());
+                        break;
                     case "--help" or "-h":
                         o.Help = true;
                         break;
@@ -187,7 +193,6 @@ internal static class OptionParser
 
     private const string MatchPlan = "tdm";
 
-    private static readonly string[] AutoplayPlans = ["mission", "story", MatchPlan, "menu-tour"];
 
     /// <summary>A battleground by its letter (A is the first) or its 0-based number.</summary>
     private static int Battleground(string text)
@@ -201,6 +206,7 @@ internal static class OptionParser
 
         return IntBelow("--episode", text, count, "battlegrounds");
     }
+    private static readonly string[] AutoplayPlans = [.. PlayerModels.Plans, "story", MatchPlan, "menu-tour"];
 
     private const int ModeCount = PlayModes.EnvironmentLevels + 1;
 

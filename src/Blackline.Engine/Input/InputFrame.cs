@@ -64,6 +64,9 @@ public sealed class InputFrame
 
     internal ReadOnlySpan<char> Typed => _typed.AsSpan(0, TypedCount);
 
+    /// <summary>What the sources reported for a control this frame, added up.</summary>
+    public float ValueOf(int control) => control < _values.Length ? _values[control] : 0f;
+
     public void AddAxis(string name, float value) => AddAxis(Map.IndexOf(name), value);
 
     public void AddAxis(int control, float value)

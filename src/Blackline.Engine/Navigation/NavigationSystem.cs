@@ -64,7 +64,10 @@ public sealed class NavigationSystem : WorldSystem
     /// A walkable point within <paramref name="radius"/> of <paramref name="position"/> that can be walked to
     /// from it, drawn from the world's random source. False when none was found.
     /// </summary>
-    public bool RandomPointNear(Vector3 position, float radius, out Vector3 point)
+    public bool RandomPointNear(Vector3 position, float radius, out Vector3 point) => RandomPointNear(position, radius, World.Random, out point);
+
+    /// <summary>As <see cref="RandomPointNear(Vector3, float, out Vector3)"/>, drawing from <paramref name="random"/>.</summary>
+    public bool RandomPointNear(Vector3 position, float radius, Randomness.RandomSource random, out Vector3 point)
     {
         point = position;
         if (Grid is not { } grid || !grid.TrySample(position, SampleDistance, -1, out var origin, out var originSpan))
@@ -76,7 +79,7 @@ public sealed class NavigationSystem : WorldSystem
         var reach = radius + grid.CellSize;
         for (var attempt = 0; attempt < 30; attempt++)
         {
-            var offset = World.Random.InsideUnitCircle() * radius;
+            var offset = random.InsideUnitCircle() * radius;
             var candidate = new Vector3(origin.X + offset.X, origin.Y, origin.Z + offset.Y);
             if (grid.TrySample(candidate, Settings.AgentHeight, region, out var found, out _)
                 && HorizontalDistance(found, origin) <= reach)

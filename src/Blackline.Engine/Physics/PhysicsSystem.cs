@@ -50,13 +50,37 @@ public sealed partial class PhysicsSystem : WorldSystem
 
     public override void Initialize()
     {
-        _jitter = new JWorld { BroadPhaseFilter = new ContactFilter(Matrix) };
+        // Jitter's regular solver takes contacts in the order of sets keyed by the runtime's object hash codes,
+        // which differ from process to process: the same seed then ended in a slightly different physics state in
+        // about one run in six. The deterministic solver sorts them by ids given in creation order.
+        _jitter = new JWorld { BroadPhaseFilter = new ContactFilter(Matrix), SolveMode = Jitter2.SolveMode.Deterministic };
         SimulationWarmUp.Run(_jitter);
         Triggers = new TriggerTracker(this);
         Motor = new CharacterMotor(this);
     }
 
     public override void BeginFrame() => SyncTransforms();
+
+    /// <summary>
+    /// Feeds every rigidbody's pose and every character controller's position, in the order they joined the
+    /// simulation, to <paramref name="hasher"/>: two runs that agree on it agree on the physics state.
+    /// </summary>
+    public void AddState(ref StateHasher hasher)
+    {
+        foreach (var rb in _bodies)
+        {
+            hasher.Add(rb.Transform.Position);
+            hasher.Add(rb.Transform.Rotation);
+        }
+
+        foreach (var c in _colliders)
+        {
+            if (c.IsController)
+            {
+                hasher.Add(c.Transform.Position);
+            }
+        }
+    }
 
     // Any collider may end up carried by one body, and every one may be a trigger.
     public override void PlanCapacity(CapacityPlan plan)

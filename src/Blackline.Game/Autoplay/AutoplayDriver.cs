@@ -13,7 +13,7 @@ namespace Blackline.Game.Autoplay;
 /// </summary>
 public sealed class AutoplayDriver : Component
 {
-    public const string MissionPlan = "mission";
+    public const string MissionPlan = PlayerModels.FullPlan;
 
     /// <summary>The bot plays story levels: the level in --mission, or from the story panel when started at the menu.</summary>
     public const string StoryPlan = LaunchOptions.StoryPlan;
@@ -31,6 +31,9 @@ public sealed class AutoplayDriver : Component
     private MissionBot? _bot;
 
     [NonSerialized]
+    private bool _decisionNoted;
+
+    [NonSerialized]
     private bool _recorded;
 
     [NonSerialized]
@@ -41,8 +44,8 @@ public sealed class AutoplayDriver : Component
 
     public MissionBot? Bot => _bot;
 
-    /// <summary>True when this run's options ask the bot to play missions.</summary>
-    public static bool Requested => LaunchOptions.Current.Autoplay is MissionPlan or StoryPlan;
+    /// <summary>True when this run's options put a player model on the missions, or the bot on story levels.</summary>
+    public static bool Requested => PlayerModels.Current is not null || StoryRequested;
 
     /// <summary>True when the bot plays story levels.</summary>
     public static bool StoryRequested => LaunchOptions.Current.Autoplay == StoryPlan;
@@ -50,8 +53,16 @@ public sealed class AutoplayDriver : Component
     // The host hands the controls to its devices after the scenes are set up, so the bot takes them on the first frame.
     protected override void Start()
     {
-        _bot = new MissionBot();
-        World.GetSystem<InputSystem>().Source = _bot;
+        IInputSource source = PlayerModels.Current switch
+        {
+            PlayerModel.Idle => new IdlePlayer(),
+            PlayerModel.Novice => _bot = new MissionBot(BotSkill.Novice),
+            _ => _bot = new MissionBot(),
+        };
+        World.GetSystem<InputSystem>().Source = source;
+
+        // The run's record is made now, not in the frame that decides the mission, which is still a frame of play.
+        _ = AutoplayRun.Current;
     }
 
     protected override void Update()
@@ -69,6 +80,12 @@ public sealed class AutoplayDriver : Component
             }
 
             return;
+        }
+
+        if (!_decisionNoted)
+        {
+            _decisionNoted = true;
+            AutoplayRun.Current.NoteDecision(Time.TimeSinceLevelLoad);
         }
 
         if (Time.RealtimeSinceStartup - MissionOutcome.DecidedAt > maxResultSeconds)

@@ -29,8 +29,17 @@ public sealed class AutoplayRun
 
     public bool AllWon => MissionsWon >= MissionsWanted;
 
+    /// <summary>Missions lost over the run: each is a death of the player or a failed objective.</summary>
+    public int Defeats { get; private set; }
+
+    /// <summary>Game seconds from the level's start to the first decision of the run, or null before it.</summary>
+    public float? FirstDecisionAfter { get; private set; }
+
     /// <summary>True when the mission just failed was its last try.</summary>
-    public bool OutOfTries => FailedTries >= MaxTries;
+    public bool OutOfTries => FailedTries >= Math.Max(1, LaunchOptions.Current.Tries);
+
+    /// <summary>The mission was just decided, <paramref name="afterSeconds"/> of game time after its level started.</summary>
+    public void NoteDecision(float afterSeconds) => FirstDecisionAfter ??= afterSeconds;
 
     public void RecordVictory(int coins)
     {
@@ -43,5 +52,6 @@ public sealed class AutoplayRun
     {
         CoinsEarned += coins;
         FailedTries++;
+        Defeats++;
     }
 }

@@ -121,7 +121,7 @@ public sealed partial class MissionBot
         {
             _jump = true;
             _nextRepath = 0f;
-            if (++_stuckChecks >= DetourAfter && _navigation!.RandomPointNear(feet, DetourRadius, out _detour))
+            if (++_stuckChecks >= DetourAfter && _navigation!.RandomPointNear(feet, DetourRadius, _random, out _detour))
             {
                 _detourUntil = now + DetourSeconds;
                 _stuckChecks = 0;

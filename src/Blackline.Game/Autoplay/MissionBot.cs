@@ -3,6 +3,7 @@ using Blackline.Engine;
 using Blackline.Engine.Input;
 using Blackline.Engine.Navigation;
 using Blackline.Engine.Physics;
+using Blackline.Engine.Randomness;
 using Blackline.Game.Mission;
 using Blackline.Game.Player;
 using Blackline.Game.Soldiers;
@@ -21,7 +22,6 @@ public sealed partial class MissionBot : IInputSource
     private const float SightRange = 70f;
     private const float EngageRange = 14f;
     private const float TooClose = 4f;
-    private const float ReactionTime = 0.25f;
     private const float HeadChance = 0.35f;
     private const float ToughHeadChance = 0.8f;
 
@@ -30,7 +30,7 @@ public sealed partial class MissionBot : IInputSource
 
     /// <summary>Rounds (clip and reserve) under which the bot goes for a pick-up.</summary>
     private const float LowAmmoClips = 2f;
-    private const float HurtBelow = 0.35f;
+    private const float HurtBelow = 0.45f;
     private const float HealedAbove = 0.9f;
     private const float CoverWait = 8f;
     private const float SenseInterval = 0.1f;
@@ -40,6 +40,7 @@ public sealed partial class MissionBot : IInputSource
     private const float AimHoldRange = 10f;
     private const float StalemateSeconds = 6f;
     private const float PressSeconds = 4f;
+    private const ulong RandomSalt = 0x9E3779B97F4A7C15UL;
 
     // Sized for a mission's waves, so a fight's new enemies grow nothing.
     private readonly List<BotTarget> _targets = new(16);
@@ -47,8 +48,14 @@ public sealed partial class MissionBot : IInputSource
     // Records free for the next soldiers to show up: made up front for a mission's first waves, then handed back.
     private readonly Stack<BotTarget> _spareTargets = new(Enumerable.Range(0, 8).Select(_ => new BotTarget()));
     private readonly NavMeshPath _path = new();
+    private readonly BotSkill _skill;
+    private readonly AimWander _wander;
 
     private World? _world;
+
+    // The bot's own draws, seeded from the world's: a player's choices come from the player, so they neither shift
+    // the world's draws nor depend on them, and a run replayed from its inputs alone meets the same soldiers.
+    private RandomSource _random = new(0);
     private NavigationSystem? _navigation;
     private SoldierSystem? _soldierSystem;
     private BotBody? body;
@@ -76,6 +83,17 @@ public sealed partial class MissionBot : IInputSource
     private bool reload;
     private bool _jump;
     private bool inventory;
+
+    public MissionBot()
+        : this(BotSkill.Full)
+    {
+    }
+
+    public MissionBot(BotSkill skill)
+    {
+        _skill = skill;
+        _wander = new AimWander(skill.AimWander, BotSkill.WanderInterval);
+    }
 
     public BotMode Mode { get; private set; } = BotMode.Roam;
 
@@ -110,6 +128,7 @@ public sealed partial class MissionBot : IInputSource
         if (!ReferenceEquals(_world, current))
         {
             _world = current;
+            _random = new RandomSource(current.Random.Seed ^ RandomSalt);
             body = null;
             foreach (var t in _targets)
             {
@@ -200,7 +219,7 @@ public sealed partial class MissionBot : IInputSource
             }
         }
 
-        if (target is not null && _targetVisible && health < HurtBelow && FindCover(target, out _coverSpot))
+        if (_skill.TakesCover && target is not null && _targetVisible && health < HurtBelow && FindCover(target, out _coverSpot))
         {
             _coverThreat = target.HeadPoint;
             _coverSince = now;
@@ -266,7 +285,7 @@ public sealed partial class MissionBot : IInputSource
     private void Engage(float now, BotBody b)
     {
         var t = target!;
-        var point = AimPoint(t, b);
+        var point = _wander.Apply(b.Eye, AimPoint(t, b), now, _random);
         Turn(b, point - b.Eye);
         var offset = t.Soldier.Transform.Position - b.Feet;
         var distance = new Vector2(offset.X, offset.Z).Length();
@@ -294,7 +313,7 @@ public sealed partial class MissionBot : IInputSource
         {
             Steer(b, -offset);
         }
-        else
+        else if (_skill.Strafes)
         {
             Strafe(b, offset, now);
         }
@@ -305,7 +324,8 @@ public sealed partial class MissionBot : IInputSource
             return;
         }
 
-        fire = now - _targetAcquiredAt >= ReactionTime && CrossHairOn(t, b);
+        var sure = CrossHairOn(t, b) || (_skill.FireWithin > 0f && BotAim.Error(b.Look, point - b.Eye) <= _skill.FireWithin);
+        fire = now - _targetAcquiredAt >= _skill.ReactionTime && sure;
     }
 
     /// <summary>True while the bot presses a target whose health has not moved for a while.</summary>
@@ -359,7 +379,7 @@ public sealed partial class MissionBot : IInputSource
         if (!_hasGoal || now >= _nextRoam || Arrived(b.Feet, _goal))
         {
             _nextRoam = now + RoamInterval;
-            if (!_navigation!.RandomPointNear(b.Feet, RoamRadius, out var point))
+            if (!_navigation!.RandomPointNear(b.Feet, RoamRadius, _random, out var point))
             {
                 return;
             }
@@ -395,8 +415,8 @@ public sealed partial class MissionBot : IInputSource
     {
         if (now >= _nextStrafeFlip)
         {
-            _strafeSign = Rng.Value < 0.5f ? -1f : 1f;
-            _nextStrafeFlip = now + Rng.Range(0.7f, 1.6f);
+            _strafeSign = _random.Value() < 0.5f ? -1f : 1f;
+            _nextStrafeFlip = now + _random.Range(0.7f, 1.6f);
         }
 
         var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, new Vector3(toEnemy.X, 0f, toEnemy.Z))) * _strafeSign;
@@ -490,7 +510,7 @@ public sealed partial class MissionBot : IInputSource
             if (!ReferenceEquals(seen, target) || !_targetVisible)
             {
                 _targetAcquiredAt = now;
-                _aimHead = !ReferenceEquals(seen, target) ? Rng.Value < (seen.Soldier.health?.health > ToughTarget ? ToughHeadChance : HeadChance) : _aimHead;
+                _aimHead = !ReferenceEquals(seen, target) ? _random.Value() < (seen.Soldier.health?.health > ToughTarget ? ToughHeadChance : HeadChance) : _aimHead;
             }
 
             Aim(seen);
@@ -559,7 +579,7 @@ public sealed partial class MissionBot : IInputSource
         var b = body!;
         var threatEye = threat.HeadPoint;
         var best = float.PositiveInfinity;
-        var turn = Rng.Range(0f, MathF.Tau);
+        var turn = _random.Range(0f, MathF.Tau);
         foreach (var radius in (ReadOnlySpan<float>)[3f, 5.5f, 8f])
         {
             for (var i = 0; i < CoverDirections; i++)

@@ -24,7 +24,7 @@ public sealed class LaunchOptions
 
     public int? Mission { get; init; }
 
-    /// <summary>The built-in bot's plan ("mission"), or null when a person plays.</summary>
+    /// <summary>The built-in bot's plan ("mission", "novice", "idle", "menu-tour"), or null when a person plays.</summary>
     public string? Autoplay { get; init; }
 
     /// <summary>Missions the bot plays in a row.</summary>
@@ -40,6 +40,9 @@ public sealed class LaunchOptions
 
     /// <summary>The platform the game reports (the phone profile lets the simulated ad networks serve).</summary>
     public Platform.RuntimePlatform Platform { get; init; } = Game.Platform.RuntimePlatform.Desktop;
+
+    /// <summary>Tries the bot gives a mission before the run ends.</summary>
+    public int Tries { get; init; } = Game.Autoplay.AutoplayRun.MaxTries;
 
     public bool HasSelection => Mode is not null || Episode is not null || Mission is not null;
 }

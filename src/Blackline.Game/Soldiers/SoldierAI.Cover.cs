@@ -101,7 +101,7 @@ public sealed partial class SoldierAI
         }
 
         _coverPhase = CoverPhase.Hiding;
-        _phaseEnd = now + World.Random.Range(1f, 2.2f);
+        _phaseEnd = now + (UnderFire(now) ? World.Random.Range(1f, 2.2f) : World.Random.Range(0.3f, 0.6f));
         MoveTo(_cover.Point, runSpeed);
         if (_blindPeeks >= BlindPeeksToLeave)
         {
@@ -130,6 +130,11 @@ public sealed partial class SoldierAI
             pose.crouching = Arrived(0.35f);
         }
 
+        if (now >= _phaseEnd && TryFlank(now))
+        {
+            return;
+        }
+
         if (now >= _phaseEnd)
         {
             _coverPhase = CoverPhase.Peeking;
@@ -151,6 +156,7 @@ public sealed partial class SoldierAI
         _sawThisPeek |= TargetVisible;
         var offset = Target.Position - Transform.Position;
         FireIfReady(now, facing, new Vector2(offset.X, offset.Z).Length());
+        Suppress(now, facing);
         if (now >= _phaseEnd)
         {
             BeginHiding();

@@ -200,6 +200,7 @@ public sealed partial class SoldierAI
     private void BeginEngage()
     {
         State = SoldierState.Engage;
+        _flanking = false;
         SetSteering(false);
         _nextStrafe = World.Time.GameTime + World.Random.Range(0.4f, 1.2f);
         _closingIn = false;
@@ -215,15 +216,20 @@ public sealed partial class SoldierAI
             return;
         }
 
+        var offset = Target.Position - Transform.Position;
+        var distance = new Vector2(offset.X, offset.Z).Length();
+        SetSteering(false);
+        if (KeepFlanking(now, distance))
+        {
+            return;
+        }
+
         if (tacticsType == TacticsType.Tactical && TryTakeCover())
         {
             return;
         }
 
-        SetSteering(false);
         var facing = TurnTowards(TargetVisible ? Target.Position : LastKnownPosition, 8f);
-        var offset = Target.Position - Transform.Position;
-        var distance = new Vector2(offset.X, offset.Z).Length();
         if (!TargetVisible || distance > FightingDistance)
         {
             _closingIn = true;
@@ -252,7 +258,7 @@ public sealed partial class SoldierAI
     {
         if (gun is not null && TargetVisible && facing && now >= _reactionEnd && distance <= gun.range)
         {
-            gun.TryFire(Target.AimPoint, aimSpread, this, fireRateScale);
+            gun.TryFire(Target.AimPoint, AimSpreadNow, this, fireRateScale);
         }
     }
 }

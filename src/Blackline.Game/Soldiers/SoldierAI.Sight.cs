@@ -66,6 +66,7 @@ public sealed partial class SoldierAI
             TargetVisible = true;
             _lastSeen = now;
             LastContact = now;
+            TrackSpeed(Target.Position, now);
             LastKnownPosition = Target.Position;
         }
         else
@@ -100,6 +101,7 @@ public sealed partial class SoldierAI
         _reactionEnd = now + reactionTime;
         if (State is SoldierState.Idle or SoldierState.Alert)
         {
+            CallMates(seen.Position);
             if (tacticsType != TacticsType.Tactical || !TryTakeCover())
             {
                 BeginEngage();

@@ -74,8 +74,14 @@ public sealed partial class SoldierAI : Component
     /// <summary>How long a noise, a hit or a lost target keeps the soldier checking.</summary>
     public float alertDuration = 8f;
 
-    /// <summary>Take reaction, spread and rate of fire from the difficulty of the running mission.</summary>
+    /// <summary>Take reaction, spread, rate of fire and damage from the difficulty of the running mission.</summary>
     public bool useMissionDifficulty = true;
+
+    /// <summary>The difficulty by mission; without one the soldier keeps the values it was built with.</summary>
+    public SoldierDifficultyTable? difficulty;
+
+    /// <summary>How it fights with its mates (calling them, flanking, suppressing); without them it fights alone.</summary>
+    public SoldierTactics? tactics;
 
     /// <summary>Seconds from first seeing a target to the first shot.</summary>
     public float reactionTime = 0.8f;
@@ -84,6 +90,9 @@ public sealed partial class SoldierAI : Component
     public float aimSpread = 3f;
 
     public float fireRateScale = 1f;
+
+    /// <summary>Multiplies the damage of each of its bullets.</summary>
+    public float damageScale = 1f;
 
     public SoldierGun? gun;
 
@@ -260,12 +269,13 @@ public sealed partial class SoldierAI : Component
         agent ??= GetComponent<NavMeshAgent>();
         pose ??= GetComponentInChildren<SoldierPose>(includeInactive: true);
         gun ??= GetComponentInChildren<SoldierGun>(includeInactive: true);
-        if (useMissionDifficulty)
+        if (useMissionDifficulty && difficulty is not null)
         {
-            var d = SoldierDifficulty.ForMission(CurrentMission());
+            var d = difficulty.ForMission(CurrentMission());
             reactionTime = d.ReactionTime;
             aimSpread = d.Spread;
             fireRateScale = d.FireRateScale;
+            damageScale = d.DamageScale;
         }
     }
 

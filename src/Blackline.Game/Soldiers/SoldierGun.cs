@@ -247,7 +247,7 @@ public sealed class SoldierGun : Component, ICapacityNeeds
 
         var struck = HitScan.Struck(hit.Collider);
         var headshot = HitScan.IsHead(struck);
-        var amount = headshot ? damage * headshotMultiplier : damage;
+        var amount = (headshot ? damage * headshotMultiplier : damage) * (shooter?.damageScale ?? 1f);
         var shooterId = shooter?.health is { } own ? own.killPerson : Hit.Unknown;
         HitScan.Deliver(struck, new Hit(amount, hit.Point, hit.Normal, 0f, shooterId, shooter?.teamID ?? Teams.None, headshot, Hit.Unknown));
     }

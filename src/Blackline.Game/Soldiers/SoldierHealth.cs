@@ -36,6 +36,9 @@ public sealed class SoldierHealth : Component
     /// <summary>Scale the health by the difficulty of the running mission when the soldier is created.</summary>
     public bool useMissionDifficulty = true;
 
+    /// <summary>The difficulty by mission; without one the health stays as built.</summary>
+    public SoldierDifficultyTable? difficulty;
+
     [NonSerialized]
     private bool _ragdoll;
 
@@ -129,9 +132,9 @@ public sealed class SoldierHealth : Component
 
     protected override void Awake()
     {
-        if (useMissionDifficulty)
+        if (useMissionDifficulty && difficulty is not null)
         {
-            health *= SoldierDifficulty.ForMission(SoldierAI.CurrentMission()).HealthScale;
+            health *= difficulty.ForMission(SoldierAI.CurrentMission()).HealthScale;
         }
     }
 

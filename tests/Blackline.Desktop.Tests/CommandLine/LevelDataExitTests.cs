@@ -53,12 +53,26 @@ public class LevelDataExitTests
         Assert.True(code == 0, stderr);
     }
 
-    /// <summary>The host's own files copied, its other assets linked, and the first episode's level replaced.</summary>
+    [Fact]
+    public void ABrokenSoldierFileIsOneLineAndExitThreeBeforePlay()
+    {
+        var shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "soldiers.json"));
+        var broken = System.Text.RegularExpressions.Regex.Replace(shipped, "\"missionsPerRow\": \\d+", "\"missionsPerRow\": 0");
+        var line = broken.Split('\n').ToList().FindIndex(l => l.Contains("\"missionsPerRow\": 0", StringComparison.Ordinal)) + 1;
+        using var host = new HostCopy(Whole, broken);
+        var (code, _, stderr) = host.Run("--headless", "--frames", "1");
+
+        Assert.True(code == 3, $"exit {code}: {stderr}");
+        var reported = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal($"Blackline: soldier data: soldiers.json: line {line}: difficulty.missionsPerRow must be at least 1", reported);
+    }
+
+    /// <summary>The host's own files copied, its other assets linked or copied, the first episode's level replaced.</summary>
     private sealed class HostCopy : IDisposable
     {
         private readonly string _folder = Path.Combine(Path.GetTempPath(), "blackline-tests", Guid.NewGuid().ToString("N"));
 
-        public HostCopy(string level)
+        public HostCopy(string level, string? soldiers = null)
         {
             var from = AppContext.BaseDirectory;
             Directory.CreateDirectory(_folder);
@@ -73,6 +87,16 @@ public class LevelDataExitTests
             foreach (var folder in Directory.GetDirectories(Path.Combine(from, "assets")).Where(d => Path.GetFileName(d) != "levels"))
             {
                 Directory.CreateSymbolicLink(Path.Combine(assets, Path.GetFileName(folder)), folder);
+            }
+
+            foreach (var file in Directory.GetFiles(Path.Combine(from, "assets")))
+            {
+                File.Copy(file, Path.Combine(assets, Path.GetFileName(file)));
+            }
+
+            if (soldiers is not null)
+            {
+                File.WriteAllText(Path.Combine(assets, "soldiers.json"), soldiers);
             }
 
             var levels = Directory.CreateDirectory(Path.Combine(assets, "levels")).FullName;

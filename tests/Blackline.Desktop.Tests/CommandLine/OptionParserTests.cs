@@ -26,7 +26,7 @@ public class OptionParserTests
         { "--screenshot a.png --headless", "--screenshot needs a window; drop --headless" },
         { "--online maybe", "--online needs true or false" },
         { "--online", "--online needs a value" },
-        { "--autoplay dance", "--autoplay knows the plans: mission, story, tdm, menu-tour" },
+        { "--autoplay dance", "--autoplay knows the plans: mission, novice, idle, story, tdm, menu-tour" },
         { "--autoplay tdm --episode D", "--episode D: this build has battlegrounds A to C" },
         { "--episode B --autoplay tdm --episode 3", "--episode 3: this build has battlegrounds 0 to 2" },
         { "--episode B", "--episode B: this build has episodes 0 to 4" },
@@ -34,6 +34,7 @@ public class OptionParserTests
         { "--platform", "--platform needs a value" },
         { "--remote-config ''", "--remote-config needs a file name" },
         { "--analytics --json", "--analytics needs a value" },
+        { "--tries 0", "--tries needs a positive whole number" },
         { "--fly", "unknown option '--fly'" },
         { "\ncUe", "unknown option '\\u000acUe'" },
     };
@@ -95,6 +96,18 @@ public class OptionParserTests
         Assert.Equal(platform, launch.Platform);
         Assert.Equal(remoteConfig ?? Path.GetFullPath(DesktopOptions.RemoteConfigFileName), launch.RemoteConfigPath);
         Assert.Equal(analytics, launch.AnalyticsPath);
+    }
+
+    [Theory]
+    [InlineData("mission", 3)]
+    [InlineData("novice", 1)]
+    [InlineData("idle", 2)]
+    public void EachPlayerModelIsAPlanAndItsTriesReachTheGame(string plan, int tries)
+    {
+        var (options, error) = OptionParser.Parse(Split($"--headless --autoplay {plan} --tries {tries}"));
+        Assert.Null(error);
+        Assert.Equal(plan, options.Launch.Autoplay);
+        Assert.Equal(tries, options.Launch.Tries);
     }
 
     internal static string[] Split(string line) =>

@@ -7,7 +7,7 @@ namespace Blackline.Game.Tests.Soldiers;
 
 public class SoldierCoverTests
 {
-    private static (SoldierArena Arena, SoldierAI Soldier, DamageLog Player, BoxCollider Crate) Yard(TacticsType tactics, float? gunRange = null)
+    private static (SoldierArena Arena, SoldierAI Soldier, DamageLog Player, BoxCollider Crate) Yard(TacticsType tactics, float? gunRange = null, bool alone = false)
     {
         var arena = new SoldierArena();
         using (arena.Test.Enter())
@@ -19,6 +19,11 @@ public class SoldierCoverTests
             {
                 ai.idleBehaviour = IdleBehaviour.Guard;
                 ai.tacticsType = tactics;
+                if (alone)
+                {
+                    ai.tactics = null;
+                }
+
                 if (gunRange is { } range)
                 {
                     ai.gun!.range = range;
@@ -110,7 +115,8 @@ public class SoldierCoverTests
     [Fact]
     public void Hurt_while_peeking_it_ducks_back_at_once()
     {
-        var (arena, soldier, _, _) = Yard(TacticsType.Tactical);
+        // Fighting alone, it hides and peeks by the clock; with its mates' tactics it may flank instead of peeking.
+        var (arena, soldier, _, _) = Yard(TacticsType.Tactical, alone: true);
         arena.StepUntil(() => soldier.State == SoldierState.Cover && soldier.CoverPhase == CoverPhase.Peeking, 8f);
         using (arena.Test.Enter())
         {

@@ -67,7 +67,7 @@ public class SoldierHealthTests
             var head = victim.GetComponentsInChildren<SoldierHitBox>().Single(v => v.IsHead).GetComponent<Engine.Physics.BoxCollider>()!;
             var aim = aimAtHead ? head.Bounds.Center : victim.ChestPoint;
             Assert.True(gun.TryFire(aim, 0f, shooter));
-            Assert.Equal(5000f - (gun.damage * expectedFactor), victim.health.health, 2);
+            Assert.Equal(5000f - (gun.damage * shooter.damageScale * expectedFactor), victim.health.health, 2);
             Assert.Equal(expectedFactor > 0f ? (3, 0) : (Hit.Unknown, Teams.None), (victim.health.hitBy, victim.health.killByTeamID));
         }
     }

@@ -3,6 +3,7 @@ using Blackline.Content.Levels;
 using Blackline.Content.Scenes.Deathmatch;
 using Blackline.Content.Scenes.Hud;
 using Blackline.Content.Sounds;
+using Blackline.Content.Tables.Soldiers;
 using Blackline.Content.Templates;
 using Blackline.Content.Templates.Pickups;
 using Blackline.Content.Templates.Player;
@@ -201,7 +202,9 @@ public static class ControllerScene
         var placement = PlacementBuilder.Build(level, parent);
         StoryObjectiveBuilder.Build(level, placement);
         var handler = placement.Root.AddComponent<EpisodeModeHandler>();
-        placement.Root.AddComponent<StragglerWatch>();
+        var stragglers = placement.Root.AddComponent<StragglerWatch>();
+        stragglers.lastEnemies = SoldierTuningFile.Current.LastEnemies;
+        stragglers.lastEnemiesComeAfter = SoldierTuningFile.Current.LastEnemiesComeAfter;
         handler.PSpawnHolder = placement.PSpawnHolder;
         handler.SSpawnHolder = placement.SSpawnHolder;
         placement.ResetVolume.AddComponent<PlayerResetPositionScript>();

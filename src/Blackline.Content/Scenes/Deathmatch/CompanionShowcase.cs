@@ -32,7 +32,7 @@ internal static class CompanionShowcase
             var kind = kinds[i];
             var model = root.CreateChild("Showcase " + kind.Name);
             model.Transform.Position = Entry;
-            _ = new SoldierRig(model, new SoldierKind(kind.Name, kind.Palette, kind.Gun, 100f, 1f, 4f, kind.Helmet), Layers.Companion);
+            _ = new SoldierRig(model, new SoldierKind(kind.Name, kind.Palette, kind.Gun, 1f, kind.Helmet, OwnHealth: 100f, OwnRunSpeed: 4f), Layers.Companion);
             var walker = model.AddComponent<ShowcaseWalker>();
             walker.path = [entry, stand];
             walker.standYaw = StandYaw;

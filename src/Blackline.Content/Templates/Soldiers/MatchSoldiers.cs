@@ -86,7 +86,7 @@ public static class MatchSoldiers
     /// <summary>One companion of <paramref name="kind"/>: blue, following the player, with its stats made into the soldier.</summary>
     public static GameObject Companion(CompanionKind kind, int id, IdleBehaviour idle, int formationSlot, bool missionCompanion = false)
     {
-        var soldier = new SoldierKind(kind.Name, kind.Palette, kind.Gun, CompanionTable.FullHealth * kind.Health, 1f, 4.2f, kind.Helmet);
+        var soldier = new SoldierKind(kind.Name, kind.Palette, kind.Gun, 1f, kind.Helmet, OwnHealth: CompanionTable.FullHealth * kind.Health, OwnRunSpeed: 4.2f);
         var root = SoldierTemplates.Build(soldier, SoldierSystem.PlayerTeam, w =>
         {
             w.isSolo = false;

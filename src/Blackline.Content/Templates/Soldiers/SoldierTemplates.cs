@@ -1,6 +1,7 @@
 using System.Numerics;
 using Blackline.Content.Sounds;
 using Blackline.Content.Templates.Explosives;
+using Blackline.Content.Tables.Soldiers;
 using Blackline.Engine;
 using Blackline.Engine.Audio;
 using Blackline.Engine.Navigation;
@@ -73,6 +74,8 @@ public static class SoldierTemplates
         var health = root.AddComponent<SoldierHealth>();
         health.health = kind.Health;
         health.isCompanion = teamID == SoldierSystem.PlayerTeam;
+        var tuning = SoldierTuningFile.Current;
+        health.difficulty = tuning.Difficulty;
         var ai = root.AddComponent<SoldierAI>();
         var agent = root.AddComponent<NavMeshAgent>();
         agent.Speed = 2f;
@@ -90,6 +93,8 @@ public static class SoldierTemplates
 
         ai.teamID = teamID;
         ai.runSpeed = kind.RunSpeed;
+        ai.difficulty = tuning.Difficulty;
+        ai.tactics = tuning.Tactics;
         ai.eyes = rig.Eyes;
         ai.eyeHeight = 1.75f * kind.Scale;
         ai.gun = gun;

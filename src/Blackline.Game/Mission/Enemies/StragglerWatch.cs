@@ -17,6 +17,12 @@ public sealed class StragglerWatch : Component
     /// <summary>Seconds without seeing, being hurt or being sent for, before an enemy is sent for.</summary>
     public float outOfFightSeconds = 45f;
 
+    /// <summary>Enemies left, with none still to come, at which the last of them are sent for sooner.</summary>
+    public int lastEnemies;
+
+    /// <summary>Seconds out of the fight after which the last enemies are sent for.</summary>
+    public float lastEnemiesComeAfter = 45f;
+
     /// <summary>Seconds between looks over the enemies.</summary>
     public float checkInterval = 1f;
 
@@ -46,6 +52,7 @@ public sealed class StragglerWatch : Component
         _nextCheck = now + checkInterval;
         var player = _soldiers.Player;
         var soldiers = _soldiers.Soldiers;
+        var waitFor = LastOnes(soldiers) ? MathF.Min(lastEnemiesComeAfter, outOfFightSeconds) : outOfFightSeconds;
         for (var i = 0; i < soldiers.Count; i++)
         {
             var soldier = soldiers[i];
@@ -58,11 +65,28 @@ public sealed class StragglerWatch : Component
             {
                 PlaceBack(soldier);
             }
-            else if (player.IsValid && now - soldier.LastContact >= outOfFightSeconds)
+            else if (player.IsValid && now - soldier.LastContact >= waitFor)
             {
                 soldier.ComeTo(player.Position);
             }
         }
+    }
+
+    // The mission's last enemies: every one is out, and few enough are left that waiting for them would stall it.
+    private bool LastOnes(IReadOnlyList<SoldierAI> soldiers)
+    {
+        if (lastEnemies <= 0 || !Alive(_handler) || _handler!.onHoldEnemies > 0)
+        {
+            return false;
+        }
+
+        var left = 0;
+        for (var i = 0; i < soldiers.Count; i++)
+        {
+            left += soldiers[i].teamID != SoldierSystem.PlayerTeam && !soldiers[i].IsDead ? 1 : 0;
+        }
+
+        return left <= lastEnemies;
     }
 
     private void PlaceBack(SoldierAI soldier)

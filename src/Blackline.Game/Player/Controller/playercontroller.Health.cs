@@ -58,6 +58,7 @@ public sealed partial class playercontroller
         }
 
         hitpoints -= hit.Amount;
+        PlayerHarm.Record(hit.Amount);
     }
 
     public void IsLowAmmo(bool toSet) => lowAmmoTM?.SetActive(toSet);

@@ -82,6 +82,7 @@ public sealed partial class playercontroller : Component, IDamageable
         controller = GetComponent<CharacterController>();
         rotatescript = GetComponent<HorizontalLook>();
         inventory = GetComponent<weaponselector>();
+        PlayerHarm.Prepare();
     }
 
     protected override void Start()
