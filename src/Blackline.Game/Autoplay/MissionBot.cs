@@ -3,7 +3,6 @@ using Blackline.Engine;
 using Blackline.Engine.Input;
 using Blackline.Engine.Navigation;
 using Blackline.Engine.Physics;
-using Blackline.Game.Mission;
 using Blackline.Game.Soldiers;
 using F_storyMode;
 
@@ -27,8 +26,11 @@ public sealed partial class MissionBot : IInputSource
     /// <summary>Health above which a target is worth the slower, surer head shot (a head shot deals 1000).</summary>
     private const float ToughTarget = 600f;
 
-    /// <summary>Rounds (clip and reserve) under which the bot goes for a pick-up.</summary>
-    private const float LowAmmoClips = 2f;
+    /// <summary>
+    /// Clips' worth of rounds (clip and reserve) under which the bot goes for a pick-up: a boss takes more than two
+    /// clips, so it fetches one while it still has enough to fight its way there.
+    /// </summary>
+    private const float LowAmmoClips = 3f;
     private const float HurtBelow = 0.35f;
     private const float HealedAbove = 0.9f;
     private const float CoverWait = 8f;
@@ -148,6 +150,8 @@ public sealed partial class MissionBot : IInputSource
             {
                 return;
             }
+
+            ListCrates(current);
         }
 
         if (now >= _nextSense)
@@ -218,10 +222,6 @@ public sealed partial class MissionBot : IInputSource
     }
 
     private static bool ShortOfAmmo(BotBody b) => b.Gun is { } gun && gun.currentammo + gun.ammo < gun.clipSize * LowAmmoClips;
-
-    /// <summary>The pick-up a fallen enemy left, while it is out.</summary>
-    private static GameObject? PickUp() =>
-        GameManagerScript.Instance?.weaponPickUp is { ActiveInHierarchy: true } pickUp ? pickUp : null;
 
     private void Act(float now)
     {
