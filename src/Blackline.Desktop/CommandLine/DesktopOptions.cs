@@ -22,6 +22,8 @@ internal sealed class DesktopOptions
 
     public string? ScreenshotPath { get; set; }
 
+    public ScreenshotMoment ScreenshotWhen { get; set; }
+
     public bool Json { get; set; }
 
     public int Width { get; set; } = 1280;

@@ -19,6 +19,9 @@ internal static class OptionParser
           --prefs FILE          keep the preference store in FILE
           --scene NAME          start in scene NAME
           --screenshot FILE     after --frames N (default 5), write the window to FILE (.png) and exit
+          --screenshot-when objective
+                                with --screenshot: write the first frame a story objective's bar is a
+                                third full instead, and exit (--seconds bounds the wait)
           --json                print a JSON summary on exit
           --width W --height H  window size (default 1280x720)
           --mode N              preset the play mode (0 missions, 1 team match, 2 environment levels)
@@ -104,6 +107,13 @@ internal static class OptionParser
                         }
 
                         break;
+                    case "--screenshot-when":
+                        o.ScreenshotWhen = Next() switch
+                        {
+                            "objective" => ScreenshotMoment.ObjectiveFilling,
+                            _ => throw new FormatException("--screenshot-when knows the moments: objective"),
+                        };
+                        break;
                     case "--json":
                         o.Json = true;
                         break;
@@ -181,6 +191,11 @@ internal static class OptionParser
             {
                 return (o, e.Message);
             }
+        }
+
+        if (o.ScreenshotWhen != ScreenshotMoment.LastFrame && o.ScreenshotPath is null)
+        {
+            return (o, "--screenshot-when needs --screenshot");
         }
 
         if (o.ScreenshotPath is not null && o.Headless)

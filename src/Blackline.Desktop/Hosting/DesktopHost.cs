@@ -30,8 +30,8 @@ internal static class DesktopHost
         keeper.Restore();
         Raylib.SetExitKey(KeyboardKey.Null);
         world.GetSystem<AudioSystem>().Backend = RaylibAudioBackend.Open(world.Log);
-        var frames = options.Frames ?? (options.ScreenshotPath is null || options.Seconds is not null ? null : DefaultScreenshotFrames);
-        var limits = new RunLimits(frames, options.Seconds, signal);
+        var frames = options.Frames ?? (options.ScreenshotPath is null || options.Seconds is not null || options.ScreenshotWhen != ScreenshotMoment.LastFrame ? null : DefaultScreenshotFrames);
+        var limits = new RunLimits(frames, options.Seconds, signal, options.ScreenshotPath is null ? null : ScreenshotMoments.Of(options.ScreenshotWhen));
         ISceneDrawer drawer = new SceneDrawer(world.GetSystem<PictureLibrary>().Atlas);
         world.GetSystem<InputSystem>().Source = new RaylibInputSource(world.Prefs);
         using (world.Enter())

@@ -6,9 +6,10 @@ namespace Blackline.Desktop.Hosting;
 /// <summary>
 /// When a run stops: a frame count, game seconds, the game quitting, or a stop signal. A run bounded by game
 /// seconds also ends once game time has stood still for <see cref="StallRealSeconds"/> of real time, so a result
-/// screen (time scale near 0) before the seconds are reached does not hold the run for ever.
+/// screen (time scale near 0) before the seconds are reached does not hold the run for ever. A run waiting for a
+/// screenshot's moment ends when it comes.
 /// </summary>
-internal sealed class RunLimits(int? frames, double? seconds, StopSignal signal)
+internal sealed class RunLimits(int? frames, double? seconds, StopSignal signal, Func<World, bool>? moment = null)
 {
     public const double StallRealSeconds = 10;
 
@@ -24,6 +25,7 @@ internal sealed class RunLimits(int? frames, double? seconds, StopSignal signal)
     {
         Reason = world.QuitRequested ? StopReason.Quit
             : signal.Requested ? StopReason.Signal
+            : moment is not null && framesRun > 0 && moment(world) ? StopReason.ScreenshotMoment
             : frames is { } f && framesRun >= f ? StopReason.Frames
             : seconds is { } s && world.Time.GameTimeAsDouble + 1e-9 >= s ? StopReason.Seconds
             : seconds is not null && Stalled(world.Time) ? StopReason.Stalled

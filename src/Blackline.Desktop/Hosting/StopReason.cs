@@ -11,5 +11,8 @@ internal enum StopReason
     /// <summary>Game time stood still (a result or pause screen) before the seconds were reached.</summary>
     Stalled,
     Signal,
+
+    /// <summary>The state the screenshot waited for came.</summary>
+    ScreenshotMoment,
     WindowClosed,
 }

@@ -15,7 +15,7 @@ public enum BotMode
     /// <summary>Hurt: goes where the threat cannot see it and waits for health to come back.</summary>
     TakeCover,
 
-    /// <summary>Short of ammunition: fetches the pick-up a fallen enemy left.</summary>
+    /// <summary>Short of ammunition: fetches the nearest pick-up, a fallen enemy's or a crate standing in the level.</summary>
     Resupply,
 
     /// <summary>The gun in hand is empty for good: picks another from the weapon wheel.</summary>

@@ -28,8 +28,11 @@ public sealed partial class MissionBot : IInputSource
     /// <summary>Health above which a target is worth the slower, surer head shot (a head shot deals 1000).</summary>
     private const float ToughTarget = 600f;
 
-    /// <summary>Rounds (clip and reserve) under which the bot goes for a pick-up.</summary>
-    private const float LowAmmoClips = 2f;
+    /// <summary>
+    /// Clips' worth of rounds (clip and reserve) under which the bot goes for a pick-up: a boss takes more than two
+    /// clips, so it fetches one while it still has enough to fight its way there.
+    /// </summary>
+    private const float LowAmmoClips = 3f;
     private const float HurtBelow = 0.45f;
     private const float HealedAbove = 0.9f;
     private const float CoverWait = 8f;
@@ -175,6 +178,8 @@ public sealed partial class MissionBot : IInputSource
             {
                 IGrenadeButton.Allows(out _grenadeButton);
             }
+
+            ListCrates(current);
         }
 
         if (now >= _nextSense)
@@ -246,10 +251,6 @@ public sealed partial class MissionBot : IInputSource
     }
 
     private static bool ShortOfAmmo(BotBody b) => b.Gun is { } gun && gun.currentammo + gun.ammo < gun.clipSize * LowAmmoClips;
-
-    /// <summary>The pick-up a fallen enemy left, while it is out.</summary>
-    private static GameObject? PickUp() =>
-        GameManagerScript.Instance?.weaponPickUp is { ActiveInHierarchy: true } pickUp ? pickUp : null;
 
     private void Act(float now)
     {

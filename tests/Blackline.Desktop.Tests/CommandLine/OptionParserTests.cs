@@ -24,6 +24,8 @@ public class OptionParserTests
         { "--seed -3", "--seed: not a valid value" },
         { "--screenshot shot.bmp", "--screenshot needs a .png file name" },
         { "--screenshot a.png --headless", "--screenshot needs a window; drop --headless" },
+        { "--screenshot-when later --screenshot a.png", "--screenshot-when knows the moments: objective" },
+        { "--screenshot-when objective --seconds 30", "--screenshot-when needs --screenshot" },
         { "--online maybe", "--online needs true or false" },
         { "--online", "--online needs a value" },
         { "--autoplay dance", "--autoplay knows the plans: mission, novice, idle, story, tdm, menu-tour" },

@@ -52,4 +52,22 @@ public class RunLimitsTests
         Assert.Equal(StopReason.Seconds, limits.Reason);
         Assert.True(world.Time.GameTimeAsDouble >= 30 - 1e-6);
     }
+
+    [Theory]
+    [InlineData(5.0, true, 5.0)]
+    [InlineData(50.0, false, 20.0)]
+    public void A_screenshots_moment_ends_the_run_when_it_comes_and_the_seconds_bound_the_wait(double comesAt, bool came, double endsAt)
+    {
+        var world = new World(new WorldOptions { Log = new ListLog() });
+        var limits = new RunLimits(frames: null, seconds: 20, StopSignal.None(), w => w.Time.GameTimeAsDouble >= comesAt);
+        var frames = 0;
+        while (!limits.Reached(world, frames))
+        {
+            world.Tick(FrameStep);
+            frames++;
+        }
+
+        Assert.Equal(came ? StopReason.ScreenshotMoment : StopReason.Seconds, limits.Reason);
+        Assert.InRange(world.Time.GameTimeAsDouble, endsAt - 1e-6, endsAt + FrameStep + 1e-6);
+    }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Blackline.Engine.Rendering;
 
 namespace Blackline.Desktop.Tests.Window;
@@ -15,6 +14,9 @@ public class StoryWindowTests
 
     /// <summary>The defuse level the bot walks straight to (the radar base's bomb, in the snow).</summary>
     private const int DefuseLevel = 6;
+
+    /// <summary>Game seconds by which the bot has reached the bomb, however slowly the window's frames come.</summary>
+    private const int DefuseWaitSeconds = 90;
 
     private static readonly Color Banner = Color.FromHex("#FFD54A");
     private static readonly Color Warning = Color.FromHex("#FFB43C");
@@ -37,20 +39,12 @@ public class StoryWindowTests
     [WindowFact]
     public void The_defuse_bar_fills_while_the_bot_holds_the_bombs_zone()
     {
-        // The bot's walk in a window runs on real frame times, so the moment it kneels at the bomb varies a little:
-        // the picture is taken at a few moments around it, and one of them must show the bar part filled.
-        foreach (var seconds in (double[])[16.0, 16.8, 17.6, 18.6, 20.0, 22.0])
-        {
-            var png = Shot("story_defuse", string.Create(CultureInfo.InvariantCulture, $"--autoplay story --mission {DefuseLevel} --seed 1 --seconds {seconds}"));
-            var filled = Count(png, 420, 505, 440, 30, c => Close(c, Warning, 40));
-            if (filled is > 40 and < 6000)
-            {
-                Assert.True(Near(png, Color.White, 470, 480, 340, 24), "no caption over the defuse bar");
-                return;
-            }
-        }
-
-        Assert.Fail("the defuse bar never showed filling");
+        // The bot's walk and fights in a window run on real frame times, so when it kneels at the bomb varies with
+        // the machine's load: the picture is taken the frame the bar is a third full, whenever that comes.
+        var png = Shot("story_defuse", $"--autoplay story --mission {DefuseLevel} --seed 1 --seconds {DefuseWaitSeconds} --screenshot-when objective");
+        var filled = Count(png, 420, 505, 440, 30, c => Close(c, Warning, 40));
+        Assert.True(filled is > 40 and < 6000, $"the defuse bar did not show filling ({filled} bar pixels)");
+        Assert.True(Near(png, Color.White, 470, 480, 340, 24), "no caption over the defuse bar");
     }
 
     private static PngPixels Shot(string name, string args)

@@ -109,9 +109,13 @@ public class MissionBotTests
             gun.ammo = 0;
             selector.WeaponsAmmo[emptied] = 0;
 
-            // No pick-up to run to: the wheel is the only way to a loaded gun.
+            // No pick-up to run to, dropped or standing in the level: the wheel is the only way to a loaded gun.
             GameManagerScript.Instance!.weaponPickUp?.SetActive(false);
             GameManagerScript.Instance.weaponPickUp = null;
+            foreach (var crate in run.World.FindObjectsOfType<AmmoPickUp>())
+            {
+                crate.GameObject.SetActive(false);
+            }
         }
 
         // A rack whose guns all sit in one row: only a step along the row reaches another gun.
@@ -184,6 +188,41 @@ public class MissionBotTests
         }
 
         Assert.True(run.Host.RunUntil(() => !pickUp.ActiveSelf, 60 * 10), "the bot took the pick-up where it lies now");
+        run.AssertNoFailures();
+    }
+
+    [Fact]
+    public void Out_of_ammunition_with_no_pick_up_dropped_the_bot_takes_the_nearest_crate_standing_in_the_level()
+    {
+        var run = new GameRun("Episode_1", new LaunchOptions { Mission = 0, Autoplay = AutoplayDriver.MissionPlan });
+        run.Host.RunSeconds(2.5f);
+        genericShooter gun;
+        GameObject nearest;
+        GameObject[] crates;
+        using (run.Enter())
+        {
+            var gm = GameManagerScript.Instance!;
+            gm.isInvincible = true;
+            gm.weaponPickUp?.SetActive(false);
+            var player = GameObject.FindWithTag("Player")!;
+            var selector = player.GetComponent<weaponselector>()!;
+            gun = selector.Weapons[selector.currentweapon]!.GetComponent<genericShooter>()!;
+            gun.currentammo = 0;
+            gun.ammo = 0;
+            selector.WeaponsAmmo[selector.currentweapon] = 0;
+            crates = [.. run.World.FindObjectsOfType<AmmoPickUp>().Where(a => a.GameObject != gm.weaponPickUp).Select(a => a.GameObject)];
+            Assert.True(crates.Length >= 2, "the level stands crates at its item places");
+            var feet = player.Transform.Position;
+            nearest = crates.MinBy(c => Vector3.Distance(c.Transform.Position, feet))!;
+        }
+
+        Assert.True(run.Host.RunUntil(() => !nearest.ActiveSelf, 60 * 30), "the bot took the nearest crate");
+        using (run.Enter())
+        {
+            Assert.True(gun.currentammo + gun.ammo >= AmmoPickUp.CrateAmmo, $"{gun.currentammo} + {gun.ammo} rounds after the crate");
+            Assert.All(crates.Where(c => c != nearest), c => Assert.True(c.ActiveSelf, "the other crates still stand"));
+        }
+
         run.AssertNoFailures();
     }
 }

@@ -7,7 +7,7 @@ namespace Blackline.Engine.UI;
 /// front with their resolved screen rectangles, colours and clip rectangles. Canvases nested in another
 /// canvas draw as part of the outer one.
 /// </summary>
-public sealed class Canvas : Component
+public sealed class Canvas : Component, ICapacityNeeds
 {
     private RenderMode _renderMode = RenderMode.ScreenSpaceOverlay;
     private int _sortingOrder;
@@ -61,6 +61,17 @@ public sealed class Canvas : Component
 
     /// <summary>Size of the screen in canvas units.</summary>
     internal Vector2 ReferenceSize { get; set; }
+
+    /// <summary>
+    /// Room in the draw and hit lists for every graphic the canvas holds, shown or hidden: a panel or a bar switched
+    /// on in play (an objective's progress over the HUD) then joins them without growing them.
+    /// </summary>
+    public void DeclareNeeds(CapacityPlan plan)
+    {
+        var graphics = GameObject.GetComponentsInChildren<Graphic>(includeInactive: true).Length;
+        plan.Room(_drawn, Math.Max(0, graphics - _drawn.Count));
+        plan.Room(_hittable, Math.Max(0, graphics - _hittable.Count));
+    }
 
     protected override void OnEnable() => World.GetSystem<UiSystem>().Register(this);
 
