@@ -5,6 +5,7 @@ using Blackline.Desktop.Tests.Window;
 using Blackline.Engine;
 using Blackline.Engine.Hosting;
 using Blackline.Engine.Input;
+using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.Storage;
 using Blackline.Engine.UI;
@@ -100,15 +101,17 @@ internal sealed class FirstPersonFrames : IDisposable
             target.Transform.Position = camera.Transform.Position + (camera.Transform.Forward * distance);
             target.Transform.Rotation = camera.Transform.Rotation;
             target.Transform.LocalScale = new Vector3(size, size, 0.1f);
+            target.AddComponent<BoxCollider>();
             return target;
         }
     }
 
-    public void SetActive(GameObject target, bool active)
+    /// <summary>Runs <paramref name="read"/> inside the world, between frames.</summary>
+    public T Read<T>(Func<T> read)
     {
         using (_world.Enter())
         {
-            target.SetActive(active);
+            return read();
         }
     }
 

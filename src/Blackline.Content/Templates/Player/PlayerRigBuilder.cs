@@ -68,6 +68,7 @@ public static class PlayerRigBuilder
         weaponCamera.Depth = 1;
         weaponCamera.ClearFlags = CameraClearFlags.DepthOnly;
         weaponCamera.CullingMask = 1 << PlayerLayers.FirstPersonWeapon;
+        firer.weaponcamera = weaponCamera;
 
         // The bob has a pivot of its own, between the view and the weapon root that the sway eases about.
         var weaponPivot = Child(view, "Weapon pivot", Vector3.Zero);
