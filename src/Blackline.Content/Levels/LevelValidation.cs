@@ -43,7 +43,6 @@ internal static class LevelValidation
         }
     }
 
-    /// <summary>What a level needs to be played, beyond being well formed: somewhere for the player to start.</summary>
     /// <summary>The player has somewhere to stand: a player start, or on a battleground a spawn of the player's side.</summary>
     public static void CheckPlayable(LevelData level) =>
         Require(

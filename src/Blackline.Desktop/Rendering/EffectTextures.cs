@@ -11,6 +11,10 @@ namespace Blackline.Desktop.Rendering;
 internal sealed class EffectTextures : IDisposable
 {
     private const int Cell = 64;
+
+    // The aperture's hole and the width of its soft edge, as fractions of the half size.
+    private const float ApertureHole = 0.8f;
+    private const float ApertureEdge = 0.06f;
     private static readonly BillboardShape[] Shapes = Enum.GetValues<BillboardShape>();
 
     public EffectTextures()
@@ -65,6 +69,8 @@ internal sealed class EffectTextures : IDisposable
 
             case BillboardShape.Ring:
                 return Math.Clamp(1f - (MathF.Abs(r - 0.75f) * 8f), 0f, 1f);
+            case BillboardShape.Aperture:
+                return Math.Clamp((r - ApertureHole) / ApertureEdge, 0f, 1f);
             default:
                 return 1f;
         }

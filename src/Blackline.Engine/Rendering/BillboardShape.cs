@@ -13,4 +13,7 @@ public enum BillboardShape
 
     /// <summary>Ring: impact marks, shock waves.</summary>
     Ring,
+
+    /// <summary>Solid outside a soft-edged round hole: the dark surround of a scope's view.</summary>
+    Aperture,
 }

@@ -55,12 +55,39 @@ public sealed class TimedEffectTests
             t.Step();
             if (kind == "impact")
             {
-                Assert.True(again.GetComponent<ParticleSystem>()!.ParticleCount > 0);
+                Assert.True(again.GetComponentInChildren<ParticleSystem>()!.ParticleCount > 0);
                 Assert.Equal(1, again.GetComponent<AudioSource>()!.OneShotsPlaying);
             }
 
             Assert.Equal(firstLife - 1, Life(t, again));
             Assert.True(again.IsAlive);
+        }
+    }
+
+    public static TheoryData<string> ImpactNames() => [.. SurfaceImpacts.Keys];
+
+    private static readonly Dictionary<string, ImpactLook> SurfaceImpacts = new[]
+    {
+        ImpactLooks.Dust, ImpactLooks.DustWithoutMark, ImpactLooks.Sparks, ImpactLooks.Splinters, ImpactLooks.Splash, ImpactLooks.Glass, ImpactLooks.Blood, ImpactLooks.KnifeDust, ImpactLooks.KnifeBlood,
+    }.ToDictionary(l => l.Name);
+
+    // Placed as the firer places it: up on the normal of a wall facing +X. Every particle leaves off the wall.
+    [Theory]
+    [MemberData(nameof(ImpactNames))]
+    public void An_impact_bursts_off_the_surface_it_hit(string name)
+    {
+        var t = new TestWorld();
+        using (t.Enter())
+        {
+            var normal = Vector3.UnitX;
+            var onWall = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
+            Assert.True(Vector3.Distance(Vector3.Transform(Vector3.UnitY, onWall), normal) < 1e-4f);
+            var impact = Pool.Take(EffectTemplates.Impact(SurfaceImpacts[name]), new Vector3(0, 5, 0), onWall);
+            t.Step();
+
+            var particles = impact.GetComponentInChildren<ParticleSystem>()!.Particles.ToArray();
+            Assert.NotEmpty(particles);
+            Assert.All(particles, p => Assert.True(Vector3.Dot(Vector3.Normalize(p.Velocity), normal) > 0.2f, $"a particle flies along {p.Velocity}"));
         }
     }
 

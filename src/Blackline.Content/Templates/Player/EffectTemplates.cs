@@ -27,35 +27,50 @@ public static class EffectTemplates
         return trace;
     }
 
-    /// <summary>An impact: a burst of particles in the surface's colour, a mark that fades, and the surface's sound.</summary>
-    public static GameObject Impact(string name, Color color, int burst, string? sound)
+    /// <summary>An impact in <paramref name="color"/>: a burst of particles, a mark that fades, and the surface's sound.</summary>
+    public static GameObject Impact(string name, Color color, int burst, string? sound) => Impact(new ImpactLook(name, color, burst, sound));
+
+    /// <summary>
+    /// An impact as <paramref name="look"/> says. The effect is placed with its up axis on the surface's normal; the
+    /// burst leaves about that normal.
+    /// </summary>
+    public static GameObject Impact(ImpactLook look)
     {
-        var impact = Template.Create(name);
-        var particles = impact.AddComponent<ParticleSystem>();
-        particles.StartColor = color;
-        particles.EndColor = color.WithAlpha(0);
-        particles.StartSpeed = 2.5f;
-        particles.Lifetime = 0.35f;
-        particles.StartSize = 0.06f;
-        particles.EndSize = 0.02f;
-        particles.GravityModifier = 1;
-        particles.SpreadAngle = 40;
-        particles.MaxParticles = burst;
-        var mark = impact.CreateChild("Mark");
-        mark.Transform.LocalPosition = new Vector3(0, 0.005f, 0);
-        mark.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
-        var billboard = mark.AddComponent<Billboard>();
-        billboard.Size = new Vector2(0.08f, 0.08f);
-        billboard.Color = color * 0.5f;
+        var impact = Template.Create(look.Name);
+        var burst = impact.CreateChild("Burst");
+        burst.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
+        var particles = burst.AddComponent<ParticleSystem>();
+        particles.StartColor = look.Color;
+        particles.EndColor = look.Color.WithAlpha(0);
+        particles.StartSpeed = look.Speed;
+        particles.Lifetime = look.Lifetime;
+        particles.StartSize = look.StartSize;
+        particles.EndSize = look.EndSize;
+        particles.GravityModifier = look.Gravity;
+        particles.Damping = look.Damping;
+        particles.SpreadAngle = look.Spread;
+        particles.Shape = look.Shape;
+        particles.Additive = look.Additive;
+        particles.MaxParticles = look.Burst;
+        if (look.Mark)
+        {
+            var mark = impact.CreateChild("Mark");
+            mark.Transform.LocalPosition = new Vector3(0, 0.005f, 0);
+            mark.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+            var billboard = mark.AddComponent<Billboard>();
+            billboard.Size = new Vector2(0.08f, 0.08f);
+            billboard.Color = look.Color * 0.5f;
+        }
+
         var effect = impact.AddComponent<TimedEffect>();
         effect.lifetime = 3;
-        effect.burst = burst;
-        if (sound is not null)
+        effect.burst = look.Burst;
+        if (look.Sound is not null)
         {
             var source = impact.AddComponent<AudioSource>();
             source.PlayOnAwake = false;
             source.SpatialBlend = 1;
-            effect.sound = GameSounds.Get(sound);
+            effect.sound = GameSounds.Get(look.Sound);
             effect.volume = 0.6f;
         }
 

@@ -50,7 +50,9 @@ internal static class FirearmBuilder
         var shots = Source(gun);
         var shooter = AddShooter(gun, stats);
         shooter.normalposition = hold.Rest;
-        shooter.aimposition = new Vector3(0, -shape.SightHeight, hold.AimDistance);
+        // Iron sights put the front post's tip on the view's axis; a broad sight is read off the model and kept under it.
+        var aimHeight = FirearmHold.IronSighted(stats.Look) ? -shape.SightHeight : SightPicture.AimHeight(shape, stats.Length, hold.AimDistance);
+        shooter.aimposition = new Vector3(0, aimHeight, hold.AimDistance);
         shooter.retractPos = hold.Retract;
         shooter.runposition = hold.Run;
         shooter.weaponnormalFOV = FirearmHold.FieldOfView;

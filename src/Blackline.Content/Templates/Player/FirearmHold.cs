@@ -15,6 +15,10 @@ internal sealed record FirearmHold(Vector3 Rest, Vector3 Run, Vector3 Retract, f
     /// <summary>The weapon camera's field of view while aiming down the sights.</summary>
     public const float AimFieldOfView = 32f;
 
+    /// <summary>Guns aimed over a rear notch or ring and a front post, whose sight line the model gives.</summary>
+    public static bool IronSighted(GunLook look) =>
+        look is GunLook.Carbine or GunLook.Pistol or GunLook.Shotgun or GunLook.Revolver or GunLook.Akimbo;
+
     public static FirearmHold For(GunLook look) => look switch
     {
         GunLook.Pistol or GunLook.Revolver or GunLook.Akimbo => new(new Vector3(0.32f, -0.25f, 0.8f), new Vector3(0.22f, -0.4f, 0.7f), new Vector3(0.2f, -0.8f, 0.6f), 0.55f),

@@ -69,6 +69,7 @@ public static class PlayerRigBuilder
         weaponCamera.Depth = 1;
         weaponCamera.ClearFlags = CameraClearFlags.DepthOnly;
         weaponCamera.CullingMask = 1 << PlayerLayers.FirstPersonWeapon;
+        firer.weaponcamera = weaponCamera;
 
         // The bob has a pivot of its own, between the view and the weapon root that the sway eases about.
         var weaponPivot = Child(view, "Weapon pivot", Vector3.Zero);
@@ -200,17 +201,16 @@ public static class PlayerRigBuilder
     private static void ArmFirer(raycastfire firer)
     {
         firer.lineprefab = EffectTemplates.Trace();
-        var dust = new Color(0.62f, 0.6f, 0.55f);
-        firer.impactnormal = EffectTemplates.Impact("Impact", dust, 6, "impact_concrete");
+        firer.impactnormal = EffectTemplates.Impact(ImpactLooks.Dust);
         firer.impactconcrete = firer.impactnormal;
-        firer.impactnodecal = EffectTemplates.Impact("Impact without mark", dust, 4, null);
-        firer.impactmetal = EffectTemplates.Impact("Impact metal", new Color(1f, 0.85f, 0.5f), 8, "impact_metal");
-        firer.impactwood = EffectTemplates.Impact("Impact wood", new Color(0.55f, 0.4f, 0.25f), 6, "impact_wood");
-        firer.impactwater = EffectTemplates.Impact("Impact water", new Color(0.6f, 0.75f, 0.9f), 10, null);
-        firer.impactglass = EffectTemplates.Impact("Impact glass", new Color(0.85f, 0.95f, 1f), 10, "impact_metal");
-        firer.impactblood = EffectTemplates.Impact("Impact blood", new Color(0.6f, 0.04f, 0.04f), 10, "impact_flesh");
-        firer.impactmelee = EffectTemplates.Impact("Impact knife", dust, 4, "impact_concrete");
-        firer.impactmeleeBlood = EffectTemplates.Impact("Impact knife blood", new Color(0.6f, 0.04f, 0.04f), 14, "impact_flesh");
+        firer.impactnodecal = EffectTemplates.Impact(ImpactLooks.DustWithoutMark);
+        firer.impactmetal = EffectTemplates.Impact(ImpactLooks.Sparks);
+        firer.impactwood = EffectTemplates.Impact(ImpactLooks.Splinters);
+        firer.impactwater = EffectTemplates.Impact(ImpactLooks.Splash);
+        firer.impactglass = EffectTemplates.Impact(ImpactLooks.Glass);
+        firer.impactblood = EffectTemplates.Impact(ImpactLooks.Blood);
+        firer.impactmelee = EffectTemplates.Impact(ImpactLooks.KnifeDust);
+        firer.impactmeleeBlood = EffectTemplates.Impact(ImpactLooks.KnifeBlood);
     }
 
     private static AudioSource Source(GameObject owner)

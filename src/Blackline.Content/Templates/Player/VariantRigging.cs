@@ -11,6 +11,11 @@ namespace Blackline.Content.Templates.Player;
 /// <summary>The clips, sounds and parts each gun variant has beyond the common ones.</summary>
 internal static class VariantRigging
 {
+    // The scope's reticle, in metres at half a metre before the weapon camera: about three pixels wide at 720 lines,
+    // its posts ending a degree and a half short of the centre.
+    private const float ReticleWidth = 0.0016f;
+    private const float ReticleGap = 0.013f;
+
     private static readonly Material Brass = new(new Color(0.85f, 0.66f, 0.25f)) { Name = "Rounds" };
 
     public static void Rig(genericShooter shooter, FirearmStats stats, VariantParts parts, GunRigLinks links)
@@ -72,11 +77,42 @@ internal static class VariantRigging
         var view = FirearmBuilder.Part(links.WeaponCamera.Transform, "Scope view", new Vector3(0, 0, 0.5f));
         var rim = view.GameObject.AddComponent<Billboard>();
         rim.Shape = BillboardShape.Ring;
-        rim.Size = new Vector2(0.5f, 0.5f);
+        rim.Size = new Vector2(0.3f, 0.3f);
         rim.Color = new Color(0.02f, 0.02f, 0.02f);
-        foreach (var (name, size) in (ReadOnlySpan<(string, Vector2)>)[("Reticle across", new Vector2(0.4f, 0.0015f)), ("Reticle up", new Vector2(0.0015f, 0.4f))])
+
+        // Black all round the lens, out past the widest screen's edges.
+        const float Surround = 0.28f;
+        var dark = new Color(0.01f, 0.01f, 0.01f);
+        var lens = FirearmBuilder.Part(view, "Scope surround", Vector3.Zero).GameObject.AddComponent<Billboard>();
+        lens.Shape = BillboardShape.Aperture;
+        lens.Size = new Vector2(Surround, Surround);
+        lens.Color = dark;
+        // The sides overlap the surround's solid part, so no seam shows between them.
+        const float Beyond = (Surround * 0.45f) + 0.5f;
+        foreach (var (name, at, size) in (ReadOnlySpan<(string, Vector3, Vector2)>)[
+            ("Surround left", new Vector3(-Beyond, 0, 0), new Vector2(1, 3)),
+            ("Surround right", new Vector3(Beyond, 0, 0), new Vector2(1, 3)),
+            ("Surround top", new Vector3(0, Beyond, 0), new Vector2(3, 1)),
+            ("Surround bottom", new Vector3(0, -Beyond, 0), new Vector2(3, 1))])
         {
-            var line = FirearmBuilder.Part(view, name, Vector3.Zero).GameObject.AddComponent<Billboard>();
+            var side = FirearmBuilder.Part(view, name, at).GameObject.AddComponent<Billboard>();
+            side.Shape = BillboardShape.Square;
+            side.Size = size;
+            side.Color = dark;
+        }
+
+        // Four posts point at the aim and stop short of it, so the target itself is never covered; a fine dot marks it.
+        const float Reach = 0.2f;
+        var arm = Reach - ReticleGap;
+        var middle = ReticleGap + (arm / 2);
+        foreach (var (name, at, size) in (ReadOnlySpan<(string, Vector3, Vector2)>)[
+            ("Reticle left", new Vector3(-middle, 0, 0), new Vector2(arm, ReticleWidth)),
+            ("Reticle right", new Vector3(middle, 0, 0), new Vector2(arm, ReticleWidth)),
+            ("Reticle up", new Vector3(0, middle, 0), new Vector2(ReticleWidth, arm)),
+            ("Reticle down", new Vector3(0, -middle, 0), new Vector2(ReticleWidth, arm)),
+            ("Reticle dot", Vector3.Zero, new Vector2(ReticleWidth, ReticleWidth))])
+        {
+            var line = FirearmBuilder.Part(view, name, at).GameObject.AddComponent<Billboard>();
             line.Shape = BillboardShape.Square;
             line.Size = size;
             line.Color = new Color(0.02f, 0.02f, 0.02f);

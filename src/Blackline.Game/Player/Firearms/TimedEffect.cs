@@ -48,7 +48,7 @@ public sealed class TimedEffect : Component
             _due = now + lifetime;
             if (burst > 0)
             {
-                GetComponent<ParticleSystem>()?.Emit(burst);
+                GetComponentInChildren<ParticleSystem>()?.Emit(burst);
             }
 
             PlayerSound.OneShot(GetComponent<AudioSource>(), sound, volume);

@@ -380,6 +380,13 @@ public partial class genericShooter : Component, ICapacityNeeds
 
     private void SetFieldTargets(bool aiming)
     {
+        // Aimed, the sights (or the scope's reticle) mark the point of aim: the cross-hair would sit over the
+        // target. The firing step shows it again once the gun leaves the aim.
+        if (aiming && weaponnextfield != weaponaimFOV)
+        {
+            inventory?.showAIM(false);
+        }
+
         nextField = aiming ? aimFOV : normalFOV;
         weaponnextfield = aiming ? weaponaimFOV : weaponnormalFOV;
         playercontrol?.ShowAiming(aiming);

@@ -63,6 +63,9 @@ public sealed class raycastfire : Component, ICapacityNeeds
     public Camera? m_PlayerCamera;
     public Transform? head;
 
+    /// <summary>The camera that draws the guns; a trace starts where their muzzle shows through it.</summary>
+    public Camera? weaponcamera;
+
     /// <summary>The weapon id of the gun in hand, written by each gun as it is made ready; carried by its hits.</summary>
     public int weapon = Hit.Unknown;
 
@@ -248,8 +251,25 @@ public sealed class raycastfire : Component, ICapacityNeeds
         }
 
         var trace = Pool.Take(lineprefab, Transform.Position, Transform.Rotation);
-        var start = currentmuzzle is not null ? currentmuzzle.Position : Transform.Position;
+        var start = currentmuzzle is not null ? AsSeen(currentmuzzle.Position) : Transform.Position;
         trace.GetComponent<LineRenderer>()?.SetPositions(start, point);
+    }
+
+    /// <summary>
+    /// A point of the gun moved along its depth to where the main view shows it: the weapon camera draws the gun
+    /// from the same eye with a field of view of its own, so the muzzle lies elsewhere on screen than in the world.
+    /// </summary>
+    private Vector3 AsSeen(Vector3 point)
+    {
+        if (weaponcamera is null || Camera.Main is not { } main || main == weaponcamera)
+        {
+            return point;
+        }
+
+        var eye = weaponcamera.Transform;
+        var local = eye.InverseTransformPoint(point);
+        var widen = MathF.Tan(main.FieldOfView * 0.5f * EulerMath.DegToRad) / MathF.Tan(weaponcamera.FieldOfView * 0.5f * EulerMath.DegToRad);
+        return eye.TransformPoint(new Vector3(local.X * widen, local.Y * widen, local.Z));
     }
 
     private static void PlaceImpact(GameObject? effect, in RaycastHit hit, GameObject target)
