@@ -4,7 +4,6 @@ using Blackline.Engine.Input;
 using Blackline.Engine.Navigation;
 using Blackline.Engine.Physics;
 using Blackline.Engine.Randomness;
-using Blackline.Game.Mission;
 using Blackline.Game.Player;
 using Blackline.Game.Soldiers;
 using F_storyMode;
