@@ -43,9 +43,12 @@ internal static class LevelValidation
         }
     }
 
-    /// <summary>What a level needs to be played, beyond being well formed: somewhere for the player to start.</summary>
+    /// <summary>
+    /// What a level needs to be played, beyond being well formed: somewhere for the player to start. A team-match
+    /// arena starts everyone at its team spawns instead.
+    /// </summary>
     public static void CheckPlayable(LevelData level) =>
-        Require(level.Of<PlayerStartElement>().Any(), "no player start: a level needs a \"playerStart\" element");
+        Require(level.Of<PlayerStartElement>().Any() || level.Of<TeamSpawnElement>().Any(), "no player start: a level needs a \"playerStart\" element");
 
     private static void Require(bool ok, string problem)
     {

@@ -148,6 +148,16 @@ public class LevelLoaderTests
         }
     }
 
+    // The team-match arenas lay their team spawns over an episode's ground and carry no player start of their own.
+    [Fact]
+    public void Every_shipped_level_file_reads()
+    {
+        var files = Directory.GetFiles(LevelFile.Folder, "*.json");
+
+        Assert.NotEmpty(files);
+        Assert.All(files, path => Assert.NotEmpty(LevelFile.Read(path).Elements));
+    }
+
     [Fact]
     public void The_shipped_episode_layout_reads_and_round_trips()
     {
