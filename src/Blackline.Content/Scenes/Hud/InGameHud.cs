@@ -52,4 +52,7 @@ public sealed record InGameHud
 
     /// <summary>The weapon panel's picture of the gun in hand.</summary>
     public required HeldWeaponPicture HeldWeapon { get; init; }
+
+    /// <summary>The three-choice panel: the equipped primary, the equipped secondary, the knife.</summary>
+    public required InGameInventoryHandlerScript QuickWeapons { get; init; }
 }
