@@ -202,9 +202,9 @@ public static class PlayerRigBuilder
         firer.impactwood = EffectTemplates.Impact("Impact wood", new Color(0.55f, 0.4f, 0.25f), 6, "impact_wood");
         firer.impactwater = EffectTemplates.Impact("Impact water", new Color(0.6f, 0.75f, 0.9f), 10, null);
         firer.impactglass = EffectTemplates.Impact("Impact glass", new Color(0.85f, 0.95f, 1f), 10, "impact_metal");
-        firer.impactblood = EffectTemplates.Impact("Impact blood", new Color(0.6f, 0.04f, 0.04f), 10, "impact_flesh");
+        firer.impactblood = EffectTemplates.FleshHit("Impact blood", 10);
         firer.impactmelee = EffectTemplates.Impact("Impact knife", dust, 4, "impact_concrete");
-        firer.impactmeleeBlood = EffectTemplates.Impact("Impact knife blood", new Color(0.6f, 0.04f, 0.04f), 14, "impact_flesh");
+        firer.impactmeleeBlood = EffectTemplates.FleshHit("Impact knife blood", 14);
     }
 
     private static AudioSource Source(GameObject owner)
