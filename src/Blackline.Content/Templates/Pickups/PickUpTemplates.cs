@@ -28,6 +28,9 @@ public static class PickUpTemplates
     private static readonly Color Glow = new(0.45f, 1f, 0.55f, 0.55f);
     private static readonly Material Plain = new(Color.White) { Name = "Pick-up" };
 
+    /// <summary>The warm finish a weapon an enemy dropped wears over its crate.</summary>
+    private static readonly Material DroppedLook = new(new Color(1f, 0.86f, 0.55f)) { Name = "Dropped weapon" };
+
     /// <summary>Degrees a reward turns per frame over its crate.</summary>
     private const float TurnPerFrame = 1.5f;
 
@@ -51,8 +54,8 @@ public static class PickUpTemplates
         over.AddComponent<TrafficVehicleRotatorScript>().rotations = new Vector3(0f, TurnPerFrame, 0f);
         GameObject[] models =
         [
-            Model(over, "Reward shotgun", GunModels.Carried(GunLook.Shotgun).Merge("Reward shotgun"), 0.9f),
-            Model(over, "Reward sub-machine gun", GunModels.Carried(GunLook.Carbine).Merge("Reward sub-machine gun"), 0.9f),
+            DroppedWeapon(Model(over, "Reward shotgun", GunModels.Carried(GunLook.Shotgun).Merge("Reward shotgun"), 0.9f)),
+            DroppedWeapon(Model(over, "Reward sub-machine gun", GunModels.Carried(GunLook.Carbine).Merge("Reward sub-machine gun"), 0.9f)),
             Model(over, "Reward grenade", GunModels.Carried(GunLook.Grenade).Merge("Reward grenade"), 2.2f),
             Model(over, "Reward health kit", GunModels.Carried(GunLook.Injector).Merge("Reward health kit"), 2.2f),
         ];
@@ -116,6 +119,16 @@ public static class PickUpTemplates
         source.PlayOnAwake = false;
         source.SpatialBlend = 1f;
         source.Clip = GameSounds.Get("shell_in");
+    }
+
+    /// <summary>A weapon reward: the crate marks it as the enemy's each time it shows it, and it wears the dropped look.</summary>
+    private static GameObject DroppedWeapon(GameObject model)
+    {
+        var look = model.AddComponent<PickUpWeaponEquipScript>();
+        look.meshes = [model.GetComponent<MeshRenderer>()];
+        look.orgMat = Plain;
+        look.equipMat = DroppedLook;
+        return model;
     }
 
     private static GameObject Model(GameObject parent, string name, Mesh mesh, float scale)
