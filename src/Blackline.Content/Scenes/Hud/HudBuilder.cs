@@ -71,6 +71,7 @@ public static class HudBuilder
         WeaponPickView.Build(canvas, mission.GameObject, touchGroup);
         var quickWeapons = QuickWeaponsView.Build(playerGroup);
         controls.inventoryHandler = quickWeapons;
+        var heldItem = ObjectiveItemView.Build(playerGroup);
         screens.Screens = [pause, results.MissionComplete.GameObject, results.MissionFailed.GameObject];
         screens.soloVictoryTag = results.VictoryTag.GameObject;
         screens.HideScreenThingsForPanels = [playerGroup.GameObject, mission.GameObject, touchGroup];
@@ -123,6 +124,7 @@ public static class HudBuilder
             WheelPicture = WheelPicture(),
             HeldWeapon = held,
             QuickWeapons = quickWeapons,
+            HeldItem = heldItem,
         };
     }
 

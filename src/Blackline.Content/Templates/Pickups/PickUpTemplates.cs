@@ -7,6 +7,7 @@ using Blackline.Engine;
 using Blackline.Engine.Audio;
 using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
+using Blackline.Engine.UI;
 using Blackline.Game.Mission;
 
 namespace Blackline.Content.Templates.Pickups;
@@ -30,6 +31,16 @@ public static class PickUpTemplates
 
     /// <summary>The warm finish a weapon an enemy dropped wears over its crate.</summary>
     private static readonly Material DroppedLook = new(new Color(1f, 0.86f, 0.55f)) { Name = "Dropped weapon" };
+
+    public const string HeldItemName = "Explosives case";
+
+    public const string HeldItemMessage = "EXPLOSIVES TAKEN";
+
+    // Beside the ammunition crate, not in it, so the two triggers do not overlap.
+    private static readonly Vector3 HeldItemBeside = new(1.6f, 0f, 0f);
+
+    private static readonly Color CaseRed = Color.FromHex("#8E2A22");
+    private static readonly Color ItemGlow = new(1f, 0.55f, 0.25f, 0.5f);
 
     /// <summary>Degrees a reward turns per frame over its crate.</summary>
     private const float TurnPerFrame = 1.5f;
@@ -92,6 +103,48 @@ public static class PickUpTemplates
         }
 
         return crates;
+    }
+
+    /// <summary>
+    /// The case of explosives beside the level's first item place, taken by holding the HUD's pick-up button while
+    /// standing at it; none where the level has no item place.
+    /// </summary>
+    public static PlayerPickUpItemScript? HeldItem(LevelData level, Transform parent, GameObject button, Image filler, GameObject carried)
+    {
+        var place = level.Of<MarkerElement>().FirstOrDefault(m => m.Name == ItemPlace);
+        if (place is null)
+        {
+            return null;
+        }
+
+        var item = parent.GameObject.CreateChild(HeldItemName);
+        item.Transform.EulerAngles = new Vector3(0f, place.Yaw, 0f);
+        item.Transform.Position = place.Position + item.Transform.TransformDirection(HeldItemBeside);
+        var trigger = item.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(2.4f, 2f, 2.4f);
+        trigger.Center = new Vector3(0f, 1f, 0f);
+        var mesh = new MeshBuilder()
+            .Add(Primitives.Cube, new Vector3(0f, 0.14f, 0f), new Vector3(0.5f, 0.26f, 0.32f), CaseRed)
+            .Add(Primitives.Cube, new Vector3(0f, 0.3f, 0f), new Vector3(0.18f, 0.05f, 0.05f), Band)
+            .Build(HeldItemName);
+        item.AddComponent<MeshFilter>().Mesh = mesh;
+        item.AddComponent<MeshRenderer>().Material = Plain;
+
+        var glow = item.CreateChild("Item glow").AddComponent<Billboard>();
+        glow.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        glow.Size = new Vector2(1.1f, 1.1f);
+        glow.Color = ItemGlow;
+        glow.Additive = true;
+        MiniMapBuilder.Marker(item, MiniMapBuilder.PickUpColor).Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+
+        var pick = item.AddComponent<PlayerPickUpItemScript>();
+        pick.effect = glow.GameObject;
+        pick.btnPressButton = button;
+        pick.filler = filler;
+        pick.bombIcon = carried;
+        pick.messageOnPickup = HeldItemMessage;
+        return pick;
     }
 
     private static void Trigger(GameObject obj)
