@@ -23,4 +23,20 @@ public static class MissionProgress
         Prefs.SetInt(key, stored + 1);
         return true;
     }
+
+    /// <summary>
+    /// Raises the missions-won count under "LevelCount" (what direct play starts and the gift weapons wait for) to
+    /// one past <paramref name="finishedMission"/>; replays of earlier missions leave it. Returns whether it moved.
+    /// </summary>
+    public static bool RaiseLevelCount(int finishedMission)
+    {
+        var next = Math.Min(finishedMission + 1, LastMission);
+        if (next <= Prefs.GetInt(PrefKeys.LevelCount))
+        {
+            return false;
+        }
+
+        Prefs.SetInt(PrefKeys.LevelCount, next);
+        return true;
+    }
 }

@@ -118,6 +118,10 @@ public sealed class WeaponSelectionScript : Component, IWeaponShowcase
     [NonSerialized]
     private SceneLoadOperation? _pendingLoad;
 
+    // Set while the opening shows weapon 0: showing it there must not replace what the player equipped.
+    [NonSerialized]
+    private bool _showOnly;
+
     [NonSerialized]
     private readonly Coroutine?[] _fills = new Coroutine?[4];
 
@@ -361,7 +365,9 @@ public sealed class WeaponSelectionScript : Component, IWeaponShowcase
         SetPicture(equpedSecondaryEquipWeapon, At(weaponRendererSprite, EquippedOf(Secondary)));
         OnWeaponsTypeClick(Primary);
         RemoteValuesLinks.Values?.LogDesignEvent(DesignEvents.OpenStore);
+        _showOnly = true;
         BtnOnWeaponClick(0);
+        _showOnly = false;
     }
 
     protected override void OnDisable()
@@ -405,7 +411,11 @@ public sealed class WeaponSelectionScript : Component, IWeaponShowcase
             ShowAll(unlockData, true);
             CheckPlayState();
             UnlockButton();
-            OnBtnEquipClick();
+            if (!_showOnly)
+            {
+                OnBtnEquipClick();
+            }
+
             ShowAll(lockedData, false);
         }
 

@@ -75,7 +75,7 @@ public sealed class PickUpPartsTests
     }
 
     [Fact]
-    public void A_hit_effect_plays_one_of_its_sounds_and_goes_after_its_lifetime()
+    public void A_hit_effect_plays_one_of_its_sounds_goes_after_its_lifetime_and_plays_again_when_reused()
     {
         var t = new TestWorld();
         using var scope = t.Enter();
@@ -84,12 +84,41 @@ public sealed class PickUpPartsTests
         var effect = obj.AddComponent<HitEffect>();
         effect.m_HitSounds = [new AudioClip("hit", new float[8000], 20000)];
         effect.m_HitEffectLifeTime = 0.5f;
+        for (var use = 0; use < 2; use++)
+        {
+            obj.SetActive(true);
+            t.Step();
+            Assert.Equal(1, source.OneShotsPlaying);
+            t.Step(20);
+            Assert.True(obj.ActiveSelf);
+            t.Step(20);
+
+            // Switched off, not destroyed: the same object serves the next hit.
+            Assert.False(obj.ActiveSelf);
+            Assert.False(obj.IsDestroyed);
+            source.Stop();
+        }
+    }
+
+    [Fact]
+    public void A_pooled_hit_effect_goes_back_to_its_pool_and_the_next_hit_takes_the_same_one()
+    {
+        var t = new TestWorld();
+        using var scope = t.Enter();
+        var template = Template.Create("Hit template");
+        template.AddComponent<AudioSource>();
+        var hit = template.AddComponent<HitEffect>();
+        hit.m_HitSounds = [new AudioClip("hit", new float[800], 20000)];
+        hit.m_HitEffectLifeTime = 0.25f;
+        Pool.Prewarm(template, 1);
+        var first = Pool.Take(template, Vector3.Zero, Quaternion.Identity);
+        t.Step(20);
+        Assert.False(first.ActiveSelf);
+        Assert.Equal(1, Pool.KeptCount(template));
+        var second = Pool.Take(template, Vector3.One, Quaternion.Identity);
+        Assert.Same(first, second);
         t.Step();
-        Assert.Equal(1, source.OneShotsPlaying);
-        t.Step(20);
-        Assert.False(obj.IsDestroyed);
-        t.Step(20);
-        Assert.True(obj.IsDestroyed);
+        Assert.Equal(1, second.GetComponent<AudioSource>()!.OneShotsPlaying);
     }
 
     [Fact]

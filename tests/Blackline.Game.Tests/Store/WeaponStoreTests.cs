@@ -12,22 +12,60 @@ public sealed class WeaponStoreTests
     private const int Shotgun = 2;
     private const int ShotgunPrice = 3000;
 
-    [Fact]
-    public void Opening_ends_on_weapon_zero_shown_and_equipped_even_with_another_owned_primary_stored()
+    [Theory]
+    [InlineData(5, "SPECTRE-M4")]
+    [InlineData(Shotgun, "ITHACA")]
+    [InlineData(0, null)]
+    public void Opening_ends_on_weapon_zero_shown_and_leaves_the_equipped_primary_as_stored(int primary, string? key)
     {
         var rig = new StoreRig(p =>
         {
-            p.SetInt("SPECTRE-M4", 1);
-            p.SetInt(PrefKeys.PrimaryWeaponID, 5);
+            if (key is not null)
+            {
+                p.SetInt(key, 1);
+            }
+
+            p.SetInt(PrefKeys.PrimaryWeaponID, primary);
         });
         rig.Seconds(1.5f);
         Assert.Equal(0, rig.Store.selectedWeaponID);
-        Assert.Equal(0, rig.Prefs.GetInt(PrefKeys.PrimaryWeaponID));
+        Assert.Equal(primary, rig.Prefs.GetInt(PrefKeys.PrimaryWeaponID));
         Assert.Equal(FirearmTable.ById(0).Name, rig.Store.SelectedWeaponName!.Value);
         Assert.True(rig.Shown(rig.Store.weaponModels[0]));
         Assert.Single(rig.Store.weaponModels, m => rig.Shown(m));
-        Assert.True(rig.Shown(rig.Store.unlockData[0]));
+
+        // The equipped mark tells whether weapon 0 is the one equipped; the equipped picture shows the stored one.
+        Assert.Equal(primary == 0, rig.Shown(rig.Store.unlockData[0]));
+        Assert.Same(rig.Store.weaponRendererSprite[primary], rig.Store.equpedPrimaryEquipWeapon!.Sprite);
         Assert.False(rig.Shown(rig.Store.btnBuyInGame));
+        rig.AssertNoFailures();
+    }
+
+    [Fact]
+    public void A_bought_and_equipped_shotgun_stays_equipped_over_reopening_the_store_until_the_player_shows_another()
+    {
+        var rig = new StoreRig(p => p.SetInt(PrefKeys.HaveCoins, ShotgunPrice));
+        rig.Seconds(0.6f);
+        rig.Click(StoreView.WeaponButtonName(Shotgun));
+        rig.Click(StoreView.BuyName);
+        Assert.Equal(Shotgun, rig.Prefs.GetInt(PrefKeys.PrimaryWeaponID));
+
+        for (var opening = 0; opening < 2; opening++)
+        {
+            using (rig.T.Enter())
+            {
+                rig.T.World.Scenes.LoadNow(WeaponSelectionScene.Name);
+            }
+
+            rig.Seconds(0.6f);
+            Assert.Equal(0, WeaponSelectionScript.Instance!.selectedWeaponID);
+            Assert.Equal(Shotgun, rig.Prefs.GetInt(PrefKeys.PrimaryWeaponID));
+        }
+
+        // Asked for: showing an owned weapon equips it, as it always did.
+        rig.Click(StoreView.WeaponButtonName(Shotgun));
+        rig.Click(StoreView.WeaponButtonName(0));
+        Assert.Equal(0, rig.Prefs.GetInt(PrefKeys.PrimaryWeaponID));
         rig.AssertNoFailures();
     }
 

@@ -61,7 +61,7 @@ public static class ControllerScene
         var bossPoints = new Transform?[EpisodeScene.Names.Count];
         for (var episode = 0; episode < holders.Length; episode++)
         {
-            var placement = Placement(LevelFile.Load(EpisodeScene.LevelName(episode)), placements.Transform);
+            var placement = Placement(LevelFile.Load(EpisodeScene.LevelName(episode)), placements.Transform, hud);
             holders[episode] = placement.Root;
             bossPoints[episode] = placement.SSpawnHolder.Transform.GetChild(0);
         }
@@ -197,10 +197,16 @@ public static class ControllerScene
     }
 
     /// <summary>An episode's holders and points, with the episode handler and the reset volume's component on them.</summary>
-    private static Placement Placement(LevelData level, Transform parent)
+    private static Placement Placement(LevelData level, Transform parent, InGameHud hud)
     {
         var placement = PlacementBuilder.Build(level, parent);
         StoryObjectiveBuilder.Build(level, placement);
+        var held = hud.HeldItem;
+        if (PickUpTemplates.HeldItem(level, placement.Root.Transform, held.Button.GameObject, held.Filler, held.CarriedMark) is { } item)
+        {
+            held.Button.items = [.. held.Button.items, item];
+        }
+
         var handler = placement.Root.AddComponent<EpisodeModeHandler>();
         var stragglers = placement.Root.AddComponent<StragglerWatch>();
         stragglers.lastEnemies = SoldierTuningFile.Current.LastEnemies;

@@ -73,6 +73,9 @@ public static class HudBuilder
 
         WeaponTrialView.Build(results.MissionComplete.GameObject, ui);
         WeaponPickView.Build(canvas, mission.GameObject, touchGroup);
+        var quickWeapons = QuickWeaponsView.Build(playerGroup);
+        controls.inventoryHandler = quickWeapons;
+        var heldItem = ObjectiveItemView.Build(playerGroup);
         screens.Screens = [pause, results.MissionComplete.GameObject, results.MissionFailed.GameObject];
         screens.soloVictoryTag = results.VictoryTag.GameObject;
         screens.HideScreenThingsForPanels = [playerGroup.GameObject, mission.GameObject, touchGroup];
@@ -124,6 +127,8 @@ public static class HudBuilder
             WheelArea = wheel,
             WheelPicture = WheelPicture(),
             HeldWeapon = held,
+            QuickWeapons = quickWeapons,
+            HeldItem = heldItem,
         };
     }
 
@@ -145,6 +150,8 @@ public static class HudBuilder
         caption.slotNames = [.. Enumerable.Range(0, WeaponSlots.Count).Select(WeaponName)];
         selector.weaponspriteprefab = hud.WheelPicture;
         hud.HeldWeapon.selector = selector;
+        hud.QuickWeapons.wSelector = selector;
+        selector.inventory = hud.QuickWeapons;
         selector.weaponsprites = [.. Enumerable.Range(0, WeaponSlots.Count).Select(id => GamePictures.Get(WeaponPicture(id)))];
         selector.selectedposition = Vector2.Zero;
         selector.vertical1 = new Vector2(-230f, 0f);

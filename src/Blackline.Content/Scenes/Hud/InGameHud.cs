@@ -52,4 +52,10 @@ public sealed record InGameHud
 
     /// <summary>The weapon panel's picture of the gun in hand.</summary>
     public required HeldWeaponPicture HeldWeapon { get; init; }
+
+    /// <summary>The three-choice panel: the equipped primary, the equipped secondary, the knife.</summary>
+    public required InGameInventoryHandlerScript QuickWeapons { get; init; }
+
+    /// <summary>The hold-to-pick button of objective items, its fill and the carried mark.</summary>
+    public required ObjectiveItemHud HeldItem { get; init; }
 }

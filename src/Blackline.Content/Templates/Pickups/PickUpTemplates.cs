@@ -7,6 +7,7 @@ using Blackline.Engine;
 using Blackline.Engine.Audio;
 using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
+using Blackline.Engine.UI;
 using Blackline.Game.Mission;
 
 namespace Blackline.Content.Templates.Pickups;
@@ -27,6 +28,19 @@ public static class PickUpTemplates
     private static readonly Color Band = Color.FromHex("#E3B93A");
     private static readonly Color Glow = new(0.45f, 1f, 0.55f, 0.55f);
     private static readonly Material Plain = new(Color.White) { Name = "Pick-up" };
+
+    /// <summary>The warm finish a weapon an enemy dropped wears over its crate.</summary>
+    private static readonly Material DroppedLook = new(new Color(1f, 0.86f, 0.55f)) { Name = "Dropped weapon" };
+
+    public const string HeldItemName = "Explosives case";
+
+    public const string HeldItemMessage = "EXPLOSIVES TAKEN";
+
+    // Beside the ammunition crate, not in it, so the two triggers do not overlap.
+    private static readonly Vector3 HeldItemBeside = new(1.6f, 0f, 0f);
+
+    private static readonly Color CaseRed = Color.FromHex("#8E2A22");
+    private static readonly Color ItemGlow = new(1f, 0.55f, 0.25f, 0.5f);
 
     /// <summary>Degrees a reward turns per frame over its crate.</summary>
     private const float TurnPerFrame = 1.5f;
@@ -51,8 +65,8 @@ public static class PickUpTemplates
         over.AddComponent<TrafficVehicleRotatorScript>().rotations = new Vector3(0f, TurnPerFrame, 0f);
         GameObject[] models =
         [
-            Model(over, "Reward shotgun", GunModels.Carried(GunLook.Shotgun).Merge("Reward shotgun"), 0.9f),
-            Model(over, "Reward sub-machine gun", GunModels.Carried(GunLook.Carbine).Merge("Reward sub-machine gun"), 0.9f),
+            DroppedWeapon(Model(over, "Reward shotgun", GunModels.Carried(GunLook.Shotgun).Merge("Reward shotgun"), 0.9f)),
+            DroppedWeapon(Model(over, "Reward sub-machine gun", GunModels.Carried(GunLook.Carbine).Merge("Reward sub-machine gun"), 0.9f)),
             Model(over, "Reward grenade", GunModels.Carried(GunLook.Grenade).Merge("Reward grenade"), 2.2f),
             Model(over, "Reward health kit", GunModels.Carried(GunLook.Injector).Merge("Reward health kit"), 2.2f),
         ];
@@ -91,6 +105,48 @@ public static class PickUpTemplates
         return crates;
     }
 
+    /// <summary>
+    /// The case of explosives beside the level's first item place, taken by holding the HUD's pick-up button while
+    /// standing at it; none where the level has no item place.
+    /// </summary>
+    public static PlayerPickUpItemScript? HeldItem(LevelData level, Transform parent, GameObject button, Image filler, GameObject carried)
+    {
+        var place = level.Of<MarkerElement>().FirstOrDefault(m => m.Name == ItemPlace);
+        if (place is null)
+        {
+            return null;
+        }
+
+        var item = parent.GameObject.CreateChild(HeldItemName);
+        item.Transform.EulerAngles = new Vector3(0f, place.Yaw, 0f);
+        item.Transform.Position = place.Position + item.Transform.TransformDirection(HeldItemBeside);
+        var trigger = item.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(2.4f, 2f, 2.4f);
+        trigger.Center = new Vector3(0f, 1f, 0f);
+        var mesh = new MeshBuilder()
+            .Add(Primitives.Cube, new Vector3(0f, 0.14f, 0f), new Vector3(0.5f, 0.26f, 0.32f), CaseRed)
+            .Add(Primitives.Cube, new Vector3(0f, 0.3f, 0f), new Vector3(0.18f, 0.05f, 0.05f), Band)
+            .Build(HeldItemName);
+        item.AddComponent<MeshFilter>().Mesh = mesh;
+        item.AddComponent<MeshRenderer>().Material = Plain;
+
+        var glow = item.CreateChild("Item glow").AddComponent<Billboard>();
+        glow.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        glow.Size = new Vector2(1.1f, 1.1f);
+        glow.Color = ItemGlow;
+        glow.Additive = true;
+        MiniMapBuilder.Marker(item, MiniMapBuilder.PickUpColor).Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+
+        var pick = item.AddComponent<PlayerPickUpItemScript>();
+        pick.effect = glow.GameObject;
+        pick.btnPressButton = button;
+        pick.filler = filler;
+        pick.bombIcon = carried;
+        pick.messageOnPickup = HeldItemMessage;
+        return pick;
+    }
+
     private static void Trigger(GameObject obj)
     {
         var trigger = obj.AddComponent<BoxCollider>();
@@ -116,6 +172,16 @@ public static class PickUpTemplates
         source.PlayOnAwake = false;
         source.SpatialBlend = 1f;
         source.Clip = GameSounds.Get("shell_in");
+    }
+
+    /// <summary>A weapon reward: the crate marks it as the enemy's each time it shows it, and it wears the dropped look.</summary>
+    private static GameObject DroppedWeapon(GameObject model)
+    {
+        var look = model.AddComponent<PickUpWeaponEquipScript>();
+        look.meshes = [model.GetComponent<MeshRenderer>()];
+        look.orgMat = Plain;
+        look.equipMat = DroppedLook;
+        return model;
     }
 
     private static GameObject Model(GameObject parent, string name, Mesh mesh, float scale)

@@ -6,6 +6,7 @@ using Blackline.Engine.Audio;
 using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
 using Blackline.Game;
+using Blackline.Game.Mission;
 using Blackline.Game.Player;
 
 namespace Blackline.Content.Templates.Player;
@@ -74,6 +75,29 @@ public static class EffectTemplates
             effect.volume = 0.6f;
         }
 
+        return impact;
+    }
+
+    /// <summary>Seconds a hit on a body shows, its blood mark included.</summary>
+    public const float FleshHitLifetime = 3f;
+
+    /// <summary>
+    /// A hit on a body: the blood burst and mark of an impact, with the hit's own sound, taken back to the pool
+    /// after <see cref="FleshHitLifetime"/>.
+    /// </summary>
+    public static GameObject FleshHit(ImpactLook look)
+    {
+        var impact = Impact(look);
+
+        // Both clocks end together: whichever runs first hands the copy back, and handing back a kept copy does nothing.
+        impact.GetComponent<TimedEffect>()!.lifetime = FleshHitLifetime;
+        var source = impact.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.SpatialBlend = 1;
+        var hit = impact.AddComponent<HitEffect>();
+        hit.m_HitSounds = [GameSounds.Get("impact_flesh")];
+        hit.m_HitEffectLifeTime = FleshHitLifetime;
+        hit.volume = 0.6f;
         return impact;
     }
 

@@ -208,9 +208,9 @@ public static class PlayerRigBuilder
         firer.impactwood = EffectTemplates.Impact(ImpactLooks.Splinters);
         firer.impactwater = EffectTemplates.Impact(ImpactLooks.Splash);
         firer.impactglass = EffectTemplates.Impact(ImpactLooks.Glass);
-        firer.impactblood = EffectTemplates.Impact(ImpactLooks.Blood);
+        firer.impactblood = EffectTemplates.FleshHit(ImpactLooks.Blood);
         firer.impactmelee = EffectTemplates.Impact(ImpactLooks.KnifeDust);
-        firer.impactmeleeBlood = EffectTemplates.Impact(ImpactLooks.KnifeBlood);
+        firer.impactmeleeBlood = EffectTemplates.FleshHit(ImpactLooks.KnifeBlood);
     }
 
     private static AudioSource Source(GameObject owner)

@@ -107,6 +107,11 @@ public static class SoldierTemplates
         wrapper.isSolo = true;
         wrapper.HBCanvas = bar;
         wrapper.hBar = bar.Transform.Find(SoldierHealthBar.FillName)?.GameObject.GetComponent<Image>();
+
+        // While the wrapper shows the bar, it reads the soldier's health and is turned to the player.
+        var barControl = root.AddComponent<HeathBarControler>();
+        barControl.healthCanvas = bar;
+        barControl.healthBar = wrapper.hBar;
         wrapper.Enemy = rig.Body;
         wrapper.enemyWeapon = rig.Gun;
         var coins = root.CreateChild("Coin point");

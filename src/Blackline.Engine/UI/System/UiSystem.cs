@@ -106,6 +106,13 @@ public sealed class UiSystem : WorldSystem
         _registered.EnsureCapacity(canvases);
         _canvases.EnsureCapacity(canvases);
         _selectables.EnsureCapacity(plan.Count<Selectable>());
+
+        // Each canvas may come to draw every graphic under it, switched on or off now: its draw list grows here, not
+        // the first time a screen or banner raises the count in play.
+        foreach (var canvas in _registered)
+        {
+            canvas._drawn.EnsureCapacity(canvas.GetComponentsInChildren<Graphic>(includeInactive: true).Length);
+        }
     }
 
     /// <summary>Lays out and resolves every canvas now.</summary>

@@ -4,7 +4,7 @@ using Blackline.Game.Soldiers;
 
 namespace Blackline.Game.Mission;
 
-/// <summary>The health bar over an enemy's head: filled to its share of the health it started with, turned to the player.</summary>
+/// <summary>The health bar over an enemy's head: filled to its share of the health it came out with, turned to the player.</summary>
 public sealed class HeathBarControler : Component
 {
     public GameObject? healthCanvas;
@@ -17,14 +17,23 @@ public sealed class HeathBarControler : Component
 
     private Transform? _player;
 
-    protected override void Start()
-    {
-        _health = GetComponentInParent<SoldierHealth>() ?? GetComponentInChildren<SoldierHealth>();
-        maxHealth = _health?.health ?? 0f;
-    }
+    // Set when the health the bar measures against has been read since the soldier was last switched on.
+    private bool _measured;
 
-    protected override void Update()
+    protected override void Awake() => _health = GetComponentInParent<SoldierHealth>() ?? GetComponentInChildren<SoldierHealth>();
+
+    // A pooled soldier comes out again with the health its spawner gives it after taking it out: the bar reads it then.
+    protected override void OnEnable() => _measured = false;
+
+    // After the soldier's own scripts have moved it and written the bar, so the bar shows this frame's health, faced.
+    protected override void LateUpdate()
     {
+        if (!_measured && _health is not null)
+        {
+            maxHealth = _health.health;
+            _measured = true;
+        }
+
         if (!Alive(healthCanvas) || !healthCanvas!.ActiveSelf || _health is null || maxHealth <= 0f)
         {
             return;

@@ -4,7 +4,11 @@ using Blackline.Engine.Audio;
 
 namespace Blackline.Game.Mission;
 
-/// <summary>An effect object that plays one of its hit sounds as it appears and removes itself after its lifetime.</summary>
+/// <summary>
+/// The sound of a hit on an effect object: it plays one of its hit sounds as the object appears and takes the
+/// object away after its lifetime, back to the pool it came from or switched off, so hits in play make nothing new.
+/// Everything re-arms when the object is switched on again.
+/// </summary>
 public sealed class HitEffect : Component
 {
     public AudioClip?[] m_HitSounds = [];
@@ -13,13 +17,33 @@ public sealed class HitEffect : Component
 
     public Vector3 m_Rot;
 
-    protected override void Start()
+    /// <summary>How loud the hit sounds.</summary>
+    public float volume = 1f;
+
+    [NonSerialized]
+    private bool _played;
+
+    [NonSerialized]
+    private double _due;
+
+    protected override void OnEnable() => _played = false;
+
+    protected override void Update()
     {
-        if (m_HitSounds.Length > 0 && GetComponent<AudioSource>() is { } source)
+        var now = World.Time.GameTimeAsDouble;
+        if (!_played)
         {
-            source.PlayOneShot(m_HitSounds[Rng.Below(m_HitSounds.Length)]);
+            _played = true;
+            _due = now + m_HitEffectLifeTime;
+            if (m_HitSounds.Length > 0 && GetComponent<AudioSource>() is { } source && m_HitSounds[Rng.Below(m_HitSounds.Length)] is { } clip)
+            {
+                source.PlayOneShot(clip, volume);
+            }
         }
 
-        Destroy(GameObject, m_HitEffectLifeTime);
+        if (now >= _due && !Pool.GiveBack(GameObject))
+        {
+            GameObject.SetActive(false);
+        }
     }
 }

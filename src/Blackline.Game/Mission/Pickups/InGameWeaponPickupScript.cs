@@ -57,9 +57,15 @@ public sealed class InGameWeaponPickupScript : Component
         }
 
         pickupEffect?.SetActive(true);
-        if (weaponID < weaponModels.Length)
+        if (weaponID < weaponModels.Length && weaponModels[weaponID] is { } shown)
         {
-            weaponModels[weaponID]?.SetActive(true);
+            // The weapon shown is the one the enemy dropped here: it wears the dropped look as it appears.
+            if (shown.GetComponent<PickUpWeaponEquipScript>() is { } look)
+            {
+                look.isEnemyEquiped = true;
+            }
+
+            shown.SetActive(true);
         }
     }
 

@@ -100,6 +100,11 @@ public sealed class MissionCompleteHandlerScript : MissionResultScreen
         if ((mmData?.selectedMode ?? PlayModes.Missions) == PlayModes.Missions)
         {
             MissionProgress.Complete(ProgressKey(), mission);
+            // The missions-won count follows the episodes only: direct play starts an episode mission from it.
+            if (!StorySelection.IsCampaign)
+            {
+                MissionProgress.RaiseLevelCount(mission);
+            }
             if (mission > MissionProgress.LastMission)
             {
                 btnNextLevel?.SetActive(false);
