@@ -26,4 +26,37 @@ public static class BotSteering
         var right = new Vector2(cos, -sin);
         return new Vector2(Vector2.Dot(flat, right), Vector2.Dot(flat, forward));
     }
+
+    /// <summary>
+    /// <paramref name="direction"/> bent around <paramref name="spot"/> while within <paramref name="clearance"/>
+    /// of it on the ground: the part heading in is dropped, the rest slides along, and the deeper inside, the
+    /// harder it leans out. A direction already heading away is left as it is.
+    /// </summary>
+    public static Vector3 Around(Vector3 feet, Vector3 direction, Vector3 spot, float clearance)
+    {
+        var away = new Vector3(feet.X - spot.X, 0f, feet.Z - spot.Z);
+        var distance = away.Length();
+        var flat = new Vector3(direction.X, 0f, direction.Z);
+        var speed = flat.Length();
+        if (distance >= clearance || distance < 1e-4f || speed < 1e-6f)
+        {
+            return direction;
+        }
+
+        var outward = away / distance;
+        var inward = -Vector3.Dot(flat, outward);
+        if (inward <= 0f)
+        {
+            return direction;
+        }
+
+        var along = flat + (inward * outward);
+        if (along.LengthSquared() < 1e-8f)
+        {
+            // Straight at it: either side goes round.
+            along = Vector3.Cross(Vector3.UnitY, outward) * speed;
+        }
+
+        return along + (outward * speed * (1f - (distance / clearance)));
+    }
 }

@@ -4,6 +4,7 @@ using Blackline.Engine.Input;
 using Blackline.Engine.Navigation;
 using Blackline.Engine.Physics;
 using Blackline.Engine.Randomness;
+using Blackline.Game.Mission;
 using Blackline.Game.Player;
 using Blackline.Game.Soldiers;
 using F_storyMode;
@@ -33,6 +34,15 @@ public sealed partial class MissionBot : IInputSource
     /// </summary>
     private const float LowAmmoClips = 3f;
     private const float HurtBelow = 0.45f;
+
+    /// <summary>
+    /// How far the bot keeps from a fallen enemy's crate whose weapon would replace the one it chose: the trigger's
+    /// half width and the body's radius, with room on the diagonal.
+    /// </summary>
+    private const float CrateClearance = 1.8f;
+
+    // Found with the body, like the grenade button: steering looks nothing up in play.
+    private InGameWeaponPickupScript? _crateReward;
     private const float HealedAbove = 0.9f;
     private const float CoverWait = 8f;
     private const float SenseInterval = 0.1f;
@@ -179,6 +189,11 @@ public sealed partial class MissionBot : IInputSource
             }
 
             ListCrates(current);
+
+            if (!EngineObject.Alive(_crateReward))
+            {
+                _crateReward = GameManagerScript.Instance?.weaponPickUp?.GetComponent<InGameWeaponPickupScript>();
+            }
         }
 
         if (now >= _nextSense)
@@ -429,7 +444,16 @@ public sealed partial class MissionBot : IInputSource
         Steer(b, side);
     }
 
-    private void Steer(BotBody b, Vector3 direction) => _move = BotSteering.MoveAxes(direction, b.YawLook.Yaw);
+    private void Steer(BotBody b, Vector3 direction) => _move = BotSteering.MoveAxes(KeepClear(b, direction), b.YawLook.Yaw);
+
+    /// <summary>
+    /// Around a fallen enemy's crate whose weapon would take the chosen one out of hand, as a player who picked
+    /// that weapon would walk; it still goes in for the ammunition when short of it.
+    /// </summary>
+    private Vector3 KeepClear(BotBody b, Vector3 direction) =>
+        Mode != BotMode.Resupply && _crateReward is { RewardWeapon: { } weapon, GameObject.ActiveInHierarchy: true } crate && weapon != b.Weapons?.currentweapon
+            ? BotSteering.Around(b.Feet, direction, crate.Transform.Position, CrateClearance)
+            : direction;
 
     /// <summary>The head or the body, whichever is chosen and in sight; the other when only it shows.</summary>
     private Vector3 AimPoint(BotTarget t, BotBody b)

@@ -47,4 +47,44 @@ public class BotMathTests
         Assert.Equal(h, axes.X, 3);
         Assert.Equal(v, axes.Y, 3);
     }
+
+    /// <summary>Bending round a spot at the origin with a clearance of 2: what heads in is turned aside, the rest is left alone.</summary>
+    [Theory]
+    [InlineData(0f, -1f, 0f, 1f, true)]
+    [InlineData(0f, -1f, 1f, 1f, true)]
+    [InlineData(-1.2f, -1f, 1f, 0.2f, true)]
+    [InlineData(0f, -1f, 0f, -1f, false)]
+    [InlineData(0f, -1f, 1f, 0f, false)]
+    [InlineData(0f, -3f, 0f, 1f, false)]
+    public void A_way_near_a_spot_to_keep_clear_of_never_heads_in(float feetX, float feetZ, float x, float z, bool bent)
+    {
+        var feet = new Vector3(feetX, 0f, feetZ);
+        var direction = new Vector3(x, 0f, z);
+
+        var way = BotSteering.Around(feet, direction, Vector3.Zero, clearance: 2f);
+
+        Assert.Equal(bent, way != direction);
+        Assert.True(Vector3.Dot(way, Vector3.Normalize(feet)) >= 0f || !bent, $"{way} still heads in");
+        Assert.True(way.Length() > 0.1f, "the way round stalls");
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    [InlineData(-1.5f)]
+    public void Walking_past_a_spot_to_keep_clear_of_goes_round_it_and_arrives(float sideways)
+    {
+        var at = new Vector3(sideways, 0f, -5f);
+        var goal = new Vector3(0f, 0f, 5f);
+        var nearest = float.MaxValue;
+        for (var step = 0; step < 1000 && Vector3.Distance(at, goal) > 0.1f; step++)
+        {
+            var way = BotSteering.Around(at, goal - at, Vector3.Zero, clearance: 1.8f);
+            at += Vector3.Normalize(way) * 0.05f;
+            nearest = Math.Min(nearest, at.Length());
+        }
+
+        Assert.True(Vector3.Distance(at, goal) <= 0.1f, $"stopped at {at}");
+        Assert.True(nearest > 1.2f, $"came within {nearest}");
+    }
 }

@@ -3,6 +3,7 @@ using Blackline.Engine;
 using Blackline.Engine.Input;
 using Blackline.Game.Desktop;
 using Blackline.Game.Mission;
+using Blackline.Game.Player;
 using Blackline.Game.State;
 using Blackline.Game.Tests.Content;
 
@@ -96,6 +97,40 @@ public class DesktopHudTests
         run.Host.RunFrames(2);
         Assert.Equal(onAtStart ? "MANUAL FIRE" : "AUTO-FIRE", layout.autoFireText.Value);
         Assert.Equal("2", layout.kitText.Value);
+    }
+
+    [Theory]
+    [InlineData(2, 0, true, false)]
+    [InlineData(0, 0, false, false)]
+    [InlineData(0, 2, false, true)]
+    [InlineData(3, 2, true, true)]
+    public void With_the_touch_buttons_hidden_the_throw_and_kit_keys_still_spend_the_stored_counts(int grenades, int kits, bool throws, bool heals)
+    {
+        var (run, keys, layout) = Start(prefs =>
+        {
+            // A returning player, so the first run's defaults leave the counts alone.
+            prefs.SetInt(PrefKeys.FirstRunMarker, 1);
+            prefs.SetInt(PrefKeys.HaveGrenades, grenades);
+            prefs.SetInt(PrefKeys.HaveHealthKit, kits);
+        });
+        using var scope = run.Enter();
+        Assert.False(layout.touchOnly!.ActiveSelf);
+        var player = run.World.FindObjectsOfType<playercontroller>().Single();
+        var rack = run.World.FindObjectsOfType<weaponselector>().Single();
+
+        // The gun up and idle, and the player hurt, so that either key has something to do.
+        run.Host.RunSeconds(3);
+        player.hitpoints = player.maxhitpoints / 2;
+        var inRack = rack.grenade;
+        keys.Tap(InputNames.ThrowGrenade);
+        run.Host.RunSeconds(2);
+        keys.Tap(InputNames.Melee);
+        run.Host.RunFrames(3);
+
+        Assert.Equal(throws ? inRack - 1 : inRack, rack.grenade);
+        Assert.Equal(throws ? grenades - 1 : grenades, Prefs.GetInt(PrefKeys.HaveGrenades));
+        Assert.Equal(heals ? kits - 1 : kits, Prefs.GetInt(PrefKeys.HaveHealthKit));
+        run.AssertNoFailures();
     }
 
     private static (GameRun Run, ScriptedInput Keys, TouchLayout Layout) Start(Action<Engine.Storage.MemoryPreferenceStore>? prefs = null)

@@ -38,7 +38,7 @@ public static class TouchControls
         // What only a touch screen needs sits in a group of its own, hidden while keys, mouse or a pad play.
         var touchOnly = Fill(root, TouchOnlyName);
         var leftFire = Joystick(touchOnly, controls);
-        FireCluster(touchOnly, controls, leftFire);
+        FireCluster(touchOnly, controls, leftFire, ui.GameObject);
         var labels = WeaponPanel(root);
         var pause = Round(canvas, "Pause button", TopRight, new Vector2(-48f, -41f), 52f, "icon_pause", 0.42f).Button;
         pause.OnClick.AddBinding(ui.HudScreens, nameof(HudScreens.OnBtnPauseClick));
@@ -84,7 +84,11 @@ public static class TouchControls
         return Control(parent, "Left fire button", BottomLeft, new Vector2(92f, 390f), 92f, "icon_fire", InputNames.Fire1, "LMB").Touch;
     }
 
-    private static void FireCluster(RectTransform parent, PlayControls controls, TouchButton leftFire)
+    /// <summary>
+    /// The kit and grenade counts live on <paramref name="counters"/>, the HUD canvas, which stays up while keys,
+    /// mouse or a pad play: hidden with their touch buttons, they would stop gating and spending the stored counts.
+    /// </summary>
+    private static void FireCluster(RectTransform parent, PlayControls controls, TouchButton leftFire, Engine.GameObject counters)
     {
         // The fire button's object is scaled by the auto-fire setting, so it is built at its base size.
         var fireObject = parent.GameObject.CreateChild("Fire button").AddComponent<RectTransform>();
@@ -100,7 +104,7 @@ public static class TouchControls
         // The other controls sit on an arc around the fire button, within the thumb's reach.
         Control(parent, "Aim button", BottomRight, OnArc(180f), 84f, "icon_aim", InputNames.Aim, "RMB");
         var kit = Control(parent, "Health kit button", BottomRight, OnArc(232f), 64f, "icon_kit", InputNames.Melee, "F");
-        var kits = kit.Touch.GameObject.AddComponent<HealthKitHandlerScript>();
+        var kits = counters.AddComponent<HealthKitHandlerScript>();
         kits.btnHealthKit = kit.Parts.Button;
         kits.filler = kit.Parts.Ring;
         var count = Pin(kit.Parts.Button, "Kit count", new Vector2(1f, 1f), new Vector2(-4f, -4f), new Vector2(28f, 22f));
@@ -108,7 +112,7 @@ public static class TouchControls
         kits.healthKitCounterTM = Label(Fill(count, "Kit count text"), "0", 14, Ink, bold: true);
         Control(parent, "Reload button", BottomRight, OnArc(140f), 66f, "icon_reload", InputNames.Reload, "R");
         var grenade = Control(parent, "Grenade button", BottomRight, OnArc(105f), 66f, "icon_grenade", InputNames.ThrowGrenade, "G");
-        var grenades = grenade.Touch.GameObject.AddComponent<GrenadeThrowHandlerScript>();
+        var grenades = counters.AddComponent<GrenadeThrowHandlerScript>();
         grenades.btnGrenade = grenade.Parts.Button;
         grenades.filler = grenade.Parts.Ring;
         Control(parent, "Jump button", BottomRight, OnArc(62f), 76f, "icon_jump", InputNames.Jump, "SPACE");

@@ -40,6 +40,9 @@ public sealed class InGameWeaponPickupScript : Component
 
     private weaponselector? wSelector;
 
+    /// <summary>The weapon slot walking into the crate would switch to; null for any other reward.</summary>
+    public int? RewardWeapon => weaponID is FirstWeaponReward or SecondWeaponReward ? Slot(weaponID) : null;
+
     protected override void Awake() => wSelector = FindObjectOfType<weaponselector>();
 
     protected override void OnEnable()
