@@ -64,5 +64,27 @@ public sealed class Canvas : Component
 
     protected override void OnEnable() => World.GetSystem<UiSystem>().Register(this);
 
+    /// <summary>
+    /// Every graphic under the canvas may show at once (a banner, a hint, a pick-up's button beside the rest): room
+    /// for them all, so one shown in play does not grow the lists.
+    /// </summary>
+    internal void ReserveDrawRoom()
+    {
+        var graphics = CountGraphics(Transform);
+        _drawn.EnsureCapacity(graphics);
+        _hittable.EnsureCapacity(graphics);
+    }
+
+    private static int CountGraphics(Transform t)
+    {
+        var count = t.GameObject.GetComponent<Graphic>() is null ? 0 : 1;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            count += CountGraphics(t.GetChild(i));
+        }
+
+        return count;
+    }
+
     protected override void OnDisable() => World.FindSystem<UiSystem>()?.Unregister(this);
 }

@@ -99,13 +99,17 @@ public sealed class UiSystem : WorldSystem
 
     public override void AfterLateUpdate() => LayoutNow();
 
-    // Every canvas a level holds may show at once, its pooled labels' included.
+    // Every canvas a level holds may show at once, its pooled labels' included, and each its every graphic.
     public override void PlanCapacity(CapacityPlan plan)
     {
         var canvases = plan.Count<Canvas>();
         _registered.EnsureCapacity(canvases);
         _canvases.EnsureCapacity(canvases);
         _selectables.EnsureCapacity(plan.Count<Selectable>());
+        foreach (var canvas in _registered)
+        {
+            canvas.ReserveDrawRoom();
+        }
     }
 
     /// <summary>Lays out and resolves every canvas now.</summary>
@@ -191,6 +195,7 @@ public sealed class UiSystem : WorldSystem
         {
             canvas.Registration = ++_registrations;
             _registered.Add(canvas);
+            canvas.ReserveDrawRoom();
             _orderDirty = true;
         }
     }
