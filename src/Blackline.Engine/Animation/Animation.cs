@@ -11,10 +11,14 @@ public sealed class Animation : Component, IAnimated
     private AnimationClip? _defaultClip;
 
     [NonSerialized]
-    private Action<AnimationEvent>? _fire;
+    private readonly Action<AnimationEvent> _fire;
 
     [NonSerialized]
     private bool _advancing;
+
+    // The events' handler is made with the component (a copy gets its own), not at its first step in play: an arm
+    // shown for the first time mid-fight would allocate it then.
+    public Animation() => _fire = Fire;
 
     /// <summary>
     /// The default clip, played by <see cref="Play()"/> and on enable when <see cref="PlayAutomatically"/>;
@@ -146,7 +150,6 @@ public sealed class Animation : Component, IAnimated
 
     void IAnimated.Advance(float dt)
     {
-        _fire ??= e => GameObject.SendMessage(e.FunctionName, e.Argument);
         var mix = default(PoseMix);
         _advancing = true;
         for (var i = 0; i < _states.Count; i++)
@@ -213,6 +216,8 @@ public sealed class Animation : Component, IAnimated
     }
 
     protected override void OnDisable() => World.GetSystem<AnimationSystem>().Unregister(this);
+
+    private void Fire(AnimationEvent e) => GameObject.SendMessage(e.FunctionName, e.Argument);
 
     /// <summary>A clip started by an event of this pass begins to move in the next one, from its start.</summary>
     private void Begin(AnimationClipState state)

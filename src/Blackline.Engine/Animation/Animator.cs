@@ -31,11 +31,14 @@ public sealed class Animator : Component, IAnimated
     private float _blendLength;
 
     [NonSerialized]
-    private Action<AnimationEvent>? _fire;
+    private readonly Action<AnimationEvent> _fire;
 
     // Bumps whenever the state changes, so an event handler that changes it ends the step that called it.
     [NonSerialized]
     private int _entries;
+
+    // The events' handler is made with the component (a copy gets its own), not at its first step in play.
+    public Animator() => _fire = Fire;
 
     public AnimatorController? Controller
     {
@@ -143,7 +146,6 @@ public sealed class Animator : Component, IAnimated
             return;
         }
 
-        _fire ??= e => GameObject.SendMessage(e.FunctionName, e.Argument);
         var entered = _entries;
         var step = dt * Speed;
         var before = playing.NormalizedTime;
@@ -453,4 +455,6 @@ public sealed class Animator : Component, IAnimated
 
         return output;
     }
+
+    private void Fire(AnimationEvent e) => GameObject.SendMessage(e.FunctionName, e.Argument);
 }

@@ -206,6 +206,31 @@ public class AnimationTests
         Assert.Equal(0f, second["fire"].Time);
     }
 
+    [Fact]
+    public void An_arm_first_shown_in_play_steps_and_raises_its_events_allocating_nothing_from_its_first_frame()
+    {
+        var calls = 0;
+        var least = Allocation.Least(() =>
+        {
+            var t = new TestWorld(frameStep: Frame);
+            var (animation, journal) = Rig(t, new AnimationClip("Get", 0.5f).AddEvent(0.3f, "TriggerThrowAnimation"));
+            journal.Calls.Capacity = 8;
+
+            // Hidden from the level's start (a grenade arm), shown for the first time mid-fight.
+            animation.GameObject.SetActive(false);
+            t.Step(3);
+            t.World.PlanCapacity();
+            animation.GameObject.SetActive(true);
+            animation.Play("Get");
+            var allocated = Allocation.Of(() => t.Step(40));
+            calls = journal.Count("TriggerThrowAnimation");
+            return allocated;
+        });
+
+        Assert.Equal(1, calls);
+        Assert.Equal(0L, least);
+    }
+
     private static (LegacyAnimation Animation, EventJournal Journal) Rig(TestWorld t, params AnimationClip[] clips)
     {
         using var scope = t.Enter();

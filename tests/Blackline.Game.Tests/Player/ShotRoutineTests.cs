@@ -59,6 +59,22 @@ public sealed class ShotRoutineTests
     }
 
     [Fact]
+    public void A_guns_first_grenade_throw_and_health_kit_sequences_allocate_nothing()
+    {
+        var s = PlayerScene.Create().Settle();
+        using var scope = s.Enter();
+        var gun = s.GunInHand;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var thrown = gun.setThrowGrenade();
+        var healed = gun.setMelee();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0L, allocated);
+        Assert.NotSame(thrown, healed);
+    }
+
+    [Fact]
     public void A_shell_comes_from_the_pool_after_the_eject_delay_and_is_thrown_on_the_next_frame()
     {
         var s = PlayerScene.Create().Settle();

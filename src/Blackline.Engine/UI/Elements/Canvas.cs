@@ -7,7 +7,7 @@ namespace Blackline.Engine.UI;
 /// front with their resolved screen rectangles, colours and clip rectangles. Canvases nested in another
 /// canvas draw as part of the outer one.
 /// </summary>
-public sealed class Canvas : Component, ICapacityNeeds
+public sealed class Canvas : Component
 {
     private RenderMode _renderMode = RenderMode.ScreenSpaceOverlay;
     private int _sortingOrder;
@@ -62,18 +62,29 @@ public sealed class Canvas : Component, ICapacityNeeds
     /// <summary>Size of the screen in canvas units.</summary>
     internal Vector2 ReferenceSize { get; set; }
 
+    protected override void OnEnable() => World.GetSystem<UiSystem>().Register(this);
+
     /// <summary>
-    /// Room in the draw and hit lists for every graphic the canvas holds, shown or hidden: a panel or a bar switched
-    /// on in play (an objective's progress over the HUD) then joins them without growing them.
+    /// Every graphic under the canvas may show at once (a banner, a hint, a pick-up's button beside the rest): room
+    /// for them all, so one shown in play does not grow the lists.
     /// </summary>
-    public void DeclareNeeds(CapacityPlan plan)
+    internal void ReserveDrawRoom()
     {
-        var graphics = GameObject.GetComponentsInChildren<Graphic>(includeInactive: true).Length;
-        plan.Room(_drawn, Math.Max(0, graphics - _drawn.Count));
-        plan.Room(_hittable, Math.Max(0, graphics - _hittable.Count));
+        var graphics = CountGraphics(Transform);
+        _drawn.EnsureCapacity(graphics);
+        _hittable.EnsureCapacity(graphics);
     }
 
-    protected override void OnEnable() => World.GetSystem<UiSystem>().Register(this);
+    private static int CountGraphics(Transform t)
+    {
+        var count = t.GameObject.GetComponent<Graphic>() is null ? 0 : 1;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            count += CountGraphics(t.GetChild(i));
+        }
+
+        return count;
+    }
 
     protected override void OnDisable() => World.FindSystem<UiSystem>()?.Unregister(this);
 }

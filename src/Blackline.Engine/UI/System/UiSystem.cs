@@ -99,19 +99,16 @@ public sealed class UiSystem : WorldSystem
 
     public override void AfterLateUpdate() => LayoutNow();
 
-    // Every canvas a level holds may show at once, its pooled labels' included.
+    // Every canvas a level holds may show at once, its pooled labels' included, and each its every graphic.
     public override void PlanCapacity(CapacityPlan plan)
     {
         var canvases = plan.Count<Canvas>();
         _registered.EnsureCapacity(canvases);
         _canvases.EnsureCapacity(canvases);
         _selectables.EnsureCapacity(plan.Count<Selectable>());
-
-        // Each canvas may come to draw every graphic under it, switched on or off now: its draw list grows here, not
-        // the first time a screen or banner raises the count in play.
         foreach (var canvas in _registered)
         {
-            canvas._drawn.EnsureCapacity(canvas.GetComponentsInChildren<Graphic>(includeInactive: true).Length);
+            canvas.ReserveDrawRoom();
         }
     }
 
@@ -198,6 +195,7 @@ public sealed class UiSystem : WorldSystem
         {
             canvas.Registration = ++_registrations;
             _registered.Add(canvas);
+            canvas.ReserveDrawRoom();
             _orderDirty = true;
         }
     }

@@ -43,7 +43,21 @@ public sealed class InGameWeaponPickupScript : Component
     /// <summary>The weapon slot walking into the crate would switch to; null for any other reward.</summary>
     public int? RewardWeapon => weaponID is FirstWeaponReward or SecondWeaponReward ? Slot(weaponID) : null;
 
-    protected override void Awake() => wSelector = FindObjectOfType<weaponselector>();
+
+    [NonSerialized]
+    private GrenadeThrowHandlerScript? _grenades;
+
+    [NonSerialized]
+    private HealthKitHandlerScript? _healthKits;
+
+    // Every reward's receiver is looked up with the level: a type's first look-up makes its search, which the first
+    // grenade or health kit taken in play would pay for.
+    protected override void Awake()
+    {
+        wSelector = FindObjectOfType<weaponselector>();
+        _grenades = FindObjectOfType<GrenadeThrowHandlerScript>();
+        _healthKits = FindObjectOfType<HealthKitHandlerScript>();
+    }
 
     protected override void OnEnable()
     {
@@ -105,11 +119,21 @@ public sealed class InGameWeaponPickupScript : Component
                 break;
             case GrenadeReward:
                 Prefs.SetInt(PrefKeys.HaveGrenades, Prefs.GetInt(PrefKeys.HaveGrenades, 0) + 1);
-                FindObjectOfType<GrenadeThrowHandlerScript>()?.RefreshGrenadeStatus();
+                if (!Alive(_grenades))
+                {
+                    _grenades = FindObjectOfType<GrenadeThrowHandlerScript>();
+                }
+
+                _grenades?.RefreshGrenadeStatus();
                 break;
             case HealthKitReward:
                 Prefs.SetInt(PrefKeys.HaveHealthKit, Prefs.GetInt(PrefKeys.HaveHealthKit, 0) + 1);
-                FindObjectOfType<HealthKitHandlerScript>()?.RefreshInsulinStatus();
+                if (!Alive(_healthKits))
+                {
+                    _healthKits = FindObjectOfType<HealthKitHandlerScript>();
+                }
+
+                _healthKits?.RefreshInsulinStatus();
                 break;
         }
     }

@@ -20,7 +20,13 @@ public sealed class JumpTally : Component
     /// <summary>Jumps in this world so far.</summary>
     public static int Jumps => Count.Value;
 
-    protected override void Awake() => _body = GetComponent<CharacterController>();
+    protected override void Awake()
+    {
+        _body = GetComponent<CharacterController>();
+
+        // The count's box is made now, with the level, not at the first jump in play.
+        Count.Value = Jumps;
+    }
 
     protected override void LateUpdate()
     {

@@ -24,10 +24,17 @@ public partial class genericShooter
     private WaitForSeconds? _meleeWait;
 
     [NonSerialized]
-    private Func<int, object?>? _throwSteps;
+    private readonly Func<int, object?> _throwSteps;
 
     [NonSerialized]
-    private Func<int, object?>? _meleeSteps;
+    private readonly Func<int, object?> _meleeSteps;
+
+    // The steps of its sequences are made with the gun (a copy gets its own), not at its first shot or throw in play.
+    public genericShooter()
+    {
+        _throwSteps = ThrowStep;
+        _meleeSteps = MeleeStep;
+    }
 
     [NonSerialized]
     private WaitForSeconds? _shellWait;
@@ -176,10 +183,10 @@ public partial class genericShooter
     public IEnumerator flashthemuzzle() => _flashes.Take().For(this);
 
     /// <summary>The grenade arm comes up for 1.2 s and throws.</summary>
-    public IEnumerator setThrowGrenade() => _sequences.Take().For(_throwSteps ??= ThrowStep);
+    public IEnumerator setThrowGrenade() => _sequences.Take().For(_throwSteps);
 
     /// <summary>The health-kit arm comes up for the length of its clip, unless it is up already.</summary>
-    public IEnumerator setMelee() => _sequences.Take().For(_meleeSteps ??= MeleeStep);
+    public IEnumerator setMelee() => _sequences.Take().For(_meleeSteps);
 
     private object? ThrowStep(int step)
     {

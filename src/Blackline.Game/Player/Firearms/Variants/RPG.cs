@@ -21,7 +21,13 @@ public sealed class RPG : genericShooter
     private WaitForSeconds? _settleWait;
 
     [NonSerialized]
-    private Func<int, object?>? _reloadSteps;
+    private readonly Func<int, object?> _reloadSteps;
+
+    // The steps of its sequences are made with the gun (a copy gets its own), not at its first shot or throw in play.
+    public RPG()
+    {
+        _reloadSteps = ReloadStep;
+    }
 
     public override void fire()
     {
@@ -65,7 +71,7 @@ public sealed class RPG : genericShooter
                 PlayerSound.ReloadingLine();
             }
 
-            RunSequence(_reloadSteps ??= ReloadStep);
+            RunSequence(_reloadSteps);
         }
 
         ShowClipLabels();

@@ -30,10 +30,17 @@ public sealed class Thumper : genericShooter
     private WaitForSeconds[] _oneWaits = [];
 
     [NonSerialized]
-    private Func<int, object?>? _bothSteps;
+    private readonly Func<int, object?> _bothSteps;
 
     [NonSerialized]
-    private Func<int, object?>? _oneSteps;
+    private readonly Func<int, object?> _oneSteps;
+
+    // The steps of its sequences are made with the gun (a copy gets its own), not at its first shot or throw in play.
+    public Thumper()
+    {
+        _bothSteps = BothBarrelsStep;
+        _oneSteps = OneBarrelStep;
+    }
 
     public override void fire()
     {
@@ -78,13 +85,13 @@ public sealed class Thumper : genericShooter
             {
                 PlayerSound.Play(myAudioSource, reloadSound, 1);
                 PlayClip(reloadAnim, 1);
-                RunSequence(_bothSteps ??= BothBarrelsStep);
+                RunSequence(_bothSteps);
             }
             else
             {
                 PlayerSound.Play(myAudioSource, reload2Sound, 1);
                 PlayClip(reload2Anim, 1);
-                RunSequence(_oneSteps ??= OneBarrelStep);
+                RunSequence(_oneSteps);
             }
         }
 

@@ -44,7 +44,13 @@ public sealed class machinegun : genericShooter
     private WaitForSeconds[] _reloadWaits = [];
 
     [NonSerialized]
-    private Func<int, object?>? _reloadSteps;
+    private readonly Func<int, object?> _reloadSteps;
+
+    // The steps of its sequences are made with the gun (a copy gets its own), not at its first shot or throw in play.
+    public machinegun()
+    {
+        _reloadSteps = ReloadStep;
+    }
 
     public override void fire()
     {
@@ -89,7 +95,7 @@ public sealed class machinegun : genericShooter
             PlayerSound.Play(myAudioSource, quick ? reload2Sound : reloadSound, 1);
             PlayClip(quick ? reload2Anim : reloadAnim, 1);
             _reloadWaits = quick ? _shortWaits : _longWaits;
-            RunSequence(_reloadSteps ??= ReloadStep);
+            RunSequence(_reloadSteps);
         }
 
         ShowClipLabels();

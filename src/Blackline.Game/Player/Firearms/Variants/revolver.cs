@@ -54,7 +54,13 @@ public sealed class revolver : genericShooter
     private WaitForSeconds[] _chamberWaits = [];
 
     [NonSerialized]
-    private Func<int, object?>? _reloadSteps;
+    private readonly Func<int, object?> _reloadSteps;
+
+    // The steps of its sequences are made with the gun (a copy gets its own), not at its first shot or throw in play.
+    public revolver()
+    {
+        _reloadSteps = ReloadStep;
+    }
 
     public override void fire()
     {
@@ -70,7 +76,7 @@ public sealed class revolver : genericShooter
     {
         if (CanStartReload)
         {
-            RunSequence(_reloadSteps ??= ReloadStep);
+            RunSequence(_reloadSteps);
         }
 
         ShowClipLabels();

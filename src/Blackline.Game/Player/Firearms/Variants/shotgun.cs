@@ -43,10 +43,17 @@ public sealed class shotgun : genericShooter
     private WaitForSeconds? _closeWait;
 
     [NonSerialized]
-    private Func<int, object?>? _shotSteps;
+    private readonly Func<int, object?> _shotSteps;
 
     [NonSerialized]
-    private Func<int, object?>? _reloadSteps;
+    private readonly Func<int, object?> _reloadSteps;
+
+    // The steps of its sequences are made with the gun (a copy gets its own), not at its first shot or throw in play.
+    public shotgun()
+    {
+        _shotSteps = ShotStep;
+        _reloadSteps = ReloadStep;
+    }
 
     private enum ReloadStage
     {
@@ -67,14 +74,14 @@ public sealed class shotgun : genericShooter
         Kick();
         head?.SetBool("isFiring", true);
         _shotRunning = true;
-        RunSequence(_shotSteps ??= ShotStep);
+        RunSequence(_shotSteps);
     }
 
     public override void reload()
     {
         if (CanStartReload)
         {
-            RunSequence(_reloadSteps ??= ReloadStep);
+            RunSequence(_reloadSteps);
         }
 
         ShowClipLabels();

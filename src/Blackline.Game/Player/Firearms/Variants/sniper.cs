@@ -38,10 +38,17 @@ public sealed class sniper : genericShooter
     private WaitForSeconds? _halfReloadWait;
 
     [NonSerialized]
-    private Func<int, object?>? _shotSteps;
+    private readonly Func<int, object?> _shotSteps;
 
     [NonSerialized]
-    private Func<int, object?>? _reloadSteps;
+    private readonly Func<int, object?> _reloadSteps;
+
+    // The steps of its sequences are made with the gun (a copy gets its own), not at its first shot or throw in play.
+    public sniper()
+    {
+        _shotSteps = ShotStep;
+        _reloadSteps = ReloadStep;
+    }
 
     public override void fire()
     {
@@ -59,14 +66,14 @@ public sealed class sniper : genericShooter
 
         head?.SetBool("isFiring", true);
         _shotRunning = true;
-        RunSequence(_shotSteps ??= ShotStep);
+        RunSequence(_shotSteps);
     }
 
     public override void reload()
     {
         if (CanStartReload)
         {
-            RunSequence(_reloadSteps ??= ReloadStep);
+            RunSequence(_reloadSteps);
         }
 
         ShowClipLabels();
