@@ -34,7 +34,11 @@ public sealed partial class MissionBot
 
     private static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 
-    private static bool Arrived(Vector3 at, Vector3 goal) => Flat(at, goal) < 0.8f;
+    // A goal this far above or below is on another floor: standing over it is not being there (a bot on a hut's
+    // floor stood for good over the enemy it hunted beneath).
+    private const float OtherFloor = 1.5f;
+
+    private static bool Arrived(Vector3 at, Vector3 goal) => Flat(at, goal) < 0.8f && MathF.Abs(at.Y - goal.Y) < OtherFloor;
 
     private void SetGoal(Vector3 point)
     {

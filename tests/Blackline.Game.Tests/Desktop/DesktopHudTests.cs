@@ -69,6 +69,9 @@ public class DesktopHudTests
         var (run, _, layout) = Start();
         using var scope = run.Enter();
         var hints = layout.keyHints!;
+
+        // The hint timer is under test, not the fight: a player who dies part way never plays the minute.
+        GameManagerScript.Instance!.isInvincible = true;
         run.Host.RunSeconds(20);
         var ui = GP_UIManagerScript.instance!;
         ui.TriggerScreenWithoutDelay(InGameScreens.Pause);

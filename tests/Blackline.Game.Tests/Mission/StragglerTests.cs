@@ -63,6 +63,13 @@ public class StragglerTests
             soldier.sightDistance = 0f;
             soldier.closeSenseDistance = 0f;
             soldier.hearingRadius = 0f;
+
+            // Nor does a mate that sees the player call it over: only the watch may send it.
+            foreach (var other in run.World.FindObjectsOfType<SoldierAI>())
+            {
+                other.tactics = null;
+            }
+
             before = Distance(run, soldier);
         }
 

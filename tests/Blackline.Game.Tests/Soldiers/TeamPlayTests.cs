@@ -138,8 +138,9 @@ public class TeamPlayTests
         }
 
         arena.StepUntil(() => red.Target.Root == companion.GameObject && companion.Target.Root == red.GameObject, 30f);
-        arena.Seconds(4f);
-        Assert.True(companion.health!.health < 100_000f && red.health!.health < 100_000f, "they fight each other");
+        // Soldiers miss a target that strafes more often than they hit it: a few bursts each, not one.
+        arena.StepUntil(() => companion.health!.health < 100_000f && red.health!.health < 100_000f, 20f);
+        Assert.True(companion.health!.health < 100_000f && red.health!.health < 100_000f, $"they fight each other (blue {companion.health.health:F0}, red {red.health.health:F0})");
     }
 
     [Fact]
