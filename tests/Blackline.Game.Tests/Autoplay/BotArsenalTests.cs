@@ -28,7 +28,8 @@ public class BotArsenalTests
         prefs.SetInt(PrefKeys.FirstRunMarker, 1);
         prefs.SetInt(PrefKeys.HaveGrenades, stored);
         var launch = new LaunchOptions { Mode = 0, Episode = 0, Mission = 3, Autoplay = AutoplayDriver.MissionPlan };
-        var host = new HeadlessHost(BlacklineGame.Definition(launch), new HostOptions { Seed = 1, Prefs = prefs, Log = new ListLog() });
+        // A seed whose fight gathers soldiers in front of the bot; the tactical soldiers spread out in most others.
+        var host = new HeadlessHost(BlacklineGame.Definition(launch), new HostOptions { Seed = 2, Prefs = prefs, Log = new ListLog() });
         var result = MissionResult.Undecided;
         var thrown = 0;
         for (var frame = 0; frame < MaxFrames && result == MissionResult.Undecided; frame++)
