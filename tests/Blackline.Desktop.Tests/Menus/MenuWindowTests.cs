@@ -41,7 +41,8 @@ public class MenuWindowTests
     public void Clicks_from_home_through_the_mission_grid_start_the_first_mission()
     {
         var steps = Click(PlayButton, 1.0) + "; " + Click(MissionsTile, 0.6) + "; " + Click(FirstMission, 0.8);
-        using var run = new Run(steps, frames: 1500);
+        // The way in flies over the episode first; enough frames for the fly-in to hand over to the episode.
+        using var run = new Run(steps, frames: 5000);
         Assert.Equal("Episode_1", run.Scene);
     }
 
@@ -50,7 +51,8 @@ public class MenuWindowTests
     {
         // Enter on Play, Enter on the missions, Enter on the first episode's tab, then right to its first mission.
         var steps = Key("Return", 1.2) + "; " + Key("Return", 0.6) + "; " + Key("Return", 0.6) + "; " + Key("Right", 0.5) + "; " + Key("Return", 0.5);
-        using var run = new Run(steps, frames: 1500);
+        // The way in flies over the episode first; enough frames for the fly-in to hand over to the episode.
+        using var run = new Run(steps, frames: 5000);
         Assert.Equal("Episode_1", run.Scene);
     }
 

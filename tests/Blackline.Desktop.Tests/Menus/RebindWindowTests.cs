@@ -29,7 +29,7 @@ public class RebindWindowTests
             var (x, y) = ControlsPanelView.ButtonCentre(JumpAction, pad: false);
             var jumpButton = ((int)x, (int)y + PanelTop);
             var steps = Click(SettingsGear, 1.5) + "; " + Click(ControlsButton, 0.8) + "; " + Click(jumpButton, 0.8) + "; " + Key("j", 0.5);
-            var menu = Run($"--scene _MainMenu --frames 900 --prefs {prefs}", steps);
+            var menu = Run($"--scene _MainMenu --frames 3000 --prefs {prefs}", steps);
             Assert.True(menu.Code == 0, menu.Stderr);
             using (var store = JsonDocument.Parse(File.ReadAllText(prefs)))
             {
@@ -38,7 +38,7 @@ public class RebindWindowTests
             }
 
             // The next run plays the mission with the stored binding: J jumps.
-            var play = Run($"--scene Episode_1 --frames 700 --prefs {prefs} --seed 11 --json", Key("j", 3.0) + "; sleep 1; " + Key("j", 1.0));
+            var play = Run($"--scene Episode_1 --frames 2000 --prefs {prefs} --seed 11 --json", Key("j", 3.0) + "; sleep 1; " + Key("j", 1.0));
             Assert.True(play.Code == 0, play.Stderr);
             using var summary = JsonDocument.Parse(DesktopProcess.Summary(play.Stdout));
             Assert.True(summary.RootElement.GetProperty("jumps").GetInt32() >= 1, play.Stdout);

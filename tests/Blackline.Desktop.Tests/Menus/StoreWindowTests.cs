@@ -31,8 +31,9 @@ public class StoreWindowTests
         using var early = new Run(string.Empty, frames: 70);
         using var late = new Run(string.Empty, frames: 130);
 
-        // The model: many lit pixels of the gun against the dark backdrop.
-        Assert.True(Lit(early.Shot, ModelArea) > 3000, "no weapon on the stand");
+        // The model: many lit pixels of the gun against the dark backdrop (in one of the two moments it may stand
+        // edge on to the view as it turns).
+        Assert.True(Math.Max(Lit(early.Shot, ModelArea), Lit(late.Shot, ModelArea)) > 3000, "no weapon on the stand");
         var changed = Changed(early.Shot, late.Shot, ModelArea);
         Assert.True(changed > 1000, $"the weapon did not turn: {changed} pixels changed");
 
@@ -45,7 +46,8 @@ public class StoreWindowTests
     public void A_purchase_made_with_mouse_clicks_takes_the_price_and_equips_the_shotgun()
     {
         var steps = Click(ShotgunButton, 2.0) + "; " + Click(BuyButton, 1.2);
-        using var run = new Run(steps, frames: 900);
+        // Frames run uncapped in a virtual display: enough of them that the clicks land before the run ends.
+        using var run = new Run(steps, frames: 3000);
         using var stored = JsonDocument.Parse(File.ReadAllText(run.PrefsPath));
         var values = stored.RootElement.GetProperty("values");
         Assert.Equal(Coins - ShotgunPrice, Int(values, "haveCoins"));
