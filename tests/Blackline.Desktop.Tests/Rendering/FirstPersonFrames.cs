@@ -133,22 +133,5 @@ internal sealed class FirstPersonFrames : IDisposable
         Raylib.CloseWindow();
     }
 
-    private PngPixels? Frame(string? shot)
-    {
-        _drawer.BeforeFrame(_world, Width, Height);
-        _world.Tick(1.0 / 60.0);
-        Raylib.BeginDrawing();
-        _drawer.Draw(_world, Width, Height);
-        PngPixels? pixels = null;
-        if (shot is not null)
-        {
-            var image = Raylib.LoadImageFromScreen();
-            Raylib.ExportImage(image, shot);
-            Raylib.UnloadImage(image);
-            pixels = PngPixels.Load(shot);
-        }
-
-        Raylib.EndDrawing();
-        return pixels;
-    }
+    private PngPixels? Frame(string? shot) => WindowFrame.Draw(_world, _drawer, Width, Height, shot);
 }

@@ -163,22 +163,5 @@ public class SoldierContrastWindowTests
         return (count, count == 0 ? 0 : sum / count);
     }
 
-    private static PngPixels? Frame(World world, SceneDrawer drawer, string? shot = null)
-    {
-        drawer.BeforeFrame(world, Width, Height);
-        world.Tick(1.0 / 60.0);
-        Raylib.BeginDrawing();
-        drawer.Draw(world, Width, Height);
-        PngPixels? pixels = null;
-        if (shot is not null)
-        {
-            var image = Raylib.LoadImageFromScreen();
-            Raylib.ExportImage(image, shot);
-            Raylib.UnloadImage(image);
-            pixels = PngPixels.Load(shot);
-        }
-
-        Raylib.EndDrawing();
-        return pixels;
-    }
+    private static PngPixels? Frame(World world, SceneDrawer drawer, string? shot = null) => WindowFrame.Draw(world, drawer, Width, Height, shot);
 }

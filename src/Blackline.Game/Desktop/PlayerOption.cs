@@ -6,7 +6,7 @@ namespace Blackline.Game.Desktop;
 /// choices) are stored as ints, the others as floats.
 /// </summary>
 /// <remarks>An option with <c>Rebinds</c> is read by the input into its binding table, which must be told of a change.</remarks>
-public sealed record OptionSpec(
+public sealed record PlayerOption(
     string Key,
     string Caption,
     float Min,
@@ -18,12 +18,12 @@ public sealed record OptionSpec(
     bool Rebinds = false,
     string Format = "0.##")
 {
-    public static OptionSpec Switch(string key, string caption, bool on, bool rebinds = false) =>
+    public static PlayerOption Switch(string key, string caption, bool on, bool rebinds = false) =>
         new(key, caption, 0, 1, 1, on ? 1 : 0, ["OFF", "ON"], Whole: true, Rebinds: rebinds);
 
-    public static OptionSpec Choice(string key, string caption, int fallback, params string[] names) =>
+    public static PlayerOption Choice(string key, string caption, int fallback, params string[] names) =>
         new(key, caption, 0, names.Length - 1, 1, fallback, names, Whole: true);
 
-    public static OptionSpec Percent(string key, string caption) =>
+    public static PlayerOption Percent(string key, string caption) =>
         new(key, caption, 0, 1, 0.1f, 1, Format: "0%");
 }
