@@ -6,7 +6,8 @@ using Blackline.Game.Player;
 namespace Blackline.Game.Autoplay;
 
 /// <summary>
-/// The knife: with it in hand the bot closes right in and swings. Throwing a grenade into a group: with two or more soldiers close together at a throwing distance and in sight,
+/// The knife: drawn with the knife key on an enemy within reach and put away with the key back to the gun once that
+/// enemy is gone; with it in hand the bot closes right in and swings. Throwing a grenade into a group: with two or more soldiers close together at a throwing distance and in sight,
 /// the bot looks a little above them for a moment and presses the grenade button, as long as the button could be
 /// pressed. Changing guns the way a player does: open the weapon wheel, move its cursor one step down the row, close it on the
 /// weapon there, and wait for the new gun to come up. Tried again while the gun in hand stays empty. The wheel
@@ -43,6 +44,10 @@ public sealed partial class MissionBot
     private bool _throwPressed;
     private float _nextThrow;
     private bool _throwGrenade;
+
+    private readonly BotKnifeSwap _knife = new();
+    private bool _knifeKey;
+    private bool _backKey;
 
     /// <summary>With the knife, how close the bot walks in before it stops and swings.</summary>
     private const float KnifeStand = 1.3f;
@@ -169,6 +174,10 @@ public sealed partial class MissionBot
         var over = middle + new Vector3(0f, 1f, 0f);
         return !Physics.Linecast(b.Eye, over, out var hit, b.Firer.mask, QueryTriggerInteraction.Ignore) || hit.Collider.Layer == Soldiers.SoldierHitBox.EnemyLayer;
     }
+
+    /// <summary>The knife out for an enemy within reach (not while a throw is under way), the gun back once it is gone.</summary>
+    private void SwapKnife(BotBody b, float now) =>
+        _knife.Decide(b, target, _targetVisible, throwing: _throwAimUntil >= 0f, now, out _knifeKey, out _backKey);
 
     /// <summary>With the knife in hand: walk right up to the enemy, face it, and swing while it stands within reach.</summary>
     private void Stab(BotTarget t, BotBody b, float distance, float now)

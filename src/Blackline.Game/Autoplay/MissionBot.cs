@@ -125,6 +125,8 @@ public sealed partial class MissionBot : IInputSource
         Hold(frame, InputNames.Jump, _jump);
         Hold(frame, InputNames.Inventory, inventory);
         Hold(frame, InputNames.ThrowGrenade, _throwGrenade);
+        Hold(frame, InputNames.KnifeWeapon, _knifeKey);
+        Hold(frame, InputNames.LastWeapon, _backKey);
     }
 
     private static void Hold(InputFrame frame, string name, bool held)
@@ -141,6 +143,7 @@ public sealed partial class MissionBot : IInputSource
         {
             _world = current;
             _random = new RandomSource(current.Random.Seed ^ RandomSalt);
+            _knife.Reset();
             body = null;
             foreach (var t in _targets)
             {
@@ -216,6 +219,8 @@ public sealed partial class MissionBot : IInputSource
         _jump = false;
         inventory = false;
         _throwGrenade = false;
+        _knifeKey = false;
+        _backKey = false;
     }
 
     private void Decide(float now)
@@ -269,6 +274,11 @@ public sealed partial class MissionBot : IInputSource
     private void Act(float now)
     {
         var b = body!;
+        if (Mode != BotMode.Rearm)
+        {
+            SwapKnife(b, now);
+        }
+
         switch (Mode)
         {
             case BotMode.Engage:
@@ -304,7 +314,7 @@ public sealed partial class MissionBot : IInputSource
         Turn(b, point - b.Eye);
         var offset = t.Soldier.Transform.Position - b.Feet;
         var distance = new Vector2(offset.X, offset.Z).Length();
-        if (b.HoldsKnife)
+        if (b.HoldsKnife || _knife.Drawn)
         {
             Stab(t, b, distance, now);
             return;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Blackline.Content;
 using Blackline.Engine;
 using Blackline.Engine.Hosting;
@@ -7,6 +8,7 @@ using Blackline.Game.Combat;
 using Blackline.Game.Launch;
 using Blackline.Game.Mission;
 using Blackline.Game.Player;
+using Blackline.Game.Soldiers;
 using Blackline.Game.State;
 
 namespace Blackline.Game.Tests.Autoplay;
@@ -76,5 +78,76 @@ public class BotArsenalTests
         host.Shutdown();
         Assert.Equal(MissionResult.Victory, result);
         Assert.True(stabbed.Count(w => w == WeaponSlots.Knife) >= 2, $"the kills came from {string.Join(", ", stabbed)}");
+    }
+
+    [Theory]
+    [InlineData(1UL)]
+    [InlineData(3UL)]
+    public void A_soldier_at_arms_length_is_knifed_and_then_the_gun_comes_back(ulong seed)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(PrefKeys.FirstRunMarker, 1);
+        var launch = new LaunchOptions { Mode = 0, Episode = 0, Mission = 0, Autoplay = AutoplayDriver.MissionPlan };
+        var host = new HeadlessHost(BlacklineGame.Definition(launch), new HostOptions { Seed = seed, Prefs = prefs, Log = new ListLog() });
+        var kills = new List<(GameObject Victim, int Weapon)>();
+        KillHandler noteKill = (in Kill kill) => kills.Add((kill.Victim, kill.Blow.Weapon));
+        GameObject? placed = null;
+        weaponselector? rack = null;
+        var gun = -1;
+        var knifeOut = false;
+        var gunBack = false;
+        for (var frame = 0; frame < MaxFrames && !gunBack; frame++)
+        {
+            host.Step();
+            using var scope = host.World.Enter();
+            if (placed is null)
+            {
+                placed = PlaceSoldierInFront(host.World, out rack);
+                if (placed is not null)
+                {
+                    gun = rack!.currentweapon;
+                    CombatEvents.Current.Subscribe(KillStage.Tally, noteKill);
+                }
+
+                continue;
+            }
+
+            knifeOut |= rack!.currentweapon == WeaponSlots.Knife;
+            gunBack = kills.Count > 0 && rack.currentweapon == gun && rack.Weapons[gun]!.GameObject.ActiveInHierarchy;
+        }
+
+        host.Shutdown();
+        Assert.NotNull(placed);
+        Assert.NotEqual(WeaponSlots.Knife, gun);
+        Assert.True(knifeOut, "the knife came out");
+        Assert.Contains((placed!, WeaponSlots.Knife), kills);
+        Assert.Equal(WeaponSlots.Knife, kills[0].Weapon);
+        Assert.True(gunBack, "the gun came back once the soldier was dead");
+    }
+
+    /// <summary>
+    /// Once the bot holds its gun and a soldier is in play, puts that soldier a step and a half in front of the
+    /// bot, where the bot can see it; null until then.
+    /// </summary>
+    private static GameObject? PlaceSoldierInFront(World world, out weaponselector? rack)
+    {
+        rack = null;
+        var player = world.FindWithTag(Tags.Player);
+        var soldier = world.FindSystem<SoldierSystem>()?.Soldiers.FirstOrDefault(s => s.teamID != Teams.Player && !s.IsDead && s.IsActiveAndEnabled);
+        rack = player?.GetComponent<weaponselector>();
+        if (player is null || soldier is null || rack is not { canswitch: true } || rack.Weapons[rack.currentweapon] is not { GameObject.ActiveInHierarchy: true })
+        {
+            return null;
+        }
+
+        var ahead = player.Transform.Forward with { Y = 0f };
+        var spot = player.Transform.Position + (Vector3.Normalize(ahead) * 1.5f);
+        if (soldier.agent is { } agent && agent.IsActiveAndEnabled)
+        {
+            agent.Warp(spot);
+        }
+
+        soldier.Transform.Position = spot;
+        return soldier.Transform.Root.GameObject;
     }
 }

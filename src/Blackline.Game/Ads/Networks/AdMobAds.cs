@@ -17,6 +17,8 @@ public sealed class AdMobAds : SimulatedNetworkAdapter
 
     protected override float DefaultLoadSeconds => 1f;
 
+    protected override ulong SeedSalt => 0xA0D5_0000_0000_0001UL;
+
     public bool ShowInterstitial() => ShowAndLoad(AdKind.Interstitial);
 
     public bool ShowRewardBasedVideo() => ShowAndLoad(AdKind.Rewarded);

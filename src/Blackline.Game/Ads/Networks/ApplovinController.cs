@@ -28,6 +28,8 @@ public sealed class ApplovinController : SimulatedNetworkAdapter
 
     protected override float DefaultLoadSeconds => 1.5f;
 
+    protected override ulong SeedSalt => 0xA0D5_0000_0000_0002UL;
+
     public bool _ShowInterstitial() => ShowOrLoad(AdKind.Interstitial);
 
     public bool _ShowRewardedInterstitial() => ShowOrLoad(AdKind.Rewarded);

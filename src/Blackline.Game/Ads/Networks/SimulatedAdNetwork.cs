@@ -1,10 +1,11 @@
 using Blackline.Engine;
+using Blackline.Engine.Randomness;
 
 namespace Blackline.Game.Ads;
 
 /// <summary>
 /// An ad network of our own, standing in for a real one: each kind of ad loads for a while (its load delay, real
-/// time) and then is filled or not (its fill rate, one seeded draw per load); a ready ad shows as a house ad on the
+/// time) and then is filled or not (its fill rate, one draw per load from the network's own seeded source); a ready ad shows as a house ad on the
 /// <see cref="HouseAdScreen"/> and reports how it ended. Everything happens on the main thread, in
 /// <see cref="Tick"/> and in the screen's frame. While the device is offline no load fills.
 /// </summary>
@@ -13,8 +14,12 @@ public sealed class SimulatedAdNetwork
     private readonly AdSlotState[] _state = new AdSlotState[2];
     private readonly float[] _readyAt = new float[2];
 
-    public SimulatedAdNetwork(string name, float fillRate, float loadSeconds)
+    // Its own stream: whether an ad fills must not move the draws the game's fights are seeded with.
+    private readonly RandomSource _random;
+
+    public SimulatedAdNetwork(string name, float fillRate, float loadSeconds, RandomSource random)
     {
+        _random = random;
         Name = name;
         FillRate = Math.Clamp(fillRate, 0f, 1f);
         LoadSeconds = Math.Max(0f, loadSeconds);
@@ -67,7 +72,7 @@ public sealed class SimulatedAdNetwork
 
             var kind = (AdKind)slot;
             // Offline no network fills, as the rewarded buttons store nothing then either.
-            var filled = Platform.Device.IsNetworkReachable && (FillRate >= 1f || Rng.Value < FillRate);
+            var filled = Platform.Device.IsNetworkReachable && (FillRate >= 1f || _random.Value() < FillRate);
             _state[slot] = filled ? AdSlotState.Ready : AdSlotState.Empty;
             EventReceiver?.Invoke(filled ? NetworkEventTexts.Loaded(kind) : NetworkEventTexts.Failed(kind));
             if (!filled && ReloadsItself)

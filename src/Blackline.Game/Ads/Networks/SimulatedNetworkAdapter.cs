@@ -1,4 +1,5 @@
 using Blackline.Engine;
+using Blackline.Engine.Randomness;
 
 namespace Blackline.Game.Ads;
 
@@ -27,6 +28,9 @@ public abstract class SimulatedNetworkAdapter : Component, IAdNetwork
 
     protected abstract float DefaultLoadSeconds { get; }
 
+    /// <summary>Mixed into the run's seed for this network's own draws, so no two networks draw alike.</summary>
+    protected abstract ulong SeedSalt { get; }
+
     protected virtual bool ReloadsItself => false;
 
     protected static float Now => Time.RealtimeSinceStartup;
@@ -45,7 +49,8 @@ public abstract class SimulatedNetworkAdapter : Component, IAdNetwork
         return new SimulatedAdNetwork(
             DisplayName,
             config.GetFloat(RemoteKeys.FillRate(ConfigPrefix), DefaultFillRate),
-            config.GetFloat(RemoteKeys.LoadSeconds(ConfigPrefix), DefaultLoadSeconds))
+            config.GetFloat(RemoteKeys.LoadSeconds(ConfigPrefix), DefaultLoadSeconds),
+            new RandomSource(World.Random.Seed ^ SeedSalt))
         {
             ReloadsItself = ReloadsItself,
             Screen = screen,

@@ -33,6 +33,8 @@ public sealed class UnityAds : SimulatedNetworkAdapter
 
     protected override float DefaultLoadSeconds => 2f;
 
+    protected override ulong SeedSalt => 0xA0D5_0000_0000_0003UL;
+
     protected override bool ReloadsItself => true;
 
     public bool ShowInterstitial() => Show(AdKind.Interstitial, DefaultPlacementId);
