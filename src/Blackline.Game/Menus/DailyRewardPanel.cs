@@ -23,6 +23,9 @@ public sealed class DailyRewardPanel : Component
 
     public DailyRewardHandler? handler;
 
+    /// <summary>The video that adds a bonus to today's claim, offered once it is taken.</summary>
+    public DailyRewardVideoOffer? videoOffer;
+
     /// <summary>The claim button: stores the claim, then pays it.</summary>
     public void BtnOnClaimClick()
     {
@@ -66,6 +69,11 @@ public sealed class DailyRewardPanel : Component
             statusText!.Value = open
                 ? "Day " + (due + 1).ToString(CultureInfo.InvariantCulture) + " is ready."
                 : "Claimed for today. Come back tomorrow for day " + (due + 1).ToString(CultureInfo.InvariantCulture) + ".";
+        }
+
+        if (Alive(videoOffer))
+        {
+            videoOffer!.Refresh();
         }
     }
 

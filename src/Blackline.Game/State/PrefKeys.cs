@@ -71,6 +71,9 @@ public static class PrefKeys
     public const string DailyRewardLastDay = "dailyRewardLastDay";
     public const string DailyRewardNextDay = "dailyRewardNextDay";
 
+    // The calendar day whose claim a watched video last added its bonus to: once a claim.
+    public const string DailyRewardVideoDay = "dailyRewardVideoDay";
+
     // Written and never read back by the game.
     public const string Sensitivity = "sensitivity";
     public const string MusicVolume = "music";

@@ -4,7 +4,9 @@ using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
 using Blackline.Game;
+using Blackline.Game.Ads;
 using Blackline.Game.Menus;
+using Blackline.Game.Platform;
 using static Blackline.Content.Scenes.Menus.MenuKit;
 using static Blackline.Content.Scenes.Menus.MenuUi;
 
@@ -14,6 +16,7 @@ namespace Blackline.Content.Scenes.Menus;
 internal static class DailyRewardView
 {
     public const string ClaimButtonName = "Claim button";
+    public const string VideoOfferName = "Video offer";
 
     private const float CardWidth = 158f;
     private const float CardHeight = 220f;
@@ -47,6 +50,15 @@ internal static class DailyRewardView
         rewards.statusText = Text(panel, "Status", string.Empty, Margin, 350f, 800f, 34f, 20, Ink, bold: true);
         rewards.claimButton = Action(panel, ClaimButtonName, "CLAIM", Margin, 410f, 320f, 72f, Accent, rewards, nameof(DailyRewardPanel.BtnOnClaimClick), size: 28);
         Action(panel, "Home button", "BACK HOME", Margin + 340f, 410f, 260f, 72f, Steel, menu, nameof(MainMenuHandler.BtnHomeClick));
+
+        // Only a phone serves the video: off a phone the whole offer stays hidden.
+        var offer = UiKit.Place(panel, VideoOfferName, Margin + 620f, 400f, 560f, 92f);
+        offer.GameObject.AddComponent<PhoneOnlyOffer>();
+        rewards.videoOffer = offer.GameObject.AddComponent<DailyRewardVideoOffer>();
+        var bonus = "+" + OnRewardedComplete.DoubleDailyRewardBonus.ToString(CultureInfo.InvariantCulture);
+        var watch = Action(offer, "Watch button", "DOUBLE WITH A VIDEO  " + bonus, 0f, 10f, 420f, 72f, Gold, rewards.videoOffer, nameof(DailyRewardVideoOffer.BtnOnWatchClick), size: 22);
+        rewards.videoOffer.button = watch.GameObject;
+        rewards.videoOffer.paidText = Text(offer, "Paid", string.Empty, 0f, 28f, 560f, 34f, 18, Green, bold: true);
         return panel;
     }
 }
