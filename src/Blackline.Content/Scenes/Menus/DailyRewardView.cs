@@ -56,7 +56,7 @@ internal static class DailyRewardView
         offer.GameObject.AddComponent<PhoneOnlyOffer>();
         rewards.videoOffer = offer.GameObject.AddComponent<DailyRewardVideoOffer>();
         var bonus = "+" + OnRewardedComplete.DoubleDailyRewardBonus.ToString(CultureInfo.InvariantCulture);
-        var watch = Action(offer, "Watch button", "DOUBLE WITH A VIDEO  " + bonus, 0f, 10f, 420f, 72f, Gold, rewards.videoOffer, nameof(DailyRewardVideoOffer.BtnOnWatchClick), size: 22);
+        var watch = Action(offer, "Watch button", "VIDEO BONUS  " + bonus, 0f, 10f, 420f, 72f, Gold, rewards.videoOffer, nameof(DailyRewardVideoOffer.BtnOnWatchClick), size: 22);
         rewards.videoOffer.button = watch.GameObject;
         rewards.videoOffer.paidText = Text(offer, "Paid", string.Empty, 0f, 28f, 560f, 34f, 18, Green, bold: true);
         return panel;
