@@ -47,8 +47,10 @@ public static class NavGridBuilder
     {
         var cell = settings.CellSize;
         var solids = new List<NavSolid>();
+        var carves = new List<NavSolid>();
         foreach (var obstacle in obstacles)
         {
+            var into = obstacle.Carves ? carves : solids;
             obstacle.GetBounds(out var lo, out var hi);
             var (x0, x1, thinX) = CellsCovered(lo.X, hi.X, origin.X, cell, width);
             var (z0, z1, thinZ) = CellsCovered(lo.Z, hi.Z, origin.Y, cell, depth);
@@ -60,18 +62,25 @@ public static class NavGridBuilder
                     var x = thinX ? (lo.X + hi.X) * 0.5f : origin.X + ((cx + 0.5f) * cell);
                     if (obstacle.TryVerticalSpan(x, z, out var bottom, out var top, out var normal))
                     {
-                        solids.Add(new NavSolid((cz * width) + cx, bottom, top, normal));
+                        into.Add(new NavSolid((cz * width) + cx, bottom, top, normal));
                     }
                 }
             }
         }
 
         solids.Sort(static (a, b) => a.Column != b.Column ? a.Column.CompareTo(b.Column) : a.Bottom.CompareTo(b.Bottom));
+        carves.Sort(static (a, b) => a.Column.CompareTo(b.Column));
+        var carve = 0;
         var minNormalY = MathF.Cos(settings.MaxSlope * MathF.PI / 180f);
         var i = 0;
         for (var column = 0; column < width * depth; column++)
         {
             floors.BeginColumn(column);
+            while (carve < carves.Count && carves[carve].Column < column)
+            {
+                carve++;
+            }
+
             while (i < solids.Count && solids[i].Column == column)
             {
                 // Overlapping boxes make one solid; its floor is the top of the highest of them.
@@ -90,7 +99,7 @@ public static class NavGridBuilder
                 }
 
                 var ceiling = j < solids.Count && solids[j].Column == column ? solids[j].Bottom : float.PositiveInfinity;
-                if (normal.Y >= minNormalY && ceiling - top >= settings.AgentHeight)
+                if (normal.Y >= minNormalY && ceiling - top >= settings.AgentHeight && !Carved(carves, carve, column, top))
                 {
                     floors.Add(top, ceiling, -normal.X / normal.Y, -normal.Z / normal.Y);
                 }
@@ -100,6 +109,20 @@ public static class NavGridBuilder
         }
 
         floors.EndColumns();
+    }
+
+    /// <summary>A floor at <paramref name="height"/> in the column lies inside one of the carving boxes over it (from <paramref name="first"/> on).</summary>
+    private static bool Carved(List<NavSolid> carves, int first, int column, float height)
+    {
+        for (var c = first; c < carves.Count && carves[c].Column == column; c++)
+        {
+            if (height >= carves[c].Bottom && height <= carves[c].Top)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>

@@ -4,16 +4,21 @@ namespace Blackline.Engine.Navigation;
 
 /// <summary>
 /// A solid box in world space that walkable ground is built from: its top is floor, its body blocks.
-/// Spheres and capsules are given as their bounding boxes.
+/// Spheres and capsules are given as their bounding boxes. A carving box instead takes away the floor
+/// that lies inside it, and adds none.
 /// </summary>
 public readonly struct NavObstacle
 {
-    public NavObstacle(Vector3 center, Vector3 halfExtents, Quaternion rotation)
+    public NavObstacle(Vector3 center, Vector3 halfExtents, Quaternion rotation, bool carves = false)
     {
         Center = center;
         HalfExtents = Vector3.Abs(halfExtents);
         Rotation = Quaternion.Normalize(rotation);
+        Carves = carves;
     }
+
+    /// <summary>The floor inside the box is left out: agents route around it.</summary>
+    public bool Carves { get; }
 
     public Vector3 Center { get; }
 

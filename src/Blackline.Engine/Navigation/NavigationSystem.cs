@@ -28,7 +28,10 @@ public sealed class NavigationSystem : WorldSystem
 
     public override void Initialize() => World.Scenes.SceneLoaded += (_, _) => _stale = true;
 
-    /// <summary>Builds the walkable ground from the enabled, non-trigger colliders that no rigidbody moves.</summary>
+    /// <summary>
+    /// Builds the walkable ground from the enabled, non-trigger colliders that no rigidbody moves, less the boxes of
+    /// the enabled <see cref="NavCarve"/>s.
+    /// </summary>
     public void Rebuild() => Build(StaticColliders());
 
     /// <summary>Builds the walkable ground from these boxes, replacing any built before.</summary>
@@ -141,6 +144,14 @@ public sealed class NavigationSystem : WorldSystem
             {
                 var bounds = shape.Bounds;
                 obstacles.Add(NavObstacle.FromBounds(bounds.Min, bounds.Max));
+            }
+        }
+
+        foreach (var carve in World.FindObjectsOfType<NavCarve>())
+        {
+            if (carve.IsActiveAndEnabled)
+            {
+                obstacles.Add(carve.ToObstacle());
             }
         }
 

@@ -60,6 +60,47 @@ public class NavColliderLevelTests
         Assert.True(path.Length > 12f, $"path of {path.Length} m crosses the wall");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_carving_box_over_a_low_plate_leaves_its_ground_out_and_paths_go_round_it(bool carving)
+    {
+        var t = new TestWorld();
+        var path = new NavMeshPath();
+        using var scope = t.Enter();
+        Box("floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+
+        // A plate low enough to step over, like a mine on the ground.
+        var plate = Box("plate", new Vector3(0, 0.1f, 0), new Vector3(0.6f, 0.2f, 0.6f));
+        var carve = plate.GameObject.AddComponent<NavCarve>();
+        carve.Size = new Vector3(1f, 1.2f, 1f);
+        carve.Enabled = carving;
+        var navigation = t.World.GetSystem<NavigationSystem>();
+
+        Assert.Equal(!carving, navigation.SamplePosition(new Vector3(0, 0.2f, 0), 0.3f, out _));
+        navigation.CalculatePath(new Vector3(-5, 0, 0.1f), new Vector3(5, 0, -0.1f), path);
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+        var closest = float.PositiveInfinity;
+        for (var i = 1; i < path.Corners.Count; i++)
+        {
+            for (var k = 0; k <= 50; k++)
+            {
+                var p = Vector3.Lerp(path.Corners[i - 1], path.Corners[i], k / 50f);
+                closest = MathF.Min(closest, new Vector2(p.X, p.Z).Length());
+            }
+        }
+
+        // Round the box's half width and the walker's radius; straight over the plate when nothing carves.
+        if (carving)
+        {
+            Assert.True(closest >= 0.5f + 0.3f, $"the path comes within {closest} m of the plate's middle");
+        }
+        else
+        {
+            Assert.True(closest < 0.2f, $"the path keeps {closest} m off a plate it may step over");
+        }
+    }
+
     private static BoxCollider Box(string name, Vector3 center, Vector3 size)
     {
         var box = new GameObject(name).AddComponent<BoxCollider>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Blackline.Content.Levels;
 using Blackline.Content.Scenes;
 using Blackline.Engine;
+using Blackline.Engine.Navigation;
 using Blackline.Game.Launch;
 using Blackline.Game.Mission;
 using Blackline.Game.Player;
@@ -15,6 +16,9 @@ public class LevelExplosivesTests
     private const int BarrelsPerCluster = 3;
     private const int MinesPerField = 8;
     private const float Spread = 4.5f;
+
+    // Farther than a mine's pressure plate reaches from its middle.
+    private const float KeepOff = 0.5f;
 
     [Theory]
     [InlineData(0)]
@@ -72,6 +76,45 @@ public class LevelExplosivesTests
         {
             Assert.False(drone.ActiveSelf);
             Assert.Contains(run.World.FindObjectsOfType<explosionForce>(), b => b.GameObject.ActiveInHierarchy && b.GameObject.Name.StartsWith("Drone blast", StringComparison.Ordinal));
+        }
+
+        run.AssertNoFailures();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Soldiers_ground_leaves_every_armed_mine_out_and_a_way_across_a_mine_field_goes_between_the_mines(int episode)
+    {
+        var level = LevelFile.Load(EpisodeScene.LevelName(episode));
+        var fields = level.Of<MarkerElement>().Where(m => m.Name == LevelExplosives.MineFieldMarker).ToArray();
+        var run = new GameRun(EpisodeScene.Names[episode], new LaunchOptions { Episode = episode, Mission = 0 });
+        run.Host.RunFrames(2);
+        using var scope = run.Enter();
+        var navigation = run.World.GetSystem<NavigationSystem>();
+        var mines = run.World.FindObjectsOfType<LandMineHandler>()
+            .Where(m => m.GameObject.ActiveInHierarchy && !m.isDroneFireSFX)
+            .Select(m => m.Transform.Position)
+            .ToArray();
+        Assert.NotEmpty(fields);
+        Assert.All(mines, m => Assert.False(navigation.SamplePosition(m, KeepOff, out var p), $"walkable ground at {p}, by the mine at {m}"));
+
+        var path = new NavMeshPath();
+        foreach (var field in fields)
+        {
+            foreach (var across in (ReadOnlySpan<Vector3>)[Vector3.UnitX, Vector3.UnitZ])
+            {
+                navigation.CalculatePath(field.Position - (across * (Spread + 2f)), field.Position + (across * (Spread + 2f)), path);
+                for (var i = 1; i < path.Corners.Count; i++)
+                {
+                    for (var k = 0; k <= 40; k++)
+                    {
+                        var p = Vector3.Lerp(path.Corners[i - 1], path.Corners[i], k / 40f);
+                        Assert.All(mines, m => Assert.True(Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(m.X, m.Z)) >= KeepOff, $"the way passes {p}, over the mine at {m}"));
+                    }
+                }
+            }
         }
 
         run.AssertNoFailures();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Blackline.Content.Sounds;
 using Blackline.Engine;
 using Blackline.Engine.Audio;
+using Blackline.Engine.Navigation;
 using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
 using Blackline.Game;
@@ -24,6 +25,9 @@ public static class ExplosiveObjects
     public const float MineBeepRange = 8f;
 
     public const float BarrelBeepRange = 4f;
+
+    /// <summary>Width of the ground left out round a mine, before the walkers' own radius is added.</summary>
+    public const float MineKeepOff = 1f;
 
     private static readonly Material MineCase = new(new Color(0.27f, 0.3f, 0.2f)) { Name = "Mine case" };
     private static readonly Material MineCap = new(new Color(0.55f, 0.55f, 0.5f)) { Name = "Mine cap" };
@@ -51,6 +55,11 @@ public static class ExplosiveObjects
         plate.IsTrigger = true;
         plate.Radius = 0.45f;
         plate.Center = new Vector3(0f, 0.3f, 0f);
+        // Only the player's step sets a mine off, so the walkable ground leaves the mine out: soldiers (and the bot)
+        // walk round it rather than over it.
+        var keepOff = mine.AddComponent<NavCarve>();
+        keepOff.Size = new Vector3(MineKeepOff, 1.2f, MineKeepOff);
+        keepOff.Center = new Vector3(0f, 0.2f, 0f);
         var handler = mine.AddComponent<LandMineHandler>();
         handler.onCollisionExplosion = blast;
         handler.landMineDestroyedExplosion = blast;
