@@ -81,9 +81,11 @@ public class BotArsenalTests
     }
 
     [Theory]
-    [InlineData(1UL)]
-    [InlineData(3UL)]
-    public void A_soldier_at_arms_length_is_knifed_and_then_the_gun_comes_back(ulong seed)
+    [InlineData(1UL, false)]
+    [InlineData(3UL, false)]
+    [InlineData(1UL, true)]
+    [InlineData(3UL, true)]
+    public void A_soldier_at_arms_length_draws_the_knife_and_once_it_is_dead_or_out_of_reach_the_gun_comes_back(ulong seed, bool stepsAway)
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(PrefKeys.FirstRunMarker, 1);
@@ -91,20 +93,22 @@ public class BotArsenalTests
         var host = new HeadlessHost(BlacklineGame.Definition(launch), new HostOptions { Seed = seed, Prefs = prefs, Log = new ListLog() });
         var kills = new List<(GameObject Victim, int Weapon)>();
         KillHandler noteKill = (in Kill kill) => kills.Add((kill.Victim, kill.Blow.Weapon));
-        GameObject? placed = null;
+        SoldierAI? placed = null;
         weaponselector? rack = null;
         var gun = -1;
         var knifeOut = false;
         var gunBack = false;
+        var killsBeforeGunBack = 0;
         for (var frame = 0; frame < MaxFrames && !gunBack; frame++)
         {
             host.Step();
             using var scope = host.World.Enter();
             if (placed is null)
             {
-                placed = PlaceSoldierInFront(host.World, out rack);
+                placed = SoldierInPlay(host.World, out rack);
                 if (placed is not null)
                 {
+                    PutInFront(host.World, placed, 1.5f);
                     gun = rack!.currentweapon;
                     CombatEvents.Current.Subscribe(KillStage.Tally, noteKill);
                 }
@@ -112,42 +116,54 @@ public class BotArsenalTests
                 continue;
             }
 
-            knifeOut |= rack!.currentweapon == WeaponSlots.Knife;
-            gunBack = kills.Count > 0 && rack.currentweapon == gun && rack.Weapons[gun]!.GameObject.ActiveInHierarchy;
+            if (!knifeOut && rack!.currentweapon == WeaponSlots.Knife)
+            {
+                knifeOut = true;
+                if (stepsAway)
+                {
+                    // Before the first swing can land: the knife is not even up yet.
+                    PutInFront(host.World, placed, 9f);
+                }
+            }
+
+            gunBack = knifeOut && rack!.currentweapon == gun && rack.Weapons[gun]!.GameObject.ActiveInHierarchy;
+            killsBeforeGunBack = kills.Count;
         }
 
         host.Shutdown();
         Assert.NotNull(placed);
         Assert.NotEqual(WeaponSlots.Knife, gun);
         Assert.True(knifeOut, "the knife came out");
-        Assert.Contains((placed!, WeaponSlots.Knife), kills);
-        Assert.Equal(WeaponSlots.Knife, kills[0].Weapon);
-        Assert.True(gunBack, "the gun came back once the soldier was dead");
+        Assert.True(gunBack, "the gun came back");
+        if (stepsAway)
+        {
+            Assert.DoesNotContain(kills.Take(killsBeforeGunBack), k => k.Weapon == WeaponSlots.Knife);
+        }
+        else
+        {
+            Assert.Equal((placed!.Transform.Root.GameObject, WeaponSlots.Knife), kills[0]);
+        }
     }
 
-    /// <summary>
-    /// Once the bot holds its gun and a soldier is in play, puts that soldier a step and a half in front of the
-    /// bot, where the bot can see it; null until then.
-    /// </summary>
-    private static GameObject? PlaceSoldierInFront(World world, out weaponselector? rack)
+    /// <summary>A soldier in play while the bot holds its gun, ready to switch; null until then.</summary>
+    private static SoldierAI? SoldierInPlay(World world, out weaponselector? rack)
     {
-        rack = null;
-        var player = world.FindWithTag(Tags.Player);
+        rack = world.FindWithTag(Tags.Player)?.GetComponent<weaponselector>();
         var soldier = world.FindSystem<SoldierSystem>()?.Soldiers.FirstOrDefault(s => s.teamID != Teams.Player && !s.IsDead && s.IsActiveAndEnabled);
-        rack = player?.GetComponent<weaponselector>();
-        if (player is null || soldier is null || rack is not { canswitch: true } || rack.Weapons[rack.currentweapon] is not { GameObject.ActiveInHierarchy: true })
-        {
-            return null;
-        }
+        return rack is { canswitch: true } && rack.Weapons[rack.currentweapon] is { GameObject.ActiveInHierarchy: true } ? soldier : null;
+    }
 
+    /// <summary>Puts <paramref name="soldier"/> <paramref name="distance"/> straight in front of the bot, where it sees it.</summary>
+    private static void PutInFront(World world, SoldierAI soldier, float distance)
+    {
+        var player = world.FindWithTag(Tags.Player)!;
         var ahead = player.Transform.Forward with { Y = 0f };
-        var spot = player.Transform.Position + (Vector3.Normalize(ahead) * 1.5f);
+        var spot = player.Transform.Position + (Vector3.Normalize(ahead) * distance);
         if (soldier.agent is { } agent && agent.IsActiveAndEnabled)
         {
             agent.Warp(spot);
         }
 
         soldier.Transform.Position = spot;
-        return soldier.Transform.Root.GameObject;
     }
 }
