@@ -90,7 +90,7 @@ public class StoryContentTests
     }
 
     [Fact]
-    public void The_boss_level_of_the_campaign_runs_from_the_last_kill_through_the_boss_cutscene_to_the_boss_and_its_death()
+    public void The_boss_level_of_the_campaign_runs_from_the_last_kill_through_the_boss_cutscene_to_the_boss_and_its_death_which_calls_the_chief()
     {
         var run = new GameRun("Episode_1", new LaunchOptions { Mission = GameManagerScript.BossMission, Autoplay = LaunchOptions.StoryPlan });
         GameObject rig;
@@ -135,7 +135,10 @@ public class StoryContentTests
             Assert.True(GameManagerScript.Instance!.CutSceneData!.GetComponent<BossCutSceneHandler>()!.bossIsComingTag!.ActiveSelf);
             Assert.Equal(MissionResult.Undecided, MissionOutcome.Result);
             boss!.TakeDamage(1_000_000f);
-            Assert.Equal(MissionResult.Victory, MissionOutcome.Result);
+
+            // The campaign's boss level is won at the chief, who comes out only now.
+            Assert.Equal(MissionResult.Undecided, MissionOutcome.Result);
+            Assert.True(run.World.FindObjectsOfType<Env_1Level10EndDetectorScript>().Single().IsActiveAndEnabled);
         }
 
         run.AssertNoFailures();

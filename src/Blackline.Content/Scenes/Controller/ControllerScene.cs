@@ -201,6 +201,7 @@ public static class ControllerScene
     {
         var placement = PlacementBuilder.Build(level, parent);
         StoryObjectiveBuilder.Build(level, placement);
+        LevelEndBuilder.Build(level, placement, hud);
         var held = hud.HeldItem;
         if (PickUpTemplates.HeldItem(level, placement.Root.Transform, held.Button.GameObject, held.Filler, held.CarriedMark) is { } item)
         {

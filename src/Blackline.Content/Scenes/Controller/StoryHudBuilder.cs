@@ -24,7 +24,7 @@ internal static class StoryHudBuilder
     public const string CapturePanelName = "Capture progress";
     public const string BombClockName = "Bomb clock";
 
-    private static readonly Color Letterbox = new(0f, 0f, 0f, 0.92f);
+    internal static readonly Color Letterbox = new(0f, 0f, 0f, 0.92f);
 
     public static UI_fillbar Bars(InGameHud hud)
     {
