@@ -4,6 +4,7 @@ using Blackline.Content.Tables;
 using Blackline.Engine;
 using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
+using Blackline.Engine.UI;
 using Blackline.Game.Autoplay;
 using Blackline.Game.Launch;
 using Blackline.Game.Mission;
@@ -32,10 +33,18 @@ public class StoryContentTests
         Assert.All(levels, l => Assert.InRange(l.LevelDiscription.Length, 40, StoryLevelTable.MaxBriefing));
         Assert.Equal(levels.Length, levels.Select(l => l.LevelDiscription).Distinct().Count());
 
-        // The tenth level plays as a boss mission, in an environment that has one.
+        // The tenth level plays as a boss mission, in an environment that has one, and its briefing names the boss that comes.
         Assert.Equal(StoryModeType.OtherMode, levels[GameManagerScript.BossMission].type);
         Assert.NotEqual(GameManagerScript.EpisodeWithoutBoss, levels[GameManagerScript.BossMission].env - 1);
+        Assert.Contains(Blackline.Content.Templates.Soldiers.SoldierKind.Boss.Name, levels[GameManagerScript.BossMission].LevelDiscription, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(StoryModeType.BombDiffuse, "bomb")]
+    [InlineData(StoryModeType.BombPlant, "charge")]
+    [InlineData(StoryModeType.CaptureFlag, "flag")]
+    public void Each_briefing_names_the_thing_its_level_is_played_for(StoryModeType kind, string thing) =>
+        Assert.All(StoryLevelTable.Levels().Where(l => l.type == kind), l => Assert.Contains(thing, l.LevelDiscription, StringComparison.OrdinalIgnoreCase));
 
     [Theory]
     [InlineData("[]", "holds 0 levels")]
@@ -86,6 +95,35 @@ public class StoryContentTests
         Assert.True(set.bombDiffuseCutscene!.GetComponentInChildren<Camera>(includeInactive: true)!.Depth > 1f);
         Assert.NotNull(set.rescueCutscene!.GetComponentInChildren<Cutscene_AI>(includeInactive: true));
         Assert.NotNull(set.BombBlast!.GetComponent<Blackline.Game.Player.explosionForce>());
+        run.AssertNoFailures();
+    }
+
+    [Fact]
+    public void An_intro_cutscene_clears_the_counters_coins_minimap_frame_and_bomb_clock_off_the_screen_until_it_ends()
+    {
+        var run = new GameRun("Episode_1", new LaunchOptions { Mission = 1, Autoplay = LaunchOptions.StoryPlan });
+        CanvasGroup[] readouts;
+        using (run.Enter())
+        {
+            Assert.Equal(StoryModeType.BombDiffuse, StoryMode_handler.Instance!.CurrentMode);
+            readouts = [.. CutsceneManager.Instance!.CutsceneCanvas!.GetComponent<CutsceneHudCover>()!.hud.OfType<CanvasGroup>()];
+        }
+
+        run.Host.RunFrames(30);
+        using (run.Enter())
+        {
+            Assert.True(CutsceneManager.IsPlaying);
+            Assert.Equal(["Mission HUD", "Cash", "Minimap frame", "Minimap frame", "Minimap frame", "Minimap frame", "Bomb clock"], readouts.Select(g => g.GameObject.Name));
+            Assert.All(readouts, g => Assert.Equal(0f, g.Alpha));
+        }
+
+        run.Host.RunUntil(() => { using var s = run.Enter(); return !CutsceneManager.IsPlaying; }, 60 * 10);
+        run.Host.RunFrames(2);
+        using (run.Enter())
+        {
+            Assert.All(readouts, g => Assert.Equal(1f, g.Alpha));
+        }
+
         run.AssertNoFailures();
     }
 

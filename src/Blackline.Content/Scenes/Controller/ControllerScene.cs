@@ -51,7 +51,7 @@ public static class ControllerScene
         HudBuilder.Attach(hud, rig);
         MiniMapBuilder.Build(hud.EnemiesCounter.GetComponentInParent<Canvas>() ?? throw new InvalidOperationException("the HUD has no canvas"), rig);
         StoryHudBuilder.Bars(hud);
-        StoryHudBuilder.Cutscenes();
+        StoryHudBuilder.Cutscenes(hud);
         StoryHudBuilder.Distortion();
         slowMotion.UIM = hud.Manager;
         slowMotion.player = rig.Root;

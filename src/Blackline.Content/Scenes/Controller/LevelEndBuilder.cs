@@ -63,7 +63,7 @@ internal static class LevelEndBuilder
         var end = root.AddComponent<Env_1Level10EndDetectorScript>();
         end.policeChiefAnimator = Talker(root, chief);
         end.effect = Beacon(root);
-        end.cutSceneData = [Talk(root, level.Environment.Sky)];
+        end.cutSceneData = [Talk(root, level.Environment.Sky, hud)];
         end.objToDisable = [hud.MissionGroup];
         var stand = root.CreateChild("Player's place");
         stand.Transform.LocalPosition = new Vector3(0f, 0f, 1.6f);
@@ -135,7 +135,7 @@ internal static class LevelEndBuilder
     }
 
     /// <summary>The talk: a close camera on the chief from the yard, with the letterbox and his words.</summary>
-    private static GameObject Talk(GameObject root, Color sky)
+    private static GameObject Talk(GameObject root, Color sky, InGameHud hud)
     {
         var talk = root.CreateChild("Talk");
         talk.SetActive(false);
@@ -146,6 +146,7 @@ internal static class LevelEndBuilder
 
         var canvas = Canvas("Talk canvas", StoryHudBuilder.CutsceneCanvasOrder);
         canvas.Transform.SetParent(talk.Transform, false);
+        canvas.GameObject.AddComponent<CutsceneHudCover>().hud = StoryHudBuilder.Readouts(hud);
         Picture(Pin(canvas, "Top band", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1280f, 92f)), StoryHudBuilder.Letterbox);
         var bottom = Pin(canvas, "Bottom band", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1280f, 150f));
         Picture(bottom, StoryHudBuilder.Letterbox);

@@ -40,9 +40,27 @@ internal static class StoryHudBuilder
         return bars;
     }
 
-    public static CutsceneManager Cutscenes()
+    /// <summary>The read-outs a cutscene clears off the screen: the mission counters, the coins, the minimap's frame and the bomb clock.</summary>
+    public static CanvasGroup[] Readouts(InGameHud hud)
+    {
+        var canvas = hud.Manager.GetComponent<Canvas>()!.Transform;
+        var parts = new List<GameObject> { hud.MissionGroup };
+        for (var i = 0; i < canvas.ChildCount; i++)
+        {
+            var child = canvas.GetChild(i).GameObject;
+            if (child.Name is HudReadouts.CashPlateName or MiniMapBuilder.FrameName or BombClockName)
+            {
+                parts.Add(child);
+            }
+        }
+
+        return [.. parts.Select(p => p.GetComponent<CanvasGroup>() ?? p.AddComponent<CanvasGroup>())];
+    }
+
+    public static CutsceneManager Cutscenes(InGameHud hud)
     {
         var canvas = Canvas("Cutscene canvas", CutsceneCanvasOrder);
+        canvas.GameObject.AddComponent<CutsceneHudCover>().hud = Readouts(hud);
         Picture(Pin(canvas, "Top band", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1280f, 92f)), Letterbox);
         var bottom = Pin(canvas, "Bottom band", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1280f, 150f));
         Picture(bottom, Letterbox);
