@@ -26,6 +26,8 @@ internal static class StoryHudBuilder
 
     internal static readonly Color Letterbox = new(0f, 0f, 0f, 0.92f);
 
+    private static readonly Color BarTrack = new(1f, 1f, 1f, 0.14f);
+
     public static UI_fillbar Bars(InGameHud hud)
     {
         var canvas = hud.Manager.GetComponent<Canvas>()!;
@@ -105,8 +107,10 @@ internal static class StoryHudBuilder
     private static GameObject Bar(Canvas canvas, string name, string caption, Color color)
     {
         var panel = PlateAt(canvas, name, new Vector2(0.5f, 0.28f), Vector2.Zero, new Vector2(460f, 64f));
-        // The bar is the panel's first child; the plate shows through where it has not yet filled.
-        FillBar(Pin(panel, "Bar", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(420f, 14f)), color, "pill", FillMethod.Horizontal, 0);
+        // The bar is the panel's first child, square-ended (a pill's round ends stretch to points when filled); a faint
+        // glaze over it shows the length still to fill.
+        FillBar(Pin(panel, "Bar", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(420f, 14f)), color, "white", FillMethod.Horizontal, 0);
+        Picture(Pin(panel, "Track", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(420f, 14f)), BarTrack, "white");
         var label = Label(Pin(panel, "Caption", new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(440f, 26f)), caption, 17, Color.White, bold: true);
         label.Shadow = true;
         panel.GameObject.SetActive(false);
@@ -116,9 +120,10 @@ internal static class StoryHudBuilder
     /// <summary>The bomb's clock under the top edge: its second child is the time.</summary>
     private static GameObject Clock(Canvas canvas)
     {
-        var panel = PlateAt(canvas, BombClockName, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(210f, 62f));
-        Label(Pin(panel, "Caption", new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(200f, 18f)), "BOMB", 13, Blood, bold: true);
-        var time = Label(Pin(panel, "Time", new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(200f, 40f)), "00:00", 32, Color.White, bold: true);
+        // Narrow enough to clear the weapon swap button at the largest HUD scale.
+        var panel = PlateAt(canvas, BombClockName, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(160f, 62f));
+        Label(Pin(panel, "Caption", new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(150f, 18f)), "BOMB", 13, Blood, bold: true);
+        var time = Label(Pin(panel, "Time", new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(150f, 40f)), "00:00", 32, Color.White, bold: true);
         time.Outline = true;
         panel.GameObject.SetActive(false);
         return panel.GameObject;
