@@ -106,7 +106,13 @@ public class StoryContentTests
         using (run.Enter())
         {
             Assert.Equal(StoryModeType.BombDiffuse, StoryMode_handler.Instance!.CurrentMode);
-            readouts = [.. CutsceneManager.Instance!.CutsceneCanvas!.GetComponent<CutsceneHudCover>()!.hud.OfType<CanvasGroup>()];
+            var cutscenes = CutsceneManager.Instance!;
+            readouts = [.. cutscenes.CutsceneCanvas!.GetComponent<CutsceneHudCover>()!.hud.OfType<CanvasGroup>()];
+
+            // Each line is typed out whole, with time left to read it, before its cutscene ends.
+            Assert.All(
+                new[] { cutscenes.BombDiffuseScene, cutscenes.CaptureFlagScene, cutscenes.RescueScene, cutscenes.BombBlastScene },
+                c => Assert.True(c.Play_Time >= (c.TextOnScreen.Length * (CutsceneManager.TypingPause + (1f / 60f))) + 1.5f, $"\"{c.TextOnScreen}\" is cut off after {c.Play_Time} s"));
         }
 
         run.Host.RunFrames(30);

@@ -92,12 +92,14 @@ public class StoryRunTests
         var options = new LaunchOptions { Autoplay = AutoplayDriver.StoryPlan, Mission = GameManagerScript.BossMission };
         var run = new GameRun(BlacklineGame.Definition(options).FirstScene, options, seed: 1, p => p.SetInt(PrefKeys.StoryMode, GameManagerScript.BossMission));
         Env_1Level10EndDetectorScript end;
-        GameObject talk, hud;
+        GameObject talk;
+        GameObject?[] hud;
         using (run.Enter())
         {
             end = run.World.FindObjectsOfType<Env_1Level10EndDetectorScript>(includeInactive: true).Single();
             talk = end.cutSceneData.Single()!;
-            hud = end.objToDisable.Single()!;
+            hud = end.objToDisable;
+            Assert.NotEmpty(hud);
             Assert.False(end.GameObject.ActiveInHierarchy);
         }
 
@@ -119,7 +121,7 @@ public class StoryRunTests
             Assert.True(bossDown);
             Assert.Equal(MissionResult.Victory, MissionOutcome.Result);
             Assert.True(talk.ActiveSelf);
-            Assert.False(hud.ActiveSelf);
+            Assert.All(hud, h => Assert.False(h!.ActiveSelf));
             Assert.False(end.effect!.ActiveSelf);
             Assert.False(GameManagerScript.Instance!.player!.ActiveSelf);
         }

@@ -64,7 +64,8 @@ internal static class LevelEndBuilder
         end.policeChiefAnimator = Talker(root, chief);
         end.effect = Beacon(root);
         end.cutSceneData = [Talk(root, level.Environment.Sky, hud)];
-        end.objToDisable = [hud.MissionGroup];
+        // The HUD the result screens clear: the talk has no use for the counters, the controls or the weapon plate.
+        end.objToDisable = [.. hud.Manager.GetComponent<HudScreens>()!.HideScreenThingsForPanels];
         var stand = root.CreateChild("Player's place");
         stand.Transform.LocalPosition = new Vector3(0f, 0f, 1.6f);
         end.tpsPlayerPos = stand.Transform;

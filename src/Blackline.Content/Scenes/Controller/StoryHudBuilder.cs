@@ -26,6 +26,9 @@ internal static class StoryHudBuilder
 
     internal static readonly Color Letterbox = new(0f, 0f, 0f, 0.92f);
 
+    /// <summary>Seconds a typed line stays whole on the screen before its cutscene ends.</summary>
+    public const float ReadSeconds = 2f;
+
     private static readonly Color BarTrack = new(1f, 1f, 1f, 0.14f);
 
     public static UI_fillbar Bars(InGameHud hud)
@@ -75,10 +78,10 @@ internal static class StoryHudBuilder
         var manager = new GameObject("Cutscene manager").AddComponent<CutsceneManager>();
         manager.CutsceneCanvas = canvas.GameObject;
         manager.CutsceneText = line;
-        manager.BombDiffuseScene = Scene("Find the bomb and defuse it before the clock runs out.", 7f);
-        manager.CaptureFlagScene = Scene("Take their flag: stand by it until it is yours.", 6.5f);
-        manager.RescueScene = Scene("Reach the hostage, or clear out every guard.", 6.5f);
-        manager.BombBlastScene = Scene("Too late. The bomb went off.", 4f);
+        manager.BombDiffuseScene = Scene("Find the bomb and defuse it before the clock runs out.");
+        manager.CaptureFlagScene = Scene("Take their flag: stand by it until it is yours.");
+        manager.RescueScene = Scene("Reach the hostage, or clear out every guard.");
+        manager.BombBlastScene = Scene("Too late. The bomb went off.");
         return manager;
     }
 
@@ -101,7 +104,10 @@ internal static class StoryHudBuilder
         return canvas.GameObject;
     }
 
-    private static CutsceneData Scene(string text, float seconds) => new() { TextOnScreen = text, Play_Time = seconds };
+    /// <summary>A cutscene that lasts until its line is typed out at 60 frames a second, and then long enough to read it.</summary>
+    private static CutsceneData Scene(string text) => new() { TextOnScreen = text, Play_Time = TypedSeconds(text) + ReadSeconds };
+
+    private static float TypedSeconds(string text) => text.Length * (CutsceneManager.TypingPause + (1f / 60f));
 
     /// <summary>A panel whose first child is the bar that fills, with its caption over it.</summary>
     private static GameObject Bar(Canvas canvas, string name, string caption, Color color)
