@@ -13,8 +13,8 @@ public static class StoryLevelTable
 {
     public const int LevelCount = 25;
 
-    /// <summary>The longest briefing: it types out at ten characters a second under the level list.</summary>
-    public const int MaxBriefing = 120;
+    /// <summary>The longest briefing: it types out at ten characters a second under the level list, so twenty seconds at most.</summary>
+    public const int MaxBriefing = 200;
 
     private static readonly JsonSerializerOptions Options = new()
     {

@@ -21,6 +21,6 @@ public enum BotMode
     /// <summary>The gun in hand is empty for good: picks another from the weapon wheel.</summary>
     Rearm,
 
-    /// <summary>No enemy in sight and a story objective to win: walks into its zone and holds it.</summary>
+    /// <summary>No enemy in sight and a story objective to win: walks into its zone and holds it, or to the level's end.</summary>
     Objective,
 }

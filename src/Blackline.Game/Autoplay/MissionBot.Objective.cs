@@ -2,7 +2,10 @@ using F_storyMode;
 
 namespace Blackline.Game.Autoplay;
 
-/// <summary>The story objective: walking into the objective zone and holding it until it is won.</summary>
+/// <summary>
+/// The story objective: walking into the objective zone and holding it until it is won, or over to the character a
+/// level closes on once its fight is over.
+/// </summary>
 public sealed partial class MissionBot
 {
     /// <summary>How near the zone's middle the bot stands to hold it, beside the objective; the zone reaches two metres each way.</summary>
@@ -26,6 +29,24 @@ public sealed partial class MissionBot
         return null;
     }
 
+    /// <summary>The level end waiting to be reached; null when there is none.</summary>
+    private static Env_1Level10EndDetectorScript? LevelEnd()
+    {
+        var ends = Env_1Level10EndDetectorScript.Live;
+        for (var i = 0; i < ends.Count; i++)
+        {
+            if (!ends[i].Reached && ends[i].IsActiveAndEnabled)
+            {
+                return ends[i];
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>True while the mission waits on the bot at a place: a zone to hold or a level end to reach.</summary>
+    private static bool HasObjective() => ObjectiveZone() is not null || LevelEnd() is not null;
+
     /// <summary>True while the bot stands in the zone it is holding: it fights from there without stepping out.</summary>
     private static bool Holding(BotBody b) => ObjectiveZone() is { } zone && Flat(b.Feet, zone.Transform.Position) < InsideReach;
 
@@ -35,6 +56,11 @@ public sealed partial class MissionBot
         var zone = ObjectiveZone();
         if (zone is null)
         {
+            if (LevelEnd() is { } end)
+            {
+                Walk(b, end.Transform.Position, now, lookAlong: true);
+            }
+
             return;
         }
 

@@ -265,7 +265,7 @@ public sealed partial class MissionBot : IInputSource
         }
 
         Mode = target is not null && _targetVisible ? BotMode.Engage
-            : ObjectiveZone() is not null ? BotMode.Objective
+            : HasObjective() ? BotMode.Objective
             : target is null ? BotMode.Roam : BotMode.Hunt;
     }
 

@@ -14,6 +14,8 @@ public class Env_1Level10EndDetectorScript : Component
 {
     public const string TalkTrigger = "isTalk";
 
+    private static readonly WorldLocal<List<Env_1Level10EndDetectorScript>> LiveSlot = new(() => []);
+
     /// <summary>Real seconds from the end of the talk to the mission complete screen.</summary>
     public const float CompleteScreenDelay = 5f;
 
@@ -37,9 +39,16 @@ public class Env_1Level10EndDetectorScript : Component
     /// <summary>True once the player has reached the character.</summary>
     public bool Reached => _reached;
 
+    /// <summary>The level ends in play, reached or not.</summary>
+    public static IReadOnlyList<Env_1Level10EndDetectorScript> Live => LiveSlot.Value;
+
     /// <summary>Animation event at the end of the talking scene.</summary>
     public void TriggerMissionCompleteScreen() =>
         GP_UIManagerScript.instance?.TriggerScreen(InGameScreens.MissionComplete, CompleteScreenDelay);
+
+    protected override void OnEnable() => LiveSlot.Value.Add(this);
+
+    protected override void OnDisable() => LiveSlot.Value.Remove(this);
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -49,6 +58,9 @@ public class Env_1Level10EndDetectorScript : Component
         }
 
         _reached = true;
+
+        // Reaching the character is what wins the level; the talk and the screen only close it.
+        MissionOutcome.ReportVictory();
         GameManagerScript.Instance?.ToSetFpsController(false);
         effect?.SetActive(false);
         policeChiefAnimator?.SetTrigger(TalkTrigger);

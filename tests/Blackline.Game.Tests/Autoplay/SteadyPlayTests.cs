@@ -1,7 +1,3 @@
-using Blackline.Content;
-using Blackline.Engine;
-using Blackline.Engine.Hosting;
-using Blackline.Engine.Storage;
 using Blackline.Game.Autoplay;
 using Blackline.Game.Launch;
 using Blackline.Game.Mission;
@@ -16,30 +12,8 @@ public class SteadyPlayTests
     // The first second holds the level's own start-up (its copies for later, its plan); play is measured after it.
     private const double StartUpSeconds = 1.0;
 
-    /// <summary>Plays a mission to its decision; the frames of play after the start-up that allocated, and how many were measured.</summary>
-    private static (int Allocating, int Frames, MissionResult Result) Play(int mission, ulong seed)
-    {
-        var launch = new LaunchOptions { Mode = 0, Episode = 0, Mission = mission, Autoplay = AutoplayDriver.MissionPlan };
-        var host = new HeadlessHost(BlacklineGame.Definition(launch), new HostOptions { Seed = seed, Prefs = new MemoryPreferenceStore(), Log = new ListLog() });
-        host.RunSeconds(StartUpSeconds);
-        var world = host.World;
-        var (allocating, frames) = (0, 0);
-        var result = MissionResult.Undecided;
-        while (result == MissionResult.Undecided && !world.QuitRequested && frames < MaxFrames)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            host.Step();
-            allocating += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
-            frames++;
-            using (world.Enter())
-            {
-                result = MissionOutcome.Result;
-            }
-        }
-
-        host.Shutdown();
-        return (allocating, frames, result);
-    }
+    private static (int Allocating, int Frames, MissionResult Result) Play(int mission, ulong seed) =>
+        SteadyPlay.Play(new LaunchOptions { Mode = 0, Episode = 0, Mission = mission, Autoplay = AutoplayDriver.MissionPlan }, seed, MaxFrames, host => host.RunSeconds(StartUpSeconds));
 
     [Theory]
     [InlineData(0)]

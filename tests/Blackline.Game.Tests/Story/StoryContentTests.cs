@@ -4,6 +4,7 @@ using Blackline.Content.Tables;
 using Blackline.Engine;
 using Blackline.Engine.Physics;
 using Blackline.Engine.Rendering;
+using Blackline.Engine.UI;
 using Blackline.Game.Autoplay;
 using Blackline.Game.Launch;
 using Blackline.Game.Mission;
@@ -32,10 +33,18 @@ public class StoryContentTests
         Assert.All(levels, l => Assert.InRange(l.LevelDiscription.Length, 40, StoryLevelTable.MaxBriefing));
         Assert.Equal(levels.Length, levels.Select(l => l.LevelDiscription).Distinct().Count());
 
-        // The tenth level plays as a boss mission, in an environment that has one.
+        // The tenth level plays as a boss mission, in an environment that has one, and its briefing names the boss that comes.
         Assert.Equal(StoryModeType.OtherMode, levels[GameManagerScript.BossMission].type);
         Assert.NotEqual(GameManagerScript.EpisodeWithoutBoss, levels[GameManagerScript.BossMission].env - 1);
+        Assert.Contains(Blackline.Content.Templates.Soldiers.SoldierKind.Boss.Name, levels[GameManagerScript.BossMission].LevelDiscription, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(StoryModeType.BombDiffuse, "bomb")]
+    [InlineData(StoryModeType.BombPlant, "charge")]
+    [InlineData(StoryModeType.CaptureFlag, "flag")]
+    public void Each_briefing_names_the_thing_its_level_is_played_for(StoryModeType kind, string thing) =>
+        Assert.All(StoryLevelTable.Levels().Where(l => l.type == kind), l => Assert.Contains(thing, l.LevelDiscription, StringComparison.OrdinalIgnoreCase));
 
     [Theory]
     [InlineData("[]", "holds 0 levels")]
@@ -90,7 +99,42 @@ public class StoryContentTests
     }
 
     [Fact]
-    public void The_boss_level_of_the_campaign_runs_from_the_last_kill_through_the_boss_cutscene_to_the_boss_and_its_death()
+    public void An_intro_cutscene_clears_the_counters_coins_minimap_frame_and_bomb_clock_off_the_screen_until_it_ends()
+    {
+        var run = new GameRun("Episode_1", new LaunchOptions { Mission = 1, Autoplay = LaunchOptions.StoryPlan });
+        CanvasGroup[] readouts;
+        using (run.Enter())
+        {
+            Assert.Equal(StoryModeType.BombDiffuse, StoryMode_handler.Instance!.CurrentMode);
+            var cutscenes = CutsceneManager.Instance!;
+            readouts = [.. cutscenes.CutsceneCanvas!.GetComponent<CutsceneHudCover>()!.hud.OfType<CanvasGroup>()];
+
+            // Each line is typed out whole, with time left to read it, before its cutscene ends.
+            Assert.All(
+                new[] { cutscenes.BombDiffuseScene, cutscenes.CaptureFlagScene, cutscenes.RescueScene, cutscenes.BombBlastScene },
+                c => Assert.True(c.Play_Time >= (c.TextOnScreen.Length * (CutsceneManager.TypingPause + (1f / 60f))) + 1.5f, $"\"{c.TextOnScreen}\" is cut off after {c.Play_Time} s"));
+        }
+
+        run.Host.RunFrames(30);
+        using (run.Enter())
+        {
+            Assert.True(CutsceneManager.IsPlaying);
+            Assert.Equal(["Mission HUD", "Cash", "Minimap frame", "Minimap frame", "Minimap frame", "Minimap frame", "Bomb clock"], readouts.Select(g => g.GameObject.Name));
+            Assert.All(readouts, g => Assert.Equal(0f, g.Alpha));
+        }
+
+        run.Host.RunUntil(() => { using var s = run.Enter(); return !CutsceneManager.IsPlaying; }, 60 * 10);
+        run.Host.RunFrames(2);
+        using (run.Enter())
+        {
+            Assert.All(readouts, g => Assert.Equal(1f, g.Alpha));
+        }
+
+        run.AssertNoFailures();
+    }
+
+    [Fact]
+    public void The_boss_level_of_the_campaign_runs_from_the_last_kill_through_the_boss_cutscene_to_the_boss_and_its_death_which_calls_the_chief()
     {
         var run = new GameRun("Episode_1", new LaunchOptions { Mission = GameManagerScript.BossMission, Autoplay = LaunchOptions.StoryPlan });
         GameObject rig;
@@ -135,7 +179,10 @@ public class StoryContentTests
             Assert.True(GameManagerScript.Instance!.CutSceneData!.GetComponent<BossCutSceneHandler>()!.bossIsComingTag!.ActiveSelf);
             Assert.Equal(MissionResult.Undecided, MissionOutcome.Result);
             boss!.TakeDamage(1_000_000f);
-            Assert.Equal(MissionResult.Victory, MissionOutcome.Result);
+
+            // The campaign's boss level is won at the chief, who comes out only now.
+            Assert.Equal(MissionResult.Undecided, MissionOutcome.Result);
+            Assert.True(run.World.FindObjectsOfType<Env_1Level10EndDetectorScript>().Single().IsActiveAndEnabled);
         }
 
         run.AssertNoFailures();

@@ -161,4 +161,22 @@ public class StoryLevelListTests
             Assert.Equal(Briefing, list.LevelDescription!.Value);
         }
     }
+
+    [Fact]
+    public void Every_briefing_wraps_inside_its_box_in_the_shipped_typeface()
+    {
+        var (run, list) = Story(progress: 0);
+        using var scope = run.Enter();
+        var box = list.LevelDescription!;
+        var size = box.RectTransform.Size;
+        var fonts = Blackline.Content.Fonts.GameFonts.Measurer;
+        var room = (int)(size.Y / (fonts.LineHeight(box.FontSize) * box.LineSpacing));
+        var lines = new List<string>();
+        Assert.All(list.Levels, level =>
+        {
+            TextWrapper.Wrap(level.LevelDiscription, size.X, box.FontSize, box.Bold, fonts, lines);
+            Assert.True(lines.Count <= room, $"{lines.Count} lines in a box for {room}: {level.LevelDiscription}");
+        });
+        run.AssertNoFailures();
+    }
 }

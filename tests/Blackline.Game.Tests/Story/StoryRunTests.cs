@@ -85,4 +85,62 @@ public class StoryRunTests
         Assert.Equal(expected.type.ToString(), report["storyType"]);
         run.AssertNoFailures();
     }
+
+    [Fact]
+    public void The_boss_level_closes_on_the_chiefs_talk_the_bot_walks_over_after_the_boss_falls_and_the_complete_screen_follows()
+    {
+        var options = new LaunchOptions { Autoplay = AutoplayDriver.StoryPlan, Mission = GameManagerScript.BossMission };
+        var run = new GameRun(BlacklineGame.Definition(options).FirstScene, options, seed: 1, p => p.SetInt(PrefKeys.StoryMode, GameManagerScript.BossMission));
+        Env_1Level10EndDetectorScript end;
+        GameObject talk;
+        GameObject?[] hud;
+        using (run.Enter())
+        {
+            end = run.World.FindObjectsOfType<Env_1Level10EndDetectorScript>(includeInactive: true).Single();
+            talk = end.cutSceneData.Single()!;
+            hud = end.objToDisable;
+            Assert.NotEmpty(hud);
+            Assert.False(end.GameObject.ActiveInHierarchy);
+        }
+
+        // Nothing waits at the gate while the fight is on.
+        var bossDown = false;
+        run.Host.RunUntil(
+            () =>
+            {
+                using var s = run.Enter();
+                var boss = run.World.FindObjectsOfType<Blackline.Game.Soldiers.SoldierHealth>().FirstOrDefault(h => h.GetComponent<AIWrapperScript>() is { isBoss: true });
+                bossDown |= boss is { IsDead: true };
+                Assert.True(bossDown || !end.GameObject.ActiveInHierarchy, "the chief came before the boss fell");
+                return end.Reached;
+            },
+            MaxFrames);
+
+        using (run.Enter())
+        {
+            Assert.True(bossDown);
+            Assert.Equal(MissionResult.Victory, MissionOutcome.Result);
+            Assert.True(talk.ActiveSelf);
+            Assert.All(hud, h => Assert.False(h!.ActiveSelf));
+            Assert.False(end.effect!.ActiveSelf);
+            Assert.False(GameManagerScript.Instance!.player!.ActiveSelf);
+        }
+
+        run.Host.RunUntil(
+            () =>
+            {
+                using var s = run.Enter();
+                var complete = GP_UIManagerScript.instance!.Screens[GP_UIManagerScript.MissionCompleteScreen]!.GetComponent<MissionCompleteHandlerScript>();
+                return complete is { IsActiveAndEnabled: true, HasPaid: true };
+            },
+            60 * 30);
+
+        using (run.Enter())
+        {
+            Assert.Equal(GameManagerScript.BossMission + 1, run.Prefs.GetInt(PrefKeys.StoryMode));
+            Assert.False(GP_UIManagerScript.instance!.soloVictoryTag!.ActiveSelf);
+        }
+
+        run.AssertNoFailures();
+    }
 }

@@ -1,10 +1,7 @@
-using Blackline.Content;
-using Blackline.Engine;
-using Blackline.Engine.Hosting;
-using Blackline.Engine.Storage;
 using Blackline.Game.Autoplay;
 using Blackline.Game.Launch;
 using Blackline.Game.Mission;
+using Blackline.Game.Tests.Autoplay;
 using F_storyMode;
 
 namespace Blackline.Game.Tests.Story;
@@ -14,33 +11,14 @@ public class StorySteadyPlayTests
 {
     private const int MaxFrames = 60 * 60 * 10;
 
-    private static (int Allocating, int Frames, MissionResult Result) Play(int level, ulong seed)
-    {
-        var launch = new LaunchOptions { Autoplay = AutoplayDriver.StoryPlan, Mission = level };
-        var host = new HeadlessHost(BlacklineGame.Definition(launch), new HostOptions { Seed = seed, Prefs = new MemoryPreferenceStore(), Log = new ListLog() });
-        var world = host.World;
-
-        // The intro types its line (a text per letter) and sends the first wave; play is measured after it.
-        host.RunSeconds(1f);
-        host.RunUntil(() => { using var s = world.Enter(); return !CutsceneManager.IsPlaying; }, 60 * 30);
-        host.RunSeconds(1f);
-        var (allocating, frames) = (0, 0);
-        var result = MissionResult.Undecided;
-        while (result == MissionResult.Undecided && !world.QuitRequested && frames < MaxFrames)
+    // The intro types its line (a text per letter) and sends the first wave; play is measured after it.
+    private static (int Allocating, int Frames, MissionResult Result) Play(int level, ulong seed) =>
+        SteadyPlay.Play(new LaunchOptions { Autoplay = AutoplayDriver.StoryPlan, Mission = level }, seed, MaxFrames, host =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            host.Step();
-            allocating += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
-            frames++;
-            using (world.Enter())
-            {
-                result = MissionOutcome.Result;
-            }
-        }
-
-        host.Shutdown();
-        return (allocating, frames, result);
-    }
+            host.RunSeconds(1f);
+            host.RunUntil(() => { using var s = host.World.Enter(); return !CutsceneManager.IsPlaying; }, 60 * 30);
+            host.RunSeconds(1f);
+        });
 
     [Theory]
     [InlineData(6)]

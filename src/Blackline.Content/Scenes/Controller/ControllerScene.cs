@@ -51,7 +51,7 @@ public static class ControllerScene
         HudBuilder.Attach(hud, rig);
         MiniMapBuilder.Build(hud.EnemiesCounter.GetComponentInParent<Canvas>() ?? throw new InvalidOperationException("the HUD has no canvas"), rig);
         StoryHudBuilder.Bars(hud);
-        StoryHudBuilder.Cutscenes();
+        StoryHudBuilder.Cutscenes(hud);
         StoryHudBuilder.Distortion();
         slowMotion.UIM = hud.Manager;
         slowMotion.player = rig.Root;
@@ -201,6 +201,7 @@ public static class ControllerScene
     {
         var placement = PlacementBuilder.Build(level, parent);
         StoryObjectiveBuilder.Build(level, placement);
+        LevelEndBuilder.Build(level, placement, hud);
         var held = hud.HeldItem;
         if (PickUpTemplates.HeldItem(level, placement.Root.Transform, held.Button.GameObject, held.Filler, held.CarriedMark) is { } item)
         {

@@ -21,6 +21,8 @@ public static class MiniMapBuilder
     public static readonly Color CompanionColor = new(0.25f, 0.55f, 1f);
     public static readonly Color PickUpColor = new(0.3f, 0.9f, 0.4f);
 
+    public const string FrameName = "Minimap frame";
+
     /// <summary>Where the map sits on the 1280×720 HUD: left, top and side in pixels.</summary>
     private const float Left = 20f;
     private const float Top = 112f;
@@ -71,7 +73,7 @@ public static class MiniMapBuilder
             (Left - Border, Top, Border, Side),
             (Left + Side, Top, Border, Side)])
         {
-            UiKit.Image(UiKit.Place(hudCanvas, "Minimap frame", x, y, w, h), UiKit.Panel);
+            UiKit.Image(UiKit.Place(hudCanvas, FrameName, x, y, w, h), UiKit.Panel);
         }
 
         Marker(rig.Root, PlayerColor, Arrow.Value);

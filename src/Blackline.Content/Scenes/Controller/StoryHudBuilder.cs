@@ -24,7 +24,12 @@ internal static class StoryHudBuilder
     public const string CapturePanelName = "Capture progress";
     public const string BombClockName = "Bomb clock";
 
-    private static readonly Color Letterbox = new(0f, 0f, 0f, 0.92f);
+    internal static readonly Color Letterbox = new(0f, 0f, 0f, 0.92f);
+
+    /// <summary>Seconds a typed line stays whole on the screen before its cutscene ends.</summary>
+    public const float ReadSeconds = 2f;
+
+    private static readonly Color BarTrack = new(1f, 1f, 1f, 0.14f);
 
     public static UI_fillbar Bars(InGameHud hud)
     {
@@ -40,9 +45,27 @@ internal static class StoryHudBuilder
         return bars;
     }
 
-    public static CutsceneManager Cutscenes()
+    /// <summary>The read-outs a cutscene clears off the screen: the mission counters, the coins, the minimap's frame and the bomb clock.</summary>
+    public static CanvasGroup[] Readouts(InGameHud hud)
+    {
+        var canvas = hud.Manager.GetComponent<Canvas>()!.Transform;
+        var parts = new List<GameObject> { hud.MissionGroup };
+        for (var i = 0; i < canvas.ChildCount; i++)
+        {
+            var child = canvas.GetChild(i).GameObject;
+            if (child.Name is HudReadouts.CashPlateName or MiniMapBuilder.FrameName or BombClockName)
+            {
+                parts.Add(child);
+            }
+        }
+
+        return [.. parts.Select(p => p.GetComponent<CanvasGroup>() ?? p.AddComponent<CanvasGroup>())];
+    }
+
+    public static CutsceneManager Cutscenes(InGameHud hud)
     {
         var canvas = Canvas("Cutscene canvas", CutsceneCanvasOrder);
+        canvas.GameObject.AddComponent<CutsceneHudCover>().hud = Readouts(hud);
         Picture(Pin(canvas, "Top band", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1280f, 92f)), Letterbox);
         var bottom = Pin(canvas, "Bottom band", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1280f, 150f));
         Picture(bottom, Letterbox);
@@ -55,10 +78,10 @@ internal static class StoryHudBuilder
         var manager = new GameObject("Cutscene manager").AddComponent<CutsceneManager>();
         manager.CutsceneCanvas = canvas.GameObject;
         manager.CutsceneText = line;
-        manager.BombDiffuseScene = Scene("Find the bomb and defuse it before the clock runs out.", 7f);
-        manager.CaptureFlagScene = Scene("Take their flag: stand by it until it is yours.", 6.5f);
-        manager.RescueScene = Scene("Reach the hostage, or clear out every guard.", 6.5f);
-        manager.BombBlastScene = Scene("Too late. The bomb went off.", 4f);
+        manager.BombDiffuseScene = Scene("Find the bomb and defuse it before the clock runs out.");
+        manager.CaptureFlagScene = Scene("Take their flag: stand by it until it is yours.");
+        manager.RescueScene = Scene("Reach the hostage, or clear out every guard.");
+        manager.BombBlastScene = Scene("Too late. The bomb went off.");
         return manager;
     }
 
@@ -81,14 +104,19 @@ internal static class StoryHudBuilder
         return canvas.GameObject;
     }
 
-    private static CutsceneData Scene(string text, float seconds) => new() { TextOnScreen = text, Play_Time = seconds };
+    /// <summary>A cutscene that lasts until its line is typed out at 60 frames a second, and then long enough to read it.</summary>
+    private static CutsceneData Scene(string text) => new() { TextOnScreen = text, Play_Time = TypedSeconds(text) + ReadSeconds };
+
+    private static float TypedSeconds(string text) => text.Length * (CutsceneManager.TypingPause + (1f / 60f));
 
     /// <summary>A panel whose first child is the bar that fills, with its caption over it.</summary>
     private static GameObject Bar(Canvas canvas, string name, string caption, Color color)
     {
         var panel = PlateAt(canvas, name, new Vector2(0.5f, 0.28f), Vector2.Zero, new Vector2(460f, 64f));
-        // The bar is the panel's first child; the plate shows through where it has not yet filled.
-        FillBar(Pin(panel, "Bar", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(420f, 14f)), color, "pill", FillMethod.Horizontal, 0);
+        // The bar is the panel's first child, square-ended (a pill's round ends stretch to points when filled); a faint
+        // glaze over it shows the length still to fill.
+        FillBar(Pin(panel, "Bar", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(420f, 14f)), color, "white", FillMethod.Horizontal, 0);
+        Picture(Pin(panel, "Track", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(420f, 14f)), BarTrack, "white");
         var label = Label(Pin(panel, "Caption", new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(440f, 26f)), caption, 17, Color.White, bold: true);
         label.Shadow = true;
         panel.GameObject.SetActive(false);
@@ -98,9 +126,10 @@ internal static class StoryHudBuilder
     /// <summary>The bomb's clock under the top edge: its second child is the time.</summary>
     private static GameObject Clock(Canvas canvas)
     {
-        var panel = PlateAt(canvas, BombClockName, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(210f, 62f));
-        Label(Pin(panel, "Caption", new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(200f, 18f)), "BOMB", 13, Blood, bold: true);
-        var time = Label(Pin(panel, "Time", new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(200f, 40f)), "00:00", 32, Color.White, bold: true);
+        // Narrow enough to clear the weapon swap button at the largest HUD scale.
+        var panel = PlateAt(canvas, BombClockName, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(160f, 62f));
+        Label(Pin(panel, "Caption", new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(150f, 18f)), "BOMB", 13, Blood, bold: true);
+        var time = Label(Pin(panel, "Time", new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(150f, 40f)), "00:00", 32, Color.White, bold: true);
         time.Outline = true;
         panel.GameObject.SetActive(false);
         return panel.GameObject;

@@ -77,13 +77,13 @@ internal static class StoryObjectiveBuilder
         return go;
     }
 
-    private static void Model(GameObject go, MeshBuilder mesh, string name)
+    internal static void Model(GameObject go, MeshBuilder mesh, string name)
     {
         go.AddComponent<MeshFilter>().Mesh = mesh.Build(name);
         go.AddComponent<MeshRenderer>().Material = new Material(Color.White) { Name = name };
     }
 
-    private static void Glow(GameObject parent, string name, Vector3 local, float size, Color color)
+    internal static void Glow(GameObject parent, string name, Vector3 local, float size, Color color)
     {
         var light = parent.CreateChild(name);
         light.Transform.LocalPosition = local;
@@ -220,7 +220,7 @@ internal static class StoryObjectiveBuilder
         return pivot;
     }
 
-    private static void Camera(GameObject eye, Color sky, float fieldOfView)
+    internal static void Camera(GameObject eye, Color sky, float fieldOfView)
     {
         var camera = eye.AddComponent<Camera>();
         camera.Depth = CutsceneDepth;

@@ -19,6 +19,8 @@ internal static class HudReadouts
 {
     public const float Margin = 20f;
 
+    public const string CashPlateName = "Cash";
+
     public static (Image Bar, Text Label, Image TeamBar) Health(Component parent, Component teamParent)
     {
         var plate = PlateAt(parent, "Health", TopLeft, new Vector2(Margin, -Margin), new Vector2(300f, 42f));
@@ -56,7 +58,7 @@ internal static class HudReadouts
 
     public static (GameObject Plate, Text Count, GameObject Gain) Cash(Component parent)
     {
-        var plate = PlateAt(parent, "Cash", TopRight, new Vector2(-92f, -Margin), new Vector2(170f, 42f));
+        var plate = PlateAt(parent, CashPlateName, TopRight, new Vector2(-92f, -Margin), new Vector2(170f, 42f));
         Picture(Pin(plate, "Coin", Left, new Vector2(8f, 0f), new Vector2(30f, 30f)), Color.White, "coin");
         var count = Label(Pin(plate, "Cash count", Right, new Vector2(-16f, 0f), new Vector2(120f, 32f)), "0", 22, Ink, TextAnchor.MiddleRight, bold: true);
         var gain = Label(Pin(parent, "Cash gain", TopRight, new Vector2(-270f, -28f), new Vector2(100f, 26f)), "+500", 20, Banner, TextAnchor.MiddleRight, bold: true);

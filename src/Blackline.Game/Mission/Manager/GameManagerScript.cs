@@ -261,6 +261,11 @@ public sealed class GameManagerScript : Component, IHeadshotBannerOwner, IPlayer
     {
         DoSlowMotion();
         CounterGreen();
+        if (MissionStory.Ending?.Open() ?? false)
+        {
+            return;
+        }
+
         ShowVictoryTag();
     }
 

@@ -10,11 +10,19 @@ namespace Blackline.Game.Mission;
 public static class MissionStory
 {
     private static readonly WorldLocal<IStoryObjective?> Slot = new();
+    private static readonly WorldLocal<IMissionEnding?> EndingSlot = new();
 
     public static IStoryObjective? Objective
     {
         get => Slot.Value;
         set => Slot.Value = value;
+    }
+
+    /// <summary>The closing scene of the running mission, when it has one instead of the victory tag.</summary>
+    public static IMissionEnding? Ending
+    {
+        get => EndingSlot.Value is { } ending && (ending is not EngineObject engineObject || EngineObject.Alive(engineObject)) ? ending : null;
+        set => EndingSlot.Value = value;
     }
 
     /// <summary>The objective of the running mission: the live handler's, else the menu's choice.</summary>
