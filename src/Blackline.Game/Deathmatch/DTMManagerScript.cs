@@ -47,11 +47,11 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
     private static readonly WaitForSeconds ShortWait = new(ShortStatusWait);
     private static readonly WaitForSeconds LongWait = new(LongStatusWait);
 
-    /// <summary>Copies of each bot template made while the battleground loads: a bot falls about ten times a match.</summary>
-    public const int BotReturnsReady = 12;
-
-    /// <summary>Copies of each companion template made while the battleground loads.</summary>
-    public const int CompanionReturnsReady = 6;
+    /// <summary>
+    /// Copies of each bot and companion template made while the battleground loads: a soldier falls about ten times
+    /// a match, one that is unlucky twice as often; a return past them copies its template in play.
+    /// </summary>
+    public const int ReturnsReady = 20;
 
     // Every soldier of both teams may be on its way back at once, the player aside.
     private const int ReturnRoom = 2 * MatchRoster.TeamSize;
@@ -204,7 +204,7 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
     public void RePosMainPlayer()
     {
         var body = World.FindWithTag(Tags.DeadPlayer);
-        if (body is not null)
+        if (body is not null && !Pool.GiveBack(body))
         {
             Destroy(body);
         }
@@ -339,8 +339,13 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
 
     protected override void Awake()
     {
-        Prewarm(TDMEnemies, BotReturnsReady);
-        Prewarm(companionMembers, CompanionReturnsReady);
+        Prewarm(TDMEnemies, ReturnsReady);
+        Prewarm(companionMembers, ReturnsReady);
+        if (Player?.TDM_Deadplayer is { } body)
+        {
+            Pool.PrewarmMore(body, 1);
+        }
+
         // As a mission does while its level loads: the numbers over hits, and "Damage" ready on all a shot can strike.
         CombatText.Prewarm();
         WavePlan.PrepareDamage(SceneManager.ActiveScene);
