@@ -168,7 +168,7 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
     {
         if (dying.killByTeamID == Teams.Player)
         {
-            Feed(NameOf(Teams.Player, dying.hitBy), NameOf(Teams.Opponents, dying.killPerson));
+            Feed(NameOf(Teams.Player, dying.hitBy), NameOf(Teams.Opponents, dying.killPerson), Teams.Player);
             DoIncrementInTeamAKills();
             if (PlayerFire is { } fire && fire.playerID == dying.hitBy)
             {
@@ -177,7 +177,7 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
         }
         else if (dying.killByTeamID == Teams.Opponents)
         {
-            Feed(NameOf(Teams.Opponents, dying.hitBy), NameOf(Teams.Player, dying.killPerson));
+            Feed(NameOf(Teams.Opponents, dying.hitBy), NameOf(Teams.Player, dying.killPerson), Teams.Opponents);
             DoIncrementInTeamBKills();
         }
     }
@@ -192,7 +192,7 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
         if (player is { lastHitTeam: Teams.Opponents })
         {
             IncreamntInTeamBKillsCounter(player.lastHitBy);
-            Feed(NameOf(Teams.Opponents, player.lastHitBy), NameOf(Teams.Player, PlayerRecord));
+            Feed(NameOf(Teams.Opponents, player.lastHitBy), NameOf(Teams.Player, PlayerRecord), Teams.Opponents);
         }
 
         DoIncrementInTeamBKills();
@@ -545,11 +545,11 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
         }
     }
 
-    private void Feed(string killer, string victim)
+    private void Feed(string killer, string victim, int killerTeam)
     {
         if (Alive(killFeed) && killer.Length > 0 && victim.Length > 0)
         {
-            killFeed!.ShowKIllSlide(killer, victim, 0);
+            killFeed!.ShowKillLine(killer, victim, killerTeam);
         }
     }
 
