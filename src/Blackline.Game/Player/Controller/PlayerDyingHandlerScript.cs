@@ -23,10 +23,11 @@ public sealed class PlayerDyingHandlerScript : Component
 
     public void TriggerMissionFailedScreen()
     {
-        Log.Line("Level Failed");
+        // A team match's fall fails nothing: the player comes back.
         var mode = MMDataPersistenceHolderScript.Instance?.selectedMode ?? PlayModes.Missions;
         if (mode is PlayModes.Missions or PlayModes.EnvironmentLevels)
         {
+            Log.Line("Level Failed");
             UIM?.TriggerScreen(InGameScreens.MissionFailed, 0f);
         }
     }
