@@ -5,7 +5,7 @@ namespace Blackline.Content.Tables;
 
 /// <summary>
 /// The six companions by companion id (the store keys "isFemaleCompanion_0" to "_5"); the first run owns and picks
-/// id 4. The stats turn into the soldier: health, gun damage, rate of fire and aim.
+/// id 4. The stats turn into the soldier (health, gun damage, rate of fire and aim) as soldiers.json says.
 /// </summary>
 public static class CompanionTable
 {
@@ -20,9 +20,6 @@ public static class CompanionTable
         new("ZARA", "Rifleman", 0, 0.60f, 0.55f, 0.65f, 0.60f, Palette("Rifleman", "#55613F", "#3B4330", "#D2A885"), SoldierGunKind.Assault, true),
         new("IRIS", "Sharpshooter", 40000, 0.65f, 1.00f, 0.40f, 1.00f, Palette("Sharpshooter", "#7C7354", "#4E4A36", "#E0B896"), SoldierGunKind.Rifle, false),
     ];
-
-    /// <summary>Health of the sturdiest companion; the others have their share of it.</summary>
-    public const float FullHealth = 1200f;
 
     private static SoldierPalette Palette(string name, string uniform, string armour, string skin) =>
         new(name, Color.FromHex(uniform), Color.FromHex(armour), Color.FromHex(skin), Color.FromHex("#1B2230"), Blue);

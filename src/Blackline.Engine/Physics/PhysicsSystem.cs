@@ -82,15 +82,21 @@ public sealed partial class PhysicsSystem : WorldSystem
         }
     }
 
-    // Any collider may end up carried by one body, and every one may be a trigger.
+    // Any collider may end up carried by one body, and every one may be a trigger. Every body in the simulation
+    // (the parked ones of copies made for later too) and every one still to come may leave it and hand its island back.
     public override void PlanCapacity(CapacityPlan plan)
     {
         var colliders = plan.Count<Collider>();
+        var bodies = plan.Count<Rigidbody>();
         _colliders.EnsureCapacity(colliders);
         _triggers.EnsureCapacity(colliders);
         _carried.EnsureCapacity(colliders);
-        _bodies.EnsureCapacity(plan.Count<Rigidbody>());
+        _bodies.EnsureCapacity(bodies);
         Index.MakeRoom(colliders);
+        if (!_jitter.IsDisposed)
+        {
+            ContactRoom.IslandPool(_jitter).EnsureCapacity(_jitter.RigidBodies.Count + colliders + bodies);
+        }
     }
 
     public override void FixedStep() => Step(World.Time.FixedDeltaTime);

@@ -47,11 +47,11 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
     private static readonly WaitForSeconds ShortWait = new(ShortStatusWait);
     private static readonly WaitForSeconds LongWait = new(LongStatusWait);
 
-    /// <summary>Copies of each bot template made while the battleground loads: a bot falls about ten times a match.</summary>
-    public const int BotReturnsReady = 12;
-
-    /// <summary>Copies of each companion template made while the battleground loads.</summary>
-    public const int CompanionReturnsReady = 6;
+    /// <summary>
+    /// Copies of each bot and companion template made while the battleground loads: a soldier falls about ten times
+    /// a match, one that is unlucky twice as often; a return past them copies its template in play.
+    /// </summary>
+    public const int ReturnsReady = 20;
 
     // Every soldier of both teams may be on its way back at once, the player aside.
     private const int ReturnRoom = 2 * MatchRoster.TeamSize;
@@ -168,7 +168,7 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
     {
         if (dying.killByTeamID == Teams.Player)
         {
-            Feed(NameOf(Teams.Player, dying.hitBy), NameOf(Teams.Opponents, dying.killPerson));
+            Feed(NameOf(Teams.Player, dying.hitBy), NameOf(Teams.Opponents, dying.killPerson), Teams.Player);
             DoIncrementInTeamAKills();
             if (PlayerFire is { } fire && fire.playerID == dying.hitBy)
             {
@@ -177,7 +177,7 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
         }
         else if (dying.killByTeamID == Teams.Opponents)
         {
-            Feed(NameOf(Teams.Opponents, dying.hitBy), NameOf(Teams.Player, dying.killPerson));
+            Feed(NameOf(Teams.Opponents, dying.hitBy), NameOf(Teams.Player, dying.killPerson), Teams.Opponents);
             DoIncrementInTeamBKills();
         }
     }
@@ -192,7 +192,7 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
         if (player is { lastHitTeam: Teams.Opponents })
         {
             IncreamntInTeamBKillsCounter(player.lastHitBy);
-            Feed(NameOf(Teams.Opponents, player.lastHitBy), NameOf(Teams.Player, PlayerRecord));
+            Feed(NameOf(Teams.Opponents, player.lastHitBy), NameOf(Teams.Player, PlayerRecord), Teams.Opponents);
         }
 
         DoIncrementInTeamBKills();
@@ -204,7 +204,7 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
     public void RePosMainPlayer()
     {
         var body = World.FindWithTag(Tags.DeadPlayer);
-        if (body is not null)
+        if (body is not null && !Pool.GiveBack(body))
         {
             Destroy(body);
         }
@@ -339,8 +339,13 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
 
     protected override void Awake()
     {
-        Prewarm(TDMEnemies, BotReturnsReady);
-        Prewarm(companionMembers, CompanionReturnsReady);
+        Prewarm(TDMEnemies, ReturnsReady);
+        Prewarm(companionMembers, ReturnsReady);
+        if (Player?.TDM_Deadplayer is { } body)
+        {
+            Pool.PrewarmMore(body, 1);
+        }
+
         // As a mission does while its level loads: the numbers over hits, and "Damage" ready on all a shot can strike.
         CombatText.Prewarm();
         WavePlan.PrepareDamage(SceneManager.ActiveScene);
@@ -540,11 +545,11 @@ public sealed class DTMManagerScript : Component, ITeamMatchKills, ITeamMatchRes
         }
     }
 
-    private void Feed(string killer, string victim)
+    private void Feed(string killer, string victim, int killerTeam)
     {
         if (Alive(killFeed) && killer.Length > 0 && victim.Length > 0)
         {
-            killFeed!.ShowKIllSlide(killer, victim, 0);
+            killFeed!.ShowKillLine(killer, victim, killerTeam);
         }
     }
 

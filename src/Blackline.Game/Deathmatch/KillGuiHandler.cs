@@ -1,4 +1,5 @@
 using Blackline.Engine;
+using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
 
 namespace Blackline.Game.Deathmatch;
@@ -15,6 +16,9 @@ public sealed class KillGuiHandler : Component
     public Image?[] gunsVectorImage = [];
 
     public Sprite?[] gunsVector = [];
+
+    /// <summary>Name colours by team id (team A, team B); without them the rows keep the colours they were built with.</summary>
+    public Color[] teamColors = [];
 
     /// <summary>The row a new line goes to: the first hidden one, or row 0 when all are shown.</summary>
     public int NextRow()
@@ -56,6 +60,26 @@ public sealed class KillGuiHandler : Component
         }
 
         killHolder[row]?.SetActive(true);
+    }
+
+    /// <summary>
+    /// One feed line whose names wear their sides' colours: the killer's team's, and the other team's for the
+    /// victim, so a red kill of a blue player reads red on the left.
+    /// </summary>
+    public void ShowKillLine(string killBy, string killPerson, int killerTeam)
+    {
+        var row = NextRow();
+        ShowKIllSlide(killBy, killPerson, 0);
+        Tint(At(this.killBy, row), killerTeam);
+        Tint(At(this.killPerson, row), killerTeam == Teams.Player ? Teams.Opponents : Teams.Player);
+    }
+
+    private void Tint(Text? label, int team)
+    {
+        if (label is not null && team >= 0 && team < teamColors.Length)
+        {
+            label.Color = teamColors[team];
+        }
     }
 
     private static T? At<T>(T?[] items, int i)

@@ -1,4 +1,6 @@
 using Blackline.Engine;
+using Blackline.Engine.Rendering;
+using Blackline.Game.Player;
 using Blackline.Engine.UI;
 using Blackline.Game.Deathmatch;
 
@@ -21,6 +23,27 @@ public class MatchFeedTests
         Assert.Equal(["E", "B", "D"], feed.killBy.Select(t => t!.Value));
         Assert.Equal(["v", "y", "w"], feed.killPerson.Select(t => t!.Value));
         Assert.All(feed.killHolder, r => Assert.True(r!.ActiveSelf));
+    }
+
+    [Fact]
+    public void Feed_names_wear_their_teams_colours_whichever_side_made_the_kill()
+    {
+        using var m = new MatchFixture();
+        var (blue, red) = (Color.FromHex("#3F9BFF"), Color.FromHex("#FF4B3E"));
+        m.Feed.teamColors = [blue, red];
+
+        // A blue kill, then red bot 3 killing the player: each killer in its own team's colour, on the left.
+        m.Feed.ShowKillLine("Blue 0", "Red 2", Teams.Player);
+        m.Manager.OwnPlayer!.AddComponent<playercontroller>();
+        var player = m.Manager.OwnPlayer.GetComponent<playercontroller>()!;
+        player.lastHitBy = 3;
+        player.lastHitTeam = Teams.Opponents;
+        m.Manager.RespawnPlayer();
+
+        Assert.Equal(["Blue 0", "Red 3"], m.Feed.killBy.Take(2).Select(t => t!.Value));
+        Assert.Equal(["Red 2", "Me"], m.Feed.killPerson.Take(2).Select(t => t!.Value));
+        Assert.Equal([blue, red], m.Feed.killBy.Take(2).Select(t => t!.Color));
+        Assert.Equal([red, blue], m.Feed.killPerson.Take(2).Select(t => t!.Color));
     }
 
     [Fact]

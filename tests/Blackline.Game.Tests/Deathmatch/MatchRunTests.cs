@@ -3,6 +3,7 @@ using Blackline.Content;
 using Blackline.Content.Scenes.Deathmatch;
 using Blackline.Content.Templates.Soldiers;
 using Blackline.Engine;
+using Blackline.Engine.UI;
 using Blackline.Game.Autoplay;
 using Blackline.Game.Deathmatch;
 using Blackline.Game.Launch;
@@ -61,6 +62,8 @@ public class MatchRunTests
         var run = Battleground(1);
         run.Host.RunUntil(() => false, 60 * 6);
         playercontroller player;
+        CanvasGroup[] controls;
+        float[] shownAlphas;
         using (run.Enter())
         {
             Assert.Equal(4, EngineObject.FindObjectsOfType<PlayerCompanionHandlerScript>().Length);
@@ -68,6 +71,8 @@ public class MatchRunTests
             Assert.All(EngineObject.FindObjectsOfType<PlayerCompanionHandlerScript>(), c => Assert.Equal(MMDataPersistenceHolderScript.Instance!.TeamBlueNames[c.companionID], c.companionName!.Value));
             player = GameManagerScript.Instance!.player!.GetComponent<playercontroller>()!;
             Assert.Equal(1000f, player.maxhitpoints);
+            controls = [.. PlayerLinks.Hud!.controllerUI.Select(c => c.GetComponent<CanvasGroup>()!)];
+            shownAlphas = [.. controls.Select(g => g.Alpha)];
             // Red bot 3 hurt the player last: its record gets the kill and the feed names it.
             player.lastHitBy = 3;
             player.lastHitTeam = Teams.Opponents;
@@ -84,6 +89,7 @@ public class MatchRunTests
             Assert.Equal(1, manager.teamBplayersData[3].playerKills);
             Assert.Equal(1, manager.TeamBKills);
             Assert.Contains(manager.killFeed!.killBy, l => l!.Value == manager.teamBplayersData[3].playerName);
+            Assert.All(controls, g => Assert.Equal(0f, g.Alpha));
         }
 
         run.Host.RunUntil(() => false, (60 * 5) + 2);
@@ -95,6 +101,8 @@ public class MatchRunTests
             Assert.True(GameManagerScript.Instance!.isInvincible);
             Assert.Contains(manager.teamAPos, p => Vector3.Distance(p!.Position, player.Transform.Position) < 0.5f);
             Assert.Null(run.World.FindWithTag(Tags.DeadPlayer));
+            // The body faded the controls out; with the player back, they are as they were.
+            Assert.Equal(shownAlphas, controls.Select(g => g.Alpha));
         }
 
         run.Host.RunUntil(() => false, (60 * 5) + 30);

@@ -117,6 +117,7 @@ internal static class MatchHudView
         }
 
         feed.gunsVector = [.. FeedWeapons.Select(GamePictures.Get)];
+        feed.teamColors = [Blue, Red];
         return feed;
     }
 

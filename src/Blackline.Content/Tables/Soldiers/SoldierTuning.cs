@@ -10,7 +10,9 @@ public sealed class SoldierTuning(
     int lastEnemies,
     float lastEnemiesComeAfter,
     IReadOnlyDictionary<string, KindData> kinds,
-    IReadOnlyDictionary<SoldierGunKind, SoldierGunStats> guns)
+    IReadOnlyDictionary<SoldierGunKind, SoldierGunStats> guns,
+    MatchBotTuning matchBots,
+    CompanionTuning companions)
 {
     public SoldierDifficultyTable Difficulty { get; } = difficulty;
 
@@ -20,6 +22,12 @@ public sealed class SoldierTuning(
     public int LastEnemies { get; } = lastEnemies;
 
     public float LastEnemiesComeAfter { get; } = lastEnemiesComeAfter;
+
+    /// <summary>A team match's red bots.</summary>
+    public MatchBotTuning MatchBots { get; } = matchBots;
+
+    /// <summary>How a companion's stats become the soldier, in a team match and in a mission alike.</summary>
+    public CompanionTuning Companions { get; } = companions;
 
     public KindData Kind(string name) => kinds[name];
 

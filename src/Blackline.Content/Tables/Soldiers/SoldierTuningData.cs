@@ -1,6 +1,6 @@
 namespace Blackline.Content.Tables.Soldiers;
 
-/// <summary>The soldiers' data file as written: the difficulty table, the tactics, the kinds and their guns.</summary>
+/// <summary>The soldiers' data file as written: the difficulty table, the tactics, the kinds and their guns, and a team match's soldiers.</summary>
 public sealed class SoldierTuningData
 {
     public required DifficultyData Difficulty { get; init; }
@@ -14,4 +14,6 @@ public sealed class SoldierTuningData
 
     /// <summary>By gun kind: "pistol", "shotgun", ...</summary>
     public required Dictionary<string, GunData> Guns { get; init; }
+
+    public required TeamMatchData TeamMatch { get; init; }
 }

@@ -139,7 +139,35 @@ public static class SoldierTuningFile
             }
 
             var tactics = new SoldierTactics(t.CallRadius, t.FlankChance, t.FlankDistance, t.SuppressSeconds, t.MovingTargetSpread, t.FlinchSpread, t.FlinchSeconds);
-            return new SoldierTuning(new SoldierDifficultyTable(rows, d.MissionsPerRow), tactics, data.LastEnemies.Count, data.LastEnemies.ComeAfter, data.Kinds, guns);
+            var (bots, companions) = Match(data.TeamMatch);
+            return new SoldierTuning(new SoldierDifficultyTable(rows, d.MissionsPerRow), tactics, data.LastEnemies.Count, data.LastEnemies.ComeAfter, data.Kinds, guns, bots, companions);
+        }
+
+        private (MatchBotTuning Bots, CompanionTuning Companions) Match(TeamMatchData match)
+        {
+            var b = match.Bots;
+            Require(b.Health > 0, "must be above 0", "teamMatch", "bots", "health");
+            Require(b.ReactionTime >= 0, "must be 0 or more", "teamMatch", "bots", "reactionTime");
+            Require(b.Spread >= 0, "must be 0 or more", "teamMatch", "bots", "spread");
+            Require(b.FireRateScale > 0, "must be above 0", "teamMatch", "bots", "fireRateScale");
+            Require(b.DamageScale > 0, "must be above 0", "teamMatch", "bots", "damageScale");
+            var c = match.Companions;
+            Require(c.FullHealth > 0, "must be above 0", "teamMatch", "companions", "fullHealth");
+            var companions = new CompanionTuning(
+                c.FullHealth,
+                Range(c.ReactionTime, "reactionTime", least: 0f, above: false),
+                Range(c.Spread, "spread", least: 0f, above: false),
+                Range(c.FireRateScale, "fireRateScale", least: 0f, above: true),
+                Range(c.DamageScale, "damageScale", least: 0f, above: true));
+            return (new MatchBotTuning(b.Health, b.ReactionTime, b.Spread, b.FireRateScale, b.DamageScale), companions);
+        }
+
+        // A companion number as its value at a stat of 0 and at 1.
+        private StatRange Range(float[] pair, string field, float least, bool above)
+        {
+            Require(pair.Length == 2, "needs two values: at a stat of 0 and at 1", "teamMatch", "companions", field);
+            Require(above ? pair[0] > least && pair[1] > least : pair[0] >= least && pair[1] >= least, above ? "must be above 0" : "must be 0 or more", "teamMatch", "companions", field);
+            return new StatRange(pair[0], pair[1]);
         }
 
         private void Require(bool holds, string reason, params string[] path)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Blackline.Content.Tables;
+using Blackline.Content.Tables.Soldiers;
 using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
@@ -15,16 +16,10 @@ namespace Blackline.Content.Templates.Soldiers;
 /// </summary>
 public static class MatchSoldiers
 {
-    /// <summary>A bot's health at its first entry; each return adds the match's growing bonus.</summary>
-    public const float BotHealth = 600f;
-
     public const string NameTagName = "Name tag";
 
-    /// <summary>Seconds from first sight to the first shot of a bot.</summary>
-    public const float BotReaction = 0.6f;
-
-    /// <summary>A bot's aim error in degrees on top of its gun's spread.</summary>
-    public const float BotSpread = 3.4f;
+    // A companion runs as fast whatever its kind.
+    private const float CompanionRunSpeed = 4.2f;
 
     /// <summary>The bots' kinds by bot id.</summary>
     public static readonly SoldierKind[] BotKinds = [SoldierKind.Assault, SoldierKind.Shotgun, SoldierKind.Assault, SoldierKind.Rifle, SoldierKind.Heavy];
@@ -34,6 +29,7 @@ public static class MatchSoldiers
     /// <summary>The five bot templates by bot id (0 to 4).</summary>
     public static GameObject[] Bots()
     {
+        var tuning = SoldierTuningFile.Current.MatchBots;
         var bots = new GameObject[BotKinds.Length];
         for (var id = 0; id < bots.Length; id++)
         {
@@ -41,15 +37,15 @@ public static class MatchSoldiers
             bot.Name = "Team B bot " + (id + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             bot.AddComponent<TDM_EnemyController>().companionID = id;
             var health = bot.GetComponent<SoldierHealth>()!;
-            health.health = BotHealth;
+            health.health = tuning.Health;
             health.useMissionDifficulty = false;
             var ai = bot.GetComponent<SoldierAI>()!;
             ai.idleBehaviour = IdleBehaviour.Search;
-            // As sharp as an average companion, so the two squads meet as equals; the player makes the difference.
             ai.useMissionDifficulty = false;
-            ai.reactionTime = BotReaction;
-            ai.aimSpread = BotSpread;
-            ai.fireRateScale = 1f;
+            ai.reactionTime = tuning.ReactionTime;
+            ai.aimSpread = tuning.Spread;
+            ai.fireRateScale = tuning.FireRateScale;
+            ai.damageScale = tuning.DamageScale;
             bots[id] = bot;
         }
 
@@ -86,7 +82,8 @@ public static class MatchSoldiers
     /// <summary>One companion of <paramref name="kind"/>: blue, following the player, with its stats made into the soldier.</summary>
     public static GameObject Companion(CompanionKind kind, int id, IdleBehaviour idle, int formationSlot, bool missionCompanion = false)
     {
-        var soldier = new SoldierKind(kind.Name, kind.Palette, kind.Gun, 1f, kind.Helmet, OwnHealth: CompanionTable.FullHealth * kind.Health, OwnRunSpeed: 4.2f);
+        var stats = SoldierTuningFile.Current.Companions;
+        var soldier = new SoldierKind(kind.Name, kind.Palette, kind.Gun, 1f, kind.Helmet, OwnHealth: stats.FullHealth * kind.Health, OwnRunSpeed: CompanionRunSpeed);
         var root = SoldierTemplates.Build(soldier, SoldierSystem.PlayerTeam, w =>
         {
             w.isSolo = false;
@@ -97,13 +94,10 @@ public static class MatchSoldiers
         var ai = root.GetComponent<SoldierAI>()!;
         ai.idleBehaviour = idle;
         ai.useMissionDifficulty = false;
-        ai.reactionTime = 0.9f - (0.5f * kind.Accuracy);
-        ai.aimSpread = 6f - (4.5f * kind.Accuracy);
-        ai.fireRateScale = 0.6f + (0.6f * kind.FireRate);
-        if (ai.gun is { } gun)
-        {
-            gun.damage *= 0.6f + (0.8f * kind.Damage);
-        }
+        ai.reactionTime = stats.ReactionTime.At(kind.Accuracy);
+        ai.aimSpread = stats.Spread.At(kind.Accuracy);
+        ai.fireRateScale = stats.FireRateScale.At(kind.FireRate);
+        ai.damageScale = stats.DamageScale.At(kind.Damage);
 
         root.AddComponent<SquadFollower>().slot = formationSlot;
         if (!missionCompanion)

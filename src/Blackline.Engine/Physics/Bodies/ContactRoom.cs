@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Jitter2.Collision;
 using Jitter2.Dynamics;
 using JWorld = Jitter2.World;
 
@@ -28,4 +29,11 @@ internal static class ContactRoom
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalConnections")]
     internal static extern ref List<RigidBody> Connections(RigidBody body);
+
+    /// <summary>
+    /// Jitter's spare islands: a body that leaves the simulation gives its island back there, so a pool sized at
+    /// the start grows by doubling in play (the 257th soldier's hit volume to go).
+    /// </summary>
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "islandPool")]
+    internal static extern ref Stack<Island> IslandPool(JWorld jitter);
 }

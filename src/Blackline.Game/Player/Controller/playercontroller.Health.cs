@@ -110,7 +110,8 @@ public sealed partial class playercontroller
             PlayerLinks.TeamMatch?.IncreamntInTeamADeathsCounter(rFire?.playerID ?? 0);
             if (TDM_Deadplayer is not null)
             {
-                Instantiate(TDM_Deadplayer, Transform.Position, Transform.Rotation);
+                // From the match's kept copies: the player falls a dozen times a match.
+                Pool.Take(TDM_Deadplayer, Transform.Position, Transform.Rotation);
             }
 
             PlayerLinks.TeamMatch?.RespawnPlayer();
@@ -132,11 +133,13 @@ public sealed partial class playercontroller
     {
         if (healthtext is not null)
         {
-            var value = HealthRules.HealthValue(hitpoints);
+            // The killing shot takes health below nothing; the HUD reads 0 rather than a number below it.
+            var shown = MathF.Max(0f, hitpoints);
+            var value = HealthRules.HealthValue(shown);
             if (value != _shownHealthValue)
             {
                 _shownHealthValue = value;
-                healthtext.Value = HealthRules.HealthText(hitpoints);
+                healthtext.Value = HealthRules.HealthText(shown);
             }
         }
 
