@@ -11,7 +11,7 @@ namespace Blackline.Content.Scenes.Menus;
 public static class OptionsPageView
 {
     public const float Top = 104f;
-    public const float RowHeight = 40f;
+    public const float RowHeight = 36f;
     public const float RowGap = 4f;
     public const int RowsPerColumn = 12;
     public const float ColumnWidth = 590f;
