@@ -80,6 +80,8 @@ internal static class DesktopHost
             drawer.Dispose();
             summary.Set("frames", framesRun);
             summary.Set("cursorHidden", (bool)Raylib.IsCursorHidden());
+            summary.Set("fullscreen", (bool)Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
+            summary.Set("vsync", (bool)Raylib.IsWindowState(ConfigFlags.VSyncHint));
             summary.Set("stopped", (limits.Reason == StopReason.None ? StopReason.WindowClosed : limits.Reason).ToString());
 #pragma warning disable RS0030 // The host's wall clock, as above.
             summary.Set("wallSeconds", Math.Round(wall.Elapsed.TotalSeconds, 3));

@@ -47,12 +47,17 @@ internal sealed class DisplayOptions
         if (size != _size)
         {
             var (width, height) = PlayerOptions.WindowSizes[size];
-            if (_size >= 0 && width > 0 && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+            if (_size < 0 || width == 0)
+            {
+                _size = size;
+            }
+            else if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
             {
                 Raylib.SetWindowSize(width, height);
+                _size = size;
             }
 
-            _size = size;
+            // A size picked while the window fills the screen waits for it to leave fullscreen.
         }
 
         if (vsync != _vsync)

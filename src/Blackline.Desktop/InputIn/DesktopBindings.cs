@@ -123,7 +123,7 @@ internal static class DesktopBindings
 
         var deadZone = Math.Clamp(prefs.GetFloat(DesktopPrefKeys.StickDeadZone, RaylibInputSource.StickDeadZone), 0f, MaximumStickDeadZone);
         var curve = Math.Max(DefaultStickCurve / 2f, prefs.GetFloat(DesktopPrefKeys.StickCurve, DefaultStickCurve));
-        return new CompiledBindings(rows, filters, deadZone, curve);
+        return new CompiledBindings(rows, filters, deadZone, curve, PlayerOptions.IsOn(prefs, PlayerOptions.RawMouse));
     }
 
     /// <summary>The binding a token stands for, feeding an action's control; none for an unbound or unknown token.</summary>

@@ -47,8 +47,11 @@ internal interface IDesktopDevices
     /// <summary>The next typed code point, or 0 when none is left this frame.</summary>
     int NextCharacter();
 
-    /// <summary>Hides and holds the mouse for looking, or frees it.</summary>
-    void SetCursorCaptured(bool captured);
+    /// <summary>Hides and holds the mouse for looking, raw or as the desktop pointer, or frees it.</summary>
+    void SetCursorHold(CursorHold hold);
+
+    /// <summary>With <see cref="CursorHold.Pointer"/>, after the frame's motion is read: the pointer back to the centre.</summary>
+    void RecentrePointer();
 
     /// <summary>Stops the window closing on a key, since Esc pauses the game.</summary>
     void DisableExitKey();

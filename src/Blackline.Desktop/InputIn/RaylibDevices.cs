@@ -41,17 +41,27 @@ internal sealed class RaylibDevices : IDesktopDevices
 
     public int NextCharacter() => Raylib.GetCharPressed();
 
-    public void SetCursorCaptured(bool captured)
+    public void SetCursorHold(CursorHold hold)
     {
-        if (captured)
+        // The native library keeps the window library's own switches to itself; its disabled cursor turns raw
+        // motion on where the platform has it, and freeing the cursor turns it off again.
+        switch (hold)
         {
-            Raylib.DisableCursor();
-        }
-        else
-        {
-            Raylib.EnableCursor();
+            case CursorHold.Raw:
+                Raylib.DisableCursor();
+                break;
+            case CursorHold.Pointer:
+                Raylib.EnableCursor();
+                Raylib.HideCursor();
+                RecentrePointer();
+                break;
+            default:
+                Raylib.EnableCursor();
+                break;
         }
     }
+
+    public void RecentrePointer() => Raylib.SetMousePosition(Raylib.GetScreenWidth() / 2, Raylib.GetScreenHeight() / 2);
 
     public void DisableExitKey() => Raylib.SetExitKey(KeyboardKey.Null);
 }

@@ -35,7 +35,8 @@ internal sealed class RaylibInputSource : IInputSource
     private float _stickDeadZone = StickDeadZone;
     private float _stickCurve = 1f;
     private bool _started;
-    private bool _captured;
+    private bool _rawMouse = true;
+    private CursorHold _hold;
     private bool _wasFocused = true;
     private int _motionFramesToSkip;
 
@@ -58,6 +59,8 @@ internal sealed class RaylibInputSource : IInputSource
         _devices = devices;
         _bindings = bindings;
     }
+
+    private bool Captured => _hold != CursorHold.Free;
 
     public void Sample(InputFrame frame)
     {
@@ -84,11 +87,12 @@ internal sealed class RaylibInputSource : IInputSource
         }
 
         _wasFocused = focused;
-        if (frame.CursorLockRequested != _captured)
+        var hold = !frame.CursorLockRequested ? CursorHold.Free : _rawMouse ? CursorHold.Raw : CursorHold.Pointer;
+        if (hold != _hold)
         {
             // Capturing re-centres the pointer, which shows up as motion on the next frames.
-            _captured = frame.CursorLockRequested;
-            _devices.SetCursorCaptured(_captured);
+            _hold = hold;
+            _devices.SetCursorHold(hold);
             _motionFramesToSkip = Math.Max(_motionFramesToSkip, MotionSettleFrames);
         }
 
@@ -97,6 +101,10 @@ internal sealed class RaylibInputSource : IInputSource
         frame.WheelDelta = _devices.MouseWheel;
         var gamepad = _devices.IsGamepadAvailable(Gamepad);
         var motion = _motionFramesToSkip > 0 ? default : _devices.MouseDelta;
+        if (_hold == CursorHold.Pointer)
+        {
+            _devices.RecentrePointer();
+        }
         foreach (var binding in _bindings)
         {
             var value = Read(binding, gamepad, motion.X, motion.Y);
@@ -146,6 +154,7 @@ internal sealed class RaylibInputSource : IInputSource
         _latched = new bool[_filters.Count];
         _stickDeadZone = compiled.StickDeadZone;
         _stickCurve = compiled.StickCurve;
+        _rawMouse = compiled.RawMouse;
     }
 
     /// <summary>The index of the press filter of a binding's control, or -1 when it feeds the control as it is.</summary>
@@ -267,9 +276,9 @@ internal sealed class RaylibInputSource : IInputSource
             case DeviceKind.MouseMotionY:
                 return motionY * binding.Scale;
             case DeviceKind.MouseWheelUp:
-                return _captured && _devices.MouseWheel > 0 ? binding.Scale : 0;
+                return Captured && _devices.MouseWheel > 0 ? binding.Scale : 0;
             case DeviceKind.MouseWheelDown:
-                return _captured && _devices.MouseWheel < 0 ? binding.Scale : 0;
+                return Captured && _devices.MouseWheel < 0 ? binding.Scale : 0;
             case DeviceKind.GamepadButton:
                 return gamepad && _devices.IsGamepadButtonActive(Gamepad, (GamepadButton)binding.Code) ? binding.Scale : 0;
             case DeviceKind.GamepadStick:
@@ -296,7 +305,7 @@ internal sealed class RaylibInputSource : IInputSource
             return false;
         }
 
-        if (!_captured)
+        if (!Captured)
         {
             _pointerPresses.Add(button);
         }
@@ -314,8 +323,8 @@ internal sealed class RaylibInputSource : IInputSource
         {
             case DeviceKind.Key:
             case DeviceKind.MouseButton when binding.Target == BindingTarget.Control:
-            case DeviceKind.MouseMotionX when _captured:
-            case DeviceKind.MouseMotionY when _captured:
+            case DeviceKind.MouseMotionX when Captured:
+            case DeviceKind.MouseMotionY when Captured:
             case DeviceKind.MouseWheelUp:
             case DeviceKind.MouseWheelDown:
                 frame.UseDevice(InputDevice.KeyboardMouse);

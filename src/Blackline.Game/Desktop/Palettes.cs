@@ -1,11 +1,13 @@
 using Blackline.Engine.Rendering;
+using Blackline.Engine.Storage;
 
 namespace Blackline.Game.Desktop;
 
 /// <summary>
 /// The cross-hair's colours for each palette. The standard one is the game's own (red on an enemy, green once off
 /// it, blue on a companion); the others keep those three apart for the common kinds of colour blindness, and go
-/// with a shape marker on the cross-hair, so no state is told by colour alone.
+/// with a shape marker on the cross-hair, so no state is told by colour alone. Each also gives the two sides their
+/// colours: the soldiers' rims and marks, the team HUD and the map markers.
 /// </summary>
 public static class Palettes
 {
@@ -24,5 +26,25 @@ public static class Palettes
         new(Color.FromHex("#FF00FF"), Color.White, Color.FromHex("#00FFFF")),
     ];
 
+    // A side's dark shade behind its bright one, for the colour-blind sets.
+    private const float DarkShare = 0.35f;
+
+    private static readonly TeamColors[] TeamSets =
+    [
+        new(Color.FromHex("#3F9BFF"), Color.FromHex("#123A66"), Color.FromHex("#FF4B3E"), Color.FromHex("#661A14")),
+        Sides(Color.FromHex("#56B4E9"), Color.FromHex("#E69F00")),
+        Sides(Color.FromHex("#009E73"), Color.FromHex("#D55E00")),
+        Sides(Color.FromHex("#00FFFF"), Color.FromHex("#FF00FF")),
+    ];
+
     public static CrossHairColors Of(int palette) => Sets[Math.Clamp(palette, 0, Sets.Length - 1)];
+
+    /// <summary>The palette the player picked.</summary>
+    public static int Chosen(IPreferenceStore prefs) => (int)PlayerOptions.Get(prefs, PlayerOptions.Palette);
+
+    public static TeamColors Teams(int palette) => TeamSets[Math.Clamp(palette, 0, TeamSets.Length - 1)];
+
+    private static TeamColors Sides(Color own, Color opponents) => new(own, Dark(own), opponents, Dark(opponents));
+
+    private static Color Dark(Color c) => new(c.R * DarkShare, c.G * DarkShare, c.B * DarkShare, c.A);
 }

@@ -28,6 +28,9 @@ public static class PlayerOptions
 
     public static PlayerOption InvertLook { get; } = PlayerOption.Switch(DesktopPrefKeys.InvertY, "INVERT LOOK", on: false, rebinds: true);
 
+    /// <summary>On, the mouse's own motion turns the view; off, the desktop pointer's, with its acceleration.</summary>
+    public static PlayerOption RawMouse { get; } = PlayerOption.Switch(DesktopPrefKeys.RawMouse, "RAW MOUSE", on: true, rebinds: true);
+
     public static PlayerOption StickDeadZone { get; } = new(DesktopPrefKeys.StickDeadZone, "STICK DEAD ZONE", 0f, 0.6f, 0.05f, 0.15f, Rebinds: true, Format: "0%");
 
     public static PlayerOption StickCurve { get; } = new(DesktopPrefKeys.StickCurve, "STICK CURVE", 1f, 3f, 0.25f, 1f, Rebinds: true, Format: "0.00");
@@ -69,7 +72,7 @@ public static class PlayerOptions
     /// <summary>Every option in the order of the options page.</summary>
     public static IReadOnlyList<PlayerOption> All { get; } =
     [
-        FieldOfView, MouseSpeed, InvertLook, StickDeadZone, StickCurve, Master, Music, Effects, Voice, WindowSize, Fullscreen,
+        FieldOfView, MouseSpeed, InvertLook, RawMouse, StickDeadZone, StickCurve, Master, Music, Effects, Voice, WindowSize, Fullscreen,
         VSync, FrameCap, HudScale, ViewBob, ScreenShake, TouchControls, Palette, Captions, DamageDirection, HitMarkers, ReducedMotion,
     ];
 

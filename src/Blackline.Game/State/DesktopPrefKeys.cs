@@ -22,9 +22,10 @@ public static class DesktopPrefKeys
     public const string RunMode = "desktop.runMode";
 
     // Looking: the mouse's speed apart from the touch look speed (1 is the speed the game always had), an inverted
-    // vertical look, and the pad sticks' dead zone and response curve (an exponent: 1 is linear).
+    // vertical look, the mouse's own motion or the accelerated pointer's, and the pad sticks' dead zone and response curve (an exponent: 1 is linear).
     public const string MouseSensitivity = "desktop.mouseSensitivity";
     public const string InvertY = "desktop.invertY";
+    public const string RawMouse = "desktop.rawMouse";
     public const string StickDeadZone = "desktop.stickDeadZone";
     public const string StickCurve = "desktop.stickCurve";
 

@@ -208,6 +208,41 @@ public sealed class BindingTests : IDisposable
         Assert.Equal(-2 * y, Input.GetAxisRaw(InputNames.MouseY), 3);
     }
 
+    [Fact]
+    public void The_raw_mouse_option_chooses_how_the_captured_mouse_is_held_and_the_pointer_still_looks()
+    {
+        // Raw by default: the window library holds the cursor and reads the device's own motion.
+        Input.CursorLocked = true;
+        Step();
+        Assert.Equal([CursorHold.Raw], _devices.HoldCalls);
+        Assert.Equal(0, _devices.Recentred);
+
+        // Switched off while looking: held as the desktop pointer, pulled back to the centre every frame.
+        PlayerOptions.Set(_prefs, PlayerOptions.RawMouse, 0f);
+        Step();
+        Assert.Equal([CursorHold.Raw, CursorHold.Pointer], _devices.HoldCalls);
+        _devices.MouseDelta = new System.Numerics.Vector2(6f, 0f);
+        for (var i = 0; i < 4; i++)
+        {
+            Step();
+        }
+
+        Assert.Equal(5, _devices.Recentred);
+        Assert.True(Input.GetAxisRaw(InputNames.MouseX) > 0f);
+
+        // Freed in menus and pause alike; the next capture keeps the player's choice, and nothing recentres a free pointer.
+        Input.CursorLocked = false;
+        Step();
+        Input.CursorLocked = true;
+        Step();
+        Assert.Equal([CursorHold.Raw, CursorHold.Pointer, CursorHold.Free, CursorHold.Pointer], _devices.HoldCalls);
+        Input.CursorLocked = false;
+        var recentred = _devices.Recentred;
+        Step();
+        Step();
+        Assert.Equal(recentred, _devices.Recentred);
+    }
+
     public void Dispose()
     {
         _scope.Dispose();

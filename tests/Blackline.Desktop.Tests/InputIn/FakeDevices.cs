@@ -18,7 +18,10 @@ internal sealed class FakeDevices : IDesktopDevices
 
     public Queue<int> Characters { get; } = new();
 
-    public List<bool> CaptureCalls { get; } = [];
+    public List<CursorHold> HoldCalls { get; } = [];
+
+    /// <summary>Times the pointer was pulled back to the centre.</summary>
+    public int Recentred { get; private set; }
 
     public bool HasGamepad { get; set; }
 
@@ -66,7 +69,9 @@ internal sealed class FakeDevices : IDesktopDevices
 
     public int NextCharacter() => Characters.TryDequeue(out var c) ? c : 0;
 
-    public void SetCursorCaptured(bool captured) => CaptureCalls.Add(captured);
+    public void SetCursorHold(CursorHold hold) => HoldCalls.Add(hold);
+
+    public void RecentrePointer() => Recentred++;
 
     public void DisableExitKey() => ExitKeyDisabled = true;
 }

@@ -135,13 +135,13 @@ public class RaylibInputSourceTests
             looked.Add(_input.GetAxisRaw(InputNames.MouseX));
         }
 
-        Assert.Equal([true], _devices.CaptureCalls);
+        Assert.Equal([CursorHold.Raw], _devices.HoldCalls);
         Assert.Equal([0f, 0f, 30f, 30f], looked);
 
         _devices.IsWindowFocused = false;
         _input.Update(_source, 0.1f);
         _input.Update(_source, 0.1f);
-        Assert.Equal([true, false], _devices.CaptureCalls);
+        Assert.Equal([CursorHold.Raw, CursorHold.Free], _devices.HoldCalls);
     }
 
     [Fact]

@@ -11,6 +11,19 @@ internal static class DesktopProcess
     public static string Summary(string stdout) =>
         stdout.Split('\n').Select(l => l.Trim()).LastOrDefault(l => l.StartsWith('{')) ?? stdout.Trim();
 
+    /// <summary>Starts the host on the display in DISPLAY, its output read as it comes, for a test that drives it itself.</summary>
+    public static HostRun Start(string args) => new(HostDll, args);
+
+    /// <summary>Runs xdotool on the display in DISPLAY and returns what it printed.</summary>
+    public static string Xdotool(string args)
+    {
+        var start = new ProcessStartInfo("xdotool", args) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return output.Trim();
+    }
+
     /// <summary>Runs the host with <paramref name="args"/> and a shell snippet beside it (xdotool), both under one X server.</summary>
     public static (int ExitCode, string Stdout, string Stderr) Run(string args, string? alongside = null, int timeoutSeconds = 60, IReadOnlyDictionary<string, string>? environment = null)
     {

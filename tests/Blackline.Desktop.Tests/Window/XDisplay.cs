@@ -24,7 +24,7 @@ internal sealed class XDisplay : IDisposable
     public static bool CanOpen =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || File.Exists(XvfbPath);
 
-    public static XDisplay Open()
+    public static XDisplay Open(string screen = "1280x720x24")
     {
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -37,7 +37,7 @@ internal sealed class XDisplay : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { ServerLifetimeSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), XvfbPath, "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+        foreach (var a in new[] { ServerLifetimeSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), XvfbPath, "-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp" })
         {
             start.ArgumentList.Add(a);
         }

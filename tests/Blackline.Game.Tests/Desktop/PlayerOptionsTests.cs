@@ -3,6 +3,7 @@ using Blackline.Engine.Audio;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
 using Blackline.Game.AudioUi;
+using Blackline.Game.Deathmatch;
 using Blackline.Game.Desktop;
 using Blackline.Game.Mission;
 using Blackline.Game.Player;
@@ -75,6 +76,29 @@ public class PlayerOptionsTests
         Assert.Equal(Palettes.Of(Palettes.RedGreenSafe).OnCompanion, tick.Color);
     }
 
+    [Theory]
+    [InlineData(Palettes.RedGreenSafe)]
+    [InlineData(Palettes.BlueYellowSafe)]
+    [InlineData(Palettes.HighContrast)]
+    public void A_safe_palette_marks_both_sides_soldiers_and_team_hud_in_its_own_colours(int palette)
+    {
+        var standard = SideLooks(Start());
+        var safe = SideLooks(Start(palette));
+        var sides = Palettes.Teams(palette);
+
+        // Every soldier of a side glows in that side's colour, both sides apart, and none as it did before.
+        Assert.Single(safe.EnemyRims.Distinct());
+        Assert.Single(safe.OwnRims.Distinct());
+        Assert.Equal(Hue(sides.Opponents), Hue(safe.EnemyRims[0]));
+        Assert.Equal(Hue(sides.Own), Hue(safe.OwnRims[0]));
+        Assert.Empty(safe.EnemyRims.Intersect(standard.EnemyRims));
+        Assert.Empty(safe.OwnRims.Intersect(standard.OwnRims));
+
+        // The team match's score labels too.
+        Assert.Equal(Palettes.Teams(Palettes.Standard).Own, standard.Scores.Own);
+        Assert.Equal((sides.Own, sides.Opponents), safe.Scores);
+    }
+
     [Fact]
     public void The_hud_scale_draws_the_hud_larger_and_bob_and_shake_stop_when_switched_off()
     {
@@ -134,9 +158,34 @@ public class PlayerOptionsTests
         Assert.Equal("240", PlayerOptions.Shown(prefs, PlayerOptions.FrameCap));
     }
 
-    private static GameRun Start()
+    /// <summary>The rims of the enemy and companion templates' kit, and the team match's two score colours.</summary>
+    private static (Color[] EnemyRims, Color[] OwnRims, (Color Own, Color Opponents) Scores) SideLooks(GameRun run)
     {
-        var run = new GameRun("Episode_1");
+        using var scope = run.Enter();
+        var gm = GameManagerScript.Instance!;
+        var match = run.World.FindObjectsOfType<DTMManagerScript>(includeInactive: true).Single();
+        Color[] Rims(IEnumerable<GameObject?> soldiers) =>
+            [.. soldiers.OfType<GameObject>().SelectMany(s => s.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+                .Select(r => r.Material).OfType<Material>()
+                .Where(m => m.Name.StartsWith("Soldier, ", StringComparison.Ordinal))
+                .Select(m => m.Rim)];
+        var enemies = Rims([.. gm.Enemies, gm.miniBossModel, gm.bossAIModel, .. match.TDMEnemies]);
+        var own = Rims([.. gm.FemaleCompanion, .. match.companionMembers]);
+        Assert.NotEmpty(enemies);
+        Assert.NotEmpty(own);
+        return (enemies, own, (match.teamAT!.Color, match.teamBT!.Color));
+    }
+
+    /// <summary>A colour's channels as shares of its brightest, which a rim keeps whatever its strength.</summary>
+    private static (double, double, double) Hue(Color c)
+    {
+        var top = Math.Max(c.R, Math.Max(c.G, c.B));
+        return (Math.Round(c.R / top, 2), Math.Round(c.G / top, 2), Math.Round(c.B / top, 2));
+    }
+
+    private static GameRun Start(int palette = Palettes.Standard)
+    {
+        var run = new GameRun("Episode_1", prefs: p => p.SetInt(DesktopPrefKeys.Palette, palette));
         using (run.Enter())
         {
             run.Host.RunFrames(3);

@@ -5,6 +5,7 @@ using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
 using Blackline.Game;
+using Blackline.Game.Desktop;
 using Blackline.Game.Mission;
 
 namespace Blackline.Content.Scenes.Controller;
@@ -12,16 +13,17 @@ namespace Blackline.Content.Scenes.Controller;
 /// <summary>
 /// The minimap in the HUD's top-left corner, under the health and mission plates: a camera looking straight
 /// down over the player, drawn into a framed square, and flat markers that only it sees over the player
-/// (yellow arrow), enemies (red), companions (blue) and pick-ups (green).
+/// (yellow arrow), enemies (red), companions (blue) and pick-ups (green); a colour-blind palette gives the two
+/// sides its own colours.
 /// </summary>
 public static class MiniMapBuilder
 {
     public static readonly Color PlayerColor = new(1f, 0.85f, 0.2f);
-    public static readonly Color EnemyColor = new(0.95f, 0.2f, 0.15f);
-    public static readonly Color CompanionColor = new(0.25f, 0.55f, 1f);
     public static readonly Color PickUpColor = new(0.3f, 0.9f, 0.4f);
 
     public const string FrameName = "Minimap frame";
+    private static readonly Color StandardEnemyColor = new(0.95f, 0.2f, 0.15f);
+    private static readonly Color StandardCompanionColor = new(0.25f, 0.55f, 1f);
 
     /// <summary>Where the map sits on the 1280×720 HUD: left, top and side in pixels.</summary>
     private const float Left = 20f;
@@ -45,6 +47,10 @@ public static class MiniMapBuilder
     private static readonly Lazy<Mesh> Arrow = new(() => new MeshBuilder()
         .Add(Primitives.Cone, Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), new Vector3(0.8f, 1.3f, 1f), Color.White)
         .Build("Minimap arrow"));
+
+    public static Color EnemyColor => Palettes.Chosen(World.Current.Prefs) is var p && p != Palettes.Standard ? Palettes.Teams(p).Opponents : StandardEnemyColor;
+
+    public static Color CompanionColor => Palettes.Chosen(World.Current.Prefs) is var p && p != Palettes.Standard ? Palettes.Teams(p).Own : StandardCompanionColor;
 
     public static MiniMapScript Build(Canvas hudCanvas, PlayerRig rig)
     {

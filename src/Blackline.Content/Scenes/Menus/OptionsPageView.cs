@@ -11,9 +11,9 @@ namespace Blackline.Content.Scenes.Menus;
 public static class OptionsPageView
 {
     public const float Top = 104f;
-    public const float RowHeight = 40f;
+    public const float RowHeight = 36f;
     public const float RowGap = 4f;
-    public const int RowsPerColumn = 11;
+    public const int RowsPerColumn = 12;
     public const float ColumnWidth = 590f;
     public const float ColumnGap = 20f;
     public const float ArrowSize = 32f;

@@ -88,7 +88,7 @@ public static class SoldierTemplates
         voice.SpatialBlend = 1f;
         voice.MinDistance = 4f;
 
-        var rig = new SoldierRig(root, kind, hitLayer);
+        var rig = new SoldierRig(root, kind with { Palette = SoldierSides.Dress(kind.Palette, teamID) }, hitLayer);
         var gun = Arm(rig, SoldierGunStats.For(kind.Gun), voice);
 
         ai.teamID = teamID;
