@@ -12,7 +12,8 @@ internal static class BodyGround
     public const int FloorMask = ~((1 << Layers.IgnoreRaycast) | (1 << Layers.EnemyHitVolume) | (1 << Layers.Companion)
         | (1 << Layers.Player) | (1 << Layers.Debris));
 
-    private const float ProbeAbove = 1.2f;
+    // A step or a kerb the body lies across counts as its floor; a crate or a wall beside it does not.
+    private const float ProbeAbove = 0.45f;
     private const float ProbeDepth = 4f;
 
     // A body's own volumes turn into plain scenery as it dies: the probe steps past as many as one body holds.

@@ -17,6 +17,9 @@ public sealed class SoldierPose : Component
     // A jump this long in one frame is a placement (a spawn, a copy), not a stride.
     private const float Teleport = 2f;
 
+    // Aimed, the gun comes up under the chin, its sights near the eyes.
+    private static readonly Vector3 AimRaise = new(-0.02f, 0.12f, 0f);
+
     // Within this of the floor a body lies on it.
     private const float RestGap = 0.01f;
 
@@ -323,8 +326,8 @@ public sealed class SoldierPose : Component
         SetEuler(head, (-10f * _flinch) - (6f * run), look, 0f);
 
         var sway = MathF.Sin(_phase) * Lerp(6f, 14f, _run) * _stride * (1f - aim);
-        SetEuler(shoulderR, Blend(-38f, -20f, -80f, ready, run, aim) + sway, Blend(-12f, -8f, -18f, ready, run, aim), 0f);
-        SetEuler(shoulderL, Blend(-52f, -58f, -72f, ready, run, aim) - sway, Blend(30f, 38f, 28f, ready, run, aim), 0f);
+        SetEuler(shoulderR, Blend(-38f, -20f, -88f, ready, run, aim) + sway, Blend(-12f, -8f, -18f, ready, run, aim), 0f);
+        SetEuler(shoulderL, Blend(-52f, -58f, -82f, ready, run, aim) - sway, Blend(30f, 38f, 28f, ready, run, aim), 0f);
         SetEuler(elbowR, Blend(-48f, -85f, -5f, ready, run, aim), Blend(-12f, 0f, -20f, ready, run, aim), 0f);
         SetEuler(elbowL, Blend(-42f, -60f, -10f, ready, run, aim), Blend(22f, 25f, 25f, ready, run, aim), 0f);
         if (gunHolder is not null)
@@ -335,7 +338,7 @@ public sealed class SoldierPose : Component
                 _gunRestKnown = true;
             }
 
-            var held = (_gunRest * aim) + ((_gunRest + new Vector3(-0.02f, -0.08f, -0.04f)) * ready) + ((_gunRest + new Vector3(-0.1f, 0f, -0.08f)) * run);
+            var held = ((_gunRest + AimRaise) * aim) + ((_gunRest + new Vector3(-0.02f, -0.08f, -0.04f)) * ready) + ((_gunRest + new Vector3(-0.1f, 0f, -0.08f)) * run);
             gunHolder.LocalPosition = held + new Vector3(0f, 0f, -0.07f * _kick);
             var pitch = Blend(25f, -35f, 0f, ready, run, aim) - (8f * _kick);
             SetEuler(gunHolder, pitch, Blend(-28f, -35f, 0f, ready, run, aim), 0f);

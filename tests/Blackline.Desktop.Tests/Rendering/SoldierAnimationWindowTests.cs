@@ -72,6 +72,7 @@ public class SoldierAnimationWindowTests
                 }
 
                 stage.Fall();
+                stage.Leaders();
                 stage.FarRow();
                 if (string.IsNullOrEmpty(keep))
                 {
@@ -115,7 +116,8 @@ public class SoldierAnimationWindowTests
             var (spot, across) = Spot(Near, 1);
             var pace = state switch { SoldierAnimationState.Walking => 1.8f, SoldierAnimationState.Running => 4.6f, _ => 0f };
             var start = spot - (across * (pace * FramesPerState * Step));
-            var facing = pace > 0f ? across : Vector3.Normalize(Flat(Camera.Transform.Position - spot) + (across * 1.2f));
+            var aims = state is SoldierAnimationState.Aiming or SoldierAnimationState.Shooting;
+            var facing = pace > 0f ? across : Vector3.Normalize(Flat(Camera.Transform.Position - spot) + (across * (aims ? 2.5f : 1.2f)));
             var soldier = Place(SoldierKind.Assault, start, facing);
             var seen = new HashSet<SoldierAnimationState>();
             Frames(FramesPerState, frame =>
@@ -208,41 +210,62 @@ public class SoldierAnimationWindowTests
             return bare;
         }
 
+        /// <summary>A trooper, the mini-boss and the boss side by side, for the picture.</summary>
+        public void Leaders()
+        {
+            const float Apart = 1.3f;
+            var (spot, across) = Spot(Near + 2f, 2);
+            var toward = Vector3.Normalize(Flat(Camera.Transform.Position - spot));
+            SoldierAI[] row =
+            [
+                Place(SoldierKind.Assault, spot - (across * Apart), toward),
+                Place(SoldierKind.MiniBoss, spot, toward),
+                Place(SoldierKind.Boss, spot + (across * Apart), toward),
+            ];
+            Frames(30);
+            var feet = Camera.WorldToScreenPoint(spot, Width, Height);
+            var head = Camera.WorldToScreenPoint(spot + new Vector3(0f, 2.6f, 0f), Width, Height);
+            var tall = feet.Y - head.Y;
+            Shot($"{place}_leaders_7m.png", Clip((int)(feet.X - (tall * 0.9f)), (int)(head.Y - (tall * 0.08f)), (int)(tall * 1.8f), (int)(tall * 1.16f)));
+            Array.ForEach(row, Remove);
+        }
+
         /// <summary>Walking, shooting and falling soldiers at <see cref="Far"/>, side by side, for the picture.</summary>
         public void FarRow()
         {
             var (spot, across) = Spot(Far, 6);
             var walker = Place(SoldierKind.Pistol, spot - (across * 3.5f), across);
             var shooter = Place(SoldierKind.Heavy, spot, Vector3.Normalize(Flat(Camera.Transform.Position - spot) + across));
-            var faller = Place(SoldierKind.Rifle, spot + (across * 3f), Vector3.Normalize(Flat(Camera.Transform.Position - spot)));
+            var faller = Place(SoldierKind.Rifle, spot + (across * 1.6f), across);
             Frames(60, frame =>
             {
                 Drive(walker, SoldierAnimationState.Walking, frame, across * 1.8f);
                 Drive(shooter, SoldierAnimationState.Shooting, frame, Vector3.Zero);
                 if (frame == 20)
                 {
-                    faller.health!.TakeDamage(new Hit(faller.health.health + 10f, faller.ChestPoint, across, 0f, Hit.Unknown, Teams.Opponents, false, Hit.Unknown));
+                    faller.health!.health = 100f;
+                    faller.health.TakeDamage(new Hit(110f, faller.ChestPoint, across, 0f, Hit.Unknown, Teams.Opponents, false, Hit.Unknown));
+                    faller.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(across.X, across.Z));
                 }
             });
             var feet = Camera.WorldToScreenPoint(spot, Width, Height);
             var head = Camera.WorldToScreenPoint(spot + new Vector3(0f, 2f, 0f), Width, Height);
             var tall = feet.Y - head.Y;
-            var x0 = (int)(feet.X - (tall * 3f));
-            Shot($"{place}_far_30m.png", Clip(x0, (int)(head.Y - (tall * 0.6f)), (int)(tall * 6f), (int)(tall * 2.2f)));
+            Shot($"{place}_far_30m.png", Clip((int)(feet.X - (tall * 5f)), (int)(head.Y - (tall * 1.2f)), (int)(tall * 10f), (int)(tall * 3.4f)));
         }
 
         private static void Drive(SoldierAI soldier, SoldierAnimationState state, int frame, Vector3 velocity)
         {
             var pose = soldier.pose!;
-            var camera = Camera.Transform.Position;
             soldier.Transform.Position += velocity * Step;
             pose.crouching = state == SoldierAnimationState.Crouching;
             pose.aiming = state is SoldierAnimationState.Aiming or SoldierAnimationState.Shooting;
-            pose.aimPoint = camera;
+
+            // Aimed well ahead of where it faces, past the player: the gun shows side on and the shots fly by.
+            pose.aimPoint = soldier.Transform.Position + (soldier.Transform.Forward * 20f) + new Vector3(0f, 1.4f, 0f);
             if (state == SoldierAnimationState.Shooting)
             {
-                // Aimed beside the player: the shots fly past.
-                soldier.gun!.TryFire(camera + (Camera.Transform.Right * 4f), 0f, soldier);
+                soldier.gun!.TryFire(pose.aimPoint, 0f, soldier);
             }
             else if (state == SoldierAnimationState.Hit && frame % 16 == (FramesPerState - 4) % 16)
             {
