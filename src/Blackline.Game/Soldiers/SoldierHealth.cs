@@ -116,6 +116,7 @@ public sealed class SoldierHealth : Component
         wounds?.OnHurt(this, hit);
         if (health > 0f)
         {
+            AI?.pose?.Flinch(hit.Point);
             return;
         }
 
@@ -177,6 +178,7 @@ public sealed class SoldierHealth : Component
         ai?.Die();
         var pose = ai?.pose ?? GetComponentInChildren<SoldierPose>();
         pose?.PlayDeath(_ragdoll, away);
+        GetComponent<CorpseFade>()?.Begin(corpseLifetime);
         Destroy(GameObject, corpseLifetime);
     }
 }

@@ -7,15 +7,17 @@ namespace Blackline.Content.Templates.Soldiers;
 /// carries its own (the companions, whose stats are their table's).
 /// </summary>
 /// <param name="Scale">Size against an ordinary soldier (bosses are bigger).</param>
-public sealed record SoldierKind(string Name, SoldierPalette Palette, SoldierGunKind Gun, float Scale, bool Helmet, float? OwnHealth = null, float? OwnRunSpeed = null)
+/// <param name="Rank">The marks a leader wears over its kit.</param>
+public sealed record SoldierKind(string Name, SoldierPalette Palette, SoldierGunKind Gun, float Scale, bool Helmet, float? OwnHealth = null, float? OwnRunSpeed = null,
+    SoldierRank Rank = SoldierRank.Trooper)
 {
     public static readonly SoldierKind Pistol = new("Pistolero", SoldierPalette.Desert, SoldierGunKind.Pistol, 1f, false);
     public static readonly SoldierKind Shotgun = new("Breacher", SoldierPalette.Urban, SoldierGunKind.Shotgun, 1f, true);
     public static readonly SoldierKind Assault = new("Rifleman", SoldierPalette.Woodland, SoldierGunKind.Assault, 1f, true);
     public static readonly SoldierKind Heavy = new("Gunner", SoldierPalette.Black, SoldierGunKind.Machinegun, 1.05f, true);
     public static readonly SoldierKind Rifle = new("Marksman", SoldierPalette.Marksman, SoldierGunKind.Rifle, 1f, false);
-    public static readonly SoldierKind MiniBoss = new("Commander", SoldierPalette.Commander, SoldierGunKind.Machinegun, 1.15f, true);
-    public static readonly SoldierKind Boss = new("Warlord", SoldierPalette.Warlord, SoldierGunKind.Minigun, 1.35f, true);
+    public static readonly SoldierKind MiniBoss = new("Commander", SoldierPalette.Commander, SoldierGunKind.Machinegun, 1.15f, true, Rank: SoldierRank.MiniBoss);
+    public static readonly SoldierKind Boss = new("Warlord", SoldierPalette.Warlord, SoldierGunKind.Minigun, 1.35f, true, Rank: SoldierRank.Boss);
     public static readonly SoldierKind Companion = new("Ally", SoldierPalette.Ally, SoldierGunKind.Assault, 1f, true);
 
     /// <summary>The mission manager's enemy slots: 0 pistol, 1 shotgun, 2 assault, 3 boss, 4 rifle.</summary>

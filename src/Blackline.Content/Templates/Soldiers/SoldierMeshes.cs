@@ -10,21 +10,27 @@ namespace Blackline.Content.Templates.Soldiers;
 /// </summary>
 public sealed class SoldierMeshes
 {
-    private static readonly ConcurrentDictionary<(string Palette, bool Helmet), Lazy<SoldierMeshes>> Cache = new();
+    private static readonly ConcurrentDictionary<(string Palette, bool Helmet, SoldierRank Rank), Lazy<SoldierMeshes>> Cache = new();
 
-    private SoldierMeshes(SoldierPalette p, bool helmet)
+    private SoldierMeshes(SoldierPalette p, bool helmet, SoldierRank rank)
     {
-        var name = p.Name;
+        var name = rank == SoldierRank.Trooper ? p.Name : $"{p.Name} {rank}";
         Pelvis = Part($"{name} pelvis", b => b
             .Add(Primitives.Cube, new Vector3(0f, 0f, 0f), new Vector3(0.34f, 0.2f, 0.22f), p.Uniform)
             .Add(Primitives.Cube, new Vector3(0f, 0.09f, 0f), new Vector3(0.36f, 0.06f, 0.24f), p.Boots));
-        Torso = Part($"{name} torso", b => b
-            .Add(Primitives.Cube, new Vector3(0f, 0.26f, 0f), new Vector3(0.4f, 0.5f, 0.22f), p.Uniform)
-            .Add(Primitives.Cube, new Vector3(0f, 0.31f, 0.005f), new Vector3(0.44f, 0.34f, 0.26f), p.Armour)
-            .Add(Primitives.Cube, new Vector3(0.1f, 0.42f, 0.14f), new Vector3(0.1f, 0.06f, 0.01f), p.TeamMark)
-            .Add(Primitives.Cube, new Vector3(-0.09f, 0.22f, 0.14f), new Vector3(0.12f, 0.1f, 0.03f), p.Boots)
-            .Add(Primitives.Cube, new Vector3(0.07f, 0.22f, 0.14f), new Vector3(0.12f, 0.1f, 0.03f), p.Boots)
-            .Add(Primitives.Cube, new Vector3(0f, 0.3f, -0.17f), new Vector3(0.3f, 0.32f, 0.12f), p.Armour));
+        Torso = Part($"{name} torso", b =>
+        {
+            b.Add(Primitives.Cube, new Vector3(0f, 0.26f, 0f), new Vector3(0.4f, 0.5f, 0.22f), p.Uniform)
+             .Add(Primitives.Cube, new Vector3(0f, 0.31f, 0.005f), new Vector3(0.44f, 0.34f, 0.26f), p.Armour)
+             .Add(Primitives.Cube, new Vector3(0.1f, 0.42f, 0.14f), new Vector3(0.1f, 0.06f, 0.01f), p.TeamMark)
+             .Add(Primitives.Cube, new Vector3(-0.09f, 0.22f, 0.14f), new Vector3(0.12f, 0.1f, 0.03f), p.Boots)
+             .Add(Primitives.Cube, new Vector3(0.07f, 0.22f, 0.14f), new Vector3(0.12f, 0.1f, 0.03f), p.Boots)
+             .Add(Primitives.Cube, new Vector3(0f, 0.3f, -0.17f), new Vector3(0.3f, 0.32f, 0.12f), p.Armour);
+            if (rank == SoldierRank.Boss)
+            {
+                b.Add(Primitives.Cube, new Vector3(0f, 0.31f, 0.14f), new Vector3(0.08f, 0.34f, 0.01f), p.TeamMark);
+            }
+        });
         Head = Part($"{name} head{(helmet ? " helmet" : string.Empty)}", b =>
         {
             b.Add(Primitives.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(0.1f, 0.04f, 0.1f), p.Skin)
@@ -36,6 +42,7 @@ public sealed class SoldierMeshes
                 b.Add(Primitives.Sphere, new Vector3(0f, 0.27f, 0f), new Vector3(0.28f, 0.2f, 0.3f), p.Armour)
                  .Add(Primitives.Cube, new Vector3(0f, 0.25f, 0.135f), new Vector3(0.24f, 0.03f, 0.05f), p.Armour)
                  .Add(Primitives.Cube, new Vector3(0f, 0.33f, 0f), new Vector3(0.04f, 0.04f, 0.26f), p.TeamMark);
+                MarkHelmet(b, p, rank);
             }
             else
             {
@@ -43,9 +50,12 @@ public sealed class SoldierMeshes
                  .Add(Primitives.Cube, new Vector3(0f, 0.28f, 0.14f), new Vector3(0.2f, 0.02f, 0.08f), p.TeamMark);
             }
         });
-        UpperArm = Part($"{name} upper arm", b => b
-            .Add(Primitives.Capsule, new Vector3(0f, -0.15f, 0f), new Vector3(0.13f, 0.17f, 0.13f), p.Uniform)
-            .Add(Primitives.Cylinder, new Vector3(0f, -0.06f, 0f), new Vector3(0.14f, 0.025f, 0.14f), p.TeamMark));
+        UpperArm = Part($"{name} upper arm", b =>
+        {
+            b.Add(Primitives.Capsule, new Vector3(0f, -0.15f, 0f), new Vector3(0.13f, 0.17f, 0.13f), p.Uniform)
+             .Add(Primitives.Cylinder, new Vector3(0f, -0.06f, 0f), new Vector3(0.14f, 0.025f, 0.14f), p.TeamMark);
+            MarkShoulder(b, p, rank);
+        });
         Forearm = Part($"{name} forearm", b => b
             .Add(Primitives.Capsule, new Vector3(0f, -0.13f, 0f), new Vector3(0.11f, 0.15f, 0.11f), p.Uniform)
             .Add(Primitives.Cube, new Vector3(0f, -0.3f, 0.01f), new Vector3(0.08f, 0.1f, 0.09f), p.Skin));
@@ -67,8 +77,39 @@ public sealed class SoldierMeshes
     public Mesh Shin { get; }
 
     /// <summary>The parts in <paramref name="palette"/>'s colours, shared by every soldier that wears them.</summary>
-    public static SoldierMeshes For(SoldierPalette palette, bool helmet) =>
-        Cache.GetOrAdd((palette.Name, helmet), _ => new Lazy<SoldierMeshes>(() => new SoldierMeshes(palette, helmet))).Value;
+    public static SoldierMeshes For(SoldierPalette palette, bool helmet, SoldierRank rank = SoldierRank.Trooper) =>
+        Cache.GetOrAdd((palette.Name, helmet, rank), _ => new Lazy<SoldierMeshes>(() => new SoldierMeshes(palette, helmet, rank))).Value;
+
+    /// <summary>A leader's helmet reads from afar: a band in the mark colour, or for the boss a tall crest.</summary>
+    private static void MarkHelmet(MeshBuilder b, SoldierPalette p, SoldierRank rank)
+    {
+        switch (rank)
+        {
+            case SoldierRank.MiniBoss:
+                b.Add(Primitives.Cylinder, new Vector3(0f, 0.26f, 0f), new Vector3(0.3f, 0.05f, 0.32f), p.TeamMark)
+                 .Add(Primitives.Cube, new Vector3(0f, 0.3f, 0.15f), new Vector3(0.07f, 0.07f, 0.02f), p.TeamMark);
+                break;
+            case SoldierRank.Boss:
+                b.Add(Primitives.Cube, new Vector3(0f, 0.42f, -0.02f), new Vector3(0.05f, 0.14f, 0.3f), p.TeamMark)
+                 .Add(Primitives.Cube, new Vector3(0f, 0.2f, 0.14f), new Vector3(0.2f, 0.04f, 0.03f), p.TeamMark);
+                break;
+        }
+    }
+
+    /// <summary>Epaulettes for the mini-boss, heavy plates edged in the mark colour for the boss.</summary>
+    private static void MarkShoulder(MeshBuilder b, SoldierPalette p, SoldierRank rank)
+    {
+        switch (rank)
+        {
+            case SoldierRank.MiniBoss:
+                b.Add(Primitives.Cube, new Vector3(0f, 0.02f, 0f), new Vector3(0.16f, 0.03f, 0.14f), p.TeamMark);
+                break;
+            case SoldierRank.Boss:
+                b.Add(Primitives.Sphere, new Vector3(0f, 0f, 0f), new Vector3(0.24f, 0.16f, 0.22f), p.Armour)
+                 .Add(Primitives.Cylinder, new Vector3(0f, -0.05f, 0f), new Vector3(0.25f, 0.03f, 0.23f), p.TeamMark);
+                break;
+        }
+    }
 
     private static Mesh Part(string name, Action<MeshBuilder> build)
     {

@@ -21,9 +21,14 @@ internal sealed class SoldierRig
     public SoldierRig(GameObject root, SoldierKind kind, int hitLayer)
     {
         _hitLayer = hitLayer;
-        var meshes = SoldierMeshes.For(kind.Palette, kind.Helmet);
+        var meshes = SoldierMeshes.For(kind.Palette, kind.Helmet, kind.Rank);
         var kit = SoldierMaterials.For(kind.Palette);
         _skin = kit[0];
+        foreach (var material in kit)
+        {
+            SoldierFades.All.Add(material);
+        }
+
         Body = root.CreateChild("Body");
         var hips = Joint(Body, "Hips", new Vector3(0f, HipHeight, 0f), meshes.Pelvis);
         HitVolume(hips, SoldierHitBox.BodyTag, Vector3.Zero, new Vector3(0.36f, 0.24f, 0.26f));
@@ -68,6 +73,7 @@ internal sealed class SoldierRig
         Pose.kneeR = kneeR.Transform;
         Pose.gunHolder = Gun.Transform;
         Pose.hipHeight = HipHeight;
+        root.AddComponent<CorpseFade>().steps = SoldierFades.All;
     }
 
     /// <summary>Everything that tips over and changes layer on death.</summary>

@@ -146,6 +146,7 @@ public static class SoldierTemplates
     {
         var holder = rig.Gun;
         holder.GetComponent<MeshRenderer>()!.Material = GunMaterial;
+        SoldierFades.All.Add(GunMaterial);
         // A held gun is no obstacle for shots or sight; dropped, it falls as a body of its own.
         holder.Layer = Physics.IgnoreRaycastLayerIndex;
         var body = holder.AddComponent<Rigidbody>();
