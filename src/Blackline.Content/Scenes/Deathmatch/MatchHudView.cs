@@ -1,3 +1,4 @@
+using Blackline.Content.Ui;
 using System.Numerics;
 using Blackline.Content.Art.Pictures;
 using Blackline.Content.Scenes.Results;
@@ -9,6 +10,7 @@ using Blackline.Game.Deathmatch;
 using Blackline.Game.Mission;
 using static Blackline.Content.Scenes.Deathmatch.MatchColors;
 using static Blackline.Content.Scenes.Menus.MenuUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Deathmatch;
 
@@ -55,14 +57,14 @@ internal static class MatchHudView
         var feed = Feed(canvas);
         var points = Pin(canvas, "Point adder", new Vector2(0.5f, 0.5f), new Vector2(0f, 90f), new Vector2(240f, 60f));
         points.GameObject.Tag = Tags.PointAdderHolder;
-        var popupText = Label(Fill(points, "Points"), "50+", 40, ResultUi.Gold, bold: true);
+        var popupText = Label(Fill(points, "Points"), "50+", 40, UiStyle.RewardGold, bold: true);
         popupText.Outline = true;
         popupText.GameObject.AddComponent<TDMKillCalcScipt>().damagePointTM = popupText;
         popupText.GameObject.SetActive(false);
 
         var shield = ShieldBar(canvas);
         var countDown = CountDown(canvas);
-        var (victory, word) = Banner(canvas, "Victory banner", "VICTORY", ResultUi.Gold, hudGroups, failed: false);
+        var (victory, word) = Banner(canvas, "Victory banner", "VICTORY", UiStyle.RewardGold, hudGroups, failed: false);
         var (defeat, _) = Banner(canvas, "Defeat banner", "DEFEAT", Red, hudGroups, failed: true);
         var result = MatchResultView.Build(canvas);
         victory.tdmScreen = result.GameObject;
@@ -138,7 +140,7 @@ internal static class MatchHudView
         var holder = Pin(canvas, "Return count-down", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(420f, 120f));
         Picture(holder, new Color(0.02f, 0.03f, 0.05f, 0.7f), "panel", ImageType.Sliced);
         Label(Pin(holder, "Caption", new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(400f, 30f)), "YOU WERE KILLED - BACK IN", 20, Ink, bold: true);
-        var number = Label(Pin(holder, "Seconds", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(200f, 64f)), "5", 54, ResultUi.Gold, bold: true);
+        var number = Label(Pin(holder, "Seconds", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(200f, 64f)), "5", 54, UiStyle.RewardGold, bold: true);
         holder.GameObject.AddComponent<TDMPlayerSpawnHandler>().timerText = number;
         holder.GameObject.SetActive(false);
         return holder.GameObject;

@@ -7,6 +7,7 @@ using Blackline.Game.Mission;
 using Blackline.Game.Player;
 using static Blackline.Content.Scenes.Hud.HudStyle;
 using static Blackline.Content.Scenes.Menus.MenuUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Hud;
 
@@ -17,14 +18,14 @@ namespace Blackline.Content.Scenes.Hud;
 /// </summary>
 internal static class HudReadouts
 {
-    public const float Margin = 20f;
+    public const float Margin = HudMargin;
 
     public static (Image Bar, Text Label, Image TeamBar) Health(Component parent, Component teamParent)
     {
         var plate = PlateAt(parent, "Health", TopLeft, new Vector2(Margin, -Margin), new Vector2(300f, 42f));
         Picture(Pin(plate, "Health icon", Left, new Vector2(10f, 0f), new Vector2(26f, 26f)), Color.White, "healthkit");
         var back = Pin(plate, "Health back", Left, new Vector2(46f, 0f), new Vector2(186f, 14f));
-        Picture(back, new Color(0f, 0f, 0f, 0.5f), "pill", ImageType.Sliced);
+        Picture(back, Trough, "pill", ImageType.Sliced);
         var bar = Picture(Fill(back, "Health fill"), HealthGreen, "white", ImageType.Filled);
         bar.FillMethod = FillMethod.Horizontal;
         var label = Label(Pin(plate, "Health value", Right, new Vector2(-12f, 0f), new Vector2(56f, 32f)), "100", 22, Ink, TextAnchor.MiddleRight, bold: true);
@@ -107,8 +108,8 @@ internal static class HudReadouts
     public static (GameObject Panel, Text Message, GameObject[] Items, Button Claim) Reward(Component parent)
     {
         var panel = Pin(parent, "Reward panel", Centre, Vector2.Zero, new Vector2(520f, 340f));
-        Picture(panel, new Color(0.05f, 0.07f, 0.1f, 0.95f), "panel", ImageType.Sliced, blocksPointer: true);
-        Label(Pin(panel, "Reward title", Top, new Vector2(0f, -20f), new Vector2(480f, 40f)), "MISSION REWARD", 28, Banner, bold: true);
+        Picture(panel, ScreenFill, "panel", ImageType.Sliced, blocksPointer: true);
+        Label(Pin(panel, "Reward title", Top, new Vector2(0f, -20f), new Vector2(480f, 40f)), "MISSION REWARD", HeadlineSize, Banner, bold: true);
         var message = Label(Pin(panel, "Reward text", Centre, new Vector2(0f, -50f), new Vector2(480f, 36f)), string.Empty, 22, Ink, bold: true);
         string[] pictures = ["weapon_grenade", "weapon_rifle", "healthkit", "weapon_shotgun", "weapon_grenade", "weapon_smg", "weapon_sniper", "weapon_grenade"];
         var items = new GameObject[pictures.Length];
@@ -120,7 +121,7 @@ internal static class HudReadouts
             items[i] = item.GameObject;
         }
 
-        var claim = Button(Pin(panel, "Claim button", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(220f, 56f)), "CLAIM", 22, Accent);
+        var claim = Button(Pin(panel, "Claim button", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(220f, 56f)), "CLAIM", ValueSize, Accent);
         panel.GameObject.SetActive(false);
         return (panel.GameObject, message, items, claim);
     }
