@@ -1,7 +1,7 @@
-using Blackline.Content.Ui;
 using System.Globalization;
 using System.Text.Json;
 using Blackline.Content.Scenes.Hud;
+using Blackline.Content.Ui;
 using Blackline.Desktop.Tests.Window;
 using Blackline.Engine.Rendering;
 

@@ -1,6 +1,6 @@
-using Blackline.Content.Ui;
 using System.Globalization;
 using System.Text.Json;
+using Blackline.Content.Ui;
 using Blackline.Desktop.Tests.Window;
 using Blackline.Engine.Rendering;
 

@@ -1,6 +1,6 @@
-using Blackline.Content.Ui;
 using Blackline.Content.Scenes;
 using Blackline.Content.Scenes.Menus;
+using Blackline.Content.Ui;
 using Blackline.Desktop.Tests.Window;
 using Blackline.Engine.Rendering;
 

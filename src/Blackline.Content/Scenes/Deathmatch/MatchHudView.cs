@@ -1,7 +1,7 @@
-using Blackline.Content.Ui;
 using System.Numerics;
 using Blackline.Content.Art.Pictures;
 using Blackline.Content.Scenes.Results;
+using Blackline.Content.Ui;
 using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
@@ -114,6 +114,7 @@ internal static class MatchHudView
             feed.gunsVectorImage[i] = Picture(Pin(row, "Weapon", new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), new Vector2(58f, 26f)), Ink, "weapon_rifle");
             feed.killPerson[i] = Label(Pin(row, "Victim", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(150f, 30f)), string.Empty, 17, Red, TextAnchor.MiddleRight, bold: true);
             row.GameObject.AddComponent<AutoDisabler>().time = FeedLineTime;
+            Hud.HudStyle.Pops(row.GameObject, fromScale: 1.25f).popTime = 0.16f;
             row.GameObject.SetActive(false);
             feed.killHolder[i] = row.GameObject;
         }

@@ -1,8 +1,8 @@
-using Blackline.Content.Ui;
 using System.Globalization;
 using System.Numerics;
 using Blackline.Content.Art.Pictures;
 using Blackline.Content.Scenes.Results;
+using Blackline.Content.Ui;
 using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;

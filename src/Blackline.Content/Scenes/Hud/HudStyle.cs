@@ -71,13 +71,25 @@ internal static class HudStyle
         label.ShadowColor = TextShadow;
     }
 
-    /// <summary>A big outlined line of text that hides itself a while after it is shown.</summary>
+    /// <summary>A big outlined line of text that bursts in when shown and fades out a while after.</summary>
     public static Text BannerText(Component parent, string name, string value, float height, int size, Color color, float showTime = 1.5f)
     {
         var text = Label(Pin(parent, name, new Vector2(0.5f, height), Vector2.Zero, new Vector2(700f, 70f)), value, size, color, bold: true);
         text.Outline = true;
+        text.Shadow = true;
+        text.ShadowColor = TextShadow;
         text.GameObject.AddComponent<TimedBanner>().showTime = showTime;
+        Pops(text.GameObject);
         text.GameObject.SetActive(false);
         return text;
+    }
+
+    /// <summary>The element bursts in each time it is shown.</summary>
+    public static HudPop Pops(GameObject element, float fromScale = 1.8f)
+    {
+        var pop = element.AddComponent<HudPop>();
+        pop.group = element.GetComponent<CanvasGroup>() ?? element.AddComponent<CanvasGroup>();
+        pop.fromScale = fromScale;
+        return pop;
     }
 }

@@ -1,6 +1,6 @@
-using Blackline.Content.Ui;
 using System.Numerics;
 using Blackline.Content.Scenes.Results;
+using Blackline.Content.Ui;
 using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.Tweening;

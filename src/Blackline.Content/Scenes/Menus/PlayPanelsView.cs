@@ -1,5 +1,5 @@
-using Blackline.Content.Art.Pictures;
 using System.Globalization;
+using Blackline.Content.Art.Pictures;
 using Blackline.Content.Ui;
 using Blackline.Engine;
 using Blackline.Engine.Rendering;

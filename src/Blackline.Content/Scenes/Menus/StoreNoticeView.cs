@@ -1,5 +1,5 @@
-using Blackline.Content.Ui;
 using System.Numerics;
+using Blackline.Content.Ui;
 using Blackline.Engine.UI;
 using Blackline.Game.Platform;
 

@@ -1,6 +1,6 @@
-using Blackline.Content.Ui;
 using System.Numerics;
 using Blackline.Content.Art.Pictures;
+using Blackline.Content.Ui;
 using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
