@@ -125,9 +125,14 @@ internal static class MatchHudView
 
     private static GameObject ShieldBar(Canvas canvas)
     {
-        var shield = Pin(canvas, "Spawn shield", new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(320f, 40f));
-        Label(Pin(shield, "Caption", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(320f, 22f)), "SPAWN SHIELD", 16, Shield, bold: true);
-        var track = Pin(shield, "Track", new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(300f, 10f));
+        // The screen's edge glows the shield's colour and throbs while it holds, the bar under the cross-hair says how long.
+        var shield = Fill(canvas, "Spawn shield");
+        var glow = Fill(shield, "Shield glow");
+        Picture(glow, Shield.WithAlpha(0.55f), "vignette");
+        glow.GameObject.AddComponent<HudPulse>().group = glow.GameObject.AddComponent<CanvasGroup>();
+        var holder = Pin(shield, "Shield bar", new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(320f, 40f));
+        Label(Pin(holder, "Caption", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(320f, 22f)), "SPAWN SHIELD", LabelSize, Shield, bold: true);
+        var track = Pin(holder, "Track", new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(300f, 10f));
         Picture(track, Track, "pill", ImageType.Sliced);
         var bar = FillBar(Fill(track, "Fill"), Shield, "pill", FillMethod.Horizontal, 0);
         bar.FillAmount = 1f;
