@@ -4,7 +4,8 @@ namespace Blackline.Bench;
 
 /// <summary>
 /// Runs the benchmarks: pass BenchmarkDotNet's arguments, for example --filter *Frame*; or "render [name ...]"
-/// for the window's frame times (under Xvfb where there is no display); or "missions [count] [mission]" for
+/// for the window's frame times (under Xvfb where there is no display); or "quality-shots FOLDER" for one moment
+/// of play pictured at the lowest and the highest quality; or "missions [count] [mission]" for
 /// whole missions played by the built-in bot; or "matches [count] [battleground]" for whole team matches; or
 /// "budgets" for every figure the game is held to (bench/run); or "balance" for the difficulty harness (every mission,
 /// seed and player model, bench/balance).
@@ -16,6 +17,11 @@ internal static class Program
         if (args.Length > 0 && args[0] == "render")
         {
             return Rendering.RenderBench.Run(args[1..]);
+        }
+
+        if (args.Length > 0 && args[0] == "quality-shots")
+        {
+            return Rendering.QualityShots.Run(args[1..]);
         }
 
         if (args.Length > 0 && args[0] == "budgets")

@@ -34,6 +34,9 @@ internal static class RenderBench
     // Everyone is in the field 5.8 s into a match.
     private const int MatchWarmUp = 420;
 
+    private const int LowQuality = 0;
+    private const int HighQuality = 2;
+
     public static int Run(string[] args)
     {
         var json = BenchArgs.TakeJson(ref args);
@@ -91,7 +94,9 @@ internal static class RenderBench
         yield return ("300 UI elements alone", () => Bench(BusyGalleryScene.CardsOnly), WarmUp);
         yield return ("main menu", MainMenu, WarmUp);
         yield return ("Episode_1, bot playing", PlayingEpisode, FightWarmUp);
-        yield return ("Battleground_B, team match", PlayingMatch, MatchWarmUp);
+        yield return ("Battleground_B, team match", () => PlayingMatch(null), MatchWarmUp);
+        yield return ("team match at HIGH", () => PlayingMatch(HighQuality), MatchWarmUp);
+        yield return ("team match at LOW", () => PlayingMatch(LowQuality), MatchWarmUp);
     }
 
     private static World Bench(Action<Scene> build)
@@ -114,11 +119,15 @@ internal static class RenderBench
         return GameBoot.CreateWorld(BlacklineGame.Definition(launch, Assets), new HostOptions { Seed = 1, Prefs = new MemoryPreferenceStore(), Log = new ListLog() });
     }
 
-    /// <summary>A team match on battleground B with the built-in bot as the player, all ten soldiers in the field.</summary>
-    private static World PlayingMatch()
+    /// <summary>
+    /// A team match on battleground B with the built-in bot as the player, all ten soldiers in the field; at the
+    /// stored quality the first run writes, or held at <paramref name="quality"/> as the player's stored choice.
+    /// </summary>
+    private static World PlayingMatch(int? quality)
     {
         var launch = new LaunchOptions { Mode = PlayModes.TeamMatch, Episode = 1, Autoplay = MatchAutoplayDriver.MatchPlan };
-        return GameBoot.CreateWorld(BlacklineGame.Definition(launch, Assets), new HostOptions { Seed = 1, Prefs = new MemoryPreferenceStore(), Log = new ListLog() });
+        IPreferenceStore prefs = quality is { } level ? new QualityHeldStore(level) : new MemoryPreferenceStore();
+        return GameBoot.CreateWorld(BlacklineGame.Definition(launch, Assets), new HostOptions { Seed = 1, Prefs = prefs, Log = new ListLog() });
     }
 
     /// <summary>The main menu as the game opens it after the splash.</summary>

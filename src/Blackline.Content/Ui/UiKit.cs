@@ -3,17 +3,13 @@ using Blackline.Content.Art.Pictures;
 using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Ui;
 
 /// <summary>Small builders for screen widgets; positions are top-left based (y grows downwards) in the parent.</summary>
 internal static class UiKit
 {
-    public static readonly Color Ink = new(0.93f, 0.95f, 0.98f);
-    public static readonly Color Muted = new(0.62f, 0.68f, 0.76f);
-    public static readonly Color Accent = Color.FromHex("#E0522C");
-    public static readonly Color Panel = new(0.07f, 0.09f, 0.13f, 0.86f);
-    public static readonly Color Field = new(0.14f, 0.17f, 0.23f);
 
     /// <summary>A child anchored at the parent's top left, at (x, y) pixels down and right of it.</summary>
     public static RectTransform Place(Component parent, string name, float x, float y, float width, float height)

@@ -15,6 +15,9 @@ internal sealed class EffectTextures : IDisposable
     // The aperture's hole and the width of its soft edge, as fractions of the half size.
     private const float ApertureHole = 0.8f;
     private const float ApertureEdge = 0.06f;
+    // The coin's edge and the groove of its rim, as fractions of the half size.
+    private const float CoinRadius = 0.92f;
+    private const float CoinGroove = 0.7f;
     private static readonly BillboardShape[] Shapes = Enum.GetValues<BillboardShape>();
 
     public EffectTextures()
@@ -71,6 +74,14 @@ internal sealed class EffectTextures : IDisposable
                 return Math.Clamp(1f - (MathF.Abs(r - 0.75f) * 8f), 0f, 1f);
             case BillboardShape.Aperture:
                 return Math.Clamp((r - ApertureHole) / ApertureEdge, 0f, 1f);
+            case BillboardShape.Coin:
+                {
+                    // A hard edge a texel wide, and a fainter groove inside it that reads as the rim.
+                    var edge = Math.Clamp((CoinRadius - r) * Cell * 0.5f, 0f, 1f);
+                    var groove = Math.Clamp(1f - (MathF.Abs(r - CoinGroove) * 14f), 0f, 1f);
+                    return edge * (1f - (0.45f * groove));
+                }
+
             default:
                 return 1f;
         }

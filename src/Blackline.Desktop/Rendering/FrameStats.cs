@@ -11,6 +11,9 @@ internal sealed class FrameStats
     public int EffectQuads { get; set; }
     public int UiQuads { get; set; }
 
+    /// <summary>Casters drawn again flattened as shadows.</summary>
+    public int ShadowDraws { get; set; }
+
     public void Reset()
     {
         Cameras = 0;
@@ -20,8 +23,9 @@ internal sealed class FrameStats
         Triangles = 0;
         EffectQuads = 0;
         UiQuads = 0;
+        ShadowDraws = 0;
     }
 
     public override string ToString() =>
-        $"cameras {Cameras}, mesh draws {MeshDraws}, instances {Instances}, culled {Culled}, triangles {Triangles}, effect quads {EffectQuads}, UI quads {UiQuads}";
+        $"cameras {Cameras}, mesh draws {MeshDraws}, instances {Instances}, culled {Culled}, triangles {Triangles}, effect quads {EffectQuads}, UI quads {UiQuads}, shadow draws {ShadowDraws}";
 }

@@ -13,6 +13,9 @@ internal sealed class LightingEnvironment
     /// <summary>The view's position, which rims are worked out from.</summary>
     public Vector3 Eye { get; set; }
 
+    /// <summary>The quality level wants the sun worked out per pixel.</summary>
+    public bool PixelLighting { get; set; }
+
     public Vector3 Ambient { get; set; }
     public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.3f, -1f, 0.5f));
     public Vector3 SunColor { get; set; }

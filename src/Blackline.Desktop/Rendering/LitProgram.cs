@@ -33,12 +33,12 @@ internal sealed unsafe class LitProgram : IDisposable
     private int _environmentStamp = -1;
     private int _lightMask = -1;
 
-    public LitProgram(TextureKind pattern, bool instanced, bool points)
+    public LitProgram(TextureKind pattern, bool instanced, bool points, bool pixel)
     {
-        _shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(pattern, instanced, points), LitShaderSource.Fragment(pattern, instanced, points));
+        _shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(pattern, instanced, points, pixel), LitShaderSource.Fragment(pattern, instanced, points, pixel));
         if (!Raylib.IsShaderValid(_shader))
         {
-            throw new InvalidOperationException($"The lighting shader ({pattern}, instanced {instanced}, point lights {points}) did not compile.");
+            throw new InvalidOperationException($"The lighting shader ({pattern}, instanced {instanced}, point lights {points}, per pixel {pixel}) did not compile.");
         }
 
         if (instanced)

@@ -8,7 +8,7 @@ namespace Blackline.Desktop.Rendering;
 /// <summary>The lighting shader's variants, compiled on first use, and the current view's environment.</summary>
 internal sealed class LitShader : IDisposable
 {
-    private readonly Dictionary<(TextureKind, bool, bool), LitProgram> _programs = [];
+    private readonly Dictionary<(TextureKind, bool, bool, bool), LitProgram> _programs = [];
     private LightingEnvironment _env = new();
     private int _stamp;
 
@@ -51,10 +51,11 @@ internal sealed class LitShader : IDisposable
     private LitProgram Program(TextureKind pattern, bool instanced, int lights)
     {
         var points = lights != 0;
-        if (!_programs.TryGetValue((pattern, instanced, points), out var program))
+        var pixel = _env.PixelLighting;
+        if (!_programs.TryGetValue((pattern, instanced, points, pixel), out var program))
         {
-            program = new LitProgram(pattern, instanced, points);
-            _programs.Add((pattern, instanced, points), program);
+            program = new LitProgram(pattern, instanced, points, pixel);
+            _programs.Add((pattern, instanced, points, pixel), program);
         }
 
         program.Prepare(_env, _stamp);

@@ -14,11 +14,18 @@ internal static class LitShaderSource
 {
     public const int MaxPointLights = 4;
 
-    public static string Vertex(TextureKind pattern, bool instanced, bool points) =>
-        Defines(pattern, instanced, points) + VertexBody;
+    /// <summary>
+    /// Where every instanced shader takes its per-instance matrix. The step rate of an attribute is kept with the
+    /// mesh, so a shader whose matrix landed on the normal's or the colour's slot would leave that mesh's normals or
+    /// colours stepping once per instance for the next shader; one fixed slot past the mesh's own keeps them apart.
+    /// </summary>
+    public const int InstanceLocation = 12;
 
-    public static string Fragment(TextureKind pattern, bool instanced, bool points) =>
-        Defines(pattern, instanced, points) + FragmentBody.Replace("PATTERN_MIX", pattern switch
+    public static string Vertex(TextureKind pattern, bool instanced, bool points, bool pixel) =>
+        Defines(pattern, instanced, points, pixel) + VertexBody;
+
+    public static string Fragment(TextureKind pattern, bool instanced, bool points, bool pixel) =>
+        Defines(pattern, instanced, points, pixel) + FragmentBody.Replace("PATTERN_MIX", pattern switch
         {
             TextureKind.Checker => "vec3 c = floor(q); return mod(c.x + c.y + c.z, 2.0);",
             TextureKind.Stripes => "return step(0.5, fract(q.x + q.z));",
@@ -26,20 +33,23 @@ internal static class LitShaderSource
             _ => "return 0.0;",
         }, StringComparison.Ordinal);
 
-    private static string Defines(TextureKind pattern, bool instanced, bool points) =>
+    private static string Defines(TextureKind pattern, bool instanced, bool points, bool pixel) =>
         "#version 330\n"
         + $"#define HAS_PATTERN {(pattern == TextureKind.None ? 0 : 1)}\n"
         + $"#define PLANAR {(pattern == TextureKind.Noise ? 1 : 0)}\n"
         + $"#define PATTERN_POS {(pattern == TextureKind.Noise ? "vec2" : "vec3")}\n"
         + $"#define INSTANCED {(instanced ? 1 : 0)}\n"
-        + $"#define POINTS {(points ? 1 : 0)}\n";
+        + $"#define INSTANCE_LOCATION {InstanceLocation}\n"
+        + $"#define POINTS {(points ? 1 : 0)}\n"
+        + $"#define PIXEL {(pixel ? 1 : 0)}\n"
+        + $"#define PER_PIXEL {(points || pixel ? 1 : 0)}\n";
 
     private const string VertexBody = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         #if INSTANCED
-        in mat4 instanceTransform;
+        layout(location = INSTANCE_LOCATION) in mat4 instanceTransform;
         #endif
 
         uniform mat4 mvp;
@@ -54,7 +64,7 @@ internal static class LitShaderSource
         #if HAS_PATTERN
         out PATTERN_POS fragPattern;
         #endif
-        #if POINTS
+        #if PER_PIXEL
         out vec3 fragWorld;
         out vec3 fragNormal;
         out vec4 fragColor;
@@ -100,7 +110,8 @@ internal static class LitShaderSource
             fragPattern = p;
         #endif
         #endif
-            vec3 light = unlit == 1 ? vec3(1.0) : ambient * (0.8 + 0.2 * n.y) + lightColor * max(dot(n, -lightDir), 0.0);
+            vec3 sky = unlit == 1 ? vec3(1.0) : ambient * (0.8 + 0.2 * n.y);
+            vec3 light = unlit == 1 ? sky : sky + lightColor * max(dot(n, -lightDir), 0.0);
             float fog = unlit == 1 ? 0.0 : clamp((gl_Position.w - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
         #if !HAS_PATTERN
             // A floor of the rim colour over the whole surface and more of it at grazing angles, stronger where
@@ -110,11 +121,15 @@ internal static class LitShaderSource
             float dark = 2.0 - 1.6 * min(dot(light, vec3(0.3, 0.59, 0.11)), 1.0);
             vec3 glow = unlit == 1 ? vec3(0.0) : rim * ((0.3 + 0.7 * edge * edge) * dark * (1.0 - 0.35 * fog));
         #endif
-        #if POINTS
+        #if PER_PIXEL
             fragWorld = world.xyz;
             fragNormal = n;
             fragColor = vertexColor;
+        #if PIXEL
+            fragLight = sky;
+        #else
             fragLight = light;
+        #endif
             fragFog = fog;
         #if HAS_PATTERN
             fragRim = vec3(0.0);
@@ -140,7 +155,7 @@ internal static class LitShaderSource
         in PATTERN_POS fragPattern;
         uniform float patternScale;
         #endif
-        #if POINTS
+        #if PER_PIXEL
         in vec3 fragWorld;
         in vec3 fragNormal;
         in vec4 fragColor;
@@ -155,6 +170,12 @@ internal static class LitShaderSource
         uniform vec3 pointPos[4];
         uniform vec3 pointColor[4];
         uniform float pointInvRange2[4];
+        #if PIXEL
+        uniform int unlit;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 eye;
+        #endif
         #else
         #if HAS_PATTERN
         in vec4 fragTint;
@@ -197,13 +218,30 @@ internal static class LitShaderSource
 
         void main()
         {
-        #if POINTS
+        #if PER_PIXEL
             vec3 base = colDiffuse.rgb;
         #if HAS_PATTERN
             base = mix(base, secondColor.rgb, patternMix(fragPattern));
         #endif
             vec3 n = normalize(fragNormal);
             vec3 light = fragLight;
+            vec3 shine = vec3(0.0);
+        #if PIXEL
+            if (unlit == 0)
+            {
+                // Upright faces take less sky near the ground, as a wall's foot or a crate's base does.
+                float side = 1.0 - abs(n.y);
+                light *= 1.0 - side * 0.5 * (1.0 - smoothstep(0.0, 1.4, fragWorld.y));
+                light += lightColor * max(dot(n, -lightDir), 0.0);
+                vec3 halfway = normalize(normalize(eye - fragWorld) - lightDir);
+                float s = max(dot(n, halfway), 0.0);
+                s *= s;
+                s *= s;
+                s *= s;
+                s *= s;
+                shine = lightColor * (0.22 * s * s);
+            }
+        #endif
             for (int i = 0; i < pointCount; i++)
             {
                 // Fades by squared distance to nothing at the range: no square root, no division.
@@ -212,7 +250,7 @@ internal static class LitShaderSource
                 float fall = clamp(1.0 - d2 * pointInvRange2[i], 0.0, 1.0);
                 light += pointColor[i] * (fall * fall * max(dot(n, d) * inversesqrt(d2), 0.0));
             }
-            vec3 lit = base * fragColor.rgb * light + emission;
+            vec3 lit = base * fragColor.rgb * light + emission + shine;
             finalColor = vec4(mix(lit, fogColor, fragFog) + fragRim, colDiffuse.a * fragColor.a);
         #elif HAS_PATTERN
             vec3 surface = mix(colDiffuse.rgb, secondColor.rgb, patternMix(fragPattern)) * fragTint.rgb + emission;

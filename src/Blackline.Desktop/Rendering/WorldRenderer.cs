@@ -24,6 +24,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly StaticBatches _static;
     private readonly LightingEnvironment _env = new();
     private readonly SkyFill _sky = new();
+    private readonly ShadowPass _shadows = new();
     private readonly RasterPacer _pacer = new();
     private readonly Dictionary<(Mesh, Material), InstanceGroup> _groups = [];
     private readonly List<(float Distance, object Draw)> _opaque = [];
@@ -32,6 +33,9 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<Camera> _cameras = [];
     private readonly Comparison<Light> _nearestReachFirst;
     private RenderTexture2D _scaled;
+
+    // Lower than this a caster is part of the ground: a floor or a kerb would only cost a pass of discarded pixels.
+    private const float MinimumCasterHeight = 0.3f;
 
     // The eye the point lights are sorted from; kept in a field so the sort's comparison is made once.
     private Vector3 _eye;
@@ -149,6 +153,7 @@ internal sealed class WorldRenderer : IDisposable
         _meshes.Dispose();
         _shader.Dispose();
         _sky.Dispose();
+        _shadows.Dispose();
         _effectTextures.Dispose();
         Targets.Dispose();
         if (_scaled.Id != 0)
@@ -198,7 +203,7 @@ internal sealed class WorldRenderer : IDisposable
         var eye = camera.Transform.Position;
         var rotation = camera.Transform.Rotation;
         var view = ViewMath.View(eye, rotation);
-        var projection = ViewMath.Perspective(camera.FieldOfView, (float)w / h, camera.Near, camera.Far);
+        var projection = ViewMath.Perspective(camera.FieldOfView, (float)w / h, camera.Near, DrawDistance(system.Settings, camera));
         var frustum = new Frustum(view * projection);
         GatherLights(system, eye);
         _env.Eye = eye;
@@ -208,6 +213,11 @@ internal sealed class WorldRenderer : IDisposable
         DrawOpaque(system, camera, frustum, eye);
         if (camera.ClearFlags == CameraClearFlags.Skybox)
         {
+            if (system.Settings.Quality.Shadows)
+            {
+                DrawShadows(system.Settings.GroundHeight);
+            }
+
             var settings = system.Settings;
             var horizon = settings.Fog ? Color.Lerp(camera.BackgroundColor, settings.FogColor, 0.6f) : camera.BackgroundColor;
             var zenith = Color.Lerp(camera.BackgroundColor, new Color(0.1f, 0.2f, 0.45f), 0.55f);
@@ -244,6 +254,7 @@ internal sealed class WorldRenderer : IDisposable
         _env.FogColor = Rgb(settings.FogColor);
         _env.FogStart = settings.EffectiveFogStart;
         _env.FogEnd = settings.EffectiveFogEnd;
+        _env.PixelLighting = settings.Quality.PixelLighting;
         _env.SunColor = Vector3.Zero;
         _points.Clear();
         var sunSet = false;
@@ -345,6 +356,34 @@ internal sealed class WorldRenderer : IDisposable
         }
 
         Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>The opaque draws just made, again as shadows: lit casters that rise off the ground.</summary>
+    private void DrawShadows(float ground)
+    {
+        if (!_shadows.Begin(_env, ground))
+        {
+            return;
+        }
+
+        foreach (var (_, draw) in _opaque)
+        {
+            if (draw is StaticBatch batch)
+            {
+                if (!batch.Material.Unlit && batch.Bounds.Max.Y > ground + MinimumCasterHeight)
+                {
+                    _shadows.DrawWorld(_meshes.Get(batch.Mesh));
+                    Stats.ShadowDraws++;
+                }
+            }
+            else if (draw is InstanceGroup group && !group.Material.Unlit && group.Bounds.Max.Y > ground + MinimumCasterHeight)
+            {
+                _shadows.DrawInstances(_meshes.Get(group.Mesh), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(group.Transforms));
+                Stats.ShadowDraws++;
+            }
+        }
+
+        ShadowPass.End();
     }
 
     private void Submitted(int triangles)
@@ -452,6 +491,10 @@ internal sealed class WorldRenderer : IDisposable
 
         Stats.EffectQuads += _effects.End();
     }
+
+    /// <summary>Past the fog's end a surface is all fog: the view stops there, so a lower quality draws less.</summary>
+    internal static float DrawDistance(RenderSettings settings, Camera camera) =>
+        settings.Fog ? Math.Clamp(settings.EffectiveFogEnd, camera.Near * 2f, camera.Far) : camera.Far;
 
     private static float Reach(Light light, Vector3 eye) => Vector3.Distance(light.Transform.Position, eye) - light.Range;
 

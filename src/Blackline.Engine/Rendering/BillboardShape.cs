@@ -16,4 +16,7 @@ public enum BillboardShape
 
     /// <summary>Solid outside a soft-edged round hole: the dark surround of a scope's view.</summary>
     Aperture,
+
+    /// <summary>A crisp disc with a pressed rim: coins.</summary>
+    Coin,
 }

@@ -11,6 +11,9 @@ public sealed class RenderSettings
     public float FogStart { get; set; } = 40f;
     public float FogEnd { get; set; } = 160f;
 
+    /// <summary>Height of the open ground that shadows fall on.</summary>
+    public float GroundHeight { get; set; }
+
     public IReadOnlyList<QualityLevel> QualityLevels { get; set; } = QualityLevel.Defaults;
 
     /// <summary>Index into <see cref="QualityLevels"/>, clamped.</summary>

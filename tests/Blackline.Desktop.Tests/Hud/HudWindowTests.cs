@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Blackline.Content.Scenes.Hud;
-using Blackline.Content.Scenes.Menus;
+using Blackline.Content.Ui;
 using Blackline.Desktop.Tests.Window;
 using Blackline.Engine.Rendering;
 
@@ -161,7 +161,7 @@ public class HudWindowTests
         return Survey(png, x, y - 3, 8, 6).Brightest > 170;
     }
 
-    private static bool PauseShowing(PngPixels png) => AnyNear(png, MenuUi.Accent, Resume.X - 4, Resume.Y - 4, 8, 8, tolerance: 40);
+    private static bool PauseShowing(PngPixels png) => AnyNear(png, UiStyle.Accent, Resume.X - 4, Resume.Y - 4, 8, 8, tolerance: 40);
 
     private static (int Shades, int Brightest) Survey(PngPixels png, int x0, int y0, int width, int height)
     {

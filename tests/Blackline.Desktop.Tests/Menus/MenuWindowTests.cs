@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
-using Blackline.Content.Scenes.Menus;
+using Blackline.Content.Ui;
 using Blackline.Desktop.Tests.Window;
 using Blackline.Engine.Rendering;
 
@@ -32,7 +32,7 @@ public class MenuWindowTests
     {
         using var run = new Run(string.Empty, frames: 90);
         var png = run.Shot;
-        Assert.True(AnyNear(png, MenuUi.Accent, PlayButton.X - 10, PlayButton.Y + 40, 20, 10), "no play button on the home panel");
+        Assert.True(AnyNear(png, UiStyle.Accent, PlayButton.X - 10, PlayButton.Y + 40, 20, 10), "no play button on the home panel");
         Assert.True(AnyNear(png, Color.FromHex("#F2B233"), 960, 30, 40, 30), "no coin count in the top bar");
         Assert.True(Bright(png, 100, 600, 40, 40), "no kill count at the bottom left");
     }
@@ -61,9 +61,9 @@ public class MenuWindowTests
     {
         using var run = new Run(Click(PlayButton, 1.0) + "; " + Click(MissionsTile, 0.6), frames: 1200);
         var png = run.Shot;
-        Assert.True(AnyNear(png, MenuUi.Accent, FirstMission.X - 80, FirstMission.Y - 10, 6, 20), "the first mission is not marked current");
+        Assert.True(AnyNear(png, UiStyle.Accent, FirstMission.X - 80, FirstMission.Y - 10, 6, 20), "the first mission is not marked current");
         Assert.True(Bright(png, FirstMission.X - 60, FirstMission.Y - 10, 30, 30), "the first mission shows no number");
-        Assert.False(AnyNear(png, MenuUi.Accent, FirstMission.X + 90, FirstMission.Y - 10, 6, 20), "the second mission is marked too");
+        Assert.False(AnyNear(png, UiStyle.Accent, FirstMission.X + 90, FirstMission.Y - 10, 6, 20), "the second mission is marked too");
     }
 
     [WindowFact]
@@ -71,7 +71,7 @@ public class MenuWindowTests
     {
         var steps = Click(SettingsGear, 1.0) + "; " + Key("Escape", 0.8);
         using var run = new Run(steps, frames: 1200);
-        Assert.True(AnyNear(run.Shot, MenuUi.Accent, PlayButton.X - 10, PlayButton.Y + 40, 20, 10), "the home panel is not back after Esc");
+        Assert.True(AnyNear(run.Shot, UiStyle.Accent, PlayButton.X - 10, PlayButton.Y + 40, 20, 10), "the home panel is not back after Esc");
     }
 
     [WindowFact]

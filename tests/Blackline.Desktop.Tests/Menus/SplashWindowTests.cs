@@ -1,5 +1,6 @@
 using Blackline.Content.Scenes;
 using Blackline.Content.Scenes.Menus;
+using Blackline.Content.Ui;
 using Blackline.Desktop.Tests.Window;
 using Blackline.Engine.Rendering;
 
@@ -35,14 +36,14 @@ public class SplashWindowTests
             // The long bar: accent from its left end, the bare track at its right end (it never fills).
             var barY = Height - (int)LoadingView.BarY - ((int)LoadingView.BarHeight / 2);
             var barLeft = (Width - LoadingView.BarWidth) / 2f;
-            AssertNear(MenuUi.Accent, png[(int)(barLeft + (0.2f * LoadingView.BarWidth)), barY]);
-            Assert.False(Near(MenuUi.Accent, png[(int)(barLeft + (0.98f * LoadingView.BarWidth)), barY]), "the long bar is full");
+            AssertNear(UiStyle.Accent, png[(int)(barLeft + (0.2f * LoadingView.BarWidth)), barY]);
+            Assert.False(Near(UiStyle.Accent, png[(int)(barLeft + (0.98f * LoadingView.BarWidth)), barY]), "the long bar is full");
 
             // The ring fills clockwise from the top: by now it has passed its right side.
             var ringX = Width / 2;
             var ringY = (int)((Height / 2f) - LoadingView.RingY);
             var radius = (int)(LoadingView.RingSize * 58f / 128f);
-            Assert.True(AnyNear(png, MenuUi.Accent, ringX + radius - 3, ringY - 1, 6, 3), "the ring's right side is not filled");
+            Assert.True(AnyNear(png, UiStyle.Accent, ringX + radius - 3, ringY - 1, 6, 3), "the ring's right side is not filled");
 
             // The tip line is text over the dark footer.
             var (tipShades, tipBrightest) = Survey(png, 240, Height - (int)LoadingView.TipY - 30, 800, 24);

@@ -65,6 +65,30 @@ public class CombatTextTests
     }
 
     [Fact]
+    public void A_number_bursts_in_larger_settles_at_its_size_and_comes_back_from_its_pool_at_that_size()
+    {
+        using var rig = WithPopups().Start();
+        rig.T.Step();
+        var target = new GameObject("Target");
+        rig.GM.TriggerFloatingDamage(target, 1);
+        var popup = EngineObject.FindObjectOfType<FloatingCombatText>()!;
+        var size = popup.Transform.LocalScale.X;
+
+        rig.T.Step();
+        Assert.True(popup.Transform.LocalScale.X > size * 1.4f, $"scale {popup.Transform.LocalScale.X} of {size} just after the hit");
+        rig.Seconds(popup.popTime + 0.05f);
+        Assert.Equal(size, popup.Transform.LocalScale.X, 5);
+
+        rig.Seconds(popup.lifetime);
+        Assert.False(popup.GameObject.ActiveInHierarchy);
+        rig.GM.TriggerFloatingDamage(target, 1);
+        var again = EngineObject.FindObjectOfType<FloatingCombatText>()!;
+        Assert.Equal(size, again.Transform.LocalScale.X, 5);
+        rig.Seconds(popup.popTime + 0.05f);
+        Assert.Equal(size, again.Transform.LocalScale.X, 5);
+    }
+
+    [Fact]
     public void Steady_fire_shows_the_numbers_made_at_level_load_and_allocates_nothing()
     {
         using var rig = WithPopups().Start();

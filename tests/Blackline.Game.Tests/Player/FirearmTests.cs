@@ -132,6 +132,32 @@ public sealed class FirearmTests
     }
 
     [Fact]
+    public void A_reload_puts_the_low_ammunition_sign_away_and_shows_the_reloading_sign_until_the_clip_is_full()
+    {
+        var s = PlayerScene.Create().Settle();
+        using var scope = s.Enter();
+        var low = new GameObject("Low ammo");
+        var reloading = new GameObject("Reloading");
+        reloading.SetActive(false);
+        s.Player.lowAmmoTM = low;
+        s.Player.reloadingTM = reloading;
+        var gun = s.GunInHand;
+        gun.currentammo = 10;
+        s.Selector.UpdateCurrentWeaponAmmo(100);
+
+        s.Input.SetButton(InputNames.Reload, true);
+        s.Step();
+        s.Input.SetButton(InputNames.Reload, false);
+        s.Seconds(0.3f);
+        Assert.True(reloading.ActiveSelf, "no reloading sign while the gun reloads");
+        Assert.False(low.ActiveSelf, "the low ammunition sign stays up through the reload");
+
+        s.Seconds(4f);
+        Assert.Equal(30, gun.currentammo);
+        Assert.False(reloading.ActiveSelf, "the reloading sign stays up after the reload");
+    }
+
+    [Fact]
     public void Running_lowers_the_gun_and_holding_fire_stops_the_run_and_shoots()
     {
         var s = PlayerScene.Create().Settle();

@@ -4,6 +4,7 @@ using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
 using Blackline.Game.Ads;
 using static Blackline.Content.Scenes.Menus.MenuUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Ads;
 
@@ -107,7 +108,7 @@ public static class HouseAdView
     public static Text DebugPanel(Canvas canvas)
     {
         var rt = Pin(canvas, "Ads debug log", new Vector2(0f, 0f), new Vector2(12f, 12f), new Vector2(520f, 300f));
-        Picture(rt, Card);
+        Picture(rt, CardFill);
         var text = Label(Fill(rt, "Lines"), string.Empty, 13, Ink, TextAnchor.LowerLeft);
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
         return text;

@@ -79,7 +79,7 @@ public static class MiniMapBuilder
             (Left - Border, Top, Border, Side),
             (Left + Side, Top, Border, Side)])
         {
-            UiKit.Image(UiKit.Place(hudCanvas, FrameName, x, y, w, h), UiKit.Panel);
+            UiKit.Image(UiKit.Place(hudCanvas, FrameName, x, y, w, h), UiStyle.PanelFill);
         }
 
         Marker(rig.Root, PlayerColor, Arrow.Value);

@@ -8,6 +8,7 @@ using Blackline.Game.AudioUi.UICustomAnimator;
 using F_storyMode;
 using static Blackline.Content.Scenes.Hud.HudStyle;
 using static Blackline.Content.Scenes.Menus.MenuUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Controller;
 

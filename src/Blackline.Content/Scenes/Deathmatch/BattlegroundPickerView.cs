@@ -4,6 +4,7 @@ using Blackline.Engine.UI;
 using Blackline.Game.Deathmatch;
 using static Blackline.Content.Scenes.Menus.MenuKit;
 using static Blackline.Content.Scenes.Menus.MenuUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Deathmatch;
 

@@ -11,6 +11,7 @@ using Blackline.Game.Menus;
 using static Blackline.Content.Scenes.Deathmatch.MatchColors;
 using static Blackline.Content.Scenes.Menus.MenuKit;
 using static Blackline.Content.Scenes.Menus.MenuUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Deathmatch;
 

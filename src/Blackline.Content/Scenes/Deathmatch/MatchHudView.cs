@@ -1,6 +1,7 @@
 using System.Numerics;
 using Blackline.Content.Art.Pictures;
 using Blackline.Content.Scenes.Results;
+using Blackline.Content.Ui;
 using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
@@ -9,6 +10,7 @@ using Blackline.Game.Deathmatch;
 using Blackline.Game.Mission;
 using static Blackline.Content.Scenes.Deathmatch.MatchColors;
 using static Blackline.Content.Scenes.Menus.MenuUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Deathmatch;
 
@@ -55,14 +57,14 @@ internal static class MatchHudView
         var feed = Feed(canvas);
         var points = Pin(canvas, "Point adder", new Vector2(0.5f, 0.5f), new Vector2(0f, 90f), new Vector2(240f, 60f));
         points.GameObject.Tag = Tags.PointAdderHolder;
-        var popupText = Label(Fill(points, "Points"), "50+", 40, ResultUi.Gold, bold: true);
+        var popupText = Label(Fill(points, "Points"), "50+", 40, UiStyle.RewardGold, bold: true);
         popupText.Outline = true;
         popupText.GameObject.AddComponent<TDMKillCalcScipt>().damagePointTM = popupText;
         popupText.GameObject.SetActive(false);
 
         var shield = ShieldBar(canvas);
         var countDown = CountDown(canvas);
-        var (victory, word) = Banner(canvas, "Victory banner", "VICTORY", ResultUi.Gold, hudGroups, failed: false);
+        var (victory, word) = Banner(canvas, "Victory banner", "VICTORY", UiStyle.RewardGold, hudGroups, failed: false);
         var (defeat, _) = Banner(canvas, "Defeat banner", "DEFEAT", Red, hudGroups, failed: true);
         var result = MatchResultView.Build(canvas);
         victory.tdmScreen = result.GameObject;
@@ -97,7 +99,8 @@ internal static class MatchHudView
 
     private static KillGuiHandler Feed(Canvas canvas)
     {
-        var holder = Pin(canvas, "Kill feed", new Vector2(1f, 1f), new Vector2(-16f, -178f), new Vector2(380f, 120f));
+        // Under the weapon panel and the desktop read-out beneath it, which the rows used to cover.
+        var holder = Pin(canvas, "Kill feed", new Vector2(1f, 1f), new Vector2(-16f, -214f), new Vector2(380f, 120f));
         var feed = holder.GameObject.AddComponent<KillGuiHandler>();
         const int Rows = 3;
         feed.killHolder = new GameObject?[Rows];
@@ -112,6 +115,7 @@ internal static class MatchHudView
             feed.gunsVectorImage[i] = Picture(Pin(row, "Weapon", new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), new Vector2(58f, 26f)), Ink, "weapon_rifle");
             feed.killPerson[i] = Label(Pin(row, "Victim", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(150f, 30f)), string.Empty, 17, Red, TextAnchor.MiddleRight, bold: true);
             row.GameObject.AddComponent<AutoDisabler>().time = FeedLineTime;
+            Hud.HudStyle.Pops(row.GameObject, fromScale: 1.25f).popTime = 0.16f;
             row.GameObject.SetActive(false);
             feed.killHolder[i] = row.GameObject;
         }
@@ -123,9 +127,14 @@ internal static class MatchHudView
 
     private static GameObject ShieldBar(Canvas canvas)
     {
-        var shield = Pin(canvas, "Spawn shield", new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(320f, 40f));
-        Label(Pin(shield, "Caption", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(320f, 22f)), "SPAWN SHIELD", 16, Shield, bold: true);
-        var track = Pin(shield, "Track", new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(300f, 10f));
+        // The screen's edge glows the shield's colour and throbs while it holds, the bar under the cross-hair says how long.
+        var shield = Fill(canvas, "Spawn shield");
+        var glow = Fill(shield, "Shield glow");
+        Picture(glow, Shield.WithAlpha(0.55f), "vignette");
+        glow.GameObject.AddComponent<HudPulse>().group = glow.GameObject.AddComponent<CanvasGroup>();
+        var holder = Pin(shield, "Shield bar", new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(320f, 40f));
+        Label(Pin(holder, "Caption", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(320f, 22f)), "SPAWN SHIELD", LabelSize, Shield, bold: true);
+        var track = Pin(holder, "Track", new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(300f, 10f));
         Picture(track, Track, "pill", ImageType.Sliced);
         var bar = FillBar(Fill(track, "Fill"), Shield, "pill", FillMethod.Horizontal, 0);
         bar.FillAmount = 1f;
@@ -139,7 +148,7 @@ internal static class MatchHudView
         var holder = Pin(canvas, "Return count-down", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(420f, 120f));
         Picture(holder, new Color(0.02f, 0.03f, 0.05f, 0.7f), "panel", ImageType.Sliced);
         Label(Pin(holder, "Caption", new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(400f, 30f)), "YOU WERE KILLED - BACK IN", 20, Ink, bold: true);
-        var number = Label(Pin(holder, "Seconds", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(200f, 64f)), "5", 54, ResultUi.Gold, bold: true);
+        var number = Label(Pin(holder, "Seconds", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(200f, 64f)), "5", 54, UiStyle.RewardGold, bold: true);
         holder.GameObject.AddComponent<TDMPlayerSpawnHandler>().timerText = number;
         holder.GameObject.SetActive(false);
         return holder.GameObject;

@@ -2,12 +2,14 @@ using System.Globalization;
 using System.Numerics;
 using Blackline.Content.Art.Pictures;
 using Blackline.Content.Scenes.Results;
+using Blackline.Content.Ui;
 using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
 using Blackline.Game.Deathmatch;
 using static Blackline.Content.Scenes.Deathmatch.MatchColors;
 using static Blackline.Content.Scenes.Menus.MenuUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Deathmatch;
 
@@ -33,14 +35,14 @@ internal static class MatchResultView
         var head = Pin(screen, "Outcome", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(1100f, 120f));
         result.taG = Picture(Pin(head, "Medal", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(96f, 96f)), Color.White, "medal_gold");
         result.tagsSprites = [GamePictures.Get("medal_gold"), GamePictures.Get("medal_bronze"), GamePictures.Get("medal_silver")];
-        var win = Label(Pin(head, "Win tag", new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(700f, 64f)), "MATCH COMPLETE", 50, ResultUi.Gold, bold: true);
+        var win = Label(Pin(head, "Win tag", new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(700f, 64f)), "MATCH COMPLETE", 50, UiStyle.RewardGold, bold: true);
         var loss = Label(Pin(head, "Loss tag", new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(700f, 64f)), "MATCH LOST", 50, Red, bold: true);
         win.GameObject.SetActive(false);
         loss.GameObject.SetActive(false);
         result.tags = [win.GameObject, loss.GameObject];
         result.TeamAWinData = Outcome(head, "Blue wins", "BLUE TEAM WINS", Blue, TDMVictoryDefeatScript.WinCoins);
         result.TeamBWinData = Outcome(head, "Red wins", "RED TEAM WINS", Red, TDMVictoryDefeatScript.LossCoins);
-        result.DrawData = Outcome(head, "Draw", "DRAW", ResultUi.Gold, TDMVictoryDefeatScript.DrawCoins);
+        result.DrawData = Outcome(head, "Draw", "DRAW", UiStyle.RewardGold, TDMVictoryDefeatScript.DrawCoins);
 
         var (aRows, aNames, aKills, aScores, aTotal) = Table(screen, "Blue team", "BLUE TEAM", Blue, BlueDark, -TableWidth / 2f - 20f);
         var (bRows, bNames, bKills, bScores, bTotal) = Table(screen, "Red team", "RED TEAM", Red, RedDark, TableWidth / 2f + 20f);
@@ -74,7 +76,7 @@ internal static class MatchResultView
         var line = Label(Pin(head, name, new Vector2(0.5f, 0f), new Vector2(-90f, 8f), new Vector2(420f, 36f)), caption, 26, color, bold: true);
         var pay = Pin(head, name + " coins", new Vector2(0.5f, 0f), new Vector2(200f, 8f), new Vector2(220f, 36f));
         Picture(Pin(pay, "Coin", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(32f, 32f)), Color.White, "coin");
-        Label(Pin(pay, "Amount", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(180f, 36f)), "+" + coins.ToString(CultureInfo.InvariantCulture), 26, ResultUi.Gold, TextAnchor.MiddleLeft, bold: true);
+        Label(Pin(pay, "Amount", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(180f, 36f)), "+" + coins.ToString(CultureInfo.InvariantCulture), 26, UiStyle.RewardGold, TextAnchor.MiddleLeft, bold: true);
         line.GameObject.SetActive(false);
         pay.GameObject.SetActive(false);
         return [line.GameObject, pay.GameObject];
@@ -101,13 +103,13 @@ internal static class MatchResultView
         {
             var row = Pin(table, "Row " + (k + 1).ToString(CultureInfo.InvariantCulture), new Vector2(0.5f, 1f), new Vector2(0f, -90f - (k * (RowHeight + 4f))), new Vector2(TableWidth - 20f, RowHeight));
             // Children in this order: the best-player mark is child 5.
-            Picture(Fill(row, "Back"), k % 2 == 0 ? ResultUi.Row : new Color(1f, 1f, 1f, 0.02f), "panel", ImageType.Sliced);
+            Picture(Fill(row, "Back"), k % 2 == 0 ? UiStyle.RowFill : new Color(1f, 1f, 1f, 0.02f), "panel", ImageType.Sliced);
             Label(Pin(row, "Place", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(30f, 36f)), (k + 1).ToString(CultureInfo.InvariantCulture), 20, color, bold: true);
             names[k] = Label(Pin(row, "Name", new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(230f, 36f)), string.Empty, 20, Ink, TextAnchor.MiddleLeft, bold: true);
             kills[k] = Label(Pin(row, "Kills", new Vector2(1f, 0.5f), new Vector2(-120f, 0f), new Vector2(80f, 36f)), "0", 20, Ink, bold: true);
-            scores[k] = Label(Pin(row, "Score", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(80f, 36f)), "0", 20, ResultUi.Gold, bold: true);
+            scores[k] = Label(Pin(row, "Score", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(80f, 36f)), "0", 20, UiStyle.RewardGold, bold: true);
             var best = Pin(row, "Best player", new Vector2(0f, 0.5f), new Vector2(250f, 0f), new Vector2(30f, 30f));
-            Picture(best, ResultUi.Gold, "icon_star");
+            Picture(best, UiStyle.RewardGold, "icon_star");
             best.GameObject.SetActive(false);
             row.GameObject.SetActive(false);
             rows[k] = row.GameObject;

@@ -11,6 +11,7 @@ using Blackline.Game.Menus;
 using Blackline.Game.State;
 using static Blackline.Content.Scenes.Menus.MenuKit;
 using static Blackline.Content.Scenes.Menus.MenuUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Deathmatch;
 

@@ -5,6 +5,7 @@ using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
 using static Blackline.Content.Ui.UiKit;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Gallery;
 
@@ -20,7 +21,7 @@ internal static class GalleryUi
         scaler.MatchWidthOrHeight = GalleryScene.MatchWidthOrHeight;
 
         var panelRt = Place(canvas, "Panel", GalleryScene.Margin, GalleryScene.Margin, GalleryScene.PanelWidth, GalleryScene.PanelHeight);
-        Image(panelRt, Panel, "panel", ImageType.Sliced);
+        Image(panelRt, PanelFill, "panel", ImageType.Sliced);
         var panel = panelRt.GameObject.AddComponent<CanvasGroup>();
 
         Label(panel, "Title", "BLACKLINE  ·  GALLERY", 24, 14, 520, 40, 28, Ink, bold: true);

@@ -3,6 +3,7 @@ using Blackline.Engine.UI;
 using Blackline.Game.Mission;
 using static Blackline.Content.Scenes.Hud.HudStyle;
 using static Blackline.Content.Scenes.Menus.MenuUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Hud;
 

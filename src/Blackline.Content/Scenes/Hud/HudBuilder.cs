@@ -9,6 +9,7 @@ using Blackline.Game.Mission;
 using Blackline.Game.Player;
 using static Blackline.Content.Scenes.Hud.HudStyle;
 using static Blackline.Content.Scenes.Menus.MenuUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Hud;
 
@@ -58,12 +59,12 @@ public static class HudBuilder
         var (cashPlate, cashCount, cashGain) = HudReadouts.Cash(canvas);
         var (popup, popupText) = HudReadouts.PopUp(canvas);
 
-        var headshot = BannerText(canvas, "Headshot banner", "HEADSHOT", 0.7f, 44, Blood);
-        var streak = BannerText(canvas, "Streak banner", string.Empty, 0.62f, 36, Banner);
+        var headshot = BannerText(canvas, "Headshot banner", "HEADSHOT", 0.7f, DisplaySize, Blood);
+        var streak = BannerText(canvas, "Streak banner", string.Empty, 0.62f, BannerSize, Banner);
         streak.GameObject.AddComponent<DoubleKillTMHandler>();
         var normalKill = BannerText(canvas, "Kill banner", "ENEMY DOWN", 0.62f, 30, Ink);
         var criticalKill = BannerText(canvas, "Critical kill banner", "CRITICAL KILL", 0.62f, 30, Warning);
-        var bossComing = BannerText(canvas, "Boss banner", "BOSS INCOMING", 0.75f, 46, Blood, showTime: 3f);
+        var bossComing = BannerText(canvas, "Boss banner", "BOSS INCOMING", 0.75f, DisplaySize, Blood, showTime: 3f);
         var wheel = WheelArea(canvas);
 
         var (rewardPanel, rewardText, rewardItems, claim) = HudReadouts.Reward(canvas);
@@ -104,8 +105,8 @@ public static class HudBuilder
                 HealthText = healthText,
                 HealthBars = [healthBar, teamBar],
                 Aim = aim,
-                LowAmmo = HudReadouts.AmmoNotice(playerGroup, "Low ammo", "LOW AMMO", Warning),
-                Reloading = HudReadouts.AmmoNotice(playerGroup, "Reloading", "RELOADING", Ink),
+                LowAmmo = HudReadouts.LowAmmoNotice(playerGroup),
+                Reloading = HudReadouts.ReloadingNotice(playerGroup),
                 RunButton = controls.btnRun!.GameObject,
                 CrossHair = crossHair,
                 DamageScreen = damage,

@@ -7,6 +7,7 @@ using Blackline.Game.Mission;
 using Blackline.Game.Player;
 using static Blackline.Content.Scenes.Hud.HudStyle;
 using static Blackline.Content.Scenes.Menus.MenuUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Hud;
 
@@ -17,7 +18,7 @@ namespace Blackline.Content.Scenes.Hud;
 /// </summary>
 internal static class HudReadouts
 {
-    public const float Margin = 20f;
+    public const float Margin = HudMargin;
 
     public const string CashPlateName = "Cash";
 
@@ -26,7 +27,7 @@ internal static class HudReadouts
         var plate = PlateAt(parent, "Health", TopLeft, new Vector2(Margin, -Margin), new Vector2(300f, 42f));
         Picture(Pin(plate, "Health icon", Left, new Vector2(10f, 0f), new Vector2(26f, 26f)), Color.White, "healthkit");
         var back = Pin(plate, "Health back", Left, new Vector2(46f, 0f), new Vector2(186f, 14f));
-        Picture(back, new Color(0f, 0f, 0f, 0.5f), "pill", ImageType.Sliced);
+        Picture(back, Trough, "pill", ImageType.Sliced);
         var bar = Picture(Fill(back, "Health fill"), HealthGreen, "white", ImageType.Filled);
         bar.FillMethod = FillMethod.Horizontal;
         var label = Label(Pin(plate, "Health value", Right, new Vector2(-12f, 0f), new Vector2(56f, 32f)), "100", 22, Ink, TextAnchor.MiddleRight, bold: true);
@@ -61,14 +62,16 @@ internal static class HudReadouts
         var plate = PlateAt(parent, CashPlateName, TopRight, new Vector2(-92f, -Margin), new Vector2(170f, 42f));
         Picture(Pin(plate, "Coin", Left, new Vector2(8f, 0f), new Vector2(30f, 30f)), Color.White, "coin");
         var count = Label(Pin(plate, "Cash count", Right, new Vector2(-16f, 0f), new Vector2(120f, 32f)), "0", 22, Ink, TextAnchor.MiddleRight, bold: true);
-        var gain = Label(Pin(parent, "Cash gain", TopRight, new Vector2(-270f, -28f), new Vector2(100f, 26f)), "+500", 20, Banner, TextAnchor.MiddleRight, bold: true);
+        // Under the counter it adds to, clear of the store button beside it.
+        var gain = Label(Pin(parent, "Cash gain", TopRight, new Vector2(-108f, -Margin - 46f), new Vector2(100f, 26f)), "+500", ButtonSize, Banner, TextAnchor.MiddleRight, bold: true);
         gain.Outline = true;
         gain.GameObject.AddComponent<TimedBanner>().showTime = 1.2f;
+        Pops(gain.GameObject, fromScale: 1.4f);
         gain.GameObject.SetActive(false);
         return (plate.GameObject, count, gain.GameObject);
     }
 
-    /// <summary>Four ticks around the middle and a dot that shows while shooting at an enemy.</summary>
+    /// <summary>Four ticks around the middle that open while walking and firing, and a dot that shows while shooting at an enemy.</summary>
     public static (GameObject Aim, Animator Animator, Image?[] Lines, GameObject OnEnemy) CrossHair(Component parent)
     {
         var aim = Pin(parent, "Cross-hair", Centre, Vector2.Zero, new Vector2(64f, 64f));
@@ -82,19 +85,44 @@ internal static class HudReadouts
             lines[i] = Picture(Pin(aim, $"Tick {i}", Centre, offsets[i], size), Color.White);
         }
 
+        var spread = aim.GameObject.AddComponent<CrossHairSpread>();
+        spread.animator = animator;
+        spread.ticks = [.. lines.Select(l => l!.RectTransform)];
+
         var onEnemy = Pin(aim, "On enemy", Centre, Vector2.Zero, new Vector2(10f, 10f));
         Picture(onEnemy, Blood, "circle");
+        Pops(onEnemy.GameObject, fromScale: 2.4f).popTime = 0.12f;
         onEnemy.GameObject.SetActive(false);
         return (aim.GameObject, animator, lines, onEnemy.GameObject);
     }
 
-    /// <summary>A notice under the cross-hair, shown by the weapon while it applies.</summary>
-    public static GameObject AmmoNotice(Component parent, string name, string value, Color color)
+    /// <summary>The low-ammunition warning under the cross-hair: it throbs while the clip runs low.</summary>
+    public static GameObject LowAmmoNotice(Component parent)
     {
-        var label = Label(Pin(parent, name, Centre, new Vector2(0f, -64f), new Vector2(300f, 26f)), value, 20, color, bold: true);
+        var label = Notice(parent, "Low ammo", "LOW AMMO", Warning);
+        label.GameObject.AddComponent<HudPulse>().group = label.GameObject.AddComponent<CanvasGroup>();
+        return label.GameObject;
+    }
+
+    /// <summary>The reload notice under the cross-hair: a turning ring beside its caption while the gun reloads.</summary>
+    public static GameObject ReloadingNotice(Component parent)
+    {
+        var label = Notice(parent, "Reloading", "RELOADING", Ink);
+        var ring = Pin(label, "Busy ring", Centre, new Vector2(-86f, 0f), new Vector2(20f, 20f));
+        Picture(ring, Track, "ring");
+        var arc = FillBar(Fill(ring, "Arc"), Ink, "ring", FillMethod.Radial360, FillOrigin.RadialTop);
+        arc.FillAmount = 0.3f;
+        arc.GameObject.AddComponent<HudSpin>();
+        Pops(label.GameObject, fromScale: 1.3f).popTime = 0.15f;
+        return label.GameObject;
+    }
+
+    private static Text Notice(Component parent, string name, string value, Color color)
+    {
+        var label = Label(Pin(parent, name, Centre, new Vector2(0f, -64f), new Vector2(300f, 26f)), value, ButtonSize, color, bold: true);
         label.Outline = true;
         label.GameObject.SetActive(false);
-        return label.GameObject;
+        return label;
     }
 
     public static (GameObject Dialog, Text Message) PopUp(Component parent)
@@ -109,8 +137,8 @@ internal static class HudReadouts
     public static (GameObject Panel, Text Message, GameObject[] Items, Button Claim) Reward(Component parent)
     {
         var panel = Pin(parent, "Reward panel", Centre, Vector2.Zero, new Vector2(520f, 340f));
-        Picture(panel, new Color(0.05f, 0.07f, 0.1f, 0.95f), "panel", ImageType.Sliced, blocksPointer: true);
-        Label(Pin(panel, "Reward title", Top, new Vector2(0f, -20f), new Vector2(480f, 40f)), "MISSION REWARD", 28, Banner, bold: true);
+        Picture(panel, ScreenFill, "panel", ImageType.Sliced, blocksPointer: true);
+        Label(Pin(panel, "Reward title", Top, new Vector2(0f, -20f), new Vector2(480f, 40f)), "MISSION REWARD", HeadlineSize, Banner, bold: true);
         var message = Label(Pin(panel, "Reward text", Centre, new Vector2(0f, -50f), new Vector2(480f, 36f)), string.Empty, 22, Ink, bold: true);
         string[] pictures = ["weapon_grenade", "weapon_rifle", "healthkit", "weapon_shotgun", "weapon_grenade", "weapon_smg", "weapon_sniper", "weapon_grenade"];
         var items = new GameObject[pictures.Length];
@@ -122,7 +150,7 @@ internal static class HudReadouts
             items[i] = item.GameObject;
         }
 
-        var claim = Button(Pin(panel, "Claim button", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(220f, 56f)), "CLAIM", 22, Accent);
+        var claim = Button(Pin(panel, "Claim button", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(220f, 56f)), "CLAIM", ValueSize, Accent);
         panel.GameObject.SetActive(false);
         return (panel.GameObject, message, items, claim);
     }

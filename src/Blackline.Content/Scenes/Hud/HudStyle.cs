@@ -4,23 +4,13 @@ using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
 using Blackline.Game.Mission;
 using static Blackline.Content.Scenes.Menus.MenuUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Hud;
 
 /// <summary>Colours and the small pieces every part of the HUD is made of: plates, round control buttons, key hints.</summary>
 internal static class HudStyle
 {
-    public static readonly Color Plate = new(0.04f, 0.06f, 0.09f, 0.58f);
-    public static readonly Color ButtonFace = new(0.04f, 0.06f, 0.09f, 0.42f);
-    public static readonly Color HealthGreen = Color.FromHex("#5BD16A");
-    public static readonly Color Warning = Color.FromHex("#FFB43C");
-    public static readonly Color Banner = Color.FromHex("#FFD54A");
-    public static readonly Color Blood = Color.FromHex("#E0402C");
-    public static readonly Color Wound = Color.FromHex("#B00808");
-    public static readonly Color Pressed = Color.FromHex("#FFD54A");
-    public static readonly Color AutoFire = Color.FromHex("#FF8A3D");
-    public static readonly Color Off = new(0.3f, 0.33f, 0.39f);
-    public static readonly Color KeyHint = new(1f, 1f, 1f, 0.55f);
 
     public static readonly Vector2 BottomLeft = new(0f, 0f);
     public static readonly Vector2 BottomRight = new(1f, 0f);
@@ -49,7 +39,7 @@ internal static class HudStyle
         var button = rt.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         button.Transition = Transition.None;
-        var ring = Picture(Fill(rt, "Ring"), Color.White.WithAlpha(0.5f), "ring");
+        var ring = Picture(Fill(rt, "Ring"), RingIdle, "ring");
         var glyph = Picture(Pin(rt, "Icon", Centre, Vector2.Zero, new Vector2(size * iconShare, size * iconShare)), Color.White, icon);
         return new RoundButton(button, ring, glyph);
     }
@@ -62,7 +52,7 @@ internal static class HudStyle
         var touch = parts.Button.GameObject.AddComponent<TouchButton>();
         touch.buttonName = control;
         touch.graphic = parts.Ring;
-        touch.neutralColor = Color.White.WithAlpha(0.5f);
+        touch.neutralColor = RingIdle;
         touch.pressedColor = Pressed;
         if (key.Length > 0)
         {
@@ -76,18 +66,30 @@ internal static class HudStyle
     public static void Hint(Component button, string key, float size)
     {
         var rt = Pin(button, "Key", new Vector2(0.5f, 0f), new Vector2(0f, -18f), new Vector2(Math.Max(size, 60f), 16f));
-        var label = Label(rt, key, 12, KeyHint, bold: true);
+        var label = Label(rt, key, SmallSize, KeyHint, bold: true);
         label.Shadow = true;
-        label.ShadowColor = new Color(0f, 0f, 0f, 0.7f);
+        label.ShadowColor = TextShadow;
     }
 
-    /// <summary>A big outlined line of text that hides itself a while after it is shown.</summary>
+    /// <summary>A big outlined line of text that bursts in when shown and fades out a while after.</summary>
     public static Text BannerText(Component parent, string name, string value, float height, int size, Color color, float showTime = 1.5f)
     {
         var text = Label(Pin(parent, name, new Vector2(0.5f, height), Vector2.Zero, new Vector2(700f, 70f)), value, size, color, bold: true);
         text.Outline = true;
+        text.Shadow = true;
+        text.ShadowColor = TextShadow;
         text.GameObject.AddComponent<TimedBanner>().showTime = showTime;
+        Pops(text.GameObject);
         text.GameObject.SetActive(false);
         return text;
+    }
+
+    /// <summary>The element bursts in each time it is shown.</summary>
+    public static HudPop Pops(GameObject element, float fromScale = 1.8f)
+    {
+        var pop = element.AddComponent<HudPop>();
+        pop.group = element.GetComponent<CanvasGroup>() ?? element.AddComponent<CanvasGroup>();
+        pop.fromScale = fromScale;
+        return pop;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Blackline.Content.Scenes.Results;
+using Blackline.Content.Ui;
 using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.Tweening;
@@ -7,6 +8,7 @@ using Blackline.Engine.UI;
 using Blackline.Game.Mission;
 using static Blackline.Content.Scenes.Hud.HudStyle;
 using static Blackline.Content.Scenes.Menus.MenuUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Hud;
 
@@ -34,7 +36,7 @@ public static class PauseScreenView
     {
         var screen = ResultUi.Screen(canvas, "Pause screen", 0.72f);
         var panel = Pin(screen, "Panel", Centre, Vector2.Zero, new Vector2(PanelWidth, PanelHeight));
-        Picture(panel, ResultUi.Panel, "panel", ImageType.Sliced, blocksPointer: true);
+        Picture(panel, UiStyle.ScreenFill, "panel", ImageType.Sliced, blocksPointer: true);
         ResultUi.Enter(panel, new Vector2(0f, -40f), 0f, 0.3f, ease: Ease.OutCubic);
 
         var title = Pin(panel, "Title", TopLeft, new Vector2(40f, -30f), new Vector2(300f, 50f));
@@ -54,9 +56,9 @@ public static class PauseScreenView
     {
         var column = Pin(panel, "Actions", TopLeft, new Vector2(ActionsLeft, -ActionsTop), new Vector2(ActionWidth, 320f));
         Action(column, "Resume button", 0f, ResumeHeight, "RESUME", "icon_play", Accent, screens, nameof(HudScreens.BtnOnResumeClick), 24);
-        Action(column, "Restart button", 88f, 58f, "RESTART", "icon_refresh", ResultUi.Secondary, exit, nameof(MissionExit.btnOnRestartClick));
-        Action(column, "Store button", 160f, 58f, "WEAPON STORE", "icon_cart", ResultUi.Secondary, exit, nameof(MissionExit.btnOnWeaponStoreClick));
-        Action(column, "Home button", 232f, 58f, "MAIN MENU", "icon_home", ResultUi.Secondary, exit, nameof(MissionExit.btnOnMMClick));
+        Action(column, "Restart button", 88f, 58f, "RESTART", "icon_refresh", UiStyle.SecondaryFill, exit, nameof(MissionExit.btnOnRestartClick));
+        Action(column, "Store button", 160f, 58f, "WEAPON STORE", "icon_cart", UiStyle.SecondaryFill, exit, nameof(MissionExit.btnOnWeaponStoreClick));
+        Action(column, "Home button", 232f, 58f, "MAIN MENU", "icon_home", UiStyle.SecondaryFill, exit, nameof(MissionExit.btnOnMMClick));
     }
 
     private static Button Action(RectTransform column, string name, float y, float height, string caption, string icon, Color color, Component target, string operation, int size = 20)
@@ -86,7 +88,7 @@ public static class PauseScreenView
     private static RectTransform Row(RectTransform column, int index, string caption, string icon)
     {
         var row = Pin(column, caption, TopLeft, new Vector2(0f, -30f - (index * (RowHeight + 6f))), new Vector2(RowWidth, RowHeight));
-        Picture(row, ResultUi.Row, "panel", ImageType.Sliced);
+        Picture(row, UiStyle.RowFill, "panel", ImageType.Sliced);
         Picture(Pin(row, "Icon", Left, new Vector2(16f, 0f), new Vector2(24f, 24f)), Muted, icon);
         Label(Pin(row, "Caption", Left, new Vector2(52f, 0f), new Vector2(150f, 30f)), caption, 17, Ink, TextAnchor.MiddleLeft, bold: true);
         return row;
@@ -103,7 +105,7 @@ public static class PauseScreenView
             return rt.GameObject;
         }
 
-        return [Face("ON", ResultUi.Green.WithAlpha(0.9f)), Face("OFF", Off)];
+        return [Face("ON", UiStyle.HealthGreen.WithAlpha(0.9f)), Face("OFF", Off)];
     }
 
     private static void Quality(RectTransform row, PlaySettings settings)
@@ -113,7 +115,7 @@ public static class PauseScreenView
         var raise = Arrow(row, "Raise quality", new Vector2(-10f, 0f), "icon_back", flip: true);
         raise.OnClick.AddBinding(settings, nameof(PlaySettings.ChangeGameQuality), PlaySettings.RaiseQualityButton);
         settings.btnQualityHandler = [raise, lower];
-        settings.qualityNameTM = Label(Pin(row, "Quality", Right, new Vector2(-52f, 0f), new Vector2(110f, 30f)), "LOW", 17, ResultUi.Gold, bold: true);
+        settings.qualityNameTM = Label(Pin(row, "Quality", Right, new Vector2(-52f, 0f), new Vector2(110f, 30f)), "LOW", 17, UiStyle.RewardGold, bold: true);
     }
 
     private static void Sensitivity(RectTransform row, PlaySettings settings)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Blackline.Content.Scenes.Results;
 using Blackline.Content.Templates.Player;
 using Blackline.Content.Ui;
 using Blackline.Engine;
@@ -9,6 +8,7 @@ using Blackline.Game.Mission;
 using Blackline.Game.Store;
 using static Blackline.Content.Scenes.Hud.HudStyle;
 using static Blackline.Content.Scenes.Menus.MenuUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Hud;
 
@@ -32,7 +32,7 @@ public static class QuickWeaponsView
     {
         var width = (3 * CardWidth) + (4 * Gap);
         var panel = Pin(canvas, PanelName, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(width, CardHeight + (2 * Gap)));
-        Picture(panel, ResultUi.Panel.WithAlpha(0.85f), "panel", ImageType.Sliced, blocksPointer: true);
+        Picture(panel, UiStyle.ScreenFill.WithAlpha(0.85f), "panel", ImageType.Sliced, blocksPointer: true);
         var handler = panel.GameObject.AddComponent<InGameInventoryHandlerScript>();
 
         var roster = FirearmTable.All;
@@ -70,7 +70,7 @@ public static class QuickWeaponsView
         var highlight = Picture(Fill(card, "Chosen"), Accent.WithAlpha(0.55f), "panel", ImageType.Sliced);
         highlight.RaycastTarget = false;
         highlight.GameObject.SetActive(false);
-        var face = Picture(card, ResultUi.Secondary, "panel", ImageType.Sliced, blocksPointer: true);
+        var face = Picture(card, UiStyle.SecondaryFill, "panel", ImageType.Sliced, blocksPointer: true);
         var button = card.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         button.OnClick.AddBinding(handler, choice);

@@ -10,6 +10,7 @@ using Blackline.Engine.UI;
 using Blackline.Game.Store;
 using static Blackline.Content.Scenes.Hud.HudStyle;
 using static Blackline.Content.Scenes.Menus.MenuUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Hud;
 
@@ -36,11 +37,11 @@ public static class WeaponPickView
         var pick = screen.GameObject.AddComponent<InventoryWeaponSelectionScript>();
         var width = (Columns * (CellWidth + Gap)) + Gap + 40f;
         var card = Pin(screen, "Card", Centre, Vector2.Zero, new Vector2(width, 420f));
-        Picture(card, ResultUi.Panel, "panel", ImageType.Sliced, blocksPointer: true);
+        Picture(card, UiStyle.ScreenFill, "panel", ImageType.Sliced, blocksPointer: true);
         UiKit.Label(card, "Heading", "WEAPONS", 32f, 20f, 400f, 40f, 30, Ink, bold: true);
         var coins = UiKit.Place(card, "Coins", width - 232f, 24f, 200f, 36f);
         Picture(UiKit.Place(coins, "Coin", 0f, 2f, 32f, 32f), Color.White, "coin");
-        pick.haveCashTM = UiKit.Label(coins, "Count", "0", 40f, 0f, 160f, 36f, 24, ResultUi.Gold, TextAnchor.MiddleRight, bold: true);
+        pick.haveCashTM = UiKit.Label(coins, "Count", "0", 40f, 0f, 160f, 36f, 24, UiStyle.RewardGold, TextAnchor.MiddleRight, bold: true);
 
         var roster = FirearmTable.All;
         pick.weaponsTag = [.. Offers.Select(id => roster[id].Key)];
@@ -50,7 +51,7 @@ public static class WeaponPickView
         pick.weaponsButtons = [.. Offers.Select((id, i) => Offer(card, pick, roster[id], i))];
 
         var note = UiKit.Place(card, "Not enough coins", 32f, 370f, width - 64f, 30f);
-        UiKit.Caption(note, "Not enough coins for that one.", 18, ResultUi.Gold);
+        UiKit.Caption(note, "Not enough coins for that one.", 18, UiStyle.RewardGold);
         note.GameObject.SetActive(false);
         pick.dontEnoughCash = note.GameObject;
         pick.Indicator = indicators;
@@ -61,7 +62,7 @@ public static class WeaponPickView
         toggle.toggleButton = InputNames.WeaponPick;
         Hint(open, "B", 52f);
         open.OnClick.AddBinding(toggle, nameof(PanelSwitch.Open));
-        var close = UiKit.Button(card, "Close", "CLOSE", width - 172f, 360f, 140f, 46f, ResultUi.Secondary);
+        var close = UiKit.Button(card, "Close", "CLOSE", width - 172f, 360f, 140f, 46f, UiStyle.SecondaryFill);
         close.OnClick.AddBinding(toggle, nameof(PanelSwitch.Close));
         screen.GameObject.SetActive(false);
         return pick;
@@ -73,15 +74,15 @@ public static class WeaponPickView
         var x = 32f + ((i % Columns) * (CellWidth + Gap));
         var y = 80f + ((i / Columns) * (CellHeight + Gap));
         var cell = UiKit.Place(card, "Offer " + i.ToString(CultureInfo.InvariantCulture), x, y, CellWidth, CellHeight);
-        var face = Picture(cell, ResultUi.Secondary, "panel", ImageType.Sliced, blocksPointer: true);
+        var face = Picture(cell, UiStyle.SecondaryFill, "panel", ImageType.Sliced, blocksPointer: true);
         var button = cell.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         button.OnClick.AddBinding(pick, nameof(InventoryWeaponSelectionScript.OnBtnGunSelect), i);
         Picture(UiKit.Place(cell, "Picture", 14f, 8f, CellWidth - 28f, 54f), Color.White, stats.Picture).PreserveAspect = true;
         UiKit.Place(cell, "Spacer", 0f, 0f, 1f, 1f);
         UiKit.Label(cell, "Name", string.Empty, 12f, 64f, CellWidth - 24f, 24f, 16, Ink, bold: true).RaycastTarget = false;
-        UiKit.Label(cell, "Price", string.Empty, 34f, 90f, CellWidth - 46f, 22f, 16, ResultUi.Gold, bold: true).RaycastTarget = false;
-        Picture(UiKit.Place(cell, "Lock", 12f, 93f, 16f, 16f), ResultUi.Gold, "icon_lock");
+        UiKit.Label(cell, "Price", string.Empty, 34f, 90f, CellWidth - 46f, 22f, 16, UiStyle.RewardGold, bold: true).RaycastTarget = false;
+        Picture(UiKit.Place(cell, "Lock", 12f, 93f, 16f, 16f), UiStyle.RewardGold, "icon_lock");
         return cell.GameObject;
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Blackline.Content.Scenes.Results;
 using Blackline.Content.Templates.Player;
 using Blackline.Content.Ui;
 using Blackline.Engine;
@@ -9,6 +8,7 @@ using Blackline.Game.Mission;
 using Blackline.Game.Platform;
 using Blackline.Game.Store;
 using static Blackline.Content.Scenes.Menus.MenuUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Hud;
 
@@ -28,11 +28,11 @@ public static class WeaponTrialView
     {
         // Under the double-reward offer; like it, only where a video can pay for the trial.
         var open = Pin(screen.Transform.GetComponent<RectTransform>()!, OpenButtonName, TopLeft, new Vector2(24f, -84f), new Vector2(240f, 50f));
-        var openButton = Button(open, "TRY A WEAPON", 18, ResultUi.Secondary);
+        var openButton = Button(open, "TRY A WEAPON", 18, UiStyle.SecondaryFill);
         open.GameObject.AddComponent<PhoneOnlyOffer>();
 
         var panel = Pin(screen.Transform.GetComponent<RectTransform>()!, PanelName, Centre, Vector2.Zero, new Vector2(620f, 400f));
-        Picture(panel, ResultUi.Panel, "panel", ImageType.Sliced, blocksPointer: true);
+        Picture(panel, UiStyle.ScreenFill, "panel", ImageType.Sliced, blocksPointer: true);
         var trial = panel.GameObject.AddComponent<WeaponTrailHandlerScript>();
         var roster = FirearmTable.All;
         trial.trailWeaponIDs = Candidates;
@@ -45,19 +45,19 @@ public static class WeaponTrialView
         watch.OnClick.AddBinding(ui, nameof(GP_UIManagerScript.WatchadToGiveTrail));
         trial.btnWatchVideo = watch.GameObject;
         UiKit.Label(watch, "Note", "A video needs a connection.", 0f, 58f, 260f, 18f, 12, Muted, TextAnchor.MiddleCenter).RaycastTarget = false;
-        var tryIt = UiKit.Button(panel, "Lets try", "TRY IT NOW", 180f, 290f, 260f, 56f, ResultUi.Green);
+        var tryIt = UiKit.Button(panel, "Lets try", "TRY IT NOW", 180f, 290f, 260f, 56f, UiStyle.HealthGreen);
         tryIt.OnClick.AddBinding(trial, nameof(WeaponTrailHandlerScript.LetsTry));
         tryIt.GameObject.SetActive(false);
         trial.btnLetsTry = tryIt.GameObject;
         var unlocked = UiKit.Place(panel, "Unlocked", 180f, 290f, 260f, 56f);
-        UiKit.Caption(unlocked, "UNLOCKED", 24, ResultUi.Green);
+        UiKit.Caption(unlocked, "UNLOCKED", 24, UiStyle.HealthGreen);
         unlocked.GameObject.SetActive(false);
         trial.unlockWeaponTag = unlocked.GameObject;
 
         var toggle = open.GameObject.AddComponent<PanelSwitch>();
         toggle.panel = panel.GameObject;
         openButton.OnClick.AddBinding(toggle, nameof(PanelSwitch.Open));
-        UiKit.Button(panel, "Close", "CLOSE", 470f, 350f, 130f, 40f, ResultUi.Secondary).OnClick.AddBinding(toggle, nameof(PanelSwitch.Close));
+        UiKit.Button(panel, "Close", "CLOSE", 470f, 350f, 130f, 40f, UiStyle.SecondaryFill).OnClick.AddBinding(toggle, nameof(PanelSwitch.Close));
         panel.GameObject.SetActive(false);
         return trial;
     }
@@ -66,7 +66,7 @@ public static class WeaponTrialView
     {
         var display = UiKit.Place(panel, "Trial " + stats.Name, 60f, 64f, 500f, 180f);
         Picture(UiKit.Place(display, "Picture", 100f, 0f, 300f, 130f), Color.White, stats.Picture).PreserveAspect = true;
-        UiKit.Label(display, "Name", stats.Name.ToUpperInvariant(), 0f, 140f, 500f, 36f, 26, ResultUi.Gold, TextAnchor.MiddleCenter, bold: true);
+        UiKit.Label(display, "Name", stats.Name.ToUpperInvariant(), 0f, 140f, 500f, 36f, 26, UiStyle.RewardGold, TextAnchor.MiddleCenter, bold: true);
         display.GameObject.SetActive(false);
         return display.GameObject;
     }

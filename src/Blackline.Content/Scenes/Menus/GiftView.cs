@@ -8,6 +8,7 @@ using Blackline.Game.Mission;
 using Blackline.Game.Store;
 using static Blackline.Content.Scenes.Menus.MenuKit;
 using static Blackline.Content.Scenes.Menus.MenuUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Menus;
 

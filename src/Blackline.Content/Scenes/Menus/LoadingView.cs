@@ -3,6 +3,7 @@ using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
 using static Blackline.Content.Scenes.Menus.MenuUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Menus;
 

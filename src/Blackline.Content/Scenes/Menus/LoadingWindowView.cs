@@ -4,6 +4,7 @@ using Blackline.Engine.UI;
 using Blackline.Game.Menus;
 using static Blackline.Content.Scenes.Menus.MenuKit;
 using static Blackline.Content.Scenes.Menus.MenuUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Menus;
 
@@ -27,7 +28,7 @@ internal static class LoadingWindowView
         var window = Fill(holder, WindowName);
         Picture(window, Dim, blocksPointer: true);
         var card = UiKit.Anchor(window, "Card", Centre, Vector2.Zero, new Vector2(Width, Height));
-        Picture(card, MenuUi.Card, "panel", ImageType.Sliced);
+        Picture(card, UiStyle.CardFill, "panel", ImageType.Sliced);
         Text(card, "Title", "TRAINING YARD", 32f, 24f, Width - 64f, 40f, 28, Ink, bold: true);
         Text(card, "Line", "The yard is being readied. Go in when the bar is full.", 32f, 68f, Width - 64f, 26f, 16, Muted);
 

@@ -4,6 +4,7 @@ using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
 using static Blackline.Content.Scenes.Menus.MenuUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Menus;
 
@@ -13,13 +14,8 @@ internal static class MenuKit
     /// <summary>Height of the shared top bar; the panels start below it.</summary>
     public const float TopBarHeight = 92f;
 
-    public const float Margin = 40f;
+    public const float Margin = ScreenMargin;
 
-    public static readonly Color Gold = Color.FromHex("#F2B233");
-    public static readonly Color Green = Color.FromHex("#3FAE5A");
-    public static readonly Color Steel = new(0.16f, 0.20f, 0.27f, 0.95f);
-    public static readonly Color Dim = new(0.02f, 0.03f, 0.05f, 0.62f);
-    public static readonly Color Line = new(1f, 1f, 1f, 0.08f);
 
     /// <summary>The menu's buttons rest a little dimmed and light up under the pointer or the keyboard's focus.</summary>
     public static readonly ColorBlock Focus = new(
@@ -37,15 +33,15 @@ internal static class MenuKit
         rt.Stretch(0f, 0f, 0f, TopBarHeight);
         if (opaque)
         {
-            Picture(Fill(rt, "Backdrop"), new Color(0.035f, 0.045f, 0.065f), blocksPointer: true);
+            Picture(Fill(rt, "Backdrop"), Backdrop, blocksPointer: true);
         }
 
         if (title.Length > 0)
         {
-            var heading = UiKit.Label(rt, "Heading", title, Margin, 14f, 800f, 44f, 32, Ink, bold: true);
+            var heading = UiKit.Label(rt, "Heading", title, Margin, 14f, 800f, 44f, TitleSize, Ink, bold: true);
             heading.RaycastTarget = false;
             SlideIn(heading.GameObject, Margin);
-            UiKit.Label(rt, "Subheading", subtitle, Margin, 56f, 900f, 26f, 16, Muted).RaycastTarget = false;
+            UiKit.Label(rt, "Subheading", subtitle, Margin, 56f, 900f, 26f, LabelSize, Muted).RaycastTarget = false;
         }
 
         rt.GameObject.SetActive(false);
@@ -56,7 +52,7 @@ internal static class MenuKit
     public static RectTransform Card(Component parent, string name, float x, float y, float width, float height, Color? color = null)
     {
         var rt = UiKit.Place(parent, name, x, y, width, height);
-        Picture(rt, color ?? MenuUi.Card, "panel", ImageType.Sliced);
+        Picture(rt, color ?? UiStyle.CardFill, "panel", ImageType.Sliced);
         return rt;
     }
 
@@ -120,7 +116,7 @@ internal static class MenuKit
     {
         var shade = Fill(panel, "Shade");
         shade.Stretch(0f, 0f, 0f, -TopBarHeight);
-        Picture(shade, new Color(0f, 0f, 0f, 0.7f), blocksPointer: true);
+        Picture(shade, ShadeFill, blocksPointer: true);
     }
 
     /// <summary>The label shows a stored whole number, after <paramref name="prefix"/>, each time it is shown.</summary>

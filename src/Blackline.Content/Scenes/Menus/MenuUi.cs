@@ -4,6 +4,7 @@ using Blackline.Content.Ui;
 using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Menus;
 
@@ -13,12 +14,6 @@ public static class MenuUi
     public const float ReferenceWidth = 1280f;
     public const float ReferenceHeight = 720f;
 
-    public static readonly Color Ink = new(0.94f, 0.95f, 0.97f);
-    public static readonly Color Muted = new(0.60f, 0.65f, 0.72f);
-    public static readonly Color Accent = Color.FromHex("#E0522C");
-    public static readonly Color Night = Color.FromHex("#07090D");
-    public static readonly Color Track = new(1f, 1f, 1f, 0.14f);
-    public static readonly Color Card = new(0.06f, 0.08f, 0.11f, 0.88f);
 
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
     public static readonly Vector2 Bottom = new(0.5f, 0f);

@@ -10,6 +10,7 @@ using Blackline.Game.Menus;
 using Blackline.Game.Profile;
 using static Blackline.Content.Scenes.Menus.MenuKit;
 using static Blackline.Content.Scenes.Menus.MenuUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Menus;
 
@@ -83,7 +84,7 @@ internal static class ProfilePanelView
     private static InputField NameField(RectTransform card, PlayerProfileCustomizationScreen screen)
     {
         var rt = UiKit.Place(card, NameFieldName, 28f, 288f, 306f, 52f);
-        var back = Picture(rt, UiKit.Field, "panel", ImageType.Sliced, blocksPointer: true);
+        var back = Picture(rt, UiStyle.Field, "panel", ImageType.Sliced, blocksPointer: true);
         var placeholder = UiKit.Caption(rt, "Type your call sign", 18, Muted, TextAnchor.MiddleLeft, bold: false);
         placeholder.RectTransform.Stretch(14f, 0f, 14f, 0f);
         var typed = UiKit.Caption(rt, string.Empty, 22, Ink, TextAnchor.MiddleLeft, bold: true);
@@ -100,7 +101,7 @@ internal static class ProfilePanelView
     private static RectTransform Privacy(RectTransform card, PlayerProfileCustomizationScreen screen, MainMenuHandler menu)
     {
         var box = UiKit.Place(card, "Privacy box", 28f, 372f, 44f, 44f);
-        var face = Picture(box, UiKit.Field, "panel", ImageType.Sliced, blocksPointer: true);
+        var face = Picture(box, UiStyle.Field, "panel", ImageType.Sliced, blocksPointer: true);
         var button = box.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         button.OnClick.AddBinding(screen, nameof(PlayerProfileCustomizationScreen.BtnOnPrivacyPolicyAccept));

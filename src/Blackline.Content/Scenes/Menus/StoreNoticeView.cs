@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blackline.Content.Ui;
 using Blackline.Engine.UI;
 using Blackline.Game.Platform;
 
@@ -20,10 +21,10 @@ public static class StoreNoticeView
         var canvas = MenuUi.Canvas("Store notice", SortingOrder);
         var toast = canvas.GameObject.AddComponent<StoreNoticeToast>();
         var card = MenuUi.Pin(canvas, "Store notice card", TopCentre, Offset, Size);
-        MenuUi.Picture(card, MenuUi.Card);
+        MenuUi.Picture(card, UiStyle.CardFill);
         var inside = MenuUi.Fill(card, "Store notice text");
         inside.Stretch(Padding, Padding / 2f, Padding, Padding / 2f);
-        var text = MenuUi.Label(inside, string.Empty, FontSize, MenuUi.Ink);
+        var text = MenuUi.Label(inside, string.Empty, FontSize, UiStyle.Ink);
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
         toast.Panel = card.GameObject;
         toast.Message = text;

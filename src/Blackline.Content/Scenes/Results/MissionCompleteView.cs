@@ -1,5 +1,6 @@
 using System.Numerics;
 using Blackline.Content.Art.Pictures;
+using Blackline.Content.Ui;
 using Blackline.Engine;
 using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
@@ -8,6 +9,7 @@ using Blackline.Game.Mission;
 using Blackline.Game.Platform;
 using static Blackline.Content.Scenes.Menus.MenuUi;
 using static Blackline.Content.Scenes.Results.ResultUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Results;
 
@@ -43,7 +45,7 @@ internal static class MissionCompleteView
             (RewardAt, nameof(MissionCompleteHandlerScript.GiveReward)));
 
         var panel = Pin(screen, "Panel", Centre, new Vector2(0f, PanelY), new Vector2(PanelWidth, PanelHeight));
-        Picture(panel, ResultUi.Panel, "panel", ImageType.Sliced, blocksPointer: true);
+        Picture(panel, UiStyle.ScreenFill, "panel", ImageType.Sliced, blocksPointer: true);
         Enter(panel, new Vector2(0f, -70f), 0f, 0.4f);
 
         Star(panel, "Left star", Top, new Vector2(-100f, 40f), 78f, 0.3f);
@@ -53,11 +55,11 @@ internal static class MissionCompleteView
         var title = Pin(panel, "Title", Top, new Vector2(0f, -50f), new Vector2(600f, 50f));
         Label(title, "MISSION COMPLETE", 40, Ink, bold: true).Shadow = true;
         Enter(title, new Vector2(0f, 24f), 0.1f);
-        Picture(Pin(panel, "Rule", Top, new Vector2(0f, -108f), new Vector2(120f, 4f)), Gold);
+        Picture(Pin(panel, "Rule", Top, new Vector2(0f, -108f), new Vector2(120f, 4f)), RewardGold);
         Label(Pin(panel, "Subtitle", Top, new Vector2(0f, -118f), new Vector2(600f, 24f)), "REWARDS ADDED TO YOUR BALANCE", 14, Muted, bold: true);
 
-        handler.totalKillTM = TallyRow(panel, "Kills row", -152f, "crosshair", Danger, "ENEMIES KILLED", Rate(handler.killMultiplier), 0.3f);
-        handler.headshotTM = TallyRow(panel, "Headshots row", -216f, "icon_aim", Gold, "HEADSHOTS", Rate(handler.headshotMultiplier), 0.42f);
+        handler.totalKillTM = TallyRow(panel, "Kills row", -152f, "crosshair", Blood, "ENEMIES KILLED", Rate(handler.killMultiplier), 0.3f);
+        handler.headshotTM = TallyRow(panel, "Headshots row", -216f, "icon_aim", RewardGold, "HEADSHOTS", Rate(handler.headshotMultiplier), 0.42f);
         handler.achievedCoinsTM = CoinRow(panel, -284f, "COINS EARNED", 0.54f);
 
         Bonus(panel, handler);
@@ -72,10 +74,10 @@ internal static class MissionCompleteView
     private static void Bonus(RectTransform panel, MissionCompleteHandlerScript handler)
     {
         var strip = Pin(panel, "Mission bonus", Top, new Vector2(0f, -376f), new Vector2(560f, 50f));
-        Picture(strip, Green.WithAlpha(0.14f), "panel", ImageType.Sliced);
+        Picture(strip, HealthGreen.WithAlpha(0.14f), "panel", ImageType.Sliced);
         handler.iconImage = Picture(Pin(strip, "Icon", Left, new Vector2(14f, 0f), new Vector2(36f, 36f)), Color.White, "healthkit");
         handler.iconImage.PreserveAspect = true;
-        Label(Pin(strip, "Caption", Left, new Vector2(62f, 0f), new Vector2(200f, 28f)), "MISSION BONUS", 16, Green, TextAnchor.MiddleLeft, bold: true);
+        Label(Pin(strip, "Caption", Left, new Vector2(62f, 0f), new Vector2(200f, 28f)), "MISSION BONUS", 16, HealthGreen, TextAnchor.MiddleLeft, bold: true);
         handler.rewardeditemText = Label(Pin(strip, "Reward", Right, new Vector2(-18f, 0f), new Vector2(300f, 32f)), string.Empty, 21, Ink, TextAnchor.MiddleRight, bold: true);
         handler.icons = [GamePictures.Get("weapon_grenade"), GamePictures.Get("icon_check")];
         handler.rewardedLevelCount = [.. ResultScreens.ItemRewardMissions];
@@ -88,8 +90,8 @@ internal static class MissionCompleteView
     private static void Buttons(RectTransform panel, MissionCompleteHandlerScript handler, MissionExit exit)
     {
         var holder = Pin(panel, "Buttons", Bottom, new Vector2(0f, 24f), new Vector2(584f, 60f));
-        IconButton(holder, "Home button", Centre, new Vector2(-207f, 0f), 170f, "HOME", "icon_home", ResultUi.Secondary, exit, nameof(MissionExit.btnOnMMClick));
-        IconButton(holder, "Restart button", Centre, new Vector2(-25f, 0f), 170f, "RESTART", "icon_refresh", ResultUi.Secondary, exit, nameof(MissionExit.btnOnRestartClick));
+        IconButton(holder, "Home button", Centre, new Vector2(-207f, 0f), 170f, "HOME", "icon_home", UiStyle.SecondaryFill, exit, nameof(MissionExit.btnOnMMClick));
+        IconButton(holder, "Restart button", Centre, new Vector2(-25f, 0f), 170f, "RESTART", "icon_refresh", UiStyle.SecondaryFill, exit, nameof(MissionExit.btnOnRestartClick));
         var next = IconButton(holder, "Next button", Centre, new Vector2(182f, 0f), 220f, "NEXT", "icon_play", Accent, exit, nameof(MissionExit.OnBtnNextLevelCkick));
         Enter(holder, new Vector2(0f, -30f), 1.2f, 0.3f);
         handler.btnHolder = holder.GameObject;
@@ -108,7 +110,7 @@ internal static class MissionCompleteView
             return;
         }
 
-        var button = IconButton(screen, "Double reward button", TopLeft, new Vector2(24f, -20f), 380f, "WATCH A VIDEO: 4× COINS", "icon_video", Green.WithAlpha(0.9f), videos, nameof(RewardedVideos.DoubleCashAd));
+        var button = IconButton(screen, "Double reward button", TopLeft, new Vector2(24f, -20f), 380f, "WATCH A VIDEO: 4× COINS", "icon_video", HealthGreen.WithAlpha(0.9f), videos, nameof(RewardedVideos.DoubleCashAd));
         button.OnClick.AddBinding(button.GameObject.AddComponent<AdRequests>(), nameof(AdRequests.ShowRwardedVideo));
         button.GameObject.AddComponent<PhoneOnlyOffer>();
         Enter(button.RectTransform, new Vector2(0f, 60f), 1.3f);
@@ -119,7 +121,7 @@ internal static class MissionCompleteView
     private static void Balance(RectTransform screen, MissionCompleteHandlerScript handler)
     {
         var chip = Pin(screen, "Balance", TopRight, new Vector2(-24f, -20f), new Vector2(220f, 50f));
-        Picture(chip, Plate, "pill", ImageType.Sliced);
+        Picture(chip, Socket, "pill", ImageType.Sliced);
         var coin = Pin(chip, "Coin", Left, new Vector2(10f, 0f), new Vector2(36f, 36f));
         Picture(coin, Color.White, "coin");
         handler.haveCoinTM = Label(Pin(chip, "Balance value", Right, new Vector2(-18f, 0f), new Vector2(160f, 36f)), "0", 24, Ink, TextAnchor.MiddleRight, bold: true);

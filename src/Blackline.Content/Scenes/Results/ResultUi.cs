@@ -7,19 +7,13 @@ using Blackline.Engine.Tweening;
 using Blackline.Engine.UI;
 using Blackline.Game.Mission;
 using static Blackline.Content.Scenes.Menus.MenuUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Results;
 
 /// <summary>Pieces the result screens and the victory tag share: colours, rows, buttons, entrances and event clips.</summary>
 internal static class ResultUi
 {
-    public static readonly Color Gold = Color.FromHex("#FFC83D");
-    public static readonly Color Danger = Color.FromHex("#E0402C");
-    public static readonly Color Green = Color.FromHex("#5BD16A");
-    public static readonly Color Panel = new(0.05f, 0.07f, 0.1f, 0.96f);
-    public static readonly Color Row = new(1f, 1f, 1f, 0.05f);
-    public static readonly Color Plate = new(0f, 0f, 0f, 0.55f);
-    public static readonly Color Secondary = new(0.2f, 0.24f, 0.31f);
 
     public static readonly Vector2 Top = new(0.5f, 1f);
     public static readonly Vector2 Left = new(0f, 0.5f);
@@ -70,7 +64,7 @@ internal static class ResultUi
     public static Text TallyRow(Component panel, string name, float y, string icon, Color iconColor, string caption, string rate, float delay)
     {
         var row = Pin(panel, name, Top, new Vector2(0f, y), new Vector2(560f, 56f));
-        Picture(row, Row, "panel", ImageType.Sliced);
+        Picture(row, RowFill, "panel", ImageType.Sliced);
         Picture(Pin(row, "Icon", Left, new Vector2(18f, 0f), new Vector2(30f, 30f)), iconColor, icon);
         Label(Pin(row, "Caption", Left, new Vector2(64f, 0f), new Vector2(260f, 30f)), caption, 19, Ink, TextAnchor.MiddleLeft, bold: true);
         Label(Pin(row, "Rate", Right, new Vector2(-150f, 0f), new Vector2(120f, 26f)), rate, 15, Muted, TextAnchor.MiddleRight);
@@ -87,10 +81,10 @@ internal static class ResultUi
     public static Text CoinRow(Component panel, float y, string caption, float delay)
     {
         var row = Pin(panel, "Coins row", Top, new Vector2(0f, y), new Vector2(560f, 78f));
-        Picture(row, Gold.WithAlpha(0.08f), "panel", ImageType.Sliced);
+        Picture(row, RewardGold.WithAlpha(0.08f), "panel", ImageType.Sliced);
         Picture(Pin(row, "Coin", Left, new Vector2(16f, 0f), new Vector2(52f, 52f)), Color.White, "coin");
-        Label(Pin(row, "Caption", Left, new Vector2(82f, 0f), new Vector2(240f, 30f)), caption, 19, Gold, TextAnchor.MiddleLeft, bold: true);
-        var value = Label(Pin(row, "Value", Right, new Vector2(-20f, 0f), new Vector2(260f, 60f)), "0", 46, Gold, TextAnchor.MiddleRight, bold: true);
+        Label(Pin(row, "Caption", Left, new Vector2(82f, 0f), new Vector2(240f, 30f)), caption, 19, RewardGold, TextAnchor.MiddleLeft, bold: true);
+        var value = Label(Pin(row, "Value", Right, new Vector2(-20f, 0f), new Vector2(260f, 60f)), "0", 46, RewardGold, TextAnchor.MiddleRight, bold: true);
         value.GameObject.AddComponent<NumberLabel>();
         value.Shadow = true;
         value.ShadowColor = new Color(0f, 0f, 0f, 0.6f);
@@ -119,7 +113,7 @@ internal static class ResultUi
         var socket = Pin(parent, name, anchor, at, new Vector2(size, size));
         Picture(socket, new Color(0f, 0f, 0f, 0.45f), "icon_star");
         var star = Pin(socket, "Star", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size - 6f, size - 6f));
-        Picture(star, Gold, "icon_star");
+        Picture(star, RewardGold, "icon_star");
         Enter(star, Vector2.Zero, delay, 0.3f, scale: 0f, fade: false);
     }
 }

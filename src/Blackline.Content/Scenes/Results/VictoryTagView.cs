@@ -6,6 +6,7 @@ using Blackline.Engine.UI;
 using Blackline.Game.Mission;
 using static Blackline.Content.Scenes.Menus.MenuUi;
 using static Blackline.Content.Scenes.Results.ResultUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Results;
 
@@ -35,12 +36,12 @@ internal static class VictoryTagView
 
         var band = Pin(tag, "Band", Centre, new Vector2(0f, BandY), new Vector2(ReferenceWidth + 420f, BandHeight));
         Picture(band, new Color(0.03f, 0.04f, 0.06f, 0.9f));
-        Picture(Pin(band, "Top edge", Top, Vector2.Zero, new Vector2(ReferenceWidth + 420f, 4f)), Gold);
-        Picture(Pin(band, "Bottom edge", Bottom, Vector2.Zero, new Vector2(ReferenceWidth + 420f, 4f)), Gold);
+        Picture(Pin(band, "Top edge", Top, Vector2.Zero, new Vector2(ReferenceWidth + 420f, 4f)), RewardGold);
+        Picture(Pin(band, "Bottom edge", Bottom, Vector2.Zero, new Vector2(ReferenceWidth + 420f, 4f)), RewardGold);
         Enter(band, new Vector2(-(ReferenceWidth + 420f), 0f), 0f, 0.35f, fade: false, ease: Ease.OutCubic);
 
         var word = Pin(tag, "Word", Centre, new Vector2(0f, BandY + 16f), new Vector2(900f, 120f));
-        var text = Label(word, Word, 104, Gold, bold: true);
+        var text = Label(word, Word, 104, RewardGold, bold: true);
         text.Shadow = true;
         text.ShadowColor = new Color(0f, 0f, 0f, 0.75f);
         text.ShadowOffset = new Vector2(0f, -5f);

@@ -8,6 +8,7 @@ using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
 using Blackline.Game.Store;
 using static Blackline.Content.Scenes.Menus.MenuUi;
+using static Blackline.Content.Ui.UiStyle;
 
 namespace Blackline.Content.Scenes.Store;
 

@@ -83,11 +83,18 @@ public static class GrenadeTemplates
         return charge;
     }
 
+    private const int DebrisPieces = 8;
+
+    private static readonly Material Charred = new(new Color(0.13f, 0.12f, 0.11f)) { Name = "Charred debris" };
+    private static readonly Material Glowing = new(new Color(0.35f, 0.16f, 0.08f)) { Name = "Glowing debris", Emission = new Color(0.9f, 0.35f, 0.1f) };
+
     /// <summary>
-    /// A blast: a ball of fire and a cloud of smoke, one of two explosion sounds, a push on the bodies around and
-    /// damage to the enemies within its radius, credited to <paramref name="shooterId"/> of the player's side.
+    /// A blast: a flash that lights the place round it, a swelling ball of fire, a cloud of smoke, a spray of
+    /// <paramref name="debris"/>, a shake of the view when it goes off near the player, one of two explosion sounds,
+    /// a push on the bodies around and damage to the enemies within its radius, credited to
+    /// <paramref name="shooterId"/> of the player's side.
     /// </summary>
-    public static GameObject Blast(int shooterId, string name = "Grenade blast", float radius = 5, float damage = 150, float power = 200)
+    public static GameObject Blast(int shooterId, string name = "Grenade blast", float radius = 5, float damage = 150, float power = 200, Material? debris = null)
     {
         var blast = Template.Create(name);
         var fire = blast.AddComponent<ParticleSystem>();
@@ -116,6 +123,11 @@ public static class GrenadeTemplates
         flash.Color = new Color(1f, 0.85f, 0.5f);
         flash.Additive = true;
         flash.Shape = BillboardShape.Flash;
+        var glare = flashObject.AddComponent<Light>();
+        glare.Type = LightType.Point;
+        glare.Color = new Color(1f, 0.7f, 0.35f);
+        glare.Intensity = 2.5f;
+        glare.Range = radius * 2f;
         var source = blast.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
         source.SpatialBlend = 0.6f;
@@ -133,6 +145,50 @@ public static class GrenadeTemplates
         puff.smoke = smoke;
         puff.smokeBurst = smoke.MaxParticles;
         puff.flash = flashObject;
+        var ball = FireBallPart(blast, radius);
+        var spray = Debris(blast, debris ?? Charred);
+        blast.AddComponent<ObjToExplodeScript>().objToEnableOnStart = [ball, spray];
+        blast.AddComponent<BlastShake>().reach = radius * 2.5f;
         return blast;
+    }
+
+    private static GameObject FireBallPart(GameObject blast, float radius)
+    {
+        var part = blast.CreateChild("Fire ball");
+        part.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
+        // Its light is added to what is behind it, so it glows through the smoke rising round it.
+        var billboard = part.AddComponent<Billboard>();
+        billboard.Additive = true;
+        var ball = part.AddComponent<FireBall>();
+        ball.startSize = radius * 0.3f;
+        ball.endSize = radius * 1.1f;
+        part.SetActive(false);
+        return part;
+    }
+
+    private static GameObject Debris(GameObject blast, Material paint)
+    {
+        var spray = blast.CreateChild("Debris");
+        for (var i = 0; i < DebrisPieces; i++)
+        {
+            var piece = spray.CreateChild("Piece");
+            piece.Layer = Layers.Debris;
+
+            // Pieces of every size, so the spray does not read as one shape copied.
+            var size = new Vector3(0.1f + (0.03f * (i % 4)), 0.05f + (0.02f * (i % 3)), 0.16f + (0.04f * (i % 2)));
+            var angle = i * MathF.Tau / DebrisPieces;
+            piece.Transform.LocalPosition = new Vector3(MathF.Cos(angle) * 0.3f, 0.4f, MathF.Sin(angle) * 0.3f);
+            piece.Transform.LocalScale = size;
+            piece.AddComponent<MeshFilter>().Mesh = Primitives.Cube;
+            piece.AddComponent<MeshRenderer>().Material = i % 3 == 0 ? Glowing : paint;
+            var body = piece.AddComponent<Rigidbody>();
+            body.Mass = 0.5f;
+            body.Drag = 0.2f;
+            piece.AddComponent<BoxCollider>().Size = Vector3.One;
+        }
+
+        spray.AddComponent<BlastDebris>();
+        spray.SetActive(false);
+        return spray;
     }
 }

@@ -17,7 +17,7 @@ public static class CoinBurst
     {
         var burst = Template.Create("Coin burst");
         var coins = burst.AddComponent<ParticleSystem>();
-        coins.Shape = BillboardShape.Disc;
+        coins.Shape = BillboardShape.Coin;
         coins.StartColor = Gold;
         coins.EndColor = Gold.WithAlpha(0f);
         coins.StartSpeed = 3.5f;

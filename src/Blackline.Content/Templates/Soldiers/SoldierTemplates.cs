@@ -127,6 +127,8 @@ public static class SoldierTemplates
     {
         var marker = root.CreateChild("Smoke");
         marker.Transform.LocalPosition = new Vector3(0f, 2f, 0f);
+        // Emitting up, not along the soldier's facing: a column a player finds from across the level.
+        marker.Transform.LocalRotation = EulerMath.FromEuler(-90f, 0f, 0f);
         var smoke = marker.AddComponent<ParticleSystem>();
         smoke.EmissionRate = 12f;
         smoke.StartSpeed = 1.6f;

@@ -82,6 +82,7 @@ public static class CombatText
         var floating = go.AddComponent<FloatingCombatText>();
         floating.label = text;
         floating.lifetime = critical ? 1.2f : 0.9f;
+        floating.popScale = critical ? 2.2f : 1.6f;
         slot.Value = go;
         return go;
     }

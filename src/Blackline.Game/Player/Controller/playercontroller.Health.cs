@@ -68,6 +68,7 @@ public sealed partial class playercontroller
         if (toSet)
         {
             lowAmmoTM?.SetActive(false);
+            reloadingTM?.SetActive(true);
         }
         else
         {

@@ -105,7 +105,7 @@ public sealed partial class playercontroller : Component, IDamageable
         var h = Input.GetAxisRaw(InputNames.Horizontal);
         var v = Input.GetButton(InputNames.Run2) ? 1f : Input.GetAxisRaw(InputNames.Vertical);
         localvelocity = Transform.InverseTransformDirection(controller.Velocity);
-        crossHair?.SetBool("isWalk", localvelocity.Z > 0.5f);
+        crossHair?.SetBool(CrossHairStates.Walk, localvelocity.Z > 0.5f);
 
         if (climbladder && !grounded && canclimb)
         {

@@ -178,7 +178,7 @@ public sealed class raycastfire : Component, ICapacityNeeds
             // Looking into empty space keeps a running auto-fire going.
             if (sees && hud is not null)
             {
-                crossHair?.SetBool("isFire", onEnemy);
+                crossHair?.SetBool(CrossHairStates.Fire, onEnemy);
                 startFire = onEnemy;
                 hud.SetCrossHairOnEnemy(onEnemy);
             }
@@ -188,7 +188,7 @@ public sealed class raycastfire : Component, ICapacityNeeds
 
         // A request left over from auto-fire must not keep the gun firing by itself.
         startFire = false;
-        crossHair?.SetBool("isFire", isFireBtnPressed);
+        crossHair?.SetBool(CrossHairStates.Fire, isFireBtnPressed);
         if (sees)
         {
             hud?.SetCrossHairOnEnemy(onEnemy);
