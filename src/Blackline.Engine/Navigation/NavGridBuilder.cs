@@ -66,30 +66,32 @@ public static class NavGridBuilder
             }
         }
 
-        solids.Sort(static (a, b) => a.Column != b.Column ? a.Column.CompareTo(b.Column) : a.Bottom.CompareTo(b.Bottom));
+        var columns = width * depth;
+        var (sorted, columnStart) = ByColumn(solids, columns);
         var minNormalY = MathF.Cos(settings.MaxSlope * MathF.PI / 180f);
-        var i = 0;
-        for (var column = 0; column < width * depth; column++)
+        for (var column = 0; column < columns; column++)
         {
             floors.BeginColumn(column);
-            while (i < solids.Count && solids[i].Column == column)
+            var i = columnStart[column];
+            var end = columnStart[column + 1];
+            while (i < end)
             {
                 // Overlapping boxes make one solid; its floor is the top of the highest of them.
-                var top = solids[i].Top;
-                var normal = solids[i].Normal;
+                var top = sorted[i].Top;
+                var normal = sorted[i].Normal;
                 var j = i + 1;
-                while (j < solids.Count && solids[j].Column == column && solids[j].Bottom <= top)
+                while (j < end && sorted[j].Bottom <= top)
                 {
-                    if (solids[j].Top > top)
+                    if (sorted[j].Top > top)
                     {
-                        top = solids[j].Top;
-                        normal = solids[j].Normal;
+                        top = sorted[j].Top;
+                        normal = sorted[j].Normal;
                     }
 
                     j++;
                 }
 
-                var ceiling = j < solids.Count && solids[j].Column == column ? solids[j].Bottom : float.PositiveInfinity;
+                var ceiling = j < end ? sorted[j].Bottom : float.PositiveInfinity;
                 if (normal.Y >= minNormalY && ceiling - top >= settings.AgentHeight)
                 {
                     floors.Add(top, ceiling, -normal.X / normal.Y, -normal.Z / normal.Y);
@@ -100,6 +102,49 @@ public static class NavGridBuilder
         }
 
         floors.EndColumns();
+    }
+
+    /// <summary>
+    /// The solids grouped by column in one counting pass, each column's few then ordered by bottom in place:
+    /// linear in the solids, where one sort of them all by column and bottom was not.
+    /// </summary>
+    private static (NavSolid[] Sorted, int[] ColumnStart) ByColumn(List<NavSolid> solids, int columns)
+    {
+        var columnStart = new int[columns + 1];
+        foreach (var solid in solids)
+        {
+            columnStart[solid.Column + 1]++;
+        }
+
+        for (var column = 0; column < columns; column++)
+        {
+            columnStart[column + 1] += columnStart[column];
+        }
+
+        var sorted = new NavSolid[solids.Count];
+        var next = columnStart[..^1];
+        foreach (var solid in solids)
+        {
+            sorted[next[solid.Column]++] = solid;
+        }
+
+        for (var column = 0; column < columns; column++)
+        {
+            for (var i = columnStart[column] + 1; i < columnStart[column + 1]; i++)
+            {
+                var solid = sorted[i];
+                var j = i - 1;
+                while (j >= columnStart[column] && sorted[j].Bottom > solid.Bottom)
+                {
+                    sorted[j + 1] = sorted[j];
+                    j--;
+                }
+
+                sorted[j + 1] = solid;
+            }
+        }
+
+        return (sorted, columnStart);
     }
 
     /// <summary>
