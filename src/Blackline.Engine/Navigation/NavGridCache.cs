@@ -9,8 +9,9 @@ namespace Blackline.Engine.Navigation;
 /// </summary>
 internal static class NavGridCache
 {
-    public const int MaxEntries = 6;
-    public const long MaxBytes = 48L * 1024 * 1024;
+    // A 100 m square of open ground takes about 8 MB with its runs: room for the level in play and a few others.
+    public const int MaxEntries = 4;
+    public const long MaxBytes = 32L * 1024 * 1024;
 
     private static readonly Lock Gate = new();
     private static readonly List<NavGridCacheEntry> Entries = [];
@@ -52,15 +53,6 @@ internal static class NavGridCache
         }
 
         return built;
-    }
-
-    /// <summary>Forgets every kept grid.</summary>
-    internal static void Clear()
-    {
-        lock (Gate)
-        {
-            Entries.Clear();
-        }
     }
 
     /// <summary>Kept grids and their bytes, for checks that the cache stays bounded.</summary>
