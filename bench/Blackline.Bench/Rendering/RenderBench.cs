@@ -10,6 +10,7 @@ using Blackline.Engine.UI;
 using Blackline.Game;
 using Blackline.Game.Autoplay;
 using Blackline.Game.Launch;
+using Blackline.Game.Mission;
 using Raylib_cs;
 
 namespace Blackline.Bench.Rendering;
@@ -18,7 +19,8 @@ namespace Blackline.Bench.Rendering;
 /// Frame times of the real window drawing at 1280×720: 60 frames of warm-up (the first mission's fight needs four
 /// seconds to begin), then 600 timed frames of tick + draw + present, vsync off; and the bytes each timed frame
 /// allocated on the drawing thread, apart for the world's tick and for the drawing (the UI's screen set-up, the
-/// world and the UI drawn, the present). Run under Xvfb: <c>xvfb-run -a dotnet run -c Release -- render [name ...] [--json FILE]</c>.
+/// world and the UI drawn, the present), over the frames of steady play (a mission's result screen is not).
+/// Run under Xvfb: <c>xvfb-run -a dotnet run -c Release -- render [name ...] [--json FILE]</c>.
 /// </summary>
 internal static class RenderBench
 {
@@ -112,11 +114,35 @@ internal static class RenderBench
         return world;
     }
 
-    /// <summary>The first mission with the built-in bot on the controls, as the game starts it.</summary>
+    /// <summary>
+    /// The first mission with the built-in bot on the controls, as the game starts it, after one unmeasured play of
+    /// it as the headless figure has: code first run in this process and its one-off set-up are then behind it.
+    /// </summary>
     private static World PlayingEpisode()
+    {
+        var warm = NewEpisode();
+        for (var frame = 0; frame < FightWarmUp + Timed; frame++)
+        {
+            warm.Tick(1.0 / 60.0);
+        }
+
+        warm.Shutdown();
+        return NewEpisode();
+    }
+
+    private static World NewEpisode()
     {
         var launch = new LaunchOptions { Mode = 0, Episode = 0, Mission = 0, Autoplay = AutoplayDriver.MissionPlan };
         return GameBoot.CreateWorld(BlacklineGame.Definition(launch, Assets), new HostOptions { Seed = 1, Prefs = new MemoryPreferenceStore(), Log = new ListLog() });
+    }
+
+    /// <summary>Whether the world's mission has been won or lost: the result screen that follows is not steady play.</summary>
+    private static bool Decided(World world)
+    {
+        using (world.Enter())
+        {
+            return MissionOutcome.IsDecided;
+        }
     }
 
     /// <summary>
@@ -141,8 +167,11 @@ internal static class RenderBench
         return FrameTimes.Of("reference: 2,000 plain cubes", samples, "one merged mesh, raylib default material (the machine notes' figure)");
     }
 
-    /// <summary>Frames of <paramref name="tick"/> then <paramref name="draw"/> (its first part before the drawing begins).</summary>
-    private static FrameSamples Time(Action tick, Action draw, int warmUp, Action? beforeTick = null)
+    /// <summary>
+    /// Frames of <paramref name="tick"/> then <paramref name="draw"/> (its first part before the drawing begins); the
+    /// bytes of the frames <paramref name="inPlay"/> calls steady play (the frame that decides a mission still is).
+    /// </summary>
+    private static FrameSamples Time(Action tick, Action draw, int warmUp, Action? beforeTick = null, Func<bool>? inPlay = null)
     {
         var samples = new List<double>(Timed);
         var watch = new Stopwatch();
@@ -159,6 +188,7 @@ internal static class RenderBench
                 mainStart = ThreadClock.NowMs();
             }
 
+            var counted = inPlay?.Invoke() ?? true;
             watch.Restart();
             var start = GC.GetAllocatedBytesForCurrentThread();
             beforeTick?.Invoke();
@@ -172,8 +202,11 @@ internal static class RenderBench
             if (frame >= warmUp)
             {
                 samples.Add(watch.Elapsed.TotalMilliseconds);
-                drawn = drawn.Add(tickStart - start + (end - drawStart));
-                ticked = ticked.Add(drawStart - tickStart);
+                if (counted)
+                {
+                    drawn = drawn.Add(tickStart - start + (end - drawStart));
+                    ticked = ticked.Add(drawStart - tickStart);
+                }
             }
         }
 
@@ -189,7 +222,8 @@ internal static class RenderBench
             () => world.Tick(1.0 / 60.0),
             () => drawer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
             warmUp,
-            () => drawer.BeforeFrame(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            () => drawer.BeforeFrame(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
+            () => !Decided(world));
 
         var ui = world.FindSystem<Blackline.Engine.UI.UiSystem>();
         var elements = ui?.Canvases.Sum(c => c.DrawList.Count(g => g.IsDrawn)) ?? 0;

@@ -17,10 +17,25 @@ public sealed class Transform : Component, IPlannedRoom
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
 
+    // This transform's own count of changes; its version adds its ancestors', so a move need not visit the subtree.
+    private int _ownVersion;
+
     public Transform? Parent { get; private set; }
 
     /// <summary>Bumps whenever the world placement may have changed; lets physics and drawing skip unchanged objects.</summary>
-    public int Version { get; private set; }
+    public int Version
+    {
+        get
+        {
+            var version = _ownVersion;
+            for (var t = Parent; t is not null; t = t.Parent)
+            {
+                version += t._ownVersion;
+            }
+
+            return version;
+        }
+    }
 
     public int ChildCount => _childList.Count;
 
@@ -203,10 +218,7 @@ public sealed class Transform : Component, IPlannedRoom
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
-        Parent?._childList.Remove(this);
-        Parent = parent;
-        parent?._childList.Add(this);
-        MarkDirty();
+        ChangeParent(parent);
         if (worldPositionStays)
         {
             Position = position;
@@ -279,12 +291,7 @@ public sealed class Transform : Component, IPlannedRoom
 
     void IPlannedRoom.MakeRoom(int more) => _childList.EnsureCapacity(_childList.Count + more);
 
-    internal void AttachForCopy(Transform parent)
-    {
-        Parent = parent;
-        parent._childList.Add(this);
-        MarkDirty();
-    }
+    internal void AttachForCopy(Transform parent) => ChangeParent(parent);
 
     /// <summary>Takes a child out from under its parent to be a root of <paramref name="scene"/>, keeping its local placement.</summary>
     internal void ParkAsRootIn(Scene scene)
@@ -294,9 +301,7 @@ public sealed class Transform : Component, IPlannedRoom
             return;
         }
 
-        Parent._childList.Remove(this);
-        Parent = null;
-        MarkDirty();
+        ChangeParent(null);
         World.OnParentChanged(GameObject, scene);
     }
 
@@ -318,12 +323,35 @@ public sealed class Transform : Component, IPlannedRoom
 
     private void MarkDirty()
     {
-        Version++;
-        _dirty = true;
-        foreach (var child in _childList)
+        _ownVersion++;
+        MarkPlacementStale();
+    }
+
+    // A stale transform's whole subtree is already stale: reading a placement refreshes its ancestors first.
+    private void MarkPlacementStale()
+    {
+        if (_dirty)
         {
-            child.MarkDirty();
+            return;
         }
+
+        _dirty = true;
+        for (var i = 0; i < _childList.Count; i++)
+        {
+            _childList[i].MarkPlacementStale();
+        }
+    }
+
+    /// <summary>Moves under another parent; the version still rises though the ancestors it adds are others now.</summary>
+    private void ChangeParent(Transform? parent)
+    {
+        var before = Version;
+        Parent?._childList.Remove(this);
+        Parent = parent;
+        parent?._childList.Add(this);
+        _ownVersion += before - Version;
+        _dirty = false;
+        MarkDirty();
     }
 
     private void Refresh()

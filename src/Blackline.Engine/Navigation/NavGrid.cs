@@ -62,6 +62,11 @@ public sealed class NavGrid
     /// <summary>Number of walkable cells over all layers.</summary>
     public int SpanCount => _height.Length;
 
+    /// <summary>What the grid's tables take in memory.</summary>
+    internal long Bytes =>
+        sizeof(int) * ((long)_columnStart.Length + _cellX.Length + _cellZ.Length + _neighbours.Length + _region.Length)
+        + (sizeof(float) * ((long)_height.Length + _gradientX.Length + _gradientZ.Length));
+
     internal int CellX(int span) => _cellX[span];
 
     internal int CellZ(int span) => _cellZ[span];

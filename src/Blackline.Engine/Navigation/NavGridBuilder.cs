@@ -68,38 +68,34 @@ public static class NavGridBuilder
             }
         }
 
-        solids.Sort(static (a, b) => a.Column != b.Column ? a.Column.CompareTo(b.Column) : a.Bottom.CompareTo(b.Bottom));
-        carves.Sort(static (a, b) => a.Column.CompareTo(b.Column));
-        var carve = 0;
+        var columns = width * depth;
+        var (sorted, columnStart) = ByColumn(solids, columns);
+        var (carved, carveStart) = ByColumn(carves, columns);
         var minNormalY = MathF.Cos(settings.MaxSlope * MathF.PI / 180f);
-        var i = 0;
-        for (var column = 0; column < width * depth; column++)
+        for (var column = 0; column < columns; column++)
         {
             floors.BeginColumn(column);
-            while (carve < carves.Count && carves[carve].Column < column)
-            {
-                carve++;
-            }
-
-            while (i < solids.Count && solids[i].Column == column)
+            var i = columnStart[column];
+            var end = columnStart[column + 1];
+            while (i < end)
             {
                 // Overlapping boxes make one solid; its floor is the top of the highest of them.
-                var top = solids[i].Top;
-                var normal = solids[i].Normal;
+                var top = sorted[i].Top;
+                var normal = sorted[i].Normal;
                 var j = i + 1;
-                while (j < solids.Count && solids[j].Column == column && solids[j].Bottom <= top)
+                while (j < end && sorted[j].Bottom <= top)
                 {
-                    if (solids[j].Top > top)
+                    if (sorted[j].Top > top)
                     {
-                        top = solids[j].Top;
-                        normal = solids[j].Normal;
+                        top = sorted[j].Top;
+                        normal = sorted[j].Normal;
                     }
 
                     j++;
                 }
 
-                var ceiling = j < solids.Count && solids[j].Column == column ? solids[j].Bottom : float.PositiveInfinity;
-                if (normal.Y >= minNormalY && ceiling - top >= settings.AgentHeight && !Carved(carves, carve, column, top))
+                var ceiling = j < end ? sorted[j].Bottom : float.PositiveInfinity;
+                if (normal.Y >= minNormalY && ceiling - top >= settings.AgentHeight && !Carved(carved, carveStart[column], carveStart[column + 1], top))
                 {
                     floors.Add(top, ceiling, -normal.X / normal.Y, -normal.Z / normal.Y);
                 }
@@ -111,10 +107,10 @@ public static class NavGridBuilder
         floors.EndColumns();
     }
 
-    /// <summary>A floor at <paramref name="height"/> in the column lies inside one of the carving boxes over it (from <paramref name="first"/> on).</summary>
-    private static bool Carved(List<NavSolid> carves, int first, int column, float height)
+    /// <summary>A floor at <paramref name="height"/> lies inside one of the column's carving boxes, [first, end).</summary>
+    private static bool Carved(NavSolid[] carves, int first, int end, float height)
     {
-        for (var c = first; c < carves.Count && carves[c].Column == column; c++)
+        for (var c = first; c < end; c++)
         {
             if (height >= carves[c].Bottom && height <= carves[c].Top)
             {
@@ -123,6 +119,49 @@ public static class NavGridBuilder
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// The solids grouped by column in one counting pass, each column's few then ordered by bottom in place:
+    /// linear in the solids, where one sort of them all by column and bottom was not.
+    /// </summary>
+    private static (NavSolid[] Sorted, int[] ColumnStart) ByColumn(List<NavSolid> solids, int columns)
+    {
+        var columnStart = new int[columns + 1];
+        foreach (var solid in solids)
+        {
+            columnStart[solid.Column + 1]++;
+        }
+
+        for (var column = 0; column < columns; column++)
+        {
+            columnStart[column + 1] += columnStart[column];
+        }
+
+        var sorted = new NavSolid[solids.Count];
+        var next = columnStart[..^1];
+        foreach (var solid in solids)
+        {
+            sorted[next[solid.Column]++] = solid;
+        }
+
+        for (var column = 0; column < columns; column++)
+        {
+            for (var i = columnStart[column] + 1; i < columnStart[column + 1]; i++)
+            {
+                var solid = sorted[i];
+                var j = i - 1;
+                while (j >= columnStart[column] && sorted[j].Bottom > solid.Bottom)
+                {
+                    sorted[j + 1] = sorted[j];
+                    j--;
+                }
+
+                sorted[j + 1] = solid;
+            }
+        }
+
+        return (sorted, columnStart);
     }
 
     /// <summary>

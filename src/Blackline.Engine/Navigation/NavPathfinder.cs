@@ -21,10 +21,7 @@ public sealed class NavPathfinder
     private readonly NavGrid _grid;
     private readonly NavSearchNode[] _nodes;
     private readonly int[] _cells;
-    private readonly int[] _runStop;
-    private readonly int[] _runLength;
-    private readonly int[] _diagonalStop;
-    private readonly int[] _diagonalLength;
+    private readonly NavJumpRuns _runs;
     private readonly NavNodeHeap _open;
     private readonly List<int> _route;
     private readonly List<int> _turns;
@@ -34,8 +31,14 @@ public sealed class NavPathfinder
     private int _targetCell;
 
     public NavPathfinder(NavGrid grid)
+        : this(grid, new NavJumpRuns(grid))
+    {
+    }
+
+    internal NavPathfinder(NavGrid grid, NavJumpRuns runs)
     {
         _grid = grid;
+        _runs = runs;
         _open = new NavNodeHeap(Math.Clamp(grid.SpanCount, 16, OpenRoom));
         _route = new List<int>(Math.Min(grid.SpanCount, RouteRoom));
         _turns = new List<int>(Math.Min(grid.SpanCount, RouteRoom));
@@ -45,12 +48,6 @@ public sealed class NavPathfinder
         {
             _cells[s] = grid.CellX(s) | (grid.CellZ(s) << 16);
         }
-
-        _runStop = new int[grid.SpanCount * 4];
-        _runLength = new int[grid.SpanCount * 4];
-        _diagonalStop = new int[grid.SpanCount * 4];
-        _diagonalLength = new int[grid.SpanCount * 4];
-        PrecomputeRuns();
     }
 
     public NavGrid Grid => _grid;
@@ -196,8 +193,7 @@ public sealed class NavPathfinder
     /// </summary>
     private int JumpStraight(int s, int dir)
     {
-        var index = (s * 4) + dir;
-        var length = _runLength[index];
+        var length = _runs.StraightLength(s, dir);
         var dx = (_targetCell & 0xFFFF) - (_cells[s] & 0xFFFF);
         var dz = (_targetCell >> 16) - (_cells[s] >> 16);
         var ahead = NavGrid.DirX[dir] != 0 ? dx * NavGrid.DirX[dir] : dz * NavGrid.DirZ[dir];
@@ -207,7 +203,7 @@ public sealed class NavPathfinder
             return _targetSpan;
         }
 
-        return _runStop[index];
+        return _runs.StraightStop(s, dir);
     }
 
     private int Walk(int s, int dir, int steps)
@@ -220,81 +216,13 @@ public sealed class NavPathfinder
         return s;
     }
 
-    /// <summary>For every node and straight direction: where a straight run stops and how many steps it covers.</summary>
-    private void PrecomputeRuns()
-    {
-        for (var s = 0; s < _cells.Length; s++)
-        {
-            for (var dir = 0; dir < 4; dir++)
-            {
-                var back = NavDirections.Opposite(dir);
-                var side = (dir + 1) & 3;
-                var otherSide = (dir + 3) & 3;
-                var t = s;
-                var length = 0;
-                var stop = -1;
-                while (true)
-                {
-                    t = _grid.Neighbour(t, dir);
-                    if (t < 0)
-                    {
-                        break;
-                    }
-
-                    length++;
-                    var a = _grid.Neighbour(t, side);
-                    var b = _grid.Neighbour(t, otherSide);
-                    if ((a >= 0 && _grid.Neighbour(a, back) < 0) || (b >= 0 && _grid.Neighbour(b, back) < 0))
-                    {
-                        stop = t;
-                        break;
-                    }
-                }
-
-                _runStop[(s * 4) + dir] = stop;
-                _runLength[(s * 4) + dir] = length;
-            }
-        }
-
-        for (var s = 0; s < _cells.Length; s++)
-        {
-            for (var dir = 4; dir < 8; dir++)
-            {
-                var x = NavDirections.XPart(dir);
-                var z = NavDirections.ZPart(dir);
-                var t = s;
-                var length = 0;
-                var stop = -1;
-                while (true)
-                {
-                    t = _grid.Neighbour(t, dir);
-                    if (t < 0)
-                    {
-                        break;
-                    }
-
-                    length++;
-                    if (_runStop[(t * 4) + x] >= 0 || _runStop[(t * 4) + z] >= 0)
-                    {
-                        stop = t;
-                        break;
-                    }
-                }
-
-                _diagonalStop[(s * 4) + dir - 4] = stop;
-                _diagonalLength[(s * 4) + dir - 4] = length;
-            }
-        }
-    }
-
     /// <summary>
     /// The next node worth stopping at along a diagonal: one from which a straight run stops, found when the
     /// pathfinder was made, or, when the goal lies ahead in this quarter, the node level with its row or column.
     /// </summary>
     private int JumpDiagonal(int s, int dir)
     {
-        var index = (s * 4) + dir - 4;
-        var length = _diagonalLength[index];
+        var length = _runs.DiagonalLength(s, dir);
         var dx = ((_targetCell & 0xFFFF) - (_cells[s] & 0xFFFF)) * NavGrid.DirX[dir];
         var dz = ((_targetCell >> 16) - (_cells[s] >> 16)) * NavGrid.DirZ[dir];
         if (dx > 0 && dz > 0)
@@ -306,7 +234,7 @@ public sealed class NavPathfinder
             }
         }
 
-        return _diagonalStop[index];
+        return _runs.DiagonalStop(s, dir);
     }
 
     private float Estimate(int cell) => Octile(cell, _targetCell) * TieBreak;

@@ -5,7 +5,7 @@ namespace Blackline.Engine.Navigation;
 
 /// <summary>
 /// The world's walkable ground and its agents: builds the grid from the static colliders of the loaded scenes
-/// (again after each scene load, when next needed), answers path and position queries, and moves every enabled
+/// (again after each scene load, when next needed, reusing a grid of the same layout built before), answers path and position queries, and moves every enabled
 /// <see cref="NavMeshAgent"/> once per frame after the updates.
 /// </summary>
 public sealed class NavigationSystem : WorldSystem
@@ -34,11 +34,19 @@ public sealed class NavigationSystem : WorldSystem
     /// </summary>
     public void Rebuild() => Build(StaticColliders());
 
-    /// <summary>Builds the walkable ground from these boxes, replacing any built before.</summary>
+    /// <summary>
+    /// Builds the walkable ground from these boxes, replacing any built before; ground built lately in this
+    /// process from the same boxes and settings is taken again instead.
+    /// </summary>
     public void Build(IReadOnlyList<NavObstacle> obstacles)
     {
         _stale = false;
-        _pathfinder = new NavPathfinder(NavGridBuilder.Build(obstacles, Settings));
+        var built = NavGridCache.Get(obstacles, Settings);
+        if (_pathfinder?.Grid != built.Grid)
+        {
+            _pathfinder = new NavPathfinder(built.Grid, built.Runs);
+        }
+
         foreach (var agent in _agents)
         {
             agent.OnGroundRebuilt();

@@ -18,7 +18,8 @@ internal sealed class CallScheduler(World world)
 
     public void Add(Component owner, string method, float delay, float rate)
     {
-        var target = world.Messages.FindParameterless(owner.GetType(), method)
+        // Compiled once per type and name: a call through reflection boxed what the operation returned, each time.
+        var target = MessageCall<object?>.For(owner.GetType(), method, null)
             ?? throw new InvalidOperationException($"{owner.GetType().Name} has no operation '{method}' to schedule.");
         var call = _spare.Count > 0 ? _spare.Pop() : new ScheduledCall();
         call.Set(owner, method, target, world.Time.GameTimeAsDouble + Math.Max(0f, delay), rate);
@@ -85,7 +86,14 @@ internal sealed class CallScheduler(World world)
                 _anyCancelled = true;
             }
 
-            world.CallSafely(call.Owner, call.Target!, null, call.Method);
+            try
+            {
+                call.Target!(call.Owner, null);
+            }
+            catch (Exception e)
+            {
+                world.ReportException(call.Owner, call.Method, e);
+            }
         }
 
         if (_anyCancelled)

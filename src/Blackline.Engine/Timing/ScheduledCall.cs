@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Blackline.Engine.Timing;
 
 /// <summary>One call by name; the scheduler keeps ended ones for later calls.</summary>
@@ -9,7 +7,7 @@ internal sealed class ScheduledCall
 
     public string Method { get; private set; } = "";
 
-    public MethodInfo? Target { get; private set; }
+    public Action<Component, object?>? Target { get; private set; }
 
     public double Due { get; set; }
 
@@ -18,7 +16,7 @@ internal sealed class ScheduledCall
 
     public bool Cancelled { get; set; }
 
-    public void Set(Component owner, string method, MethodInfo target, double due, double rate)
+    public void Set(Component owner, string method, Action<Component, object?> target, double due, double rate)
     {
         Owner = owner;
         Method = method;

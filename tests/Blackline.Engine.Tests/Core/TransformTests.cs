@@ -96,4 +96,38 @@ public class TransformTests
             Assert.NotEqual(before, child.Transform.Version);
         }
     }
+
+    [Fact]
+    public void A_stale_subtree_moved_again_reads_true_and_every_change_to_its_chain_raises_the_versions_below()
+    {
+        var t = new TestWorld();
+        using (t.Enter())
+        {
+            var root = new GameObject("root");
+            var arm = root.CreateChild("arm");
+            var hand = arm.CreateChild("hand");
+            arm.Transform.LocalPosition = new Vector3(0, 1, 0);
+            hand.Transform.LocalPosition = new Vector3(0, 0, 1);
+            var seen = new HashSet<int> { hand.Transform.Version };
+
+            // The hand is read after the first move only: later moves find it stale already and still show.
+            root.Transform.Position = new Vector3(5, 0, 0);
+            Near(new Vector3(5, 1, 1), hand.Transform.Position);
+            Assert.True(seen.Add(hand.Transform.Version));
+            root.Transform.Position = new Vector3(7, 0, 0);
+            Assert.True(seen.Add(hand.Transform.Version));
+            arm.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+            Assert.True(seen.Add(hand.Transform.Version));
+            Near(new Vector3(8, 1, 0), hand.Transform.Position);
+
+            // A new parent whose own chain has changed less than the old one did still gives a version not seen.
+            var fresh = new GameObject("fresh");
+            hand.Transform.SetParent(fresh.Transform, worldPositionStays: false);
+            Assert.True(seen.Add(hand.Transform.Version));
+            Near(new Vector3(0, 0, 1), hand.Transform.Position);
+            hand.Transform.SetParent(arm.Transform, worldPositionStays: false);
+            Assert.True(seen.Add(hand.Transform.Version));
+            Near(new Vector3(8, 1, 0), hand.Transform.Position);
+        }
+    }
 }

@@ -8,7 +8,7 @@ using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
 using Blackline.Game.Mission;
 using F_storyMode;
-using static Blackline.Content.Scenes.Hud.HudStyle;
+using static Blackline.Content.Ui.UiStyle;
 using static Blackline.Content.Scenes.Menus.MenuUi;
 
 namespace Blackline.Content.Scenes.Controller;
