@@ -8,6 +8,7 @@ using Blackline.Game.Autoplay;
 using Blackline.Game.Launch;
 using Blackline.Game.Mission;
 using Blackline.Game.Player;
+using Blackline.Game.Soldiers;
 using Blackline.Game.State;
 using Blackline.Game.Tests.Content;
 
@@ -216,7 +217,9 @@ public class MissionBotTests
             nearest = crates.MinBy(c => Vector3.Distance(c.Transform.Position, feet))!;
         }
 
-        Assert.True(run.Host.RunUntil(() => !nearest.ActiveSelf, 60 * 30), "the bot took the nearest crate");
+        // The soldiers are kept out of it: a bot out of rounds knifes any that come into reach, and winning the
+        // mission that way would end the run before the crate is needed.
+        Assert.True(run.Host.RunUntil(() => KeepSoldiersOut(run) && !nearest.ActiveSelf, 60 * 30), "the bot took the nearest crate");
         using (run.Enter())
         {
             Assert.True(gun.currentammo + gun.ammo >= AmmoPickUp.CrateAmmo, $"{gun.currentammo} + {gun.ammo} rounds after the crate");
@@ -224,5 +227,18 @@ public class MissionBotTests
         }
 
         run.AssertNoFailures();
+    }
+
+    private static bool KeepSoldiersOut(GameRun run)
+    {
+        using (run.Enter())
+        {
+            foreach (var soldier in run.World.FindObjectsOfType<SoldierAI>())
+            {
+                soldier.GameObject.SetActive(false);
+            }
+        }
+
+        return true;
     }
 }
