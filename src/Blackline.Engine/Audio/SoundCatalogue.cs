@@ -37,9 +37,21 @@ public sealed class SoundCatalogue
     {
         get
         {
+            // Read without the lock once made: worlds on several threads ask for it in play, and a contended lock
+            // allocates.
+            if (Volatile.Read(ref _bank) is { } made)
+            {
+                return made;
+            }
+
             lock (_gate)
             {
-                return _bank ??= BuildAll(deferSynthesis: _onFirstUse);
+                if (_bank is null)
+                {
+                    Volatile.Write(ref _bank, BuildAll(deferSynthesis: _onFirstUse));
+                }
+
+                return _bank!;
             }
         }
     }

@@ -1,17 +1,19 @@
+using System.Collections.Concurrent;
 using Blackline.Engine.Rendering;
 
 namespace Blackline.Game.Soldiers;
 
 /// <summary>
 /// Materials a body fades through on its way out, made once per solid material: renderers share materials to be
-/// batched, so a fading body swaps to shared steps instead of changing a material of its own.
+/// batched, so a fading body swaps to shared steps instead of changing a material of its own. Worlds on several
+/// threads share one set: reading a step takes no lock, since a contended lock allocates in the middle of play.
 /// </summary>
 public sealed class FadeSteps
 {
     private const float UnlitShade = 1.4f;
     private const float StackedSurfaces = 4f;
 
-    private readonly Dictionary<Material, Material[]> _ladders = [];
+    private readonly ConcurrentDictionary<Material, Material[]> _ladders = new(ReferenceEqualityComparer.Instance);
     private readonly Lock _gate = new();
 
     public FadeSteps(int count) => Count = Math.Max(1, count);
@@ -57,11 +59,6 @@ public sealed class FadeSteps
     }
 
     /// <summary><paramref name="current"/>'s material at <paramref name="step"/> (0 solid); unknown materials stay as they are.</summary>
-    public Material At(Material current, int step)
-    {
-        lock (_gate)
-        {
-            return _ladders.TryGetValue(current, out var ladder) ? ladder[Math.Clamp(step, 0, Count)] : current;
-        }
-    }
+    public Material At(Material current, int step) =>
+        _ladders.TryGetValue(current, out var ladder) ? ladder[Math.Clamp(step, 0, Count)] : current;
 }

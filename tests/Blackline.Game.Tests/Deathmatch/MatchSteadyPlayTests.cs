@@ -12,6 +12,7 @@ namespace Blackline.Game.Tests.Deathmatch;
 /// the player falls and returns under the shield, and from the player's first return to the deciding kill no frame
 /// allocates (the end banner and result table that follow are no longer play).
 /// </summary>
+[Collection(MeasuredAlone.Name)]
 public class MatchSteadyPlayTests
 {
     private const int MatchFrames = 60 * 60 * 11;

@@ -30,9 +30,21 @@ public sealed class PictureCatalogue
     {
         get
         {
+            // Read without the lock once painted: worlds on several threads ask for it in play, and a contended
+            // lock allocates.
+            if (Volatile.Read(ref _atlas) is { } painted)
+            {
+                return painted;
+            }
+
             lock (_gate)
             {
-                return _atlas ??= PaintAll();
+                if (_atlas is null)
+                {
+                    Volatile.Write(ref _atlas, PaintAll());
+                }
+
+                return _atlas!;
             }
         }
     }
