@@ -97,7 +97,8 @@ internal static class MatchHudView
 
     private static KillGuiHandler Feed(Canvas canvas)
     {
-        var holder = Pin(canvas, "Kill feed", new Vector2(1f, 1f), new Vector2(-16f, -178f), new Vector2(380f, 120f));
+        // Under the weapon panel and the auto-fire and kit line beneath it.
+        var holder = Pin(canvas, "Kill feed", new Vector2(1f, 1f), new Vector2(-16f, -212f), new Vector2(380f, 120f));
         var feed = holder.GameObject.AddComponent<KillGuiHandler>();
         const int Rows = 3;
         feed.killHolder = new GameObject?[Rows];
