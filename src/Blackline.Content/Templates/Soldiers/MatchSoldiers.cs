@@ -26,6 +26,17 @@ public static class MatchSoldiers
 
     private static readonly Color BlueTag = Color.FromHex("#6EC3FF");
 
+    // Red's kit, one shade per bot id, so a bot reads as red across the field as a companion reads as blue; the
+    // missions' palettes are khaki, grey and black with only a red mark.
+    private static readonly SoldierPalette[] RedKits =
+    [
+        RedKit("Red rifleman", "#8C2F28", "#5C1E19"),
+        RedKit("Red breacher", "#7A2C2A", "#3E1A19"),
+        RedKit("Red rifleman 2", "#963328", "#5E2119"),
+        RedKit("Red marksman", "#A03C2C", "#5E2419"),
+        RedKit("Red gunner", "#6A201C", "#33100E"),
+    ];
+
     /// <summary>The five bot templates by bot id (0 to 4).</summary>
     public static GameObject[] Bots()
     {
@@ -33,7 +44,7 @@ public static class MatchSoldiers
         var bots = new GameObject[BotKinds.Length];
         for (var id = 0; id < bots.Length; id++)
         {
-            var bot = SoldierTemplates.Build(BotKinds[id], SoldierTemplates.EnemyTeam, w => w.isSolo = false);
+            var bot = SoldierTemplates.Build(BotKinds[id] with { Palette = RedKits[id % RedKits.Length] }, SoldierTemplates.EnemyTeam, w => w.isSolo = false);
             bot.Name = "Team B bot " + (id + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             bot.AddComponent<TDM_EnemyController>().companionID = id;
             var health = bot.GetComponent<SoldierHealth>()!;
@@ -109,6 +120,9 @@ public static class MatchSoldiers
 
         return root;
     }
+
+    private static SoldierPalette RedKit(string name, string uniform, string armour) =>
+        new(name, Color.FromHex(uniform), Color.FromHex(armour), Color.FromHex("#C99A74"), Color.FromHex("#1E1412"), Color.FromHex("#FF4B3E"));
 
     /// <summary>The name over a companion's head, always shown and turned to the view.</summary>
     private static Text NameTag(GameObject soldier, string name)
