@@ -6,8 +6,9 @@ namespace Blackline.Bench.Budgets;
 
 /// <summary>
 /// The figures the game is held to, each from processes of their own: a single mission from a fresh process
-/// (missions 0, 12 and 24, three seeds each, the median), whole missions warm (the missions bench), the window's
-/// frame times beside the empty frame (the render bench), start-up to the first frame and peak resident memory.
+/// (missions 0, 12 and 24, three seeds each, the median), whole missions and team matches warm (the missions and
+/// matches benches), the window's frame times beside the empty frame (the render bench), start-up to the first
+/// frame and peak resident memory.
 /// Prints one table and writes it as JSON: <c>budgets [--json FILE]</c>; <c>bench/run</c> builds and runs it.
 /// </summary>
 internal static class BudgetRun
@@ -49,17 +50,26 @@ internal static class BudgetRun
             rows.Add(BudgetRow.AtMost("world and level set-up after the first (ms)", warm.SetupMedianSeconds * 1000, "ms", 30));
             rows.Add(BudgetRow.AtMost("bytes per steady frame, headless", warm.BytesPerFrame, "B", 0));
 
+            var matchesFile = Path.Combine(scratch.FullName, "matches.json");
+            ChildRun.Run(bench, ["matches", "3", "1", "--json", matchesFile], window: false);
+            var match = JsonSerializer.Deserialize<MissionBenchFigures>(File.ReadAllText(matchesFile), BudgetJson.Options)!;
+            rows.Add(BudgetRow.Measured("team match warm, battleground B (x real time)", match.Speed, "x"));
+            rows.Add(BudgetRow.Measured("bytes per steady frame, headless team match", match.BytesPerFrame, "B"));
+
             var renderFile = Path.Combine(scratch.FullName, "render.json");
-            ChildRun.Run(bench, ["render", "empty frame", "main menu", "Episode_1", "--json", renderFile], window: true);
+            ChildRun.Run(bench, ["render", "empty frame", "main menu", "Episode_1", "Battleground_B", "--json", renderFile], window: true);
             var frames = JsonSerializer.Deserialize<FrameFigures[]>(File.ReadAllText(renderFile), BudgetJson.Options)!;
             var empty = frames.Single(f => f.Name == "empty frame");
             var menu = frames.Single(f => f.Name == "main menu");
             var episode = frames.Single(f => f.Name.StartsWith("Episode_1", StringComparison.Ordinal));
+            var teamMatch = frames.Single(f => f.Name.StartsWith("Battleground_B", StringComparison.Ordinal));
             rows.Add(BudgetRow.Measured("empty frame, median (ms)", empty.MedianMs, "ms"));
             rows.Add(BudgetRow.Measured("empty frame, 99th percentile (ms)", empty.P99Ms, "ms"));
             rows.Add(BudgetRow.AtMost($"main menu, median over empty ({menu.MedianMs:0.00} ms)", menu.MedianMs / empty.MedianMs, "x", 2.5));
             rows.Add(BudgetRow.AtMost($"Episode_1 with the bot, median over empty ({episode.MedianMs:0.00} ms)", episode.MedianMs / empty.MedianMs, "x", 5));
             rows.Add(BudgetRow.AtMost($"Episode_1 with the bot, p99 over empty ({episode.P99Ms:0.00} ms)", episode.P99Ms / empty.P99Ms, "x", 10));
+            rows.Add(BudgetRow.Measured($"team match with the bot, median over empty ({teamMatch.MedianMs:0.00} ms)", teamMatch.MedianMs / empty.MedianMs, "x"));
+            rows.Add(BudgetRow.Measured($"team match with the bot, p99 over empty ({teamMatch.P99Ms:0.00} ms)", teamMatch.P99Ms / empty.P99Ms, "x"));
             rows.Add(BudgetRow.AtMost("bytes per steady frame, windowed", episode.DrawBytesPerFrame + episode.TickBytesPerFrame, "B", 0));
 
             var (firstOut, _) = ChildRun.Run(game, ["--frames", "1", "--json", "--prefs", Path.Combine(scratch.FullName, "first.json")], window: true);

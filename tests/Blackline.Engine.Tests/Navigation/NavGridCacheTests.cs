@@ -5,6 +5,7 @@ using Blackline.Engine.Randomness;
 
 namespace Blackline.Engine.Tests.Navigation;
 
+[Collection(NavGridCacheRunsAlone.Name)]
 public class NavGridCacheTests
 {
     [Theory]
