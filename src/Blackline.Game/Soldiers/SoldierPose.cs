@@ -20,6 +20,9 @@ public sealed class SoldierPose : Component
     // Aimed, the gun comes up under the chin, its sights near the eyes.
     private static readonly Vector3 AimRaise = new(-0.02f, 0.12f, 0f);
 
+    // The joints a fall takes over from the live pose (see Joint).
+    private const int JointCount = 11;
+
     // Within this of the floor a body lies on it.
     private const float RestGap = 0.01f;
 
@@ -143,6 +146,13 @@ public sealed class SoldierPose : Component
     private float _height;
 
     [NonSerialized]
+    private float _hipFrom;
+
+    // Made with the body, so a death allocates nothing.
+    [NonSerialized]
+    private readonly Quaternion[] _deathFrom = new Quaternion[JointCount];
+
+    [NonSerialized]
     private float _rise;
 
     public DeathFall Fall { get; private set; }
@@ -201,6 +211,13 @@ public sealed class SoldierPose : Component
         var flat = new Vector3(away.X, 0f, away.Z);
         _fallAway = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : -Transform.Forward;
         _splay = World.Random.Range(-1f, 1f);
+        for (var i = 0; i < JointCount; i++)
+        {
+            _deathFrom[i] = Joint(i)?.LocalRotation ?? Quaternion.Identity;
+        }
+
+        // A crouching soldier goes down from its crouch, not from standing height.
+        _hipFrom = hips?.LocalPosition.Y ?? hipHeight;
         if (tumble)
         {
             // Thrown backwards along the blow: the back turns to where the body flies.
@@ -326,8 +343,9 @@ public sealed class SoldierPose : Component
         SetEuler(head, (-10f * _flinch) - (6f * run), look, 0f);
 
         var sway = MathF.Sin(_phase) * Lerp(6f, 14f, _run) * _stride * (1f - aim);
-        SetEuler(shoulderR, Blend(-38f, -20f, -88f, ready, run, aim) + sway, Blend(-12f, -8f, -18f, ready, run, aim), 0f);
-        SetEuler(shoulderL, Blend(-52f, -58f, -82f, ready, run, aim) - sway, Blend(30f, 38f, 28f, ready, run, aim), 0f);
+        var recoil = -6f * _kick;
+        SetEuler(shoulderR, Blend(-38f, -20f, -88f, ready, run, aim) + sway + recoil, Blend(-12f, -8f, -18f, ready, run, aim), 0f);
+        SetEuler(shoulderL, Blend(-52f, -58f, -82f, ready, run, aim) - sway + recoil, Blend(30f, 38f, 28f, ready, run, aim), 0f);
         SetEuler(elbowR, Blend(-48f, -85f, -5f, ready, run, aim), Blend(-12f, 0f, -20f, ready, run, aim), 0f);
         SetEuler(elbowL, Blend(-42f, -60f, -10f, ready, run, aim), Blend(22f, 25f, 25f, ready, run, aim), 0f);
         if (gunHolder is not null)
@@ -354,34 +372,44 @@ public sealed class SoldierPose : Component
         // Falling speeds up like a body toppling under its own weight.
         var tip = t * t;
         var along = Vector3.Zero;
+        // The limbs go from the pose they died in to where they lie.
         if (tumble)
         {
             along = _fallAway * (tumbleDistance * MathF.Sqrt(t));
             SetPitch(body, -88f * tip);
-            SetRoll(shoulderL, 70f * t);
-            SetRoll(shoulderR, -70f * t);
-            SetPitch(thighL, (-25f + (10f * _splay)) * t);
-            SetPitch(thighR, (-10f - (10f * _splay)) * t);
-            SetPitch(kneeL, 20f * t);
-            SetPitch(kneeR, 35f * t);
-            SetPitch(spine, -10f * t);
+            SetRoll(shoulderL, 70f);
+            SetRoll(shoulderR, -70f);
+            SetPitch(thighL, -25f + (10f * _splay));
+            SetPitch(thighR, -10f - (10f * _splay));
+            SetPitch(kneeL, 20f);
+            SetPitch(kneeR, 35f);
+            SetPitch(spine, -10f);
         }
         else
         {
             SetPitch(body, 84f * tip);
             if (hips is not null)
             {
-                hips.LocalPosition = new Vector3(0f, Lerp(hipHeight, hipHeight * 0.55f, MathF.Min(1f, t * 1.6f)), 0f);
+                hips.LocalPosition = new Vector3(0f, Lerp(_hipFrom, hipHeight * 0.55f, MathF.Min(1f, t * 1.6f)), 0f);
             }
 
-            SetPitch(thighL, -50f * t);
-            SetPitch(thighR, -40f * t);
-            SetPitch(kneeL, 95f * t);
-            SetPitch(kneeR, 80f * t);
-            SetPitch(spine, 20f * t);
-            SetPitch(shoulderL, -30f * t);
-            SetPitch(shoulderR, -20f * t);
-            SetEuler(head, -15f * t, 25f * _splay * t, 0f);
+            // From a crouch the legs stay folded: straightening them would push the body up off the floor.
+            SetPitch(thighL, Lerp(-50f, -72f, _crouch));
+            SetPitch(thighR, Lerp(-40f, -72f, _crouch));
+            SetPitch(kneeL, Lerp(95f, 115f, _crouch));
+            SetPitch(kneeR, Lerp(80f, 115f, _crouch));
+            SetPitch(spine, 20f);
+            SetPitch(shoulderL, -30f);
+            SetPitch(shoulderR, -20f);
+            SetEuler(head, -15f, 25f * _splay, 0f);
+        }
+
+        for (var i = 0; i < JointCount; i++)
+        {
+            if (Joint(i) is { } joint)
+            {
+                joint.LocalRotation = Quaternion.Slerp(_deathFrom[i], joint.LocalRotation, t);
+            }
         }
 
         // The body drops under its weight until its lowest part meets the floor, and never passes through it.
@@ -399,6 +427,21 @@ public sealed class SoldierPose : Component
 
         Settled = t >= 1f && _rise <= 0f && (!float.IsFinite(gap) || gap <= RestGap);
     }
+
+    private Transform? Joint(int index) => index switch
+    {
+        0 => spine,
+        1 => head,
+        2 => shoulderL,
+        3 => shoulderR,
+        4 => elbowL,
+        5 => elbowR,
+        6 => thighL,
+        7 => thighR,
+        8 => kneeL,
+        9 => kneeR,
+        _ => gunHolder,
+    };
 
     private static float Blend(float ready, float run, float aim, float wReady, float wRun, float wAim) =>
         (ready * wReady) + (run * wRun) + (aim * wAim);

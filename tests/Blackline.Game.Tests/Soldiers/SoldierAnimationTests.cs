@@ -193,6 +193,62 @@ public class SoldierAnimationTests
         Assert.True(soldier.GameObject.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_soldier_killed_crouching_or_aiming_goes_down_from_that_pose_without_a_jump(bool crouched, bool aimed)
+    {
+        var arena = new SoldierArena(frameStep: 1.0 / 60.0);
+        SoldierAI soldier;
+        using (arena.Test.Enter())
+        {
+            arena.BuildGround();
+            soldier = arena.Soldier(SoldierKind.Assault, Vector3.Zero, Vector3.UnitZ, setUp: ai => ai.idleBehaviour = IdleBehaviour.Guard);
+        }
+
+        arena.Test.Step();
+        var pose = soldier.pose!;
+        using (arena.Test.Enter())
+        {
+            soldier.Enabled = false;
+            pose.crouching = crouched;
+            pose.aiming = aimed;
+            pose.aimPoint = new Vector3(0f, 1.4f, 15f);
+        }
+
+        arena.Seconds(1f);
+        var head = pose.head!;
+        var arms = new[] { pose.shoulderL!, pose.shoulderR!, pose.elbowL!, pose.elbowR! };
+        var startHead = head.Position.Y;
+        using (arena.Test.Enter())
+        {
+            soldier.health!.health = 10f;
+            Volume(soldier).SendMessageUpwards("Damage", 50f);
+        }
+
+        var highest = float.NegativeInfinity;
+        var worstTurn = 0f;
+        var last = arms.Select(a => a.Rotation).ToArray();
+        arena.StepUntil(() =>
+        {
+            highest = MathF.Max(highest, head.Position.Y);
+            for (var i = 0; i < arms.Length; i++)
+            {
+                var dot = MathF.Min(1f, MathF.Abs(Quaternion.Dot(last[i], arms[i].Rotation)));
+                worstTurn = MathF.Max(worstTurn, 2f * MathF.Acos(dot) * 180f / MathF.PI);
+                last[i] = arms[i].Rotation;
+            }
+
+            return pose.Settled;
+        }, 2f);
+
+        Assert.True(pose.Settled);
+        // Folding forward over its knees lifts a crouched body a hand's breadth at most; standing up first lifts the head by half a metre.
+        Assert.True(highest <= startHead + 0.15f, $"the head rose from {startHead:F2} m to {highest:F2} m as the body went down");
+        Assert.True(worstTurn < 20f, $"a limb jumped {worstTurn:F0}° in one frame");
+    }
+
     [Fact]
     public void The_boss_and_the_mini_boss_stand_taller_than_the_troopers_and_wear_marks_no_trooper_wears()
     {
