@@ -546,8 +546,9 @@ public sealed partial class MissionBot : IInputSource
                 nearest = t;
             }
 
-            // The one already in the sights keeps the bot's attention while it stays in view.
-            var bias = ReferenceEquals(t, target) ? 0.7f : 1f;
+            // The one already in the sights keeps the bot's attention while it stays in view, unless another is
+            // much nearer: turning from one to the other and back fired at neither.
+            var bias = ReferenceEquals(t, target) ? 0.5f : 1f;
             if (d * bias < seenDistance && d <= SightRange && (Visible(t, t.BodyPoint, b) || Visible(t, t.HeadPoint, b)))
             {
                 seenDistance = d * bias;
