@@ -60,6 +60,8 @@ internal sealed class DesktopOptions
         Path.Combine(Path.GetDirectoryName(Path.GetFullPath(PrefsPath ?? JsonFilePreferenceStore.DefaultPath())) ?? ".", fileName);
     public int Tries { get; set; } = AutoplayRun.MaxTries;
 
+    public bool Invincible { get; set; }
+
     public LaunchOptions Launch => new()
     {
         // A team match played by the bot is mode 1 whatever the line left out.
@@ -73,6 +75,7 @@ internal sealed class DesktopOptions
         AnalyticsPath = AnalyticsPath ?? BesideStore(AnalyticsFileName),
         Platform = Platform,
         Tries = Tries,
+        Invincible = Invincible,
     };
 
     public const string RemoteConfigFileName = "remote-config.json";

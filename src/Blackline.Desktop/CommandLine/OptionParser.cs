@@ -33,6 +33,7 @@ internal static class OptionParser
                                 the battleground in --episode), or menu-tour (every menu panel, then quit)
           --missions K          the bot plays K missions in a row (default 1)
           --tries N             tries the bot gives a mission before the run ends (default 3)
+          --invincible          the player takes no damage (demos, and tests of screens over a mission)
           --online true|false   answer the network check so instead of asking the machine
           --platform NAME       the platform the game reports: desktop (default; no ads), android or ios
                                 (the phone profile: simulated ad networks serve, rewarded offers show)
@@ -165,6 +166,9 @@ internal static class OptionParser
                         break;
                     case "--tries":
                         o.Tries = PositiveInt(arg, Next());
+                        break;
+                    case "--invincible":
+                        o.Invincible = true;
                         break;
                     case "--help" or "-h":
                         o.Help = true;

@@ -23,7 +23,7 @@ public sealed partial class MissionBot : IInputSource
     private const float EngageRange = 14f;
     private const float TooClose = 4f;
     private const float HeadChance = 0.35f;
-    private const float ToughHeadChance = 0.8f;
+    private const float ToughHeadChance = 1f;
 
     /// <summary>Health above which a target is worth the slower, surer head shot (a head shot deals 1000).</summary>
     private const float ToughTarget = 600f;
@@ -45,6 +45,12 @@ public sealed partial class MissionBot : IInputSource
     private InGameWeaponPickupScript? _crateReward;
     private const float HealedAbove = 0.9f;
     private const float CoverWait = 8f;
+
+    // Seconds seen at the cover spot, or on the way to it, before it counts as no cover, and seconds then fought on
+    // the move before another is sought.
+    private const float SeenInCoverSeconds = 0.4f;
+    private const float SeenOnTheWaySeconds = 1.2f;
+    private const float NoCoverSeconds = 2.5f;
     private const float SenseInterval = 0.1f;
     private const float MemorySeconds = 2f;
     private const float BodyLookupInterval = 0.5f;
@@ -62,6 +68,7 @@ public sealed partial class MissionBot : IInputSource
     private readonly NavMeshPath _path = new();
     private readonly BotSkill _skill;
     private readonly AimWander _wander;
+    private readonly AimTracker _tracker = new();
 
     private World? _world;
 
@@ -77,6 +84,7 @@ public sealed partial class MissionBot : IInputSource
     private float _targetSeenAt;
     private float _targetAcquiredAt;
     private bool _aimHead;
+    private SoldierAI? _headDrawnFor;
     private float _nextSense;
     private float _nextReload;
     private float _strafeSign = 1f;
@@ -84,6 +92,8 @@ public sealed partial class MissionBot : IInputSource
     private Vector3 _coverSpot;
     private Vector3 _coverThreat;
     private float _coverSince;
+    private float _seenInCoverSince = float.PositiveInfinity;
+    private float _noCoverUntil;
     private float _targetHealth;
     private float _lastProgress;
     private float _pressUntil;
@@ -237,16 +247,23 @@ public sealed partial class MissionBot : IInputSource
             {
                 Mode = BotMode.Hunt;
             }
+            else if (CoverBroken(now))
+            {
+                // Standing still in sight is the worst place to heal: fight it out on the move for a while.
+                _noCoverUntil = now + NoCoverSeconds;
+                Mode = BotMode.Hunt;
+            }
             else
             {
                 return;
             }
         }
 
-        if (_skill.TakesCover && target is not null && _targetVisible && health < HurtBelow && FindCover(target, out _coverSpot))
+        if (_skill.TakesCover && target is not null && _targetVisible && health < HurtBelow && now >= _noCoverUntil && FindCover(target, out _coverSpot))
         {
             _coverThreat = target.HeadPoint;
             _coverSince = now;
+            _seenInCoverSince = float.PositiveInfinity;
             Mode = BotMode.TakeCover;
             ForgetPath();
             return;
@@ -310,8 +327,10 @@ public sealed partial class MissionBot : IInputSource
     private void Engage(float now, BotBody b)
     {
         var t = target!;
-        var point = _wander.Apply(b.Eye, AimPoint(t, b), now, _random);
+        var mark = AimPoint(t, b);
+        var point = _wander.Apply(b.Eye, mark, now, _random);
         Turn(b, point - b.Eye);
+        Follow(b, t, mark, now);
         var offset = t.Soldier.Transform.Position - b.Feet;
         var distance = new Vector2(offset.X, offset.Z).Length();
         if (b.HoldsKnife || _knife.Drawn)
@@ -380,7 +399,7 @@ public sealed partial class MissionBot : IInputSource
 
     private void Shelter(float now, BotBody b)
     {
-        var there = Flat(b.Feet, _coverSpot) < 0.7f;
+        var there = Arrived(b.Feet, _coverSpot);
         var threatInSight = target is not null && _targetVisible;
         if (!there)
         {
@@ -430,6 +449,13 @@ public sealed partial class MissionBot : IInputSource
             fire = false;
             _nextReload = now + ReloadInterval;
         }
+    }
+
+    /// <summary>Adds the turn the line to a tracked mark made since the last frame, so the aim keeps up with it.</summary>
+    private void Follow(BotBody b, BotTarget t, Vector3 mark, float now)
+    {
+        var turned = _tracker.Follow(t, b.Eye, mark, now);
+        _look += new Vector2(turned.X / MathF.Max(b.YawLook.normalSens, 1e-3f), -turned.Y / MathF.Max(b.PitchLook.normalSens, 1e-3f));
     }
 
     private void Turn(BotBody b, Vector3 wanted) =>
@@ -530,8 +556,9 @@ public sealed partial class MissionBot : IInputSource
                 nearest = t;
             }
 
-            // The one already in the sights keeps the bot's attention while it stays in view.
-            var bias = ReferenceEquals(t, target) ? 0.7f : 1f;
+            // The one already in the sights keeps the bot's attention while it stays in view, unless another is
+            // much nearer: turning from one to the other and back fired at neither.
+            var bias = ReferenceEquals(t, target) ? 0.5f : 1f;
             if (d * bias < seenDistance && d <= SightRange && (Visible(t, t.BodyPoint, b) || Visible(t, t.HeadPoint, b)))
             {
                 seenDistance = d * bias;
@@ -544,7 +571,12 @@ public sealed partial class MissionBot : IInputSource
             if (!ReferenceEquals(seen, target) || !_targetVisible)
             {
                 _targetAcquiredAt = now;
-                _aimHead = !ReferenceEquals(seen, target) ? _random.Value() < (seen.Soldier.health?.health > ToughTarget ? ToughHeadChance : HeadChance) : _aimHead;
+                // Drawn once a soldier is first in sight, also one hunted before it showed.
+                if (!ReferenceEquals(seen.Soldier, _headDrawnFor))
+                {
+                    _headDrawnFor = seen.Soldier;
+                    _aimHead = _random.Value() < (seen.Soldier.health?.health > ToughTarget ? ToughHeadChance : HeadChance);
+                }
             }
 
             Aim(seen);
@@ -606,7 +638,7 @@ public sealed partial class MissionBot : IInputSource
         return false;
     }
 
-    /// <summary>The nearest spot around the bot from which the threat's eyes cannot be seen.</summary>
+    /// <summary>The nearest spot around the bot from which neither the threat's eyes nor any other enemy's in sight can be seen.</summary>
     private bool FindCover(BotTarget threat, out Vector3 spot)
     {
         spot = default;
@@ -625,10 +657,8 @@ public sealed partial class MissionBot : IInputSource
                 }
 
                 var eye = p + new Vector3(0f, b.Eye.Y - b.Feet.Y, 0f);
-                var blocked = Physics.Linecast(eye, threatEye, out var hit, b.Firer.mask, QueryTriggerInteraction.Ignore)
-                    && !threat.Owns(hit.Collider) && hit.Collider.Layer != SoldierHitBox.EnemyLayer;
                 var score = Vector3.Distance(b.Feet, p) - (0.3f * Vector3.Distance(p, threatEye));
-                if (blocked && score < best)
+                if (score < best && HiddenFrom(threat, eye) && HiddenFromOthers(threat, eye, b))
                 {
                     best = score;
                     spot = p;
@@ -637,5 +667,42 @@ public sealed partial class MissionBot : IInputSource
         }
 
         return best < float.PositiveInfinity;
+    }
+
+    /// <summary>Something other than a soldier stands between <paramref name="eye"/> and the enemy's eyes.</summary>
+    private bool HiddenFrom(BotTarget enemy, Vector3 eye) =>
+        Physics.Linecast(eye, enemy.HeadPoint, out var hit, body!.Firer.mask, QueryTriggerInteraction.Ignore)
+        && !enemy.Owns(hit.Collider) && hit.Collider.Layer != SoldierHitBox.EnemyLayer;
+
+    /// <summary>No other enemy that can see the bot now would see it at <paramref name="eye"/>: cover from one gun is no cover from two.</summary>
+    private bool HiddenFromOthers(BotTarget threat, Vector3 eye, BotBody b)
+    {
+        foreach (var t in _targets)
+        {
+            if (!ReferenceEquals(t, threat) && t.IsAlive && Flat(t.Soldier.Transform.Position, b.Feet) <= SightRange
+                && (Visible(t, t.HeadPoint, b) || Visible(t, t.BodyPoint, b)) && !HiddenFrom(t, eye))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// In the threat's sight for a moment at the cover spot, or for longer on the way to it: the spot does not hide
+    /// the bot, or cannot be reached from where it stands.
+    /// </summary>
+    private bool CoverBroken(float now)
+    {
+        if (target is null || !_targetVisible)
+        {
+            _seenInCoverSince = float.PositiveInfinity;
+            return false;
+        }
+
+        _seenInCoverSince = MathF.Min(_seenInCoverSince, now);
+        var allowed = Arrived(body!.Feet, _coverSpot) ? SeenInCoverSeconds : SeenOnTheWaySeconds;
+        return now - _seenInCoverSince > allowed;
     }
 }

@@ -44,5 +44,8 @@ public sealed class LaunchOptions
     /// <summary>Tries the bot gives a mission before the run ends.</summary>
     public int Tries { get; init; } = Game.Autoplay.AutoplayRun.MaxTries;
 
+    /// <summary>The player takes no damage: for demos and for tests of what is drawn over a mission that must stay up.</summary>
+    public bool Invincible { get; init; }
+
     public bool HasSelection => Mode is not null || Episode is not null || Mission is not null;
 }

@@ -73,6 +73,12 @@ public sealed partial class SoldierAI
             return;
         }
 
+        if (Unanswered)
+        {
+            BeginEngage();
+            return;
+        }
+
         switch (_coverPhase)
         {
             case CoverPhase.Moving:

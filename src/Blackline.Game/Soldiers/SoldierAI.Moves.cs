@@ -40,6 +40,16 @@ public sealed partial class SoldierAI
     [NonSerialized]
     private SquadFollower? _follower;
 
+    [NonSerialized]
+    private float _fightSince = float.PositiveInfinity;
+
+    /// <summary>
+    /// Its fire has gone unanswered: it has fought its target for <see cref="closeInAfter"/> seconds without being
+    /// hurt. It then stops keeping its distance and comes in close, out of cover too: a player who does not fight
+    /// back is not left standing at the edge of the soldiers' reach.
+    /// </summary>
+    public bool Unanswered => World.Time.GameTime - MathF.Max(_fightSince, _lastHurt) >= closeInAfter;
+
     private void UpdateIdle(float now)
     {
         SetSteering(true);
@@ -224,13 +234,14 @@ public sealed partial class SoldierAI
             return;
         }
 
-        if (tacticsType == TacticsType.Tactical && TryTakeCover())
+        var unanswered = Unanswered;
+        if (tacticsType == TacticsType.Tactical && !unanswered && TryTakeCover())
         {
             return;
         }
 
         var facing = TurnTowards(TargetVisible ? Target.Position : LastKnownPosition, 8f);
-        if (!TargetVisible || distance > FightingDistance)
+        if (!TargetVisible || distance > (unanswered ? MathF.Min(FightingDistance, closeInDistance) : FightingDistance))
         {
             _closingIn = true;
             MoveTo(TargetVisible ? Target.Position : LastKnownPosition, runSpeed);

@@ -99,6 +99,7 @@ public sealed partial class SoldierAI
         }
 
         _reactionEnd = now + reactionTime;
+        _fightSince = now;
         if (State is SoldierState.Idle or SoldierState.Alert)
         {
             CallMates(seen.Position);

@@ -94,6 +94,12 @@ public sealed partial class SoldierAI : Component
     /// <summary>Multiplies the damage of each of its bullets.</summary>
     public float damageScale = 1f;
 
+    /// <summary>Seconds of a fight without being hurt after which it comes in close; never, unless the mission says.</summary>
+    public float closeInAfter = float.PositiveInfinity;
+
+    /// <summary>How near it comes to a target whose side has not hurt it for <see cref="closeInAfter"/> seconds.</summary>
+    public float closeInDistance = 5f;
+
     public SoldierGun? gun;
 
     public SoldierPose? pose;
@@ -276,6 +282,8 @@ public sealed partial class SoldierAI : Component
             aimSpread = d.Spread;
             fireRateScale = d.FireRateScale;
             damageScale = d.DamageScale;
+            closeInAfter = d.CloseInAfter;
+            closeInDistance = d.CloseInDistance;
         }
     }
 

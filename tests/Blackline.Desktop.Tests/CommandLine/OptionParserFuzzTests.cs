@@ -18,7 +18,7 @@ public class OptionParserFuzzTests
     private static readonly string[] Options =
     [
         "--headless", "--frames", "--seconds", "--seed", "--prefs", "--scene", "--screenshot", "--json", "--width", "--height",
-        "--mode", "--episode", "--mission", "--autoplay", "--missions", "--online", "--help", "-h", "--", "-",
+        "--mode", "--episode", "--mission", "--autoplay", "--missions", "--online", "--invincible", "--help", "-h", "--", "-",
         "--platform", "--remote-config", "--analytics",
     ];
 

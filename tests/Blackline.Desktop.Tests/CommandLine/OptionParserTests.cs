@@ -61,6 +61,8 @@ public class OptionParserTests
         Assert.Equal(1.5, options.Seconds);
         Assert.True(options.Json && options.Headless);
         Assert.Null(options.Launch.Online);
+        Assert.False(options.Launch.Invincible);
+        Assert.True(OptionParser.Parse(Split("--headless --invincible --frames 5")).Options.Launch.Invincible);
     }
 
     [Theory]

@@ -56,8 +56,9 @@ public class HudWindowTests
     [WindowFact]
     public void In_a_fight_the_desktop_hud_keeps_the_view_clear_for_the_key_hints_and_read_outs()
     {
-        // The bot plays with its own keys and mouse: the desktop face of the HUD, mid-fight.
-        using var run = new Run(string.Empty, frames: 600, extra: "--autoplay mission");
+        // The bot plays with its own keys and mouse: the desktop face of the HUD, mid-fight, in a mission with
+        // soldiers enough to outlast the run (the bot ends the first one within the frames).
+        using var run = new Run(string.Empty, frames: 600, extra: "--autoplay mission --mission 3");
         var png = run.Shot;
         Assert.False(TouchShowing(png), "the joystick ring is drawn in a keyboard and mouse fight");
         Assert.True(HudShowing(png), "no health bar");
@@ -212,7 +213,10 @@ public class HudWindowTests
             }
 
             var alongside = steps.Length == 0 ? null : "window=$(xdotool search --sync --name Blackline | head -n 1); " + steps;
-            var (code, stdout, stderr) = DesktopProcess.Run($"--scene Episode_1 --frames {frames} --screenshot {_shot} --prefs {_prefs} --seed 11 --json {extra}", alongside, timeoutSeconds: 90);
+
+            // The HUD is under test, not the fight: soldiers come in on a player who stands and does not fire back,
+            // and a player who fell in the run would leave no HUD to look at.
+            var (code, stdout, stderr) = DesktopProcess.Run($"--scene Episode_1 --invincible --frames {frames} --screenshot {_shot} --prefs {_prefs} --seed 11 --json {extra}", alongside, timeoutSeconds: 90);
             Assert.True(code == 0, $"exit {code}: {stderr}");
             using var summary = JsonDocument.Parse(DesktopProcess.Summary(stdout));
             WallSeconds = summary.RootElement.GetProperty("wallSeconds").GetDouble();

@@ -41,8 +41,9 @@ public class MenuWindowTests
     public void Clicks_from_home_through_the_mission_grid_start_the_first_mission()
     {
         var steps = Click(PlayButton, 1.0) + "; " + Click(MissionsTile, 0.6) + "; " + Click(FirstMission, 0.8);
-        // The way in flies over the episode first; enough frames for the fly-in to hand over to the episode.
-        using var run = new Run(steps, frames: 5000);
+        // The way in flies over the episode first; enough frames for the fly-in to hand over to the episode. Nobody
+        // fights there: the player is kept up, or the frames left would run out on the failed screen's slow ones.
+        using var run = new Run(steps, frames: 5000, extra: Invincible);
         Assert.Equal("Episode_1", run.Scene);
     }
 
@@ -51,8 +52,9 @@ public class MenuWindowTests
     {
         // Enter on Play, Enter on the missions, Enter on the first episode's tab, then right to its first mission.
         var steps = Key("Return", 1.2) + "; " + Key("Return", 0.6) + "; " + Key("Return", 0.6) + "; " + Key("Right", 0.5) + "; " + Key("Return", 0.5);
-        // The way in flies over the episode first; enough frames for the fly-in to hand over to the episode.
-        using var run = new Run(steps, frames: 5000);
+        // The way in flies over the episode first; enough frames for the fly-in to hand over to the episode. Nobody
+        // fights there: the player is kept up, or the frames left would run out on the failed screen's slow ones.
+        using var run = new Run(steps, frames: 5000, extra: Invincible);
         Assert.Equal("Episode_1", run.Scene);
     }
 
@@ -126,15 +128,17 @@ public class MenuWindowTests
     }
 
     /// <summary>One windowed run that starts in the main menu, with xdotool steps beside it ($window is its window).</summary>
+    private const string Invincible = "--invincible";
+
     private sealed class Run : IDisposable
     {
         private readonly string _shot = TempFile("png");
 
-        public Run(string steps, int frames, bool screenshot = true)
+        public Run(string steps, int frames, bool screenshot = true, string extra = "")
         {
             var alongside = steps.Length == 0 ? null : "window=$(xdotool search --sync --name Blackline | head -n 1); " + steps;
             var shot = screenshot ? $"--screenshot {_shot} " : string.Empty;
-            var (code, stdout, stderr) = DesktopProcess.Run($"--scene _MainMenu --frames {frames} {shot}--prefs {PrefsPath} --seed 5 --json", alongside, timeoutSeconds: 120);
+            var (code, stdout, stderr) = DesktopProcess.Run($"--scene _MainMenu --frames {frames} {shot}--prefs {PrefsPath} --seed 5 --json {extra}", alongside, timeoutSeconds: 120);
             Assert.True(code == 0, $"exit {code}: {stderr}");
             using var summary = JsonDocument.Parse(DesktopProcess.Summary(stdout));
             Scene = summary.RootElement.GetProperty("scene").GetString()!;

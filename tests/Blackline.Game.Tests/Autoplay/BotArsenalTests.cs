@@ -29,8 +29,9 @@ public class BotArsenalTests
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(PrefKeys.FirstRunMarker, 1);
         prefs.SetInt(PrefKeys.HaveGrenades, stored);
-        var launch = new LaunchOptions { Mode = 0, Episode = 0, Mission = 3, Autoplay = AutoplayDriver.MissionPlan };
-        // A seed whose fight gathers soldiers in front of the bot; the tactical soldiers spread out in most others.
+        var launch = new LaunchOptions { Mode = 0, Episode = 0, Mission = 5, Autoplay = AutoplayDriver.MissionPlan };
+        // A mission and seed whose fight gathers soldiers in front of the bot; in many others they spread out, or
+        // fall to its head shots before they gather.
         var host = new HeadlessHost(BlacklineGame.Definition(launch), new HostOptions { Seed = 2, Prefs = prefs, Log = new ListLog() });
         var result = MissionResult.Undecided;
         var thrown = 0;

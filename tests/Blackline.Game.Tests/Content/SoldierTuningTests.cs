@@ -28,6 +28,7 @@ public class SoldierTuningTests
         { "\"missionsPerRow\": \\d+", "\"missionsPerRow\": 0", "\"missionsPerRow\": 0", "difficulty.missionsPerRow must be at least 1" },
         { "(\"rows\"[^{]*\\{[^}]*\\},\\s*\\{[^}]*)\"spread\": [0-9.]+", "$1\"spread\": -1", "\"spread\": -1", "difficulty.rows.1.spread must be 0 or more" },
         { "\"flankChance\": [0-9.]+", "\"flankChance\": 7", "\"flankChance\": 7", "tactics.flankChance must be from 0 to 1" },
+        { "\"closeInAfter\": [0-9.]+", "\"closeInAfter\": 0", "\"closeInAfter\": 0", "difficulty.rows.0.closeInAfter must be above 0" },
         { "\"Gunner\": \\{ \"health\": ", "\"Gunner\": { \"health\": -", "\"Gunner\"", "kinds.Gunner.health must be above 0" },
         { "\"Marksman\"", "\"Sharpshooter\"", "\"Sharpshooter\"", "kinds.Sharpshooter is no soldier kind" },
         { "(\"shotgun\"[^}]*)\"clipSize\": \\d+", "$1\"clipSize\": 0", "\"shotgun\"", "guns.shotgun.clipSize must be at least 1" },

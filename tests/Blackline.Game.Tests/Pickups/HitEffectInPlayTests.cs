@@ -13,7 +13,8 @@ public sealed class HitEffectInPlayTests
     [Fact]
     public void The_bot_s_hits_on_enemies_sound_through_hit_effects_that_go_back_to_the_pool()
     {
-        var launch = new LaunchOptions { Mode = 0, Episode = 0, Mission = 0, Autoplay = AutoplayDriver.MissionPlan };
+        // A mission with fight enough for an effect to serve a second hit: the bot ends the first one in a few bursts.
+        var launch = new LaunchOptions { Mode = 0, Episode = 0, Mission = 2, Autoplay = AutoplayDriver.MissionPlan };
         var run = new GameRun(Blackline.Content.Scenes.EpisodeScene.Names[0], launch, seed: 1);
         run.Host.RunSeconds(1);
         GameObject blood;

@@ -12,4 +12,8 @@ public sealed class DifficultyRowData
     public required float HealthScale { get; init; }
 
     public required float DamageScale { get; init; }
+
+    public required float CloseInAfter { get; init; }
+
+    public required float CloseInDistance { get; init; }
 }

@@ -90,7 +90,9 @@ public static class SoldierTuningFile
                 Require(r.FireRateScale > 0, "must be above 0", [.. at, "fireRateScale"]);
                 Require(r.HealthScale > 0, "must be above 0", [.. at, "healthScale"]);
                 Require(r.DamageScale > 0, "must be above 0", [.. at, "damageScale"]);
-                rows.Add(new SoldierDifficulty(r.ReactionTime, r.Spread, r.FireRateScale, r.HealthScale, r.DamageScale));
+                Require(r.CloseInAfter > 0, "must be above 0", [.. at, "closeInAfter"]);
+                Require(r.CloseInDistance > 0, "must be above 0", [.. at, "closeInDistance"]);
+                rows.Add(new SoldierDifficulty(r.ReactionTime, r.Spread, r.FireRateScale, r.HealthScale, r.DamageScale, r.CloseInAfter, r.CloseInDistance));
             }
 
             var t = data.Tactics;

@@ -37,10 +37,10 @@ public sealed partial class playercontroller
     /// <summary>The plain "Damage" message: a hit known only by its amount.</summary>
     public void Damage(float damage) => Damage(Hit.OfAmount(damage));
 
-    /// <summary>Takes damage unless the mission makes the player invincible; hurt sound and overlay only while no footsteps play.</summary>
+    /// <summary>Takes damage unless the mission or the command line makes the player invincible; hurt sound and overlay only while no footsteps play.</summary>
     public void Damage(Hit hit)
     {
-        if (PlayerLinks.Mission is { isInvincible: true })
+        if (PlayerLinks.Mission is { isInvincible: true } || Launch.LaunchOptions.Current.Invincible)
         {
             return;
         }
