@@ -30,6 +30,8 @@ public class RaylibInputWindowTests
             using var driver = Xdotool(
                 $"search --sync --name {Title} >/dev/null",
                 "sleep 0.3", "keydown w", "sleep 0.3", "keyup w",
+                // A tap: down and up again before the frame reads the keys.
+                "key --delay 0 space", "sleep 0.3",
                 "keydown Escape", "sleep 0.2", "keyup Escape",
                 "mousedown 1", "sleep 0.3", "mouseup 1",
                 "type hi",
@@ -64,8 +66,8 @@ public class RaylibInputWindowTests
             Raylib.CloseWindow();
         }
 
-        Assert.Equal("whi", typed.ToString());
-        Assert.Superset(new HashSet<string> { "forward", "pause", "escape", "fire", "pointer", "over" }, seen);
+        Assert.Equal("w hi", typed.ToString());
+        Assert.Superset(new HashSet<string> { "forward", "jump", "pause", "escape", "fire", "pointer", "over" }, seen);
         Assert.DoesNotContain("fire with a free cursor", seen);
         Assert.False(closedByEsc);
         Assert.Equal(10f, lookedWhileCaptured, 3);
@@ -76,6 +78,11 @@ public class RaylibInputWindowTests
         if (input.GetAxisRaw(InputNames.Vertical) == 1)
         {
             seen.Add("forward");
+        }
+
+        if (input.GetButtonDown(InputNames.Jump))
+        {
+            seen.Add("jump");
         }
 
         if (input.GetButtonDown(InputNames.Pause))
