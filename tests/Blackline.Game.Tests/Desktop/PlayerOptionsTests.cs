@@ -175,8 +175,13 @@ public class PlayerOptionsTests
         var own = Rims([.. gm.FemaleCompanion, .. match.companionMembers]);
         Assert.NotEmpty(enemies);
         Assert.NotEmpty(own);
-        Color Marker(GameObject? soldier) =>
-            soldier!.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Single(r => r.GameObject.Name == "Minimap marker").Material!.Color;
+        // A marker is unlit: its surface and its glow add up to the colour drawn.
+        Color Marker(GameObject? soldier)
+        {
+            var look = soldier!.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Single(r => r.GameObject.Name == "Minimap marker").Material!;
+            return new Color(look.Color.R + look.Emission.R, look.Color.G + look.Emission.G, look.Color.B + look.Emission.B);
+        }
+
         return (enemies, own, (match.teamAT!.Color, match.teamBT!.Color), (Marker(match.companionMembers.First(m => m is not null)), Marker(match.TDMEnemies[0])));
     }
 

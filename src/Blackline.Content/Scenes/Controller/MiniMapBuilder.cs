@@ -47,10 +47,10 @@ public static class MiniMapBuilder
         .Build("Minimap arrow"));
 
     /// <summary>An enemy's marker: red, or the other side's colour of the palette the player picked.</summary>
-    public static Color EnemyMarker => Palettes.Chosen(World.Current.Prefs) is var p && p != Palettes.Standard ? Palettes.Teams(p).Opponents : EnemyColor;
+    public static Color EnemyMarker => Palettes.Chosen(World.Current.Prefs) is var p && p != Palettes.Standard ? Glowing(Palettes.Teams(p).Opponents) : EnemyColor;
 
     /// <summary>A companion's marker: blue, or the player's side's colour of the palette the player picked.</summary>
-    public static Color CompanionMarker => Palettes.Chosen(World.Current.Prefs) is var p && p != Palettes.Standard ? Palettes.Teams(p).Own : CompanionColor;
+    public static Color CompanionMarker => Palettes.Chosen(World.Current.Prefs) is var p && p != Palettes.Standard ? Glowing(Palettes.Teams(p).Own) : CompanionColor;
 
     public static MiniMapScript Build(Canvas hudCanvas, PlayerRig rig)
     {
@@ -97,4 +97,7 @@ public static class MiniMapBuilder
         marker.AddComponent<MeshRenderer>().Material = new Material(color) { Name = "Minimap marker", Emission = color, Unlit = true };
         return marker;
     }
+
+    /// <summary>A marker's surface and glow add up: half of a colour each draws it as it is, with its hue kept.</summary>
+    private static Color Glowing(Color drawn) => new(drawn.R / 2f, drawn.G / 2f, drawn.B / 2f, drawn.A);
 }
