@@ -22,6 +22,9 @@ internal interface IDesktopDevices
     /// <summary>Seconds since the last frame, for rate bindings.</summary>
     float FrameTime { get; }
 
+    /// <summary>Before the frame's reads: takes in what the devices did since the last frame.</summary>
+    void BeginSample();
+
     /// <summary>Held now, or pressed since the last frame (a press and release inside one frame still counts).</summary>
     bool IsKeyActive(KeyboardKey key);
 

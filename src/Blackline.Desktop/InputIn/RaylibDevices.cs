@@ -5,6 +5,8 @@ namespace Blackline.Desktop.InputIn;
 
 internal sealed class RaylibDevices : IDesktopDevices
 {
+    private readonly FramePresses _presses = new(() => (KeyboardKey)Raylib.GetKeyPressed());
+
     public bool IsWindowFocused => Raylib.IsWindowFocused();
 
     public Vector2 MousePosition => Raylib.GetMousePosition();
@@ -19,11 +21,13 @@ internal sealed class RaylibDevices : IDesktopDevices
 
     public float FrameTime => Raylib.GetFrameTime();
 
-    public bool IsKeyActive(KeyboardKey key) => Raylib.IsKeyDown(key) || Raylib.IsKeyPressed(key);
+    public void BeginSample() => _presses.Refill();
+
+    public bool IsKeyActive(KeyboardKey key) => Raylib.IsKeyDown(key) || _presses.Contains(key);
 
     public bool IsKeyRepeated(KeyboardKey key) => Raylib.IsKeyPressedRepeat(key);
 
-    public KeyboardKey NextKeyPressed() => (KeyboardKey)Raylib.GetKeyPressed();
+    public KeyboardKey NextKeyPressed() => _presses.Take();
 
     public bool IsMouseButtonPressed(MouseButton button) => Raylib.IsMouseButtonPressed(button);
 

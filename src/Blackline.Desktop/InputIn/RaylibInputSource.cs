@@ -64,6 +64,7 @@ internal sealed class RaylibInputSource : IInputSource
 
     public void Sample(InputFrame frame)
     {
+        _devices.BeginSample();
         if (!_started)
         {
             // The first delta runs from the window corner to the pointer; the window polls its events only

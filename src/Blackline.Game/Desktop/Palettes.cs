@@ -32,7 +32,7 @@ public static class Palettes
     private static readonly TeamColors[] TeamSets =
     [
         new(Color.FromHex("#3F9BFF"), Color.FromHex("#123A66"), Color.FromHex("#FF4B3E"), Color.FromHex("#661A14")),
-        Sides(Color.FromHex("#56B4E9"), Color.FromHex("#E69F00")),
+        Sides(Color.FromHex("#56B4E9"), Color.FromHex("#D55E00")),
         Sides(Color.FromHex("#009E73"), Color.FromHex("#D55E00")),
         Sides(Color.FromHex("#00FFFF"), Color.FromHex("#FF00FF")),
     ];

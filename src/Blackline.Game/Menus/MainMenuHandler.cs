@@ -193,6 +193,13 @@ public sealed class MainMenuHandler : Component
     public void BtnOnBackClickGeneric()
     {
         var mode = Holder()?.selectedMode ?? PlayModes.Missions;
+        if (IsShown(MenuPanels.Settings) && screen[MenuPanels.Settings]!.GetComponent<OptionsPage>() is { IsOpen: true } options)
+        {
+            // The options page lies over the settings: back closes it first.
+            options.BtnOnOptionsDoneClick();
+            return;
+        }
+
         if (IsShown(_overlay) && ShownCount() > 1)
         {
             // A panel opened over another closes first, uncovering the one under it.

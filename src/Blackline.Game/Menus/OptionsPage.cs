@@ -17,6 +17,8 @@ public sealed class OptionsPage : Component
     /// <summary>Each option's value label, in the order of <see cref="PlayerOptions.All"/>.</summary>
     public Text?[] valueLabels = [];
 
+    public bool IsOpen => page is { ActiveSelf: true };
+
     public void BtnOnOptionsClick()
     {
         page?.SetActive(true);

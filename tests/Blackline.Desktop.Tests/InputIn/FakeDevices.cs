@@ -41,6 +41,10 @@ internal sealed class FakeDevices : IDesktopDevices
 
     public float FrameTime { get; set; } = 0.5f;
 
+    public void BeginSample()
+    {
+    }
+
     public bool IsKeyActive(KeyboardKey key) => Keys.Contains(key);
 
     public bool IsKeyRepeated(KeyboardKey key) => Repeats.Contains(key);

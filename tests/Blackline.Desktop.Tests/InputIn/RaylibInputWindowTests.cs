@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Blackline.Desktop.InputIn;
 using Blackline.Desktop.Tests.Window;
 using Blackline.Engine.Input;
+using Blackline.Game.Desktop;
 using Raylib_cs;
 
 namespace Blackline.Desktop.Tests.InputIn;
@@ -10,12 +11,20 @@ namespace Blackline.Desktop.Tests.InputIn;
 public class RaylibInputWindowTests
 {
     private const string Title = "blackline-input-test";
+    private const int Width = 320;
+    private const int Height = 240;
 
-    [WindowFact]
-    public void Real_keys_and_mouse_reach_the_named_controls()
+    /// <summary>Raw or as the desktop pointer (held at the window's centre), the captured mouse looks alike.</summary>
+    [WindowTheory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Real_keys_and_mouse_reach_the_named_controls(bool rawMouse, bool heldAtCentre)
     {
         var input = new InputState();
-        var source = new RaylibInputSource(new Blackline.Engine.Storage.MemoryPreferenceStore());
+        var prefs = new Blackline.Engine.Storage.MemoryPreferenceStore();
+        PlayerOptions.Set(prefs, PlayerOptions.RawMouse, rawMouse ? 1f : 0f);
+        var source = new RaylibInputSource(prefs);
+        var heldAt = System.Numerics.Vector2.Zero;
         var seen = new HashSet<string>();
         var typed = new System.Text.StringBuilder();
         var lookedWhileCaptured = 0f;
@@ -23,13 +32,15 @@ public class RaylibInputWindowTests
 
         using var display = XDisplay.Open();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(320, 240, Title);
+        Raylib.InitWindow(Width, Height, Title);
         Raylib.SetTargetFPS(60);
         try
         {
             using var driver = Xdotool(
                 $"search --sync --name {Title} >/dev/null",
                 "sleep 0.3", "keydown w", "sleep 0.3", "keyup w",
+                // A tap: down and up again before the frame reads the keys.
+                "key --delay 0 space", "sleep 0.3",
                 "keydown Escape", "sleep 0.2", "keyup Escape",
                 "mousedown 1", "sleep 0.3", "mouseup 1",
                 "type hi",
@@ -51,6 +62,11 @@ public class RaylibInputWindowTests
                     lookedWhileCaptured += input.GetAxisRaw(InputNames.MouseX);
                 }
 
+                if (input.CursorLocked)
+                {
+                    heldAt = Raylib.GetMousePosition();
+                }
+
                 if (++frames > 60 * 20)
                 {
                     break;
@@ -64,11 +80,12 @@ public class RaylibInputWindowTests
             Raylib.CloseWindow();
         }
 
-        Assert.Equal("whi", typed.ToString());
-        Assert.Superset(new HashSet<string> { "forward", "pause", "escape", "fire", "pointer", "over" }, seen);
+        Assert.Equal("w hi", typed.ToString());
+        Assert.Superset(new HashSet<string> { "forward", "jump", "pause", "escape", "fire", "pointer", "over" }, seen);
         Assert.DoesNotContain("fire with a free cursor", seen);
         Assert.False(closedByEsc);
         Assert.Equal(10f, lookedWhileCaptured, 3);
+        Assert.Equal(heldAtCentre, heldAt == new System.Numerics.Vector2(Width / 2, Height / 2));
     }
 
     private static void Note(InputState input, HashSet<string> seen, bool captured)
@@ -76,6 +93,11 @@ public class RaylibInputWindowTests
         if (input.GetAxisRaw(InputNames.Vertical) == 1)
         {
             seen.Add("forward");
+        }
+
+        if (input.GetButtonDown(InputNames.Jump))
+        {
+            seen.Add("jump");
         }
 
         if (input.GetButtonDown(InputNames.Pause))

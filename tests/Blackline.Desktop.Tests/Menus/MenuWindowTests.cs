@@ -19,6 +19,12 @@ public class MenuWindowTests
     /// <summary>Seconds a key or button is held.</summary>
     private const double Hold = 0.4;
 
+    /// <summary>
+    /// Game seconds from the menu into the first mission, clicks and fly-in included. Game time, not frames: frames
+    /// come uncapped in a virtual display, hundreds a second on an idle machine and a few dozen on a busy one.
+    /// </summary>
+    private const int WayInSeconds = 25;
+
     // Where the buttons sit in a 1280 x 720 window.
     private static readonly (int X, int Y) PlayButton = (970, 230);
     private static readonly (int X, int Y) MissionsTile = (180, 400);
@@ -41,9 +47,9 @@ public class MenuWindowTests
     public void Clicks_from_home_through_the_mission_grid_start_the_first_mission()
     {
         var steps = Click(PlayButton, 1.0) + "; " + Click(MissionsTile, 0.6) + "; " + Click(FirstMission, 0.8);
-        // The way in flies over the episode first; enough frames for the fly-in to hand over to the episode. Nobody
-        // fights there: the player is kept up, or the frames left would run out on the failed screen's slow ones.
-        using var run = new Run(steps, frames: 5000, extra: Invincible);
+        // The way in flies over the episode first; long enough for the fly-in to hand over to the episode. Nobody
+        // fights there: the player is kept up, or the time left would run out on the failed screen.
+        using var run = new Run(steps, seconds: WayInSeconds, extra: Invincible);
         Assert.Equal("Episode_1", run.Scene);
     }
 
@@ -52,9 +58,9 @@ public class MenuWindowTests
     {
         // Enter on Play, Enter on the missions, Enter on the first episode's tab, then right to its first mission.
         var steps = Key("Return", 1.2) + "; " + Key("Return", 0.6) + "; " + Key("Return", 0.6) + "; " + Key("Right", 0.5) + "; " + Key("Return", 0.5);
-        // The way in flies over the episode first; enough frames for the fly-in to hand over to the episode. Nobody
-        // fights there: the player is kept up, or the frames left would run out on the failed screen's slow ones.
-        using var run = new Run(steps, frames: 5000, extra: Invincible);
+        // The way in flies over the episode first; long enough for the fly-in to hand over to the episode. Nobody
+        // fights there: the player is kept up, or the time left would run out on the failed screen.
+        using var run = new Run(steps, seconds: WayInSeconds, extra: Invincible);
         Assert.Equal("Episode_1", run.Scene);
     }
 
@@ -134,11 +140,13 @@ public class MenuWindowTests
     {
         private readonly string _shot = TempFile("png");
 
-        public Run(string steps, int frames, bool screenshot = true, string extra = "")
+        /// <summary>The run is <paramref name="frames"/> long, or <paramref name="seconds"/> of game time when those are given.</summary>
+        public Run(string steps, int frames = 0, bool screenshot = true, int seconds = 0, string extra = "")
         {
             var alongside = steps.Length == 0 ? null : "window=$(xdotool search --sync --name Blackline | head -n 1); " + steps;
             var shot = screenshot ? $"--screenshot {_shot} " : string.Empty;
-            var (code, stdout, stderr) = DesktopProcess.Run($"--scene _MainMenu --frames {frames} {shot}--prefs {PrefsPath} --seed 5 --json {extra}", alongside, timeoutSeconds: 120);
+            var length = seconds > 0 ? $"--seconds {seconds}" : $"--frames {frames}";
+            var (code, stdout, stderr) = DesktopProcess.Run($"--scene _MainMenu {length} {shot}--prefs {PrefsPath} --seed 5 --json {extra}", alongside, timeoutSeconds: 120);
             Assert.True(code == 0, $"exit {code}: {stderr}");
             using var summary = JsonDocument.Parse(DesktopProcess.Summary(stdout));
             Scene = summary.RootElement.GetProperty("scene").GetString()!;

@@ -5,7 +5,11 @@ using Blackline.Desktop.Tests.Window;
 
 namespace Blackline.Desktop.Tests.Menus;
 
-/// <summary>Rebinding in a real window with real key and mouse events, and playing with the new key.</summary>
+/// <summary>
+/// Rebinding in a real window with real key and mouse events, and playing with the new key. Runs are bounded by game
+/// time, not frames: frames come uncapped in a virtual display, hundreds a second on an idle machine and a few dozen
+/// on a busy one, and the keys must land inside the run either way.
+/// </summary>
 [Collection(WindowCollection.Name)]
 public class RebindWindowTests
 {
@@ -29,7 +33,7 @@ public class RebindWindowTests
             var (x, y) = ControlsPanelView.ButtonCentre(JumpAction, pad: false);
             var jumpButton = ((int)x, (int)y + PanelTop);
             var steps = Click(SettingsGear, 1.5) + "; " + Click(ControlsButton, 0.8) + "; " + Click(jumpButton, 0.8) + "; " + Key("j", 0.5);
-            var menu = Run($"--scene _MainMenu --frames 3000 --prefs {prefs}", steps);
+            var menu = Run($"--scene _MainMenu --seconds 20 --prefs {prefs}", steps);
             Assert.True(menu.Code == 0, menu.Stderr);
             using (var store = JsonDocument.Parse(File.ReadAllText(prefs)))
             {
@@ -38,7 +42,7 @@ public class RebindWindowTests
             }
 
             // The next run plays the mission with the stored binding: J jumps.
-            var play = Run($"--scene Episode_1 --frames 2000 --prefs {prefs} --seed 11 --json", Key("j", 3.0) + "; sleep 1; " + Key("j", 1.0));
+            var play = Run($"--scene Episode_1 --seconds 14 --prefs {prefs} --seed 11 --json", Key("j", 3.0) + "; sleep 1; " + Key("j", 1.0));
             Assert.True(play.Code == 0, play.Stderr);
             using var summary = JsonDocument.Parse(DesktopProcess.Summary(play.Stdout));
             Assert.True(summary.RootElement.GetProperty("jumps").GetInt32() >= 1, play.Stdout);
@@ -58,7 +62,7 @@ public class RebindWindowTests
         File.WriteAllText(prefs, """{"format":1,"values":{"desktop.key.jump":{"string":"key:J"}}}""");
         try
         {
-            var play = Run($"--scene Episode_1 --frames 700 --prefs {prefs} --seed 11 --json", Key("space", 3.0) + "; sleep 1; " + Key("space", 1.0));
+            var play = Run($"--scene Episode_1 --seconds 12 --prefs {prefs} --seed 11 --json", Key("space", 3.0) + "; sleep 1; " + Key("space", 1.0));
             Assert.True(play.Code == 0, play.Stderr);
             using var summary = JsonDocument.Parse(DesktopProcess.Summary(play.Stdout));
             Assert.Equal(0, summary.RootElement.GetProperty("jumps").GetInt32());

@@ -6,13 +6,6 @@ internal sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (!XDisplay.CanOpen)
-        {
-            Skip = "No X display and no Xvfb.";
-        }
-        else if (!File.Exists("/usr/bin/xdotool"))
-        {
-            Skip = "xdotool is not installed.";
-        }
+        Skip = WindowSupport.SkipReason;
     }
 }

@@ -136,6 +136,35 @@ public class DesktopHudTests
         run.AssertNoFailures();
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(InGameScreens.Pause)]
+    [InlineData(InGameScreens.MissionFailed)]
+    public void The_weapon_pick_button_opens_the_pick_in_play_and_lies_under_a_screen_that_holds_the_game(int? screen)
+    {
+        var (run, keys, _) = Start();
+        using var scope = run.Enter();
+        GameManagerScript.Instance!.isInvincible = true;
+
+        // Pressed with a finger, so the pointer is free in play as well.
+        keys.Device = InputDevice.Touch;
+        run.Host.RunSeconds(2);
+        if (screen is { } held)
+        {
+            GP_UIManagerScript.instance!.TriggerScreenWithoutDelay(held);
+            run.Host.RunFrames(30);
+        }
+
+        var button = GameObject.Find(WeaponPickView.OpenButtonName)!.GetComponent<Engine.UI.RectTransform>()!;
+        keys.PointerPosition = button.ScreenRect.Center;
+        keys.SetPointerButton(PointerButton.Left, true);
+        run.Host.RunFrames(2);
+        keys.SetPointerButton(PointerButton.Left, false);
+        run.Host.RunFrames(2);
+
+        Assert.Equal(screen is null, GameObject.Find(WeaponPickView.PanelName)?.ActiveInHierarchy == true);
+    }
+
     private static (GameRun Run, ScriptedInput Keys, TouchLayout Layout) Start(Action<Engine.Storage.MemoryPreferenceStore>? prefs = null)
     {
         var run = new GameRun("Episode_1", prefs: prefs);

@@ -94,9 +94,11 @@ public class PlayerOptionsTests
         Assert.Empty(safe.EnemyRims.Intersect(standard.EnemyRims));
         Assert.Empty(safe.OwnRims.Intersect(standard.OwnRims));
 
-        // The team match's score labels too.
+        // The team match's score labels and the map's markers too.
         Assert.Equal(Palettes.Teams(Palettes.Standard).Own, standard.Scores.Own);
         Assert.Equal((sides.Own, sides.Opponents), safe.Scores);
+        Assert.Equal((sides.Own, sides.Opponents), safe.Markers);
+        Assert.NotEqual(standard.Markers, safe.Markers);
     }
 
     [Fact]
@@ -158,8 +160,8 @@ public class PlayerOptionsTests
         Assert.Equal("240", PlayerOptions.Shown(prefs, PlayerOptions.FrameCap));
     }
 
-    /// <summary>The rims of the enemy and companion templates' kit, and the team match's two score colours.</summary>
-    private static (Color[] EnemyRims, Color[] OwnRims, (Color Own, Color Opponents) Scores) SideLooks(GameRun run)
+    /// <summary>The rims of the enemy and companion templates' kit, and the team match's score and map marker colours.</summary>
+    private static (Color[] EnemyRims, Color[] OwnRims, (Color Own, Color Opponents) Scores, (Color Own, Color Opponents) Markers) SideLooks(GameRun run)
     {
         using var scope = run.Enter();
         var gm = GameManagerScript.Instance!;
@@ -173,7 +175,14 @@ public class PlayerOptionsTests
         var own = Rims([.. gm.FemaleCompanion, .. match.companionMembers]);
         Assert.NotEmpty(enemies);
         Assert.NotEmpty(own);
-        return (enemies, own, (match.teamAT!.Color, match.teamBT!.Color));
+        // A marker is unlit: its surface and its glow add up to the colour drawn.
+        Color Marker(GameObject? soldier)
+        {
+            var look = soldier!.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Single(r => r.GameObject.Name == "Minimap marker").Material!;
+            return new Color(look.Color.R + look.Emission.R, look.Color.G + look.Emission.G, look.Color.B + look.Emission.B);
+        }
+
+        return (enemies, own, (match.teamAT!.Color, match.teamBT!.Color), (Marker(match.companionMembers.First(m => m is not null)), Marker(match.TDMEnemies[0])));
     }
 
     /// <summary>A colour's channels as shares of its brightest, which a rim keeps whatever its strength.</summary>

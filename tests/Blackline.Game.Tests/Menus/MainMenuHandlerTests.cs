@@ -97,6 +97,36 @@ public class MainMenuHandlerTests
     }
 
     [Fact]
+    public void Back_from_the_options_page_closes_the_page_over_the_settings_first()
+    {
+        var rig = new MenuRig();
+        rig.T.Step();
+        rig.Do(m => m.TriggerScreenByID(MenuPanels.Settings));
+        OptionsPage options;
+        using (rig.T.Enter())
+        {
+            options = rig.Menu.screen[MenuPanels.Settings]!.GetComponent<OptionsPage>()!;
+            options.BtnOnOptionsClick();
+        }
+
+        var ui = rig.T.World.GetSystem<UiSystem>();
+        ui.Input = new UiInput { Keys = UiKeys.Cancel };
+        rig.T.Step();
+        ui.Input = new UiInput();
+        rig.T.Step();
+        Assert.False(options.IsOpen);
+        Assert.Equal([MenuPanels.Settings], rig.Shown);
+
+        // The menu's own back button does the same, and then leaves the settings.
+        rig.Do(m => options.BtnOnOptionsClick());
+        rig.Do(m => m.BtnOnBackClickGeneric());
+        Assert.False(options.IsOpen);
+        Assert.Equal([MenuPanels.Settings], rig.Shown);
+        rig.Do(m => m.BtnOnBackClickGeneric());
+        Assert.Equal([MenuPanels.Home], rig.Shown);
+    }
+
+    [Fact]
     public void Play_on_the_missions_panel_flies_in_over_the_selected_episode_and_esc_is_the_back_button()
     {
         var rig = new MenuRig();

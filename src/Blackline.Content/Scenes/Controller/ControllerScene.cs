@@ -155,7 +155,7 @@ public static class ControllerScene
         {
             if (enemy is not null)
             {
-                MiniMapBuilder.Marker(enemy, MiniMapBuilder.EnemyColor);
+                MiniMapBuilder.Marker(enemy, MiniMapBuilder.EnemyMarker);
             }
         }
 
@@ -163,7 +163,7 @@ public static class ControllerScene
         {
             if (companion is not null)
             {
-                MiniMapBuilder.Marker(companion, MiniMapBuilder.CompanionColor);
+                MiniMapBuilder.Marker(companion, MiniMapBuilder.CompanionMarker);
             }
         }
     }

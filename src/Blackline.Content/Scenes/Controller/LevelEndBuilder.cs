@@ -124,7 +124,7 @@ internal static class LevelEndBuilder
         ring.AddComponent<MeshFilter>().Mesh = Primitives.Cylinder;
         var color = new Color(0.3f, 0.75f, 1f, 0.35f);
         ring.AddComponent<MeshRenderer>().Material = new Material(color) { Name = "Objective ring", Transparent = true, Emission = color };
-        MiniMapBuilder.Marker(beacon, MiniMapBuilder.CompanionColor);
+        MiniMapBuilder.Marker(beacon, MiniMapBuilder.CompanionMarker);
 
         var canvas = Canvas("Report order", StoryHudBuilder.CutsceneCanvasOrder);
         canvas.Transform.SetParent(beacon.Transform, false);

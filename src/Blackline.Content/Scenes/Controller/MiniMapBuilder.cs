@@ -19,11 +19,11 @@ namespace Blackline.Content.Scenes.Controller;
 public static class MiniMapBuilder
 {
     public static readonly Color PlayerColor = new(1f, 0.85f, 0.2f);
+    public static readonly Color EnemyColor = new(0.95f, 0.2f, 0.15f);
+    public static readonly Color CompanionColor = new(0.25f, 0.55f, 1f);
     public static readonly Color PickUpColor = new(0.3f, 0.9f, 0.4f);
 
     public const string FrameName = "Minimap frame";
-    private static readonly Color StandardEnemyColor = new(0.95f, 0.2f, 0.15f);
-    private static readonly Color StandardCompanionColor = new(0.25f, 0.55f, 1f);
 
     /// <summary>Where the map sits on the 1280×720 HUD: left, top and side in pixels.</summary>
     private const float Left = 20f;
@@ -48,9 +48,11 @@ public static class MiniMapBuilder
         .Add(Primitives.Cone, Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), new Vector3(0.8f, 1.3f, 1f), Color.White)
         .Build("Minimap arrow"));
 
-    public static Color EnemyColor => Palettes.Chosen(World.Current.Prefs) is var p && p != Palettes.Standard ? Palettes.Teams(p).Opponents : StandardEnemyColor;
+    /// <summary>An enemy's marker: red, or the other side's colour of the palette the player picked.</summary>
+    public static Color EnemyMarker => Palettes.Chosen(World.Current.Prefs) is var p && p != Palettes.Standard ? Glowing(Palettes.Teams(p).Opponents) : EnemyColor;
 
-    public static Color CompanionColor => Palettes.Chosen(World.Current.Prefs) is var p && p != Palettes.Standard ? Palettes.Teams(p).Own : StandardCompanionColor;
+    /// <summary>A companion's marker: blue, or the player's side's colour of the palette the player picked.</summary>
+    public static Color CompanionMarker => Palettes.Chosen(World.Current.Prefs) is var p && p != Palettes.Standard ? Glowing(Palettes.Teams(p).Own) : CompanionColor;
 
     public static MiniMapScript Build(Canvas hudCanvas, PlayerRig rig)
     {
@@ -97,4 +99,7 @@ public static class MiniMapBuilder
         marker.AddComponent<MeshRenderer>().Material = new Material(color) { Name = "Minimap marker", Emission = color, Unlit = true };
         return marker;
     }
+
+    /// <summary>A marker's surface and glow add up: half of a colour each draws it as it is, with its hue kept.</summary>
+    private static Color Glowing(Color drawn) => new(drawn.R / 2f, drawn.G / 2f, drawn.B / 2f, drawn.A);
 }

@@ -43,14 +43,14 @@ internal static class MatchRigBuilder
         var companions = MatchSoldiers.Companions(Prefs.GetInt(PrefKeys.IsSelectedFemaleCompanion, 4));
         foreach (var bot in bots)
         {
-            MiniMapBuilder.Marker(bot, MiniMapBuilder.EnemyColor);
+            MiniMapBuilder.Marker(bot, MiniMapBuilder.EnemyMarker);
         }
 
         foreach (var mate in companions)
         {
             if (mate is not null)
             {
-                MiniMapBuilder.Marker(mate, MiniMapBuilder.CompanionColor);
+                MiniMapBuilder.Marker(mate, MiniMapBuilder.CompanionMarker);
             }
         }
 

@@ -68,12 +68,13 @@ public static class HudBuilder
         var wheel = WheelArea(canvas);
 
         var (rewardPanel, rewardText, rewardItems, claim) = HudReadouts.Reward(canvas);
-        var pause = PauseScreenView.Build(canvas, ui);
         var touchGroup = touch.GameObject;
+        // Under the pause and result screens, which cover its button: the pick is for play, not for a held game.
+        WeaponPickView.Build(canvas, mission.GameObject, touchGroup);
+        var pause = PauseScreenView.Build(canvas, ui);
         var results = ResultScreens.Build(canvas, ui, slowMotion, [Group(playerGroup), Group(mission), touch.GetComponent<CanvasGroup>()!]);
 
         WeaponTrialView.Build(results.MissionComplete.GameObject, ui);
-        WeaponPickView.Build(canvas, mission.GameObject, touchGroup);
         var quickWeapons = QuickWeaponsView.Build(playerGroup);
         controls.inventoryHandler = quickWeapons;
         var heldItem = ObjectiveItemView.Build(playerGroup);
