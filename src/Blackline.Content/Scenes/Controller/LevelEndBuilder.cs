@@ -33,6 +33,9 @@ internal static class LevelEndBuilder
 
     private const string WaitState = "Wait";
 
+    /// <summary>Under the HUD's canvas: the mission complete screen that ends the talk opens over its letterbox.</summary>
+    private const int TalkCanvasOrder = HudBuilder.HudCanvasOrder - 1;
+
     private static readonly Vector3 ReachSize = new(3.2f, 3f, 3.2f);
 
     /// <summary>The talk of the campaign's boss level, when <paramref name="level"/> marks its chief; null otherwise.</summary>
@@ -145,7 +148,7 @@ internal static class LevelEndBuilder
         eye.Transform.LookAt(root.Transform.Position + Vector3.Transform(new Vector3(0f, 1.55f, 0f), root.Transform.Rotation));
         StoryObjectiveBuilder.Camera(eye, sky, 45f);
 
-        var canvas = Canvas("Talk canvas", StoryHudBuilder.CutsceneCanvasOrder);
+        var canvas = Canvas("Talk canvas", TalkCanvasOrder);
         canvas.Transform.SetParent(talk.Transform, false);
         canvas.GameObject.AddComponent<CutsceneHudCover>().hud = StoryHudBuilder.Readouts(hud);
         Picture(Pin(canvas, "Top band", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1280f, 92f)), StoryHudBuilder.Letterbox);
