@@ -24,7 +24,8 @@ internal static class StoryHudBuilder
     public const string CapturePanelName = "Capture progress";
     public const string BombClockName = "Bomb clock";
 
-    internal static readonly Color Letterbox = new(0f, 0f, 0f, 0.92f);
+    // Opaque: what lies under the bands (the shop button, the read-outs) must not show through them.
+    internal static readonly Color Letterbox = Color.Black;
 
     /// <summary>Seconds a typed line stays whole on the screen before its cutscene ends.</summary>
     public const float ReadSeconds = 2f;

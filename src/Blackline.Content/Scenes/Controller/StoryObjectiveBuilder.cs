@@ -30,6 +30,9 @@ internal static class StoryObjectiveBuilder
     /// <summary>Over the player's cameras; the minimap draws into its own picture.</summary>
     private const float CutsceneDepth = 5f;
 
+    /// <summary>Degrees each way an intro camera swings round its objective.</summary>
+    private const float OrbitSwing = 12f;
+
     private static readonly Vector3 ZoneSize = new(4f, 3f, 4f);
 
     public static StoryObjectiveSet Build(LevelData level, Placement placement)
@@ -212,9 +215,10 @@ internal static class StoryObjectiveBuilder
         var view = pivot.AddComponent<CutsceneViewpoint>();
         view.eye = eye.Transform;
         view.lookHeight = lookHeight;
+        view.swing = OrbitSwing;
         var clip = new AnimationClip(name + " swing", 8f, WrapMode.ClampForever)
         {
-            Pose = t => PoseOffset.FromEuler(Vector3.Zero, new Vector3(0f, -12f + (24f * t), 0f)),
+            Pose = t => PoseOffset.FromEuler(Vector3.Zero, new Vector3(0f, -OrbitSwing + (2f * OrbitSwing * t), 0f)),
         };
         pivot.AddComponent<Animation>().Clip = clip;
         return pivot;
