@@ -46,7 +46,7 @@ internal static class StoryHudBuilder
         return bars;
     }
 
-    /// <summary>The read-outs a cutscene clears off the screen: the mission counters, the coins, the minimap's frame and the bomb clock.</summary>
+    /// <summary>The read-outs a cutscene clears off the screen: the mission counters, the coins, the minimap's frame, the bomb clock and the weapon pick button.</summary>
     public static CanvasGroup[] Readouts(InGameHud hud)
     {
         var canvas = hud.Manager.GetComponent<Canvas>()!.Transform;
@@ -54,7 +54,7 @@ internal static class StoryHudBuilder
         for (var i = 0; i < canvas.ChildCount; i++)
         {
             var child = canvas.GetChild(i).GameObject;
-            if (child.Name is HudReadouts.CashPlateName or MiniMapBuilder.FrameName or BombClockName)
+            if (child.Name is HudReadouts.CashPlateName or MiniMapBuilder.FrameName or BombClockName or WeaponPickView.OpenButtonName)
             {
                 parts.Add(child);
             }

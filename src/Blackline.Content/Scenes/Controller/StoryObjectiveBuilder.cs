@@ -1,5 +1,6 @@
 using System.Numerics;
 using Blackline.Content.Levels;
+using Blackline.Content.Scenes.Hud;
 using Blackline.Content.Templates.Player;
 using Blackline.Engine;
 using Blackline.Engine.Animation;
@@ -35,7 +36,7 @@ internal static class StoryObjectiveBuilder
 
     private static readonly Vector3 ZoneSize = new(4f, 3f, 4f);
 
-    public static StoryObjectiveSet Build(LevelData level, Placement placement)
+    public static StoryObjectiveSet Build(LevelData level, Placement placement, InGameHud hud)
     {
         var root = placement.Root.CreateChild("Story objectives");
         var set = root.AddComponent<StoryObjectiveSet>();
@@ -60,7 +61,7 @@ internal static class StoryObjectiveBuilder
 
         set.plantedCharge = Charge(root, bombAt);
         set.BombBlast = Blast(root, bombAt);
-        set.Planing_Anim = Planting(root, bombAt, from, level.Environment.Sky);
+        set.Planing_Anim = Planting(root, bombAt, from, level.Environment.Sky, hud);
         set.bombDiffuseCutscene = Orbit(root, "Defuse intro", bombAt, from, level.Environment.Sky, 9f, 5f);
         set.captureFlagCutscene = Orbit(root, "Capture intro", holdAt, from, level.Environment.Sky, 10f, 6f, lookHeight: 1.7f);
         set.rescueCutscene = Orbit(root, "Rescue intro", holdAt, from, level.Environment.Sky, 8f, 4f);
@@ -182,7 +183,7 @@ internal static class StoryObjectiveBuilder
     }
 
     /// <summary>The three seconds of planting: a close look at the charge going down, with its sound and a caption.</summary>
-    private static GameObject Planting(GameObject root, Vector3 at, Vector3 from, Color sky)
+    private static GameObject Planting(GameObject root, Vector3 at, Vector3 from, Color sky, InGameHud hud)
     {
         var scene = Hidden(root, "Planting scene", at);
         scene.AddComponent<AudioSource>().PlayOnAwake = false;
@@ -196,6 +197,7 @@ internal static class StoryObjectiveBuilder
         Camera(eye, sky, 50f);
         var canvas = Canvas("Planting caption", StoryHudBuilder.CutsceneCanvasOrder);
         canvas.Transform.SetParent(scene.Transform, false);
+        canvas.GameObject.AddComponent<CutsceneHudCover>().hud = StoryHudBuilder.Readouts(hud);
         var band = Pin(canvas, "Band", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(1280f, 80f));
         Picture(band, new Color(0f, 0f, 0f, 0.6f));
         var caption = Label(Fill(band, "Caption"), "PLANTING THE CHARGE…", 34, Color.White, bold: true);
