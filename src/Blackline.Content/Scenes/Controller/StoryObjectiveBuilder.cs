@@ -34,6 +34,9 @@ internal static class StoryObjectiveBuilder
     /// <summary>Degrees each way an intro camera swings round its objective.</summary>
     private const float OrbitSwing = 12f;
 
+    /// <summary>Where the rescue intro's guard starts, beside and behind the hostage seen from the camera's side.</summary>
+    private static readonly Vector3 GuardStart = new(1.6f, 0f, -1.6f);
+
     private static readonly Vector3 ZoneSize = new(4f, 3f, 4f);
 
     public static StoryObjectiveSet Build(LevelData level, Placement placement, InGameHud hud)
@@ -65,7 +68,7 @@ internal static class StoryObjectiveBuilder
         set.bombDiffuseCutscene = Orbit(root, "Defuse intro", bombAt, from, level.Environment.Sky, 9f, 5f);
         set.captureFlagCutscene = Orbit(root, "Capture intro", holdAt, from, level.Environment.Sky, 10f, 6f, lookHeight: 1.7f);
         set.rescueCutscene = Orbit(root, "Rescue intro", holdAt, from, level.Environment.Sky, 8f, 4f);
-        Guard(set.rescueCutscene, holdAt, from);
+        Guard(set.rescueCutscene, holdAt);
         set.bombBlastCutscene = Orbit(root, "Blast cutscene", bombAt, from, level.Environment.Sky, 16f, 9f);
         return set;
     }
@@ -236,12 +239,12 @@ internal static class StoryObjectiveBuilder
     }
 
     /// <summary>A guard in the rescue intro, walking over to the hostage.</summary>
-    private static void Guard(GameObject cutscene, Vector3 hostage, Vector3 from)
+    private static void Guard(GameObject cutscene, Vector3 hostage)
     {
-        // He comes in from the side, so the camera on the player's side sees him reach the hostage.
+        // He comes from behind the hostage as the camera sees it, wherever the camera settles: a guard walking in
+        // from the side crossed right in front of a camera that had moved close indoors.
         var guard = cutscene.CreateChild("Guard");
-        var side = Toward(from, hostage, 3.5f);
-        guard.Transform.Position = hostage + new Vector3(side.Z, 0f, -side.X);
+        guard.Transform.LocalPosition = GuardStart;
         Model(guard, new MeshBuilder()
             .Add(Primitives.Capsule, new Vector3(0f, 0.9f, 0f), new Vector3(0.5f, 0.9f, 0.34f), Color.FromHex("#4E3B30"))
             .Add(Primitives.Sphere, new Vector3(0f, 1.6f, 0f), new Vector3(0.26f, 0.28f, 0.26f), Color.FromHex("#B8865F"))
@@ -255,11 +258,5 @@ internal static class StoryObjectiveBuilder
         var walk = guard.AddComponent<Cutscene_AI>();
         walk.NMA = agent;
         walk.PlayerPoint = target.Transform;
-    }
-
-    private static Vector3 Toward(Vector3 from, Vector3 at, float distance)
-    {
-        var flat = new Vector3(from.X - at.X, 0f, from.Z - at.Z);
-        return flat.LengthSquared() < 1e-4f ? new Vector3(0f, 0f, distance) : Vector3.Normalize(flat) * distance;
     }
 }
