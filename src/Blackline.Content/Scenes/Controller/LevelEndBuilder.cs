@@ -33,7 +33,7 @@ internal static class LevelEndBuilder
 
     private const string WaitState = "Wait";
 
-    /// <summary>Under the HUD's canvas: the mission complete screen that ends the talk opens over its letterbox.</summary>
+    /// <summary>Under the HUD's canvas: its screens (the mission complete screen that ends the talk, the pause screen) open over the order and the letterbox.</summary>
     private const int TalkCanvasOrder = HudBuilder.HudCanvasOrder - 1;
 
     private static readonly Vector3 ReachSize = new(3.2f, 3f, 3.2f);
@@ -129,9 +129,11 @@ internal static class LevelEndBuilder
         ring.AddComponent<MeshRenderer>().Material = new Material(color) { Name = "Objective ring", Transparent = true, Emission = color };
         MiniMapBuilder.Marker(beacon, MiniMapBuilder.CompanionColor);
 
-        var canvas = Canvas("Report order", StoryHudBuilder.CutsceneCanvasOrder);
+        // Low in the middle, clear of the HUD's corners at its largest scale, and under its canvas like the talk, so
+        // the pause screen covers it.
+        var canvas = Canvas("Report order", TalkCanvasOrder);
         canvas.Transform.SetParent(beacon.Transform, false);
-        var plate = Pin(canvas, "Order", new Vector2(0.5f, 0.78f), Vector2.Zero, new Vector2(620f, 52f));
+        var plate = Pin(canvas, "Order", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(620f, 52f));
         Picture(plate, Plate);
         var order = Label(Fill(plate, "Caption"), "REPORT TO " + ChiefName + " AT THE SOUTH GATE", 22, Banner, bold: true);
         order.Shadow = true;
