@@ -21,6 +21,9 @@ public class CutsceneViewpoint : Component
     /// <summary>Height above the pivot the camera looks at.</summary>
     public float lookHeight = 0.8f;
 
+    /// <summary>Degrees the pivot swings each way while the cutscene plays; the view must stay clear all the way.</summary>
+    public float swing;
+
     [NonSerialized]
     private Quaternion _facing;
 
@@ -52,9 +55,7 @@ public class CutsceneViewpoint : Component
             {
                 var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, ((i + 1) / 2) * (i % 2 == 0 ? 1f : -1f) * MathF.Tau / SideTries);
                 var rotation = turn * _facing;
-                var position = at + Vector3.Transform(offset, rotation);
-                if (!Physics.CheckSphere(position, CameraRoom, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)
-                    && !Physics.Linecast(position, look, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore))
+                if (Clear(at, offset, rotation, look, -swing) && Clear(at, offset, rotation, look, 0f) && Clear(at, offset, rotation, look, swing))
                 {
                     Transform.Rotation = rotation;
                     eye.LocalPosition = offset;
@@ -63,5 +64,13 @@ public class CutsceneViewpoint : Component
                 }
             }
         }
+    }
+
+    /// <summary>The camera, turned <paramref name="degrees"/> further round, stands in the open and sees the objective.</summary>
+    private static bool Clear(Vector3 at, Vector3 offset, Quaternion rotation, Vector3 look, float degrees)
+    {
+        var position = at + Vector3.Transform(offset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * (MathF.PI / 180f)) * rotation);
+        return !Physics.CheckSphere(position, CameraRoom, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)
+            && !Physics.Linecast(position, look, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore);
     }
 }

@@ -192,6 +192,34 @@ public class CutsceneTests
         Assert.True(rig.Screens[InGameScreens.MissionComplete].ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(12f, true)]
+    public void An_intro_camera_takes_a_side_it_can_swing_through_without_touching_a_wall(float swing, bool turnsAway)
+    {
+        var t = new TestWorld();
+        using var scope = t.Enter();
+
+        // A post just beside the straight view: the camera clears it standing still, but would swing into it.
+        var post = new GameObject("Post");
+        post.Transform.Position = new Vector3(0.9f, 1.5f, 3f);
+        post.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 3f, 0.4f);
+        var pivot = Hidden("Intro");
+        var eye = pivot.CreateChild("Camera");
+        eye.Transform.LocalPosition = new Vector3(0f, 1.7f, 3f);
+        var view = pivot.AddComponent<CutsceneViewpoint>();
+        view.eye = eye.Transform;
+        view.swing = swing;
+        pivot.SetActive(true);
+
+        Assert.Equal(turnsAway, Quaternion.Dot(pivot.Transform.Rotation, Quaternion.Identity) < 0.999f);
+        foreach (var degrees in new[] { -swing, 0f, swing })
+        {
+            var at = Vector3.Transform(eye.Transform.LocalPosition, Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f) * pivot.Transform.Rotation);
+            Assert.False(Physics.CheckSphere(at, 0.4f), $"the camera touches the post {degrees} degrees round");
+        }
+    }
+
     private static GameObject Hidden(string name)
     {
         var go = new GameObject(name);

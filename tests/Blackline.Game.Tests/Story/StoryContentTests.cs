@@ -99,31 +99,45 @@ public class StoryContentTests
     }
 
     [Fact]
-    public void An_intro_cutscene_clears_the_counters_coins_minimap_frame_and_bomb_clock_off_the_screen_until_it_ends()
+    public void Each_intro_line_is_typed_out_whole_with_time_left_to_read_it_before_its_cutscene_ends()
     {
         var run = new GameRun("Episode_1", new LaunchOptions { Mission = 1, Autoplay = LaunchOptions.StoryPlan });
-        CanvasGroup[] readouts;
         using (run.Enter())
         {
-            Assert.Equal(StoryModeType.BombDiffuse, StoryMode_handler.Instance!.CurrentMode);
             var cutscenes = CutsceneManager.Instance!;
-            readouts = [.. cutscenes.CutsceneCanvas!.GetComponent<CutsceneHudCover>()!.hud.OfType<CanvasGroup>()];
-
-            // Each line is typed out whole, with time left to read it, before its cutscene ends.
             Assert.All(
                 new[] { cutscenes.BombDiffuseScene, cutscenes.CaptureFlagScene, cutscenes.RescueScene, cutscenes.BombBlastScene },
                 c => Assert.True(c.Play_Time >= (c.TextOnScreen.Length * (CutsceneManager.TypingPause + (1f / 60f))) + 1.5f, $"\"{c.TextOnScreen}\" is cut off after {c.Play_Time} s"));
         }
 
+        run.AssertNoFailures();
+    }
+
+    /// <summary>Story level 2 opens on the defuse intro, level 5 (in the village) on the three seconds of planting.</summary>
+    [Theory]
+    [InlineData(1, "Episode_1")]
+    [InlineData(4, "Episode_2")]
+    public void An_opening_scene_clears_the_counters_coins_minimap_frame_and_bomb_clock_off_the_screen_until_it_ends(int level, string scene)
+    {
+        var run = new GameRun(scene, new LaunchOptions { Mission = level, Autoplay = LaunchOptions.StoryPlan });
+        CutsceneHudCover cover;
+        using (run.Enter())
+        {
+            var handler = StoryMode_handler.Instance!;
+            cover = (handler.CurrentMode == StoryModeType.BombPlant ? handler.Planing_Anim! : CutsceneManager.Instance!.CutsceneCanvas!)
+                .GetComponentInChildren<CutsceneHudCover>(includeInactive: true)!;
+        }
+
+        var readouts = cover.hud.OfType<CanvasGroup>().ToArray();
         run.Host.RunFrames(30);
         using (run.Enter())
         {
-            Assert.True(CutsceneManager.IsPlaying);
-            Assert.Equal(["Mission HUD", "Cash", "Minimap frame", "Minimap frame", "Minimap frame", "Minimap frame", "Bomb clock"], readouts.Select(g => g.GameObject.Name));
+            Assert.True(cover.IsActiveAndEnabled);
+            Assert.Equal(["Mission HUD", "Cash", "Weapon pick button", "Minimap frame", "Minimap frame", "Minimap frame", "Minimap frame", "Bomb clock"], readouts.Select(g => g.GameObject.Name));
             Assert.All(readouts, g => Assert.Equal(0f, g.Alpha));
         }
 
-        run.Host.RunUntil(() => { using var s = run.Enter(); return !CutsceneManager.IsPlaying; }, 60 * 10);
+        run.Host.RunUntil(() => { using var s = run.Enter(); return !cover.IsActiveAndEnabled; }, 60 * 12);
         run.Host.RunFrames(2);
         using (run.Enter())
         {

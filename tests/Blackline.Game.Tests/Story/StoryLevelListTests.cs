@@ -163,6 +163,19 @@ public class StoryLevelListTests
     }
 
     [Fact]
+    public void Each_level_button_names_what_the_level_plays_the_boss_fight_and_the_closing_team_match_included()
+    {
+        var (run, list) = Story(progress: 0);
+        using var scope = run.Enter();
+        string Named(int index) => ButtonOf(list, index).GetChild(3).GetComponent<Text>()!.Value;
+
+        Assert.Equal(["CLEAR", "DEFUSE", "RESCUE", "CAPTURE", "PLANT"], Enumerable.Range(0, 5).Select(Named));
+        Assert.Equal("BOSS", Named(Blackline.Game.Mission.GameManagerScript.BossMission));
+        Assert.Equal("TEAM MATCH", Named(MM_LS.TeamMatchLevel));
+        run.AssertNoFailures();
+    }
+
+    [Fact]
     public void Every_briefing_wraps_inside_its_box_in_the_shipped_typeface()
     {
         var (run, list) = Story(progress: 0);

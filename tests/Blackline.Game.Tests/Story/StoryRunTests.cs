@@ -138,6 +138,8 @@ public class StoryRunTests
         using (run.Enter())
         {
             Assert.Equal(GameManagerScript.BossMission + 1, run.Prefs.GetInt(PrefKeys.StoryMode));
+            var screen = GP_UIManagerScript.instance!.Screens[GP_UIManagerScript.MissionCompleteScreen]!.GetComponentInParent<Engine.UI.Canvas>()!;
+            Assert.True(screen.SortingOrder > talk.GetComponentInChildren<Engine.UI.Canvas>()!.SortingOrder, "the complete screen opens under the talk's letterbox");
             Assert.False(GP_UIManagerScript.instance!.soloVictoryTag!.ActiveSelf);
         }
 

@@ -200,7 +200,7 @@ public static class ControllerScene
     private static Placement Placement(LevelData level, Transform parent, InGameHud hud)
     {
         var placement = PlacementBuilder.Build(level, parent);
-        StoryObjectiveBuilder.Build(level, placement);
+        StoryObjectiveBuilder.Build(level, placement, hud);
         LevelEndBuilder.Build(level, placement, hud);
         var held = hud.HeldItem;
         if (PickUpTemplates.HeldItem(level, placement.Root.Transform, held.Button.GameObject, held.Filler, held.CarriedMark) is { } item)

@@ -33,6 +33,9 @@ internal static class LevelEndBuilder
 
     private const string WaitState = "Wait";
 
+    /// <summary>Under the HUD's canvas: its screens (the mission complete screen that ends the talk, the pause screen) open over the order and the letterbox.</summary>
+    private const int TalkCanvasOrder = HudBuilder.HudCanvasOrder - 1;
+
     private static readonly Vector3 ReachSize = new(3.2f, 3f, 3.2f);
 
     /// <summary>The talk of the campaign's boss level, when <paramref name="level"/> marks its chief; null otherwise.</summary>
@@ -126,9 +129,11 @@ internal static class LevelEndBuilder
         ring.AddComponent<MeshRenderer>().Material = new Material(color) { Name = "Objective ring", Transparent = true, Emission = color };
         MiniMapBuilder.Marker(beacon, MiniMapBuilder.CompanionMarker);
 
-        var canvas = Canvas("Report order", StoryHudBuilder.CutsceneCanvasOrder);
+        // Low in the middle, clear of the HUD's corners at its largest scale, and under its canvas like the talk, so
+        // the pause screen covers it.
+        var canvas = Canvas("Report order", TalkCanvasOrder);
         canvas.Transform.SetParent(beacon.Transform, false);
-        var plate = Pin(canvas, "Order", new Vector2(0.5f, 0.78f), Vector2.Zero, new Vector2(620f, 52f));
+        var plate = Pin(canvas, "Order", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(620f, 52f));
         Picture(plate, Plate);
         var order = Label(Fill(plate, "Caption"), "REPORT TO " + ChiefName + " AT THE SOUTH GATE", 22, Banner, bold: true);
         order.Shadow = true;
@@ -145,7 +150,7 @@ internal static class LevelEndBuilder
         eye.Transform.LookAt(root.Transform.Position + Vector3.Transform(new Vector3(0f, 1.55f, 0f), root.Transform.Rotation));
         StoryObjectiveBuilder.Camera(eye, sky, 45f);
 
-        var canvas = Canvas("Talk canvas", StoryHudBuilder.CutsceneCanvasOrder);
+        var canvas = Canvas("Talk canvas", TalkCanvasOrder);
         canvas.Transform.SetParent(talk.Transform, false);
         canvas.GameObject.AddComponent<CutsceneHudCover>().hud = StoryHudBuilder.Readouts(hud);
         Picture(Pin(canvas, "Top band", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1280f, 92f)), StoryHudBuilder.Letterbox);

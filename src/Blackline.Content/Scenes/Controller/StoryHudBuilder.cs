@@ -25,7 +25,8 @@ internal static class StoryHudBuilder
     public const string CapturePanelName = "Capture progress";
     public const string BombClockName = "Bomb clock";
 
-    internal static readonly Color Letterbox = new(0f, 0f, 0f, 0.92f);
+    // Opaque: what lies under the bands (the shop button, the read-outs) must not show through them.
+    internal static readonly Color Letterbox = Color.Black;
 
     /// <summary>Seconds a typed line stays whole on the screen before its cutscene ends.</summary>
     public const float ReadSeconds = 2f;
@@ -46,7 +47,7 @@ internal static class StoryHudBuilder
         return bars;
     }
 
-    /// <summary>The read-outs a cutscene clears off the screen: the mission counters, the coins, the minimap's frame and the bomb clock.</summary>
+    /// <summary>The read-outs a cutscene clears off the screen: the mission counters, the coins, the minimap's frame, the bomb clock and the weapon pick button.</summary>
     public static CanvasGroup[] Readouts(InGameHud hud)
     {
         var canvas = hud.Manager.GetComponent<Canvas>()!.Transform;
@@ -54,7 +55,7 @@ internal static class StoryHudBuilder
         for (var i = 0; i < canvas.ChildCount; i++)
         {
             var child = canvas.GetChild(i).GameObject;
-            if (child.Name is HudReadouts.CashPlateName or MiniMapBuilder.FrameName or BombClockName)
+            if (child.Name is HudReadouts.CashPlateName or MiniMapBuilder.FrameName or BombClockName or WeaponPickView.OpenButtonName)
             {
                 parts.Add(child);
             }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Blackline.Content.Levels;
+using Blackline.Content.Scenes.Hud;
 using Blackline.Content.Templates.Player;
 using Blackline.Engine;
 using Blackline.Engine.Animation;
@@ -30,9 +31,15 @@ internal static class StoryObjectiveBuilder
     /// <summary>Over the player's cameras; the minimap draws into its own picture.</summary>
     private const float CutsceneDepth = 5f;
 
+    /// <summary>Degrees each way an intro camera swings round its objective.</summary>
+    private const float OrbitSwing = 12f;
+
+    /// <summary>Where the rescue intro's guard starts, beside and behind the hostage seen from the camera's side.</summary>
+    private static readonly Vector3 GuardStart = new(1.6f, 0f, -1.6f);
+
     private static readonly Vector3 ZoneSize = new(4f, 3f, 4f);
 
-    public static StoryObjectiveSet Build(LevelData level, Placement placement)
+    public static StoryObjectiveSet Build(LevelData level, Placement placement, InGameHud hud)
     {
         var root = placement.Root.CreateChild("Story objectives");
         var set = root.AddComponent<StoryObjectiveSet>();
@@ -57,11 +64,11 @@ internal static class StoryObjectiveBuilder
 
         set.plantedCharge = Charge(root, bombAt);
         set.BombBlast = Blast(root, bombAt);
-        set.Planing_Anim = Planting(root, bombAt, from, level.Environment.Sky);
+        set.Planing_Anim = Planting(root, bombAt, from, level.Environment.Sky, hud);
         set.bombDiffuseCutscene = Orbit(root, "Defuse intro", bombAt, from, level.Environment.Sky, 9f, 5f);
         set.captureFlagCutscene = Orbit(root, "Capture intro", holdAt, from, level.Environment.Sky, 10f, 6f, lookHeight: 1.7f);
         set.rescueCutscene = Orbit(root, "Rescue intro", holdAt, from, level.Environment.Sky, 8f, 4f);
-        Guard(set.rescueCutscene, holdAt, from);
+        Guard(set.rescueCutscene, holdAt);
         set.bombBlastCutscene = Orbit(root, "Blast cutscene", bombAt, from, level.Environment.Sky, 16f, 9f);
         return set;
     }
@@ -179,7 +186,7 @@ internal static class StoryObjectiveBuilder
     }
 
     /// <summary>The three seconds of planting: a close look at the charge going down, with its sound and a caption.</summary>
-    private static GameObject Planting(GameObject root, Vector3 at, Vector3 from, Color sky)
+    private static GameObject Planting(GameObject root, Vector3 at, Vector3 from, Color sky, InGameHud hud)
     {
         var scene = Hidden(root, "Planting scene", at);
         scene.AddComponent<AudioSource>().PlayOnAwake = false;
@@ -193,6 +200,7 @@ internal static class StoryObjectiveBuilder
         Camera(eye, sky, 50f);
         var canvas = Canvas("Planting caption", StoryHudBuilder.CutsceneCanvasOrder);
         canvas.Transform.SetParent(scene.Transform, false);
+        canvas.GameObject.AddComponent<CutsceneHudCover>().hud = StoryHudBuilder.Readouts(hud);
         var band = Pin(canvas, "Band", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(1280f, 80f));
         Picture(band, new Color(0f, 0f, 0f, 0.6f));
         var caption = Label(Fill(band, "Caption"), "PLANTING THE CHARGE…", 34, Color.White, bold: true);
@@ -212,9 +220,10 @@ internal static class StoryObjectiveBuilder
         var view = pivot.AddComponent<CutsceneViewpoint>();
         view.eye = eye.Transform;
         view.lookHeight = lookHeight;
+        view.swing = OrbitSwing;
         var clip = new AnimationClip(name + " swing", 8f, WrapMode.ClampForever)
         {
-            Pose = t => PoseOffset.FromEuler(Vector3.Zero, new Vector3(0f, -12f + (24f * t), 0f)),
+            Pose = t => PoseOffset.FromEuler(Vector3.Zero, new Vector3(0f, -OrbitSwing + (2f * OrbitSwing * t), 0f)),
         };
         pivot.AddComponent<Animation>().Clip = clip;
         return pivot;
@@ -230,12 +239,12 @@ internal static class StoryObjectiveBuilder
     }
 
     /// <summary>A guard in the rescue intro, walking over to the hostage.</summary>
-    private static void Guard(GameObject cutscene, Vector3 hostage, Vector3 from)
+    private static void Guard(GameObject cutscene, Vector3 hostage)
     {
-        // He comes in from the side, so the camera on the player's side sees him reach the hostage.
+        // He comes from behind the hostage as the camera sees it, wherever the camera settles: a guard walking in
+        // from the side crossed right in front of a camera that had moved close indoors.
         var guard = cutscene.CreateChild("Guard");
-        var side = Toward(from, hostage, 3.5f);
-        guard.Transform.Position = hostage + new Vector3(side.Z, 0f, -side.X);
+        guard.Transform.LocalPosition = GuardStart;
         Model(guard, new MeshBuilder()
             .Add(Primitives.Capsule, new Vector3(0f, 0.9f, 0f), new Vector3(0.5f, 0.9f, 0.34f), Color.FromHex("#4E3B30"))
             .Add(Primitives.Sphere, new Vector3(0f, 1.6f, 0f), new Vector3(0.26f, 0.28f, 0.26f), Color.FromHex("#B8865F"))
@@ -249,11 +258,5 @@ internal static class StoryObjectiveBuilder
         var walk = guard.AddComponent<Cutscene_AI>();
         walk.NMA = agent;
         walk.PlayerPoint = target.Transform;
-    }
-
-    private static Vector3 Toward(Vector3 from, Vector3 at, float distance)
-    {
-        var flat = new Vector3(from.X - at.X, 0f, from.Z - at.Z);
-        return flat.LengthSquared() < 1e-4f ? new Vector3(0f, 0f, distance) : Vector3.Normalize(flat) * distance;
     }
 }

@@ -5,6 +5,7 @@ using Blackline.Engine.Rendering;
 using Blackline.Engine.UI;
 using Blackline.Game;
 using Blackline.Game.Menus;
+using Blackline.Game.Mission;
 using Blackline.Game.State;
 using F_storyMode;
 using static Blackline.Content.Scenes.Menus.MenuKit;
@@ -86,19 +87,22 @@ internal static class StoryPanelView
         Picture(done, Green, "icon_check");
         done.GameObject.SetActive(false);
 
-        Text(rt, "Objective", Objective(level.type), 0f, ButtonSize - 34f, ButtonSize, 24f, 12, Gold, TextAnchor.MiddleCenter, bold: true);
+        Text(rt, "Objective", Objective(index, level), 0f, ButtonSize - 34f, ButtonSize, 24f, 12, Gold, TextAnchor.MiddleCenter, bold: true);
 
         var number = UiKit.Place(rt, "Number holder", 0f, 16f, ButtonSize, 60f);
         Text(number, "Number", string.Empty, 0f, 0f, ButtonSize, 60f, 40, Ink, TextAnchor.MiddleCenter, bold: true);
     }
 
-    private static string Objective(StoryModeType type) => type switch
+    /// <summary>What the level is played for, as its button names it; the levels without an objective are the boss fight and the team match.</summary>
+    private static string Objective(int index, Story_Lvldata level) => level.type switch
     {
         StoryModeType.BombDiffuse => "DEFUSE",
         StoryModeType.BombPlant => "PLANT",
         StoryModeType.RescueMission => "RESCUE",
         StoryModeType.CaptureFlag => "CAPTURE",
         StoryModeType.ClearArea => "CLEAR",
+        _ when index == MM_LS.TeamMatchLevel => "TEAM MATCH",
+        _ when index == GameManagerScript.BossMission && level.env - 1 != GameManagerScript.EpisodeWithoutBoss => "BOSS",
         _ => "SHOWDOWN",
     };
 }
