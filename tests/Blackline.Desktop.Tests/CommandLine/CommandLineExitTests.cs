@@ -39,9 +39,9 @@ public class CommandLineExitTests
         var prefs = Path.Combine(Path.GetTempPath(), $"blackline-prefs-{Guid.NewGuid():N}.json");
         try
         {
-            // The menu never ends a run by itself (a bot's missions now finish within seconds); it writes the
-            // first-run defaults as it opens, so the run is well under way once they are on disk.
-            using var host = new HostProcess("--headless", "--scene", "_MainMenu", "--seed", "2", "--json", "--prefs", prefs);
+            // A player who never fights loses and retries without end (a bot's missions finish within seconds); the
+            // first mission's start writes the first-run defaults, so the run is well under way once they are on disk.
+            using var host = new HostProcess("--headless", "--autoplay", "idle", "--missions", "50", "--tries", "100000", "--seed", "2", "--json", "--prefs", prefs);
             for (var wait = 0; wait < 600 && !File.Exists(prefs); wait++)
             {
                 Thread.Sleep(100);
