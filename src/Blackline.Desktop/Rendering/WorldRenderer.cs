@@ -493,7 +493,7 @@ internal sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>Past the fog's end a surface is all fog: the view stops there, so a lower quality draws less.</summary>
-    internal static float DrawDistance(RenderSettings settings, Camera camera) =>
+    private static float DrawDistance(RenderSettings settings, Camera camera) =>
         settings.Fog ? Math.Clamp(settings.EffectiveFogEnd, camera.Near * 2f, camera.Far) : camera.Far;
 
     private static float Reach(Light light, Vector3 eye) => Vector3.Distance(light.Transform.Position, eye) - light.Range;
