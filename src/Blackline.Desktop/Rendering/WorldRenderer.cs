@@ -213,12 +213,12 @@ internal sealed class WorldRenderer : IDisposable
         DrawOpaque(system, camera, frustum, eye);
         if (camera.ClearFlags == CameraClearFlags.Skybox)
         {
-            if (system.Settings.Quality.Shadows)
+            var settings = system.Settings;
+            if (settings.Quality.Shadows)
             {
-                DrawShadows(system.Settings.GroundHeight);
+                DrawShadows(settings.GroundHeight);
             }
 
-            var settings = system.Settings;
             var horizon = settings.Fog ? Color.Lerp(camera.BackgroundColor, settings.FogColor, 0.6f) : camera.BackgroundColor;
             var zenith = Color.Lerp(camera.BackgroundColor, new Color(0.1f, 0.2f, 0.45f), 0.55f);
             _sky.Draw(view * projection, horizon.ToVector4(), zenith.ToVector4());
@@ -494,7 +494,7 @@ internal sealed class WorldRenderer : IDisposable
 
     /// <summary>Past the fog's end a surface is all fog: the view stops there, so a lower quality draws less.</summary>
     private static float DrawDistance(RenderSettings settings, Camera camera) =>
-        settings.Fog ? Math.Clamp(settings.EffectiveFogEnd, camera.Near * 2f, camera.Far) : camera.Far;
+        settings.Fog ? MathF.Min(camera.Far, MathF.Max(settings.EffectiveFogEnd, camera.Near * 2f)) : camera.Far;
 
     private static float Reach(Light light, Vector3 eye) => Vector3.Distance(light.Transform.Position, eye) - light.Range;
 
