@@ -37,6 +37,8 @@ internal sealed class WorldRenderer : IDisposable
     // Lower than this a caster is part of the ground: a floor or a kerb would only cost a pass of discarded pixels.
     private const float MinimumCasterHeight = 0.3f;
 
+    private const float ShadowReach = 45f;
+
     // The eye the point lights are sorted from; kept in a field so the sort's comparison is made once.
     private Vector3 _eye;
 
@@ -366,8 +368,14 @@ internal sealed class WorldRenderer : IDisposable
             return;
         }
 
-        foreach (var (_, draw) in _opaque)
+        // Nearest first: past the reach a shadow is a few fogged pixels that cost a whole caster's vertices.
+        foreach (var (distance, draw) in _opaque)
         {
+            if (distance > ShadowReach)
+            {
+                break;
+            }
+
             if (draw is StaticBatch batch)
             {
                 if (!batch.Material.Unlit && batch.Bounds.Max.Y > ground + MinimumCasterHeight)
