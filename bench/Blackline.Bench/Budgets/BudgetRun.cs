@@ -57,7 +57,7 @@ internal static class BudgetRun
             rows.Add(BudgetRow.Measured("bytes per steady frame, headless team match", match.BytesPerFrame, "B"));
 
             var renderFile = Path.Combine(scratch.FullName, "render.json");
-            ChildRun.Run(bench, ["render", "empty frame", "main menu", "Episode_1", "Battleground_B", "--json", renderFile], window: true);
+            ChildRun.Run(bench, ["render", "empty frame", "main menu", "Episode_1", "Battleground_B", "team match at", "--json", renderFile], window: true);
             var frames = JsonSerializer.Deserialize<FrameFigures[]>(File.ReadAllText(renderFile), BudgetJson.Options)!;
             var empty = frames.Single(f => f.Name == "empty frame");
             var menu = frames.Single(f => f.Name == "main menu");
@@ -71,6 +71,12 @@ internal static class BudgetRun
             rows.Add(BudgetRow.Measured($"team match with the bot, median over empty ({teamMatch.MedianMs:0.00} ms)", teamMatch.MedianMs / empty.MedianMs, "x"));
             rows.Add(BudgetRow.Measured($"team match with the bot, p99 over empty ({teamMatch.P99Ms:0.00} ms)", teamMatch.P99Ms / empty.P99Ms, "x"));
             rows.Add(BudgetRow.AtMost("bytes per steady frame, windowed", episode.DrawBytesPerFrame + episode.TickBytesPerFrame, "B", 0));
+            var high = frames.Single(f => f.Name == "team match at HIGH");
+            var low = frames.Single(f => f.Name == "team match at LOW");
+            rows.Add(BudgetRow.AtLeast($"team match at HIGH, median fps (empty {1000 / empty.MedianMs:0} fps)", 1000 / high.MedianMs, "fps", 60));
+            rows.Add(BudgetRow.AtMost("team match at HIGH, 99th percentile (ms)", high.P99Ms, "ms", 25));
+            rows.Add(BudgetRow.AtLeast($"team match at LOW, median fps (empty {1000 / empty.MedianMs:0} fps)", 1000 / low.MedianMs, "fps", 120));
+            rows.Add(BudgetRow.Measured("team match at LOW, 99th percentile (ms)", low.P99Ms, "ms"));
 
             var (firstOut, _) = ChildRun.Run(game, ["--frames", "1", "--json", "--prefs", Path.Combine(scratch.FullName, "first.json")], window: true);
             rows.Add(BudgetRow.AtMost("process start to first frame, windowed (s)", Summary(firstOut).GetProperty("firstFrameSeconds").GetDouble(), "s", 0.4));

@@ -8,7 +8,9 @@ namespace Blackline.Desktop.Rendering;
 /// The software rasteriser pays per pixel for every instruction and every interpolated value, so the sun, the
 /// ambient light and the fog are worked out per vertex (exact on flat faces; fog follows eye depth, which
 /// interpolates exactly) and, without point lights, so is the whole colour: a pixel only interpolates it or mixes
-/// the pattern's two lit ends. Each pattern, geometry kind and "has point lights" is its own compiled variant.
+/// the pattern's two lit ends. A quality level that can pay for it works the sun out per pixel instead, with a
+/// highlight and less sky at the foot of upright faces. Each pattern, geometry kind, "has point lights" and "per
+/// pixel" is its own compiled variant.
 /// </summary>
 internal static class LitShaderSource
 {

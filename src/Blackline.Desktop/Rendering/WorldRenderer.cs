@@ -37,6 +37,8 @@ internal sealed class WorldRenderer : IDisposable
     // Lower than this a caster is part of the ground: a floor or a kerb would only cost a pass of discarded pixels.
     private const float MinimumCasterHeight = 0.3f;
 
+    private const float ShadowReach = 45f;
+
     // The eye the point lights are sorted from; kept in a field so the sort's comparison is made once.
     private Vector3 _eye;
 
@@ -213,12 +215,12 @@ internal sealed class WorldRenderer : IDisposable
         DrawOpaque(system, camera, frustum, eye);
         if (camera.ClearFlags == CameraClearFlags.Skybox)
         {
-            if (system.Settings.Quality.Shadows)
+            var settings = system.Settings;
+            if (settings.Quality.Shadows)
             {
-                DrawShadows(system.Settings.GroundHeight);
+                DrawShadows(settings.GroundHeight);
             }
 
-            var settings = system.Settings;
             var horizon = settings.Fog ? Color.Lerp(camera.BackgroundColor, settings.FogColor, 0.6f) : camera.BackgroundColor;
             var zenith = Color.Lerp(camera.BackgroundColor, new Color(0.1f, 0.2f, 0.45f), 0.55f);
             _sky.Draw(view * projection, horizon.ToVector4(), zenith.ToVector4());
@@ -366,8 +368,14 @@ internal sealed class WorldRenderer : IDisposable
             return;
         }
 
-        foreach (var (_, draw) in _opaque)
+        // Nearest first: past the reach a shadow is a few fogged pixels that cost a whole caster's vertices.
+        foreach (var (distance, draw) in _opaque)
         {
+            if (distance > ShadowReach)
+            {
+                break;
+            }
+
             if (draw is StaticBatch batch)
             {
                 if (!batch.Material.Unlit && batch.Bounds.Max.Y > ground + MinimumCasterHeight)
@@ -493,8 +501,8 @@ internal sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>Past the fog's end a surface is all fog: the view stops there, so a lower quality draws less.</summary>
-    internal static float DrawDistance(RenderSettings settings, Camera camera) =>
-        settings.Fog ? Math.Clamp(settings.EffectiveFogEnd, camera.Near * 2f, camera.Far) : camera.Far;
+    private static float DrawDistance(RenderSettings settings, Camera camera) =>
+        settings.Fog ? MathF.Min(camera.Far, MathF.Max(settings.EffectiveFogEnd, camera.Near * 2f)) : camera.Far;
 
     private static float Reach(Light light, Vector3 eye) => Vector3.Distance(light.Transform.Position, eye) - light.Range;
 

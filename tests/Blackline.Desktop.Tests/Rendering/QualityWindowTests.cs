@@ -74,11 +74,11 @@ public class QualityWindowTests
                     GameObject.Find("Far block")!.SetActive(false);
                 }
 
-                var lowEmpty = Draw(world, drawer, Low, null);
+                var lowEmpty = Draw(world, drawer, Low, Path.Combine(folder, "low_without_block.png"));
                 var highEmpty = Draw(world, drawer, High, Path.Combine(folder, "high_without_block.png"));
                 var far = Box(camera, FarBlock, 3f);
-                Assert.True(Changed(high, highEmpty!, far) > 20, $"the far block is not drawn at the highest quality ({folder}; {highStats})");
-                Assert.True(Changed(low, lowEmpty!, far) == 0, $"the far block is drawn at the lowest quality ({folder}; {lowStats})");
+                Assert.True(Changed(high, highEmpty, far) > 20, $"the far block is not drawn at the highest quality ({folder}; {highStats})");
+                Assert.True(Changed(low, lowEmpty, far) == 0, $"the far block is drawn at the lowest quality ({folder}; {lowStats})");
                 Directory.Delete(folder, recursive: true);
             }
             finally
@@ -137,11 +137,11 @@ public class QualityWindowTests
         renderer.Static = isStatic;
     }
 
-    private static PngPixels Draw(World world, SceneDrawer drawer, int quality, string? shot)
+    private static PngPixels Draw(World world, SceneDrawer drawer, int quality, string shot)
     {
         Read(world, () => world.GetSystem<RenderSystem>().Settings.QualityIndex = quality);
         WindowFrame.Draw(world, drawer, Width, Height);
-        return WindowFrame.Draw(world, drawer, Width, Height, shot ?? Path.Combine(Path.GetTempPath(), $"blackline-quality-{Environment.ProcessId}.png"))!;
+        return WindowFrame.Draw(world, drawer, Width, Height, shot)!;
     }
 
     private static T Read<T>(World world, Func<T> read)
