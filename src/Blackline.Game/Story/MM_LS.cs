@@ -235,6 +235,10 @@ public class MM_LS : Component
     {
         Wire();
         ResetLevel();
+
+        // The level lit and typed is already picked (the panel picks it as it opens): its select button shows, as
+        // on every later opening, instead of waiting for a tap on the level already chosen.
+        SelectBTN?.SetActive(true);
         SetLevelsForothers();
     }
 

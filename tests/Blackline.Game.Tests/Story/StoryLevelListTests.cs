@@ -45,7 +45,7 @@ public class StoryLevelListTests
         Assert.Equal([false, false, false, false, true], Enumerable.Range(0, 5).Select(i => Shown(list, i, MM_LS.LockChild)));
         Assert.True(Shown(list, 3, MM_LS.HighlightChild));
         Assert.Equal("4", ButtonOf(list, 3).GetChild(MM_LS.NumberChild).GetChild(0).GetComponent<Text>()!.Value);
-        Assert.False(list.SelectBTN!.ActiveSelf);
+        Assert.True(list.SelectBTN!.ActiveSelf, "the lit level can be started without picking it again");
         Assert.Equal(3, MMDataPersistenceHolderScript.Instance!.selectedMission);
         Assert.StartsWith(list.LevelDescription!.Value, list.Levels[3].LevelDiscription, StringComparison.Ordinal);
         Assert.Same(list.Levels, MMDataPersistenceHolderScript.Instance.Levels);
